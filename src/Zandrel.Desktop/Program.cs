@@ -1,0 +1,6 @@
+namespace Zandrel.Desktop;
+
+static class Program
+{
+    static int Main() => 0;
+}

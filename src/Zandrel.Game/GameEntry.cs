@@ -1,0 +1,14 @@
+namespace Zandrel.Game;
+
+/// <summary>Where a host hands over to the game, once the runtime has started and the services are in place.</summary>
+public static class GameEntry
+{
+    /// <summary>Makes the game's templates available without starting it.</summary>
+    public static void RegisterTemplates() => Template.RegisterAll(typeof(GameEntry).Assembly);
+
+    /// <summary>Builds the objects that live as long as the process; their first frame shows the start scene.</summary>
+    public static void Boot()
+    {
+        // TODO: make the scene switcher, the application object and the window manager.
+    }
+}

@@ -1,0 +1,96 @@
+using SkiaSharp;
+
+namespace Zandrel.Platform;
+
+/// <summary>What a drawable draws with. Rectangles are in the space of the drawable's node, y up.</summary>
+public sealed class Painter
+{
+    const int MaxCachedTints = 256;
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    readonly SKPaint picturePaint = new();
+    readonly SKPaint fillPaint = new();
+    readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    SKColor currentTint = SKColors.White;
+
+    /// <summary>The opacity of the panels above the drawable.</summary>
+    public float Opacity { get; internal set; } = 1;
+
+    /// <summary>The canvas, set to the node's space with y pointing down, as Skia has it.</summary>
+    internal SKCanvas Canvas { get; set; } = null!;
+
+    public void DrawSprite(Sprite sprite, Rect target, Color tint) => DrawPart(sprite, new(0, 0, 1, 1), target, tint);
+
+    /// <summary>Draws a part of a sprite, given in fractions of its size from the bottom left.</summary>
+    public void DrawPart(Sprite sprite, Rect part, Rect target, Color tint)
+    {
+        if (sprite.Texture.Image is not { } image)
+            return;
+
+        var (x, y, width, height) = sprite.Region;
+        var source = new SKRect(
+            x + part.Left * width,
+            y + (1 - part.Top) * height,
+            x + part.Right * width,
+            y + (1 - part.Bottom) * height
+        );
+        Canvas.DrawImage(image, source, ToSkia(target), Smooth, PicturePaint(tint));
+    }
+
+    /// <summary>Stretches a sprite but not its border. A target too small for the border shrinks it evenly.</summary>
+    public void DrawSliced(Sprite sprite, Rect target, Color tint)
+    {
+        var (left, top, right, bottom) = sprite.Border;
+        var fit = Math.Min(1, Math.Min(target.Width / (left + right), target.Height / (top + bottom)));
+        var size = sprite.Size;
+        ReadOnlySpan<float> us = [0, left / size.X, 1 - right / size.X, 1];
+        ReadOnlySpan<float> vs = [0, bottom / size.Y, 1 - top / size.Y, 1];
+        ReadOnlySpan<float> xs = [target.Left, target.Left + left * fit, target.Right - right * fit, target.Right];
+        ReadOnlySpan<float> ys = [target.Bottom, target.Bottom + bottom * fit, target.Top - top * fit, target.Top];
+
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var cell = new Rect(xs[column], ys[row], xs[column + 1], ys[row + 1]);
+                if (!cell.IsEmpty)
+                    DrawPart(sprite, new(us[column], vs[row], us[column + 1], vs[row + 1]), cell, tint);
+            }
+        }
+    }
+
+    public void Fill(Rect target, Color color, float cornerRadius = 0)
+    {
+        fillPaint.Color = Faded(color);
+        fillPaint.IsAntialias = cornerRadius > 0;
+        Canvas.DrawRoundRect(ToSkia(target), cornerRadius, cornerRadius, fillPaint);
+    }
+
+    internal static SKRect ToSkia(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
+
+    internal SKColor Faded(Color color) => (color with { A = color.A * Opacity }).ToSkia();
+
+    SKPaint PicturePaint(Color color)
+    {
+        var faded = Faded(color);
+        picturePaint.Color = faded;
+
+        var tint = faded.WithAlpha(byte.MaxValue);
+        if (tint != currentTint)
+        {
+            currentTint = tint;
+            picturePaint.ColorFilter = tint == SKColors.White ? null : FilterFor(tint);
+        }
+        return picturePaint;
+    }
+
+    SKColorFilter FilterFor(SKColor tint)
+    {
+        if (tints.TryGetValue(tint, out var filter))
+            return filter;
+        if (tints.Count >= MaxCachedTints)
+            tints.Clear();
+        return tints[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+}

@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace Zandrel.Platform;
+
+/// <summary>Draws the stage. The same code serves the window's surface and a picture in memory.</summary>
+public static class Renderer
+{
+    /// <summary>How far outlines and shadows may reach beyond a drawable's bounds, in screen pixels.</summary>
+    const float Overhang = 16;
+
+    static readonly SKColor Surround = new(0x14, 0x18, 0x33);
+    static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
+    static readonly List<Placed<Drawable>> Visible = [];
+    static readonly Painter Painter = new();
+
+    /// <summary>Draws the screen, scaled to fit, on a canvas of that size in pixels.</summary>
+    public static void Draw(SKCanvas canvas, int width, int height)
+    {
+        var toWindow = Screen.ToWindow(new(width, height));
+        var (worldToScreen, uiToScreen) = (Camera.World.ToScreenMatrix, Camera.Ui.ToScreenMatrix);
+        Rect? clip = null;
+
+        canvas.Clear(Surround);
+        canvas.Save();
+        Painter.Canvas = canvas;
+        Placed<Drawable>.Collect(Visible);
+        foreach (var (drawable, within, _, _, _) in Visible)
+        {
+            var toScreen = within.ToWorld * (within.Camera == Camera.Ui ? uiToScreen : worldToScreen);
+            if (
+                drawable.Alpha <= 0
+                || !drawable.LocalBounds.Transformed(toScreen).Grown(Overhang).Overlaps(within.Clip)
+            )
+                continue;
+
+            if (clip != within.Clip)
+            {
+                clip = within.Clip;
+                ReplaceClip(canvas, within.Clip.Transformed(toWindow));
+            }
+            canvas.SetMatrix(ToSkia(FlipY * toScreen * toWindow));
+            Painter.Opacity = within.Opacity;
+            Log.Guard(drawable, static each => each.Draw(Painter));
+        }
+        canvas.Restore();
+        Visible.Clear();
+    }
+
+    /// <summary>The screen as the bytes of a PNG file, at <paramref name="scale"/> pixels to a screen pixel.</summary>
+    public static byte[] Screenshot(float scale = 1)
+    {
+        var (width, height) = ((int)(Screen.Width * scale), (int)(Screen.Height * scale));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        Draw(surface.Canvas, width, height);
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    static void ReplaceClip(SKCanvas canvas, Rect inWindow)
+    {
+        canvas.Restore();
+        canvas.Save();
+        canvas.ClipRect(new(inWindow.Left, inWindow.Bottom, inWindow.Right, inWindow.Top));
+    }
+
+    static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+}

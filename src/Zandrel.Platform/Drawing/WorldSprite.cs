@@ -1,0 +1,18 @@
+namespace Zandrel.Platform;
+
+/// <summary>Shows a sprite at its own size, with its pivot on the node.</summary>
+public sealed class WorldSprite : Drawable
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Overrides the sprite's own pivot.</summary>
+    public Vector2? Pivot { get; set; }
+
+    public override Rect LocalBounds => Sprite is null ? default : Rect.Pivoted(Sprite.Size, Pivot ?? Sprite.Pivot);
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Sprite is not null)
+            painter.DrawSprite(Sprite, LocalBounds, Color);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Zandrel.Platform;
+
+/// <summary>The running application, as the game sees it.</summary>
+public static class App
+{
+    static readonly string[] OpenableSchemes = ["http", "https", "mailto"];
+
+    internal static LaunchSetup Setup { get; set; } = null!;
+
+    public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    public static bool IsDebugBuild => Setup.IsDebugBuild;
+
+    /// <summary>The system's language as a two-letter code.</summary>
+    public static string Language => Setup.Language;
+
+    /// <summary>The user's data folder, which holds all the writable ones.</summary>
+    public static string DataFolder => Setup.DataFolder;
+
+    /// <summary>The game's own writable folder. Deleting it is a reinstall.</summary>
+    public static string DeviceFolder => Path.Combine(DataFolder, "device");
+
+    /// <summary>The writable folder that outlives a reinstall.</summary>
+    public static string SharedFolder => Path.Combine(DataFolder, "shared");
+
+    /// <summary>The compiled content, read-only.</summary>
+    public static string ContentFolder => Setup.ContentFolder;
+
+    public static IHostWindow Window => Setup.Window;
+
+    public static bool IsPaused { get; internal set; }
+
+    public static bool IsQuitRequested { get; private set; }
+
+    /// <summary>Gets the first look at every link; returns true for those that it has dealt with.</summary>
+    public static Func<Uri, bool>? LinkInterceptor { get; set; }
+
+    /// <summary>Asks the host to end the run after this frame.</summary>
+    public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Opens a web or mail address, or a page in the game's own folder. Anything else is refused.</summary>
+    public static void OpenUrl(string address)
+    {
+        var isAddress = Uri.TryCreate(address, UriKind.Absolute, out var uri);
+        if (isAddress && LinkInterceptor?.Invoke(uri!) == true)
+            return;
+        if (isAddress && (OpenableSchemes.Contains(uri!.Scheme) || IsOwnPage(uri)))
+            Window.Open(uri);
+        else
+            Log.Warning($"Refused to open \"{address}\"");
+    }
+
+    static bool IsOwnPage(Uri uri) =>
+        uri.IsFile
+        && Path.GetExtension(uri.LocalPath) == ".html"
+        && Path.GetDirectoryName(Path.GetFullPath(uri.LocalPath)) == Path.GetFullPath(DeviceFolder);
+}

@@ -1,0 +1,18 @@
+namespace Zandrel.Platform;
+
+/// <summary>What the game asks of the window that it runs in, and of the desktop around it.</summary>
+public interface IHostWindow
+{
+    string Clipboard { get; set; }
+
+    /// <summary>Whether a text field has the focus, so that keys should produce text.</summary>
+    bool WantsText { set; }
+
+    void Minimise();
+
+    /// <summary>Hands an address that <see cref="App.OpenUrl"/> has approved to the system's opener.</summary>
+    void Open(Uri address);
+
+    /// <summary>Shows a message through the desktop's notifier, where there is one.</summary>
+    void Notify(string title, string text);
+}

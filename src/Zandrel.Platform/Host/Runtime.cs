@@ -1,0 +1,77 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace Zandrel.Platform;
+
+/// <summary>The host's handle on the game: it starts it, turns its frames, pauses it and ends it.</summary>
+public static class Runtime
+{
+    static readonly ConcurrentQueue<Action> Deliveries = [];
+    static IDisposable? folderClaim;
+
+    /// <summary>Prepares an empty stage with its two cameras.</summary>
+    /// <exception cref="LaunchException">The data folder cannot be used.</exception>
+    public static void Start(LaunchSetup setup)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        App.Setup = setup;
+        Clock.Source = setup.Clock;
+        Dice.Shared = new(setup.Seed);
+        folderClaim = DataFolderClaim.Take();
+        AppSettings.Load();
+        Preferences.Load();
+        Camera.CreateBoth();
+    }
+
+    /// <summary>Runs an action at the start of the next frame. This is how services answer, from any thread.</summary>
+    public static void Deliver(Action action) => Deliveries.Enqueue(action);
+
+    /// <summary>Runs one frame, and calls <paramref name="draw"/> at the moment when it is ready to be seen.</summary>
+    public static void RunFrame(Action? draw = null)
+    {
+        Time.Advance();
+        RunDeliveries();
+        Input.ReadQueue();
+        if (Time.Scale > 0)
+            Steps.Fixed.Run();
+        Steps.PerFrame.Run();
+        FrameTask.ResumeDue();
+        TimedCalls.RunDue();
+        Steps.Late.Run();
+        Steps.RunFirstFrames();
+        draw?.Invoke();
+        FrameTask.ResumeAtEndOfFrame();
+        Stage.DestroyDoomed();
+        FrameTask.DropEnded();
+    }
+
+    /// <summary>Tells every component that the window was minimised or restored. No frames run in between.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (App.IsPaused == paused)
+            return;
+        App.IsPaused = paused;
+        Stage.ComponentsInOrder().ForEach(component => component.NotifyPause(paused));
+        Preferences.Save();
+    }
+
+    /// <summary>Ends the run in good order: quit steps, then destroy steps, then the preferences are written.</summary>
+    public static void Quit()
+    {
+        Stage.ComponentsInOrder().ForEach(component => component.NotifyQuit());
+        foreach (var root in Stage.Roots.Reverse())
+            root.Destroy();
+        Stage.DestroyDoomed();
+        Preferences.Save();
+        Abandon();
+    }
+
+    /// <summary>Lets go of the data folder and nothing else, as the end of a killed process would.</summary>
+    public static void Abandon() => folderClaim?.Dispose();
+
+    static void RunDeliveries()
+    {
+        for (var due = Deliveries.Count; due > 0 && Deliveries.TryDequeue(out var delivery); due--)
+            Log.Guard(delivery);
+    }
+}

@@ -1,0 +1,64 @@
+using System.Text;
+
+namespace Zandrel.Platform;
+
+/// <summary>An HTTP request under way, to be polled or waited for by a frame task. It never throws.</summary>
+public sealed class WebRequest : IPending, IDisposable
+{
+    readonly record struct Outcome(int Status, byte[] Body, string? Error);
+
+    readonly CancellationTokenSource cancellation = new();
+    readonly long sentInFrame = Time.Frame;
+    readonly Task<Outcome> outcome;
+    bool wasAwaited;
+
+    internal WebRequest(string url, HttpContent? form)
+    {
+        Url = url;
+        outcome = Send(form);
+    }
+
+    public string Url { get; }
+
+    /// <summary>Never true in the frame that sent the request, however quick the answer.</summary>
+    public bool IsDone => outcome.IsCompleted && (wasAwaited || Time.Frame > sentInFrame);
+
+    /// <summary>The HTTP status; 0 when there was no answer.</summary>
+    public int Status => IsDone ? outcome.Result.Status : 0;
+
+    /// <summary>Why the request failed, a status outside 200-299 included; null when it did not.</summary>
+    public string? Error => IsDone ? outcome.Result.Error : null;
+
+    public byte[] Bytes => IsDone ? outcome.Result.Body : [];
+
+    public string Text => Encoding.UTF8.GetString(Bytes);
+
+    /// <summary>Holds the whole game until the answer is in or the time is up, and tells whether it came.</summary>
+    public bool BlockUntilDone(TimeSpan limit)
+    {
+        wasAwaited = true;
+        return outcome.Wait(limit);
+    }
+
+    /// <summary>Gives the request up, if it is still under way.</summary>
+    public void Dispose() => cancellation.Cancel();
+
+    async Task<Outcome> Send(HttpContent? form)
+    {
+        try
+        {
+            using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, Url)
+            {
+                Content = form,
+            };
+            using var response = await Web.Client.SendAsync(request, cancellation.Token).ConfigureAwait(false);
+            var body = await response.Content.ReadAsByteArrayAsync(cancellation.Token).ConfigureAwait(false);
+            var status = (int)response.StatusCode;
+            return new(status, body, response.IsSuccessStatusCode ? null : $"{status} {response.ReasonPhrase}");
+        }
+        catch (Exception exception)
+        {
+            return new(0, [], exception.Message);
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Zandrel.Content;
+
+static class Program
+{
+    static int Main() => 0;
+}

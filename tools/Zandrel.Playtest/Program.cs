@@ -1,0 +1,6 @@
+namespace Zandrel.Playtest;
+
+static class Program
+{
+    static int Main() => 0;
+}
