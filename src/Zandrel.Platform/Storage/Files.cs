@@ -8,6 +8,19 @@ public static class Files
     /// <summary>Whether an exception is the file system saying no, rather than a mistake in the code.</summary>
     public static bool IsFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
+    /// <summary>A file's bytes; null when it is missing or cannot be read.</summary>
+    public static byte[]? TryRead(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            return null;
+        }
+    }
+
     /// <summary>
     /// Replaces a file in one step, making its folder if need be: whenever the process dies, the file is either the
     /// old one or the new one. The old one moves to <paramref name="keepOldAs"/> when that is given.
