@@ -1,0 +1,16 @@
+namespace Zandrel.Game;
+
+// TODO: the application object.
+public sealed partial class Main : Component
+{
+    /// <summary>The code of the text table for the device's language.</summary>
+    public static string GetApplicationSystemLanguage() =>
+        App.Language switch
+        {
+            "ru" or "uk" or "be" => "ru",
+            "fr" or "de" or "es" or "it" => App.Language,
+            "no" or "nb" or "nn" => "no",
+            "pt" => "por_br",
+            _ => "en",
+        };
+}
