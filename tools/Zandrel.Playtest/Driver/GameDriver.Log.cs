@@ -1,0 +1,63 @@
+namespace Zandrel.Playtest;
+
+public sealed partial class GameDriver
+{
+    const int LogLinesInFailure = 8;
+
+    readonly List<LogEntry> log = [];
+    readonly List<string> expectedErrors = [];
+    int checkedEntries;
+
+    /// <summary>Everything that the game has logged in this launch.</summary>
+    public IReadOnlyList<LogEntry> Logged => log;
+
+    /// <summary>
+    /// Any logged error or exception fails the launch, except those whose message contains this text. At least one of
+    /// those must then be logged.
+    /// </summary>
+    public void ExpectError(string text) => expectedErrors.Add(text);
+
+    /// <summary>A failure to throw, which also tells where the game stands and what it logged last.</summary>
+    public PlaytestException Failure(string reason)
+    {
+        var state =
+            HasEnded ? "ended"
+            : App.IsPaused ? "minimised"
+            : "running";
+        var roots = Stage.Roots.Where(root => root.IsActiveInTree).Select(root => root.Name).Distinct();
+        string[] lines =
+        [
+            reason,
+            $"Seed {Options.Seed}, frame {Time.Frame}, {state}. On stage: {string.Join(", ", roots)}",
+            .. log.TakeLast(LogLinesInFailure).Select(entry => $"  {entry.Level}: {entry.Message}"),
+        ];
+        return new(string.Join('\n', lines));
+    }
+
+    static bool IsErrorAbout(LogEntry entry, string text) =>
+        entry.Level >= LogLevel.Error && entry.Message.Contains(text, StringComparison.Ordinal);
+
+    void Record(LogEntry entry)
+    {
+        lock (log)
+            log.Add(entry);
+    }
+
+    void FailOnErrors()
+    {
+        while (checkedEntries < log.Count)
+            FailIfUnexpected(log[checkedEntries++]);
+    }
+
+    void FailIfUnexpected(LogEntry entry)
+    {
+        if (entry.Level >= LogLevel.Error && !expectedErrors.Exists(text => IsErrorAbout(entry, text)))
+            throw Failure($"The game logged: {entry.Message}\n{entry.StackTrace}");
+    }
+
+    void FailOnAbsentErrors()
+    {
+        if (expectedErrors.Find(text => !log.Exists(entry => IsErrorAbout(entry, text))) is { } absent)
+            throw Failure($"The expected error \"{absent}\" was never logged");
+    }
+}

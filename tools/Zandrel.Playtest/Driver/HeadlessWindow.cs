@@ -1,0 +1,21 @@
+namespace Zandrel.Playtest;
+
+/// <summary>A window that shows nothing and remembers what the game asked of the desktop.</summary>
+public sealed class HeadlessWindow : IHostWindow
+{
+    public string Clipboard { get; set; } = "";
+
+    public bool WantsText { get; set; }
+
+    public List<Uri> OpenedLinks { get; } = [];
+
+    public List<(string Title, string Text)> Notifications { get; } = [];
+
+    internal bool IsMinimised { get; set; }
+
+    void IHostWindow.Minimise() => IsMinimised = true;
+
+    void IHostWindow.Open(Uri address) => OpenedLinks.Add(address);
+
+    void IHostWindow.Notify(string title, string text) => Notifications.Add((title, text));
+}

@@ -1,0 +1,57 @@
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+using System.Runtime.Loader;
+
+namespace Zandrel.Playtest;
+
+/// <summary>A private copy of the game's assemblies, and so of all their statics, that lasts for one launch.</summary>
+sealed class LaunchContext() : AssemblyLoadContext("launch", isCollectible: true)
+{
+    const int StackBytes = 8 << 20;
+
+    /// <summary>Whether each launch has its own copy of an assembly. All others are shared.</summary>
+    public static bool IsPrivate(AssemblyName assembly) =>
+        assembly.Name?.StartsWith("Zandrel.", StringComparison.Ordinal) == true;
+
+    /// <summary>Runs a copy of <paramref name="work"/> in a new context, and gives a copy of its result.</summary>
+    public static T Run<T>(Func<T> work)
+    {
+        var home = GetLoadContext(typeof(LaunchContext).Assembly)!;
+        object? result = null;
+        ExceptionDispatchInfo? failure = null;
+
+        // On a thread of its own, no thread-local state or synchronisation context passes between launches.
+        var thread = new Thread(RunInside, StackBytes) { IsBackground = true };
+        thread.Start();
+        thread.Join();
+        failure?.Throw();
+        return (T)result!;
+
+        void RunInside()
+        {
+            var context = new LaunchContext();
+            try
+            {
+                var copy = (Delegate)new Transplant(context).Copy(work)!;
+                result = new Transplant(home).Copy(Call(copy));
+            }
+            catch (Exception exception)
+            {
+                failure = ExceptionDispatchInfo.Capture((Exception)new Transplant(home).Copy(exception)!);
+            }
+            finally
+            {
+                context.Unload();
+            }
+        }
+    }
+
+    /// <summary>Calls a delegate of any type, letting what it throws pass unwrapped.</summary>
+    public static object? Call(Delegate callee, params object?[] arguments) =>
+        callee.GetType().GetMethod("Invoke")!.Invoke(callee, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+
+    protected override Assembly? Load(AssemblyName assemblyName) =>
+        IsPrivate(assemblyName)
+            ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, assemblyName.Name + ".dll"))
+            : null;
+}
