@@ -2,5 +2,42 @@ namespace Zandrel.Playtest;
 
 static class Program
 {
-    static int Main() => 0;
+    const string Usage = """
+        Usage: ./tool COMMAND
+
+          lint               checks the content
+          art, clip, sound   preview a piece of content; see docs/content.md
+          shots DIR [FILTER] [--orientation landscape|portrait] [--lang en|ru] [--scale N] [--sheet]
+                             photographs the running game, as DIR/NAME.ORIENTATION.LANG.png; FILTER is a list of
+                             parts of scene names, with commas between; --sheet adds contact sheets
+        """;
+
+    static int Main(string[] words)
+    {
+        var arguments = new Arguments(words);
+        if (words.Length == 0 || arguments.Flag("--help"))
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
+
+        try
+        {
+            return arguments.Word() switch
+            {
+                "shots" => ShotsCommand.Run(arguments),
+                _ => throw new UsageException($"Unknown command \"{words[0]}\""),
+            };
+        }
+        catch (UsageException mistake)
+        {
+            Console.Error.WriteLine($"{mistake.Message}; see ./tool --help");
+            return UsageException.ExitCode;
+        }
+        catch (Exception failure) when (failure is LaunchException || Files.IsFailure(failure))
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
 }

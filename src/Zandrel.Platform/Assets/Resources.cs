@@ -3,7 +3,7 @@ namespace Zandrel.Platform;
 /// <summary>The assets that ship with the game. Names and paths are those of <see cref="AssetStore"/>.</summary>
 public static class Resources
 {
-    const string FontPath = "Fonts/Inter-Bold.ttf";
+    public const string FontPath = "Fonts/Inter-Bold.ttf";
 
     public static AssetStore Store => field ??= new ContentFolder(App.ContentFolder);
 

@@ -11,6 +11,9 @@ public sealed record LaunchSetup
 
     public required IHostWindow Window { get; init; }
 
+    /// <summary>Without one the game runs silent.</summary>
+    public IAudioOutput? Audio { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public int Seed { get; init; }

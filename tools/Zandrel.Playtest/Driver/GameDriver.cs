@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Zandrel.Desktop;
 
 namespace Zandrel.Playtest;
 
@@ -21,6 +20,9 @@ public sealed partial class GameDriver
 
     /// <summary>The clipboard, and the links and notifications that the game handed to the desktop.</summary>
     public HeadlessWindow Window { get; } = new();
+
+    /// <summary>What the game has played.</summary>
+    public RecordingSpeaker Speaker { get; } = new();
 
     /// <summary>Whether the game has quit or was killed. No frames run after that.</summary>
     public bool HasEnded { get; private set; }
@@ -128,6 +130,7 @@ public sealed partial class GameDriver
             DataFolder = Options.DataFolder!,
             ContentFolder = Options.ContentFolder ?? Wiring.ContentFolder,
             Window = Window,
+            Audio = Speaker,
             Clock = clock,
             Seed = Options.Seed,
             Language = Options.Language,

@@ -1,0 +1,103 @@
+namespace Zandrel.Playtest;
+
+/// <summary>./tool shots: runs every scene marked <see cref="ShotAttribute"/> in a launch of its own.</summary>
+sealed class ShotsCommand(string folder, float scale)
+{
+    const int PicturesPerSheet = 12;
+
+    sealed record Variant(string Orientation, string Language)
+    {
+        public override string ToString() => $"{Orientation}.{Language}";
+    }
+
+    int failures;
+
+    public static int Run(Arguments arguments)
+    {
+        var orientations = Narrowed(arguments, "--orientation", ["landscape", "portrait"]);
+        var languages = Narrowed(arguments, "--lang", ["en", "ru"]);
+        var scale = Math.Clamp(arguments.Number("--scale") ?? 1, 1, 4);
+        var wantsSheets = arguments.Flag("--sheet");
+        var folder = arguments.Word() ?? throw new UsageException("shots needs a folder to write to");
+        var filter = arguments.Word() ?? "";
+        arguments.End();
+
+        var scenes = Marked<ShotAttribute>.All.Where(scene => scene.Matches(filter)).ToList();
+        if (scenes.Count == 0)
+            throw new UsageException($"No scene matches \"{filter}\"");
+
+        var command = new ShotsCommand(Directory.CreateDirectory(folder).FullName, scale);
+        var variants = orientations.SelectMany(_ => languages, (turn, language) => new Variant(turn, language));
+        var pictures = command.PhotographAll(scenes, variants);
+        if (wantsSheets)
+            command.WriteSheets(pictures);
+
+        Console.WriteLine($"{pictures.Sum(set => set.Count())} pictures in {folder}, {command.failures} scenes failed");
+        return command.failures == 0 ? 0 : 1;
+    }
+
+    static string[] Narrowed(Arguments arguments, string option, string[] choices) =>
+        arguments.Text(option) switch
+        {
+            null => choices,
+            var choice when choices.Contains(choice) => [choice],
+            _ => throw new UsageException($"{option} is {string.Join(" or ", choices)}"),
+        };
+
+    ILookup<Variant, string> PhotographAll(List<Marked<ShotAttribute>> scenes, IEnumerable<Variant> variants) =>
+        variants
+            .SelectMany(_ => scenes, (variant, scene) => (variant, scene))
+            .AsParallel()
+            .SelectMany(job => Photograph(job.scene, job.variant), (job, path) => (job.variant, path))
+            .ToLookup(picture => picture.variant, picture => picture.path);
+
+    List<string> Photograph(Marked<ShotAttribute> scene, Variant variant)
+    {
+        var options = new LaunchOptions
+        {
+            Portrait = variant.Orientation == "portrait",
+            Language = variant.Language,
+            Debug = scene.Attribute.Debug,
+            Offline = scene.Attribute.Offline,
+        };
+        var (script, name) = (scene.Method.CreateDelegate<Action<GameDriver, Album>>(), scene.Name);
+        try
+        {
+            var paths = scene.Attribute.Bare ? Launcher.LaunchBare(Play, options) : Launcher.Launch(Play, options);
+            paths.ForEach(Console.WriteLine);
+            return paths;
+        }
+        catch (Exception failure)
+        {
+            Interlocked.Increment(ref failures);
+            Console.Error.WriteLine($"{name}.{variant} failed: {failure}");
+            return [];
+        }
+
+        List<string> Play(GameDriver game)
+        {
+            var album = new Album(game, folder, variant.ToString(), scale);
+            script(game, album);
+            if (album.Paths.Count == 0)
+                album.Take(name);
+            return album.Paths;
+        }
+    }
+
+    void WriteSheets(ILookup<Variant, string> pictures)
+    {
+        foreach (var set in pictures)
+        {
+            foreach (var (index, paths) in set.Order().Chunk(PicturesPerSheet).Index())
+            {
+                var sheet = Path.Combine(folder, $"sheet-{index + 1}.{set.Key}.png");
+                var cells = paths.Select(path => new ContactSheet.Cell(
+                    Path.GetFileName(path),
+                    File.ReadAllBytes(path)
+                ));
+                File.WriteAllBytes(sheet, ContactSheet.Compose([.. cells]));
+                Console.WriteLine(sheet);
+            }
+        }
+    }
+}
