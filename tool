@@ -9,4 +9,9 @@ case "${1:-}" in
 esac
 
 build "tools/$project"
+
+# The benchmark draws in a real window; a machine with no display gets a virtual one.
+if [[ "${1:-}" == bench && -z "${DISPLAY:-}${WAYLAND_DISPLAY:-}" ]] && command -v xvfb-run >/dev/null; then
+  exec xvfb-run --auto-servernum --server-args "-screen 0 1600x1400x24" dotnet "$(built $project)" "$@"
+fi
 exec dotnet "$(built $project)" "$@"

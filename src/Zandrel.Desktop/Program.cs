@@ -1,6 +1,8 @@
+using Zandrel.Game;
+
 namespace Zandrel.Desktop;
 
 static class Program
 {
-    static int Main() => 0;
+    static int Main(string[] words) => DesktopHost.Run(new(words), GameEntry.Boot);
 }

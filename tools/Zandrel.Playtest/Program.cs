@@ -10,6 +10,8 @@ static class Program
           shots DIR [FILTER] [--orientation landscape|portrait] [--lang en|ru] [--scale N] [--sheet]
                              photographs the running game, as DIR/NAME.ORIENTATION.LANG.png; FILTER is a list of
                              parts of scene names, with commas between; --sheet adds contact sheets
+          bench [FILTER] [--json F]
+                             measures speed and memory, and sets each figure beside its target
         """;
 
     static int Main(string[] words)
@@ -26,6 +28,8 @@ static class Program
             return arguments.Word() switch
             {
                 "shots" => ShotsCommand.Run(arguments),
+                "bench" => BenchCommand.Run(arguments),
+                BenchCommand.ChildCommand => BenchCommand.RunChild(arguments),
                 _ => throw new UsageException($"Unknown command \"{words[0]}\""),
             };
         }

@@ -7,6 +7,9 @@ public static class App
 
     internal static LaunchSetup Setup { get; set; } = null!;
 
+    /// <summary>Raised a few times a second while the window is minimised, when no frames run.</summary>
+    public static event Action? Idled;
+
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
     public static bool IsDebugBuild => Setup.IsDebugBuild;
@@ -49,6 +52,8 @@ public static class App
         else
             Log.Warning($"Refused to open \"{address}\"");
     }
+
+    internal static void RaiseIdled() => Idled?.Invoke();
 
     static bool IsOwnPage(Uri uri) =>
         uri.IsFile

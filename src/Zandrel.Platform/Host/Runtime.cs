@@ -55,6 +55,9 @@ public static class Runtime
         Preferences.Save();
     }
 
+    /// <summary>The host calls this a few times a second while the window is minimised.</summary>
+    public static void Idle() => Log.Guard(App.RaiseIdled);
+
     /// <summary>Ends the run in good order: quit steps, then destroy steps, then the preferences are written.</summary>
     public static void Quit()
     {

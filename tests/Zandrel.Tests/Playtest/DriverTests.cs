@@ -78,6 +78,25 @@ public class DriverTests
             }
         );
 
+    [Fact]
+    public void ALaunchLeavesNothingInMemory()
+    {
+        var context = Launch(static game =>
+        {
+            game.RunFor(3);
+            Assert.Equal([new Rect(), new Rect()], Enumerable.Repeat(new Rect(), 2).Where(_ => true).ToArray());
+            Renderer.Screenshot(0.1f);
+            return new WeakReference(typeof(Runtime).Assembly, trackResurrection: true);
+        });
+
+        for (var round = 0; round < 20 && context.IsAlive; round++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(context.IsAlive);
+    }
+
     static void AssertFails(string reason, Action<GameDriver> script) =>
         Assert.Contains(reason, Assert.Throws<PlaytestException>(() => LaunchBare(script)).Message);
 }

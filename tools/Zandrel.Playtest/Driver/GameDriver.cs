@@ -27,6 +27,9 @@ public sealed partial class GameDriver
     /// <summary>Whether the game has quit or was killed. No frames run after that.</summary>
     public bool HasEnded { get; private set; }
 
+    /// <summary>Draws each frame. Without it nothing is drawn but screenshots.</summary>
+    public Action? Draw { get; set; }
+
     /// <summary>Starts the game in a bare launch, once the script has arranged what the game should find.</summary>
     public void Boot() => GameEntry.Boot();
 
@@ -98,7 +101,7 @@ public sealed partial class GameDriver
         FailOnErrors();
     }
 
-    /// <summary>One whole launch; call it only inside a fresh <see cref="LaunchContext"/>.</summary>
+    /// <summary>One whole launch; call it only once in a <see cref="LaunchContext"/> or a process.</summary>
     internal static (object? Result, DateTimeOffset EndTime) Play(Delegate script, LaunchOptions options, bool boot)
     {
         var game = new GameDriver(options);
@@ -142,8 +145,10 @@ public sealed partial class GameDriver
     void RunFrame()
     {
         clock.PassFrame();
-        if (!App.IsPaused)
-            Runtime.RunFrame();
+        if (App.IsPaused)
+            Runtime.Idle();
+        else
+            Runtime.RunFrame(Draw);
         Runtime.SetPaused(Window.IsMinimised);
         if (App.IsQuitRequested)
             Quit();

@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Zandrel.Desktop;
+
+/// <summary>Runs the game in a window, from the command line to the orderly quit.</summary>
+public sealed class DesktopHost
+{
+    public const string FirstFrameMessage = "The first frame is drawn";
+
+    const int FailureExitCode = 1;
+
+    static readonly TimeSpan IdleInterval = TimeSpan.FromMilliseconds(250);
+    static readonly PosixSignal[] QuitSignals = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
+
+    readonly GameWindow window;
+    readonly Speaker speaker;
+    readonly Action draw;
+    readonly FramePacer pacer = new();
+    readonly Stopwatch uptime = new();
+    volatile bool wasSignalled;
+
+    DesktopHost(GameWindow window, Speaker speaker)
+    {
+        this.window = window;
+        this.speaker = speaker;
+        draw = window.DrawStage;
+    }
+
+    bool ShouldQuit => wasSignalled || window.IsCloseRequested || App.IsQuitRequested;
+
+    /// <summary>Gives the exit code. <paramref name="boot"/> puts the first things on the stage.</summary>
+    public static int Run(Arguments arguments, Action boot)
+    {
+        if (arguments.Flag("--help") || arguments.Flag("-h"))
+        {
+            Console.WriteLine(PlayOptions.Usage);
+            return 0;
+        }
+
+        try
+        {
+            Play(PlayOptions.Parse(arguments), boot);
+            return 0;
+        }
+        catch (UsageException mistake)
+        {
+            Console.Error.WriteLine($"{mistake.Message}; see --help");
+            return UsageException.ExitCode;
+        }
+        catch (LaunchException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return FailureExitCode;
+        }
+    }
+
+    static void Play(PlayOptions options, Action boot)
+    {
+        Log.Written += entry => Print(entry, options.Debug);
+        using var window = new GameWindow(options.WindowSize);
+        using var speaker = new Speaker();
+        var setup = new LaunchSetup
+        {
+            DataFolder = options.DataFolder,
+            ContentFolder = Wiring.ContentFolder,
+            Window = window,
+            Audio = speaker,
+            Seed = options.Seed,
+            Language = options.Language ?? DesktopShell.Language,
+            IsDebugBuild = options.Debug,
+        };
+        Wiring.Prepare(setup, options.Offline);
+        Log.Info($"Zandrel {App.Version}, seed {options.Seed}, data in {options.DataFolder}");
+
+        window.Show();
+        new DesktopHost(window, speaker).RunUntilQuit(boot);
+    }
+
+    static void Print(LogEntry entry, bool isDebug)
+    {
+        if (entry.Level == LogLevel.Info && !isDebug)
+            return;
+        Console.Error.WriteLine($"{entry.Level}: {entry.Message}");
+        if (entry.Level == LogLevel.Exception || (entry.Level == LogLevel.Error && isDebug))
+            Console.Error.WriteLine(entry.StackTrace);
+    }
+
+    void RunUntilQuit(Action boot)
+    {
+        var signals = Array.ConvertAll(QuitSignals, signal => PosixSignalRegistration.Create(signal, OnSignal));
+        boot();
+        Runtime.RunFrame(draw);
+        Log.Info($"{FirstFrameMessage} {(window.UsesOpenGl ? "with" : "without")} OpenGL");
+
+        uptime.Start();
+        while (!ShouldQuit)
+            Turn();
+        Runtime.Quit();
+        Array.ForEach(signals, signal => signal.Dispose());
+    }
+
+    void OnSignal(PosixSignalContext signal)
+    {
+        // A second signal is left to end the process, in case the game hangs.
+        signal.Cancel = !wasSignalled;
+        wasSignalled = true;
+    }
+
+    void Turn()
+    {
+        window.ReadEvents();
+        Runtime.SetPaused(window.IsMinimised);
+        speaker.IsPaused = window.IsMinimised;
+        if (window.IsMinimised)
+            Idle();
+        else
+            RunDueFrames();
+    }
+
+    void Idle()
+    {
+        window.WaitForEvent(IdleInterval);
+        Runtime.Idle();
+        pacer.Restart(uptime.Elapsed);
+    }
+
+    void RunDueFrames()
+    {
+        for (var due = pacer.TakeDueFrames(uptime.Elapsed); due > 0 && !App.IsQuitRequested; due--)
+            Runtime.RunFrame(due == 1 ? draw : null);
+        speaker.Update();
+        Thread.Sleep((int)Math.Ceiling(pacer.TimeToNextFrame(uptime.Elapsed).TotalMilliseconds));
+    }
+}

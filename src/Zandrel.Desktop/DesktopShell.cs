@@ -1,0 +1,40 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Zandrel.Desktop;
+
+/// <summary>What the desktop around the window offers: its language, its opener and its notifier.</summary>
+static unsafe class DesktopShell
+{
+    public static string Language
+    {
+        get
+        {
+            using var locales = SDL_GetPreferredLocales();
+            var language = locales is { Count: > 0 } ? PtrToStringUTF8(locales[0].language) : null;
+            return language?.ToLowerInvariant() ?? "en";
+        }
+    }
+
+    public static void Open(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+            Log.Warning($"Cannot open {address}: {SDL_GetError()}");
+    }
+
+    /// <summary>The texts are passed as arguments, so no shell or script ever reads them as code.</summary>
+    public static void Notify(string title, string text)
+    {
+        const string appleScript = "on run a\ndisplay notification (item 2 of a) with title (item 1 of a)\nend run";
+        try
+        {
+            using var notifier = OperatingSystem.IsMacOS()
+                ? Process.Start("osascript", ["-e", appleScript, "--", title, text])
+                : Process.Start("notify-send", [$"--app-name={GameWindow.Title}", "--", title, text]);
+        }
+        catch (Win32Exception)
+        {
+            Log.Info($"This desktop has no notifier to show \"{text}\"");
+        }
+    }
+}

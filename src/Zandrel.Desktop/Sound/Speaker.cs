@@ -1,0 +1,54 @@
+namespace Zandrel.Desktop;
+
+/// <summary>The default sound device, on which SDL mixes one stream for each voice. Without one, all is silence.</summary>
+public sealed unsafe class Speaker : IAudioOutput, IDisposable
+{
+    const SDL_AudioDeviceID NoDevice = 0;
+
+    readonly SDL_AudioDeviceID device;
+    readonly List<Voice> voices = [];
+
+    public Speaker()
+    {
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
+        if (device == NoDevice)
+            Log.Info($"Playing without sound: {SDL_GetError()}");
+    }
+
+    public int VoiceCount => voices.Count;
+
+    public bool IsPaused
+    {
+        get;
+        set
+        {
+            if (field != value && device != NoDevice)
+                _ = value ? SDL_PauseAudioDevice(device) : SDL_ResumeAudioDevice(device);
+            field = value;
+        }
+    }
+
+    public IVoice? Play(AudioClip clip, bool loop, float gain)
+    {
+        if (device == NoDevice)
+            return null;
+        voices.Add(new(device, clip.Wave, loop) { Gain = gain, IsPaused = false });
+        return voices[^1];
+    }
+
+    /// <summary>Keeps the loops fed and lets go of the voices that have ended. Call it every frame.</summary>
+    public void Update()
+    {
+        foreach (var voice in voices)
+            voice.Update();
+        voices.RemoveAll(static voice => voice.HasEnded);
+    }
+
+    public void Dispose()
+    {
+        voices.ForEach(voice => voice.Stop());
+        if (device != NoDevice)
+            SDL_CloseAudioDevice(device);
+    }
+}

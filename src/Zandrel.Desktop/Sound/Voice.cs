@@ -1,0 +1,68 @@
+namespace Zandrel.Desktop;
+
+/// <summary>One clip in an SDL audio stream of its own. It is silent until it is first unpaused.</summary>
+sealed unsafe class Voice : IVoice
+{
+    /// <summary>A loop is queued anew this long before its end, so that even a stalled frame leaves no gap.</summary>
+    const int LoopLeadSeconds = 3;
+
+    readonly SDL_AudioDeviceID device;
+    readonly Wave wave;
+    readonly bool loops;
+
+    /// <summary>Null once the voice has ended; SDL turns down calls on that without harm.</summary>
+    SDL_AudioStream* stream;
+
+    public Voice(SDL_AudioDeviceID device, Wave wave, bool loops)
+    {
+        (this.device, this.wave, this.loops) = (device, wave, loops);
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AudioFormat.SDL_AUDIO_S16LE,
+            channels = wave.Channels,
+            freq = wave.SampleRate,
+        };
+        stream = SDL_CreateAudioStream(&format, &format);
+        QueueClip();
+        if (!loops)
+            SDL_FlushAudioStream(stream);
+    }
+
+    public bool HasEnded => stream is null;
+
+    public float Gain
+    {
+        set => SDL_SetAudioStreamGain(stream, value);
+    }
+
+    public bool IsPaused
+    {
+        set
+        {
+            if (value)
+                SDL_UnbindAudioStream(stream);
+            else
+                SDL_BindAudioStream(device, stream);
+        }
+    }
+
+    public void Update()
+    {
+        if (loops && SDL_GetAudioStreamQueued(stream) < LoopLeadSeconds * wave.BytesPerSecond)
+            QueueClip();
+        else if (!loops && SDL_GetAudioStreamAvailable(stream) <= 0)
+            Stop();
+    }
+
+    public void Stop()
+    {
+        SDL_DestroyAudioStream(stream);
+        stream = null;
+    }
+
+    void QueueClip()
+    {
+        fixed (byte* samples = wave.Samples.Span)
+            SDL_PutAudioStreamData(stream, (nint)samples, wave.Samples.Length);
+    }
+}

@@ -1,0 +1,147 @@
+using System.Drawing;
+using SkiaSharp;
+
+namespace Zandrel.Desktop;
+
+/// <summary>The native window. It stays hidden until <see cref="Show"/>, so a launch that fails never flashes it.</summary>
+public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
+{
+    public const string Title = "Zandrel";
+    public const int MinSide = 240;
+
+    const string IconPath = AssetStore.PictureFolder + "icon.png";
+    const SDL_WindowFlags CommonFlags =
+        SDL_WindowFlags.SDL_WINDOW_HIDDEN
+        | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
+    /// <summary>How much of the desktop a window may take when its size is ours to choose.</summary>
+    const float MaxDesktopShare = 0.92f;
+
+    readonly SDL_Window* handle;
+    readonly IWindowSurface surface;
+
+    /// <exception cref="LaunchException">There is no display.</exception>
+    public GameWindow(Size? size)
+    {
+        StartVideo();
+        var startSize = size ?? DefaultSize();
+        handle = Create(startSize, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (handle is not null && GlSurface.TryCreate(handle) is { } accelerated)
+            surface = accelerated;
+        else
+        {
+            Log.Info($"Drawing without OpenGL: {SDL_GetError()}");
+            SDL_DestroyWindow(handle);
+            handle = Create(startSize, 0);
+            surface = handle is null ? throw CannotOpen(SDL_GetError()) : new RasterSurface(handle);
+        }
+        SDL_SetWindowMinimumSize(handle, MinSide, MinSide);
+        Screen.SetWindowSize(startSize.Width, startSize.Height);
+    }
+
+    public bool UsesOpenGl => surface is GlSurface;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public bool WantsText
+    {
+        set => _ = value ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
+    }
+
+    /// <summary>In the desktop's own units, which on a dense display may be several pixels each.</summary>
+    Size Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(handle, &width, &height);
+            return new(width, height);
+        }
+    }
+
+    bool IsFullScreen => SDL_GetWindowFlags(handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+
+    /// <summary>Call once the runtime has started, as the icon comes from the content.</summary>
+    public void Show()
+    {
+        if (Resources.FindBytes(IconPath) is { } icon)
+            SetIcon(icon);
+        SDL_ShowWindow(handle);
+    }
+
+    public void DrawStage() => Draw(Renderer.Draw);
+
+    /// <summary>Shows what <paramref name="paint"/> draws on a canvas of the window's width and height in pixels.</summary>
+    public void Draw(Action<SKCanvas, int, int> paint)
+    {
+        int width, height;
+        if (!SDL_GetWindowSizeInPixels(handle, &width, &height) || width <= 0 || height <= 0)
+            return;
+        paint(surface.CanvasOf(new(width, height)), width, height);
+        surface.Present();
+    }
+
+    public void Minimise() => SDL_MinimizeWindow(handle);
+
+    public void Open(Uri address) => DesktopShell.Open(address);
+
+    public void Notify(string title, string text) => DesktopShell.Notify(title, text);
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_DestroyWindow(handle);
+        SDL_Quit();
+    }
+
+    static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, App.Version, "zandrel");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // With no display SDL falls back on drawing into memory, which is of use only to someone who asked for it.
+        if (
+            !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
+            || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
+        )
+            throw CannotOpen("there is no display");
+        GlSurface.RequestFormat();
+    }
+
+    static LaunchException CannotOpen(string? reason) => new($"Cannot open a window: {reason}");
+
+    static SDL_Window* Create(Size size, SDL_WindowFlags flags) =>
+        SDL_CreateWindow(Title, size.Width, size.Height, CommonFlags | flags);
+
+    static Size DefaultSize()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        return FittedTo(display, new SizeF(Screen.LongSide, Screen.ShortSide) * scale);
+    }
+
+    static Size FittedTo(SDL_DisplayID display, SizeF wanted)
+    {
+        SDL_Rect room;
+        var fit = SDL_GetDisplayUsableBounds(display, &room)
+            ? MaxDesktopShare * Math.Min(room.w / wanted.Width, room.h / wanted.Height)
+            : 1;
+        return Size.Round(wanted * Math.Min(1, fit));
+    }
+
+    void SetIcon(byte[] png)
+    {
+        var format = SKBitmap.DecodeBounds(png).WithColorType(SKColorType.Bgra8888).WithAlphaType(SKAlphaType.Unpremul);
+        using var bitmap = SKBitmap.Decode(png, format);
+        var icon = RasterSurface.Wrap(bitmap, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        SDL_SetWindowIcon(handle, icon);
+        SDL_DestroySurface(icon);
+    }
+}

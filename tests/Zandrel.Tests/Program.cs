@@ -1,0 +1,17 @@
+using Zandrel.Desktop;
+
+namespace Zandrel.Tests;
+
+/// <summary>The scenes that tests run in the real host, in a process of their own. The game's options follow the name.</summary>
+static class Program
+{
+    public const string Name = "Zandrel.Tests";
+    public const string PreferenceWriter = "preference-writer";
+
+    static int Main(string[] words) =>
+        words switch
+        {
+            [PreferenceWriter, .. var options] => DesktopHost.Run(new(options), KilledWriterTests.WriteForEver),
+            _ => UsageException.ExitCode,
+        };
+}

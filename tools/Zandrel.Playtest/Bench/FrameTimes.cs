@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace Zandrel.Playtest;
+
+/// <summary>How long each of many frames took, in milliseconds.</summary>
+public sealed class FrameTimes
+{
+    const int WarmUpFrames = 120;
+    const int TimedFrames = 600;
+
+    readonly List<double> milliseconds = [];
+
+    public double Median => Percentile(50);
+
+    /// <summary>Times a frame that is the same each time, once it has warmed up.</summary>
+    public static FrameTimes Of(Action frame)
+    {
+        var times = new FrameTimes();
+        for (var i = 0; i < WarmUpFrames; i++)
+            frame();
+        for (var i = 0; i < TimedFrames; i++)
+            times.Add(frame);
+        return times;
+    }
+
+    /// <summary>Runs one frame and notes its time.</summary>
+    public void Add(Action frame)
+    {
+        var start = Stopwatch.GetTimestamp();
+        frame();
+        milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    public double Percentile(int percent) => milliseconds.Order().ElementAt((milliseconds.Count - 1) * percent / 100);
+}
