@@ -3,7 +3,14 @@ using System.Drawing;
 namespace Zandrel.Desktop;
 
 /// <summary>What the command line asks for. Whatever is null is left to the desktop.</summary>
-public sealed record PlayOptions(string DataFolder, Size? WindowSize, string? Language, int Seed, bool Debug, bool Offline)
+public sealed record PlayOptions(
+    string DataFolder,
+    Size? WindowSize,
+    string? Language,
+    int Seed,
+    bool Debug,
+    bool Offline
+)
 {
     public const string Usage = """
         Usage: ./play [OPTIONS]

@@ -58,7 +58,8 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSize(handle, &width, &height);
             return new(width, height);
         }
@@ -79,7 +80,8 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
     /// <summary>Shows what <paramref name="paint"/> draws on a canvas of the window's width and height in pixels.</summary>
     public void Draw(Action<SKCanvas, int, int> paint)
     {
-        int width, height;
+        int width,
+            height;
         if (!SDL_GetWindowSizeInPixels(handle, &width, &height) || width <= 0 || height <= 0)
             return;
         paint(surface.CanvasOf(new(width, height)), width, height);
@@ -106,11 +108,14 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 
-        // With no display SDL falls back on drawing into memory, which is of use only to someone who asked for it.
-        if (
-            !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
-            || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
-        )
+        // Left to itself SDL would draw into memory when there is no display, and Wayland complains aloud when it is
+        // tried in vain. SDL_VIDEO_DRIVER in the environment still overrides this.
+        if (OperatingSystem.IsLinux())
+        {
+            var hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not null;
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11" : "x11");
+        }
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw CannotOpen("there is no display");
         GlSurface.RequestFormat();
     }

@@ -15,7 +15,9 @@ public sealed class InputReporter
         switch (happening.Type)
         {
             case SDL_EVENT_MOUSE_MOTION when touches[0] is null:
-                Input.Report(new InputEvent.Move(Screen.FromWindow(new(happening.motion.x, happening.motion.y), windowSize)));
+                Input.Report(
+                    new InputEvent.Move(Screen.FromWindow(new(happening.motion.x, happening.motion.y), windowSize))
+                );
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP:
                 ReportButton(happening.button, windowSize);

@@ -28,8 +28,7 @@ public class BadInputTests
             "Zandrel.Desktop",
             ["--data-dir", device.DataFolder],
             ("DISPLAY", null),
-            ("WAYLAND_DISPLAY", "none"),
-            ("XDG_RUNTIME_DIR", null)
+            ("WAYLAND_DISPLAY", null)
         );
 
         AssertRefused(game, "there is no display");

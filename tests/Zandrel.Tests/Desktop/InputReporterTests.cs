@@ -14,7 +14,19 @@ public class InputReporterTests
         {
             var reporter = new InputReporter();
             void Finger(SDL_EventType deed, ulong id, float x) =>
-                reporter.Report(new() { tfinger = new() { type = deed, fingerID = (SDL_FingerID)id, x = x, y = 0.25f } }, Window);
+                reporter.Report(
+                    new()
+                    {
+                        tfinger = new()
+                        {
+                            type = deed,
+                            fingerID = (SDL_FingerID)id,
+                            x = x,
+                            y = 0.25f,
+                        },
+                    },
+                    Window
+                );
 
             Finger(SDL_EVENT_FINGER_DOWN, 70, 0.25f);
             Finger(SDL_EVENT_FINGER_DOWN, 30, 0.5f);
@@ -26,7 +38,10 @@ public class InputReporterTests
             game.Step();
 
             Assert.Equal(
-                [new(0, TouchPhase.Ended, new(320, 540), default), new(1, TouchPhase.Moved, new(960, 540), new(320, 0))],
+                [
+                    new(0, TouchPhase.Ended, new(320, 540), default),
+                    new(1, TouchPhase.Moved, new(960, 540), new(320, 0)),
+                ],
                 Input.Touches
             );
         });
@@ -39,7 +54,12 @@ public class InputReporterTests
             Input.KeyPressed += pressed.Add;
             foreach (var key in new[] { SDL_Keycode.SDLK_ESCAPE, SDL_Keycode.SDLK_BACKSPACE })
             {
-                var stroke = new SDL_KeyboardEvent { type = SDL_EVENT_KEY_DOWN, key = key, down = true };
+                var stroke = new SDL_KeyboardEvent
+                {
+                    type = SDL_EVENT_KEY_DOWN,
+                    key = key,
+                    down = true,
+                };
                 new InputReporter().Report(new() { key = stroke }, Window);
                 new InputReporter().Report(new() { key = stroke with { repeat = true } }, Window);
             }

@@ -65,7 +65,10 @@ static class BenchCommand
         var exitCode = child.WaitForExit();
         foreach (var line in child.Lines)
         {
-            if (line.StartsWith(Bench.FigurePrefix, StringComparison.Ordinal) && line.Split(' ') is [_, var key, var text])
+            if (
+                line.StartsWith(Bench.FigurePrefix, StringComparison.Ordinal)
+                && line.Split(' ') is [_, var key, var text]
+            )
             {
                 var value = double.Parse(text, CultureInfo.InvariantCulture);
                 figures[key] = Math.Max(value, figures.GetValueOrDefault(key, value));

@@ -51,7 +51,10 @@ static class PlatformMeasurements
     {
         using var device = new Device();
         var watch = Stopwatch.StartNew();
-        using var game = ChildProcess.Own("Zandrel.Desktop", ["--debug", "--size", "1280x720", "--data-dir", device.DataFolder]);
+        using var game = ChildProcess.Own(
+            "Zandrel.Desktop",
+            ["--debug", "--size", "1280x720", "--data-dir", device.DataFolder]
+        );
         game.WaitForLine(logged);
         return watch.Elapsed.TotalMilliseconds;
     }
