@@ -1,0 +1,4 @@
+namespace Zandrel.Game;
+
+// TODO: the cell record.
+public sealed class FieldCellStruct;

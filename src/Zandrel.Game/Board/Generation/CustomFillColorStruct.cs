@@ -1,0 +1,4 @@
+namespace Zandrel.Game;
+
+// TODO: the record of a pre-placed gem.
+public sealed class CustomFillColorStruct;

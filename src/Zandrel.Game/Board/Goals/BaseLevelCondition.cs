@@ -1,0 +1,7 @@
+namespace Zandrel.Game;
+
+// TODO: the goal classes.
+public class BaseLevelCondition
+{
+    public int type;
+}

@@ -1,0 +1,131 @@
+using System.Text.RegularExpressions;
+
+namespace Zandrel.Game;
+
+/// <summary>
+/// Loads the catalogs and the texts from a working copy of the game-data bundle, and replaces that copy when the server
+/// names a newer one.
+/// </summary>
+public sealed partial class LibraryManager : Component
+{
+    const string PackagedVersion = "0";
+
+    /// <summary>Null until the component's first frame.</summary>
+    public static LibraryManager instance { get; private set; } = null!;
+
+    /// <summary>False while no bundle has loaded: the game cannot run, though an update may still bring one.</summary>
+    public static bool HasCatalogs => GameData.Current is not null;
+
+    /// <summary>The name tells the build, so that a new one starts from the data that it was shipped with.</summary>
+    public static string WorkingCopyPath =>
+        Path.Combine(WorkingFolder, $"Library{App.Version}-{Resources.ContentHash}.ovant3d");
+
+    static string WorkingFolder => Path.Combine(App.DeviceFolder, "Library");
+
+    [GeneratedRegex("(?<=_)[0-9]{0,}(?=.ovant3d)")]
+    private static partial Regex VersionInUrl { get; }
+
+    /// <summary>Calls back when the load is over, also when it has failed: see <see cref="HasCatalogs"/>.</summary>
+    public void CreateLibrary(Action? callback) => StartTask(Create(callback));
+
+    /// <summary>Swaps in the bundle at that address when it is newer. Calls back once, whatever happens.</summary>
+    public void UpdateLibrary(string? libraryURL, Action? callback) => StartTask(Update(libraryURL ?? "", callback));
+
+    protected override void OnFirstFrame() => instance = this;
+
+    static IEnumerator<Wait> Create(Action? callback)
+    {
+        if (!File.Exists(WorkingCopyPath))
+            CopyPackagedBundle();
+        yield return Wait.Frame;
+
+        if (!TryLoadWorkingCopy())
+        {
+            CopyPackagedBundle();
+            yield return Wait.Frame;
+            TryLoadWorkingCopy();
+        }
+        callback?.Invoke();
+    }
+
+    static void CopyPackagedBundle()
+    {
+        try
+        {
+            Directory.CreateDirectory(WorkingFolder);
+            foreach (var stale in Directory.GetFiles(WorkingFolder))
+                File.Delete(stale);
+            Files.WriteAtomically(WorkingCopyPath, Resources.FindBytes(GameData.PackagedBundle) ?? []);
+        }
+        catch (Exception exception) when (Files.IsFailure(exception))
+        {
+            Log.Error($"The game data cannot be copied: {exception.Message}");
+            return;
+        }
+        SettingsManager.SetLibraryVersion(PackagedVersion);
+        Log.Info("Create bundle.");
+    }
+
+    static bool TryLoadWorkingCopy()
+    {
+        if (!File.Exists(WorkingCopyPath))
+        {
+            Log.Error($"LoadLibrary: file {Path.GetFileName(WorkingCopyPath)} not exists");
+            return false;
+        }
+
+        try
+        {
+            var bundle = Bundle.FromFile(WorkingCopyPath) ?? throw new InvalidDataException("The bundle is damaged");
+            GameData.Read(bundle).Publish();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error("Error Load Library: " + exception.Message);
+            return false;
+        }
+    }
+
+    static IEnumerator<Wait> Update(string url, Action? callback)
+    {
+        var newVersion = ParseVersion(VersionInUrl.Match(url).Value);
+        var currentVersion = ParseVersion(SettingsManager.GetLibraryVersion());
+        Log.Info("Library url: " + url);
+        Log.Info("Current version: " + currentVersion);
+        Log.Info("New version: " + newVersion);
+
+        if (currentVersion < newVersion)
+        {
+            Log.Info("Library update. New version: " + newVersion);
+            using var download = Web.Get(url);
+            yield return Wait.For(download);
+
+            if (download.Error is { } error)
+                Log.Error(error);
+            else if (Bundle.FromBytes(download.Bytes) is { } bundle)
+                SwapIn(bundle, download.Bytes, newVersion);
+        }
+        callback?.Invoke();
+    }
+
+    static int ParseVersion(string? text) => int.TryParse(text, out var version) ? version : 0;
+
+    static void SwapIn(Bundle bundle, byte[] bytes, int version)
+    {
+        var previous = GameData.Current;
+        try
+        {
+            GameData.Read(bundle).Publish();
+            Files.WriteAtomically(WorkingCopyPath, bytes);
+            SettingsManager.SetLibraryVersion(version.ToString());
+            Log.Info("Library update is success");
+        }
+        catch (Exception exception)
+        {
+            // Some of the new catalogs may be in force already.
+            previous?.Publish();
+            Log.Error("UpdateBundleCoroutine: " + exception.Message);
+        }
+    }
+}
