@@ -157,8 +157,15 @@ public sealed class Controls
     public bool GenerateFishGenerationDecision() => Dice.Value < fishGenerationProbability;
 
     /// <summary>Pairs each counter with the range, written as "min-max", at the same position.</summary>
-    public List<SmartBoostRange> GetSmartBoostShowRange(List<string> smartBoostCounters, List<string> smartBoostRange) =>
-        [.. smartBoostCounters.Select((counter, i) => new SmartBoostRange(int.Parse(counter), ParseRange(smartBoostRange[i])))];
+    public List<SmartBoostRange> GetSmartBoostShowRange(
+        List<string> smartBoostCounters,
+        List<string> smartBoostRange
+    ) =>
+        [
+            .. smartBoostCounters.Select(
+                (counter, i) => new SmartBoostRange(int.Parse(counter), ParseRange(smartBoostRange[i]))
+            ),
+        ];
 
     static Range<int> ParseRange(string text)
     {

@@ -33,7 +33,8 @@ public sealed record GameData(LibraryAsset Library, LocalizationLibrary? Localiz
     {
         if (bundle.FindText(TextTablePrefix + language) is not { } json)
             return null;
-        var texts = Json.Parse(json) as JsonObject ?? throw new InvalidDataException($"The {language} texts are damaged");
+        var texts =
+            Json.Parse(json) as JsonObject ?? throw new InvalidDataException($"The {language} texts are damaged");
         var table = new LocalizationLibrary { language = language };
         foreach (var (key, text) in texts)
             table.dict.Set(key, text.AsText());

@@ -6,7 +6,8 @@ public sealed class ZoneLibrary : Catalog<ZoneLibrary, ZoneLibItem>
 
     public ZoneLibItem? GetByOrder(int order) => items.Find(zone => zone.orderNum == order);
 
-    public bool IsZoneInDesign(int id) => GetItem(id) is not { } zone || zone.orderNum >= Controls.instance.zone_in_design;
+    public bool IsZoneInDesign(int id) =>
+        GetItem(id) is not { } zone || zone.orderNum >= Controls.instance.zone_in_design;
 
     /// <summary>The released zone of the highest order; the first zone when none is released.</summary>
     public ZoneLibItem? GetLastAvailableZone()

@@ -6,7 +6,9 @@ public sealed class IntegrationLibrary : Catalog<IntegrationLibrary, Integration
         string.IsNullOrEmpty(id) ? null : items.Find(campaign => campaign.integrationId == id);
 
     public IntegrationLibItem? GetIntegrationByLevel(int levelId) =>
-        ZoneLibrary.instance.GetByLevel(levelId) is { } zone ? items.Find(campaign => campaign.zoneId == zone.id) : null;
+        ZoneLibrary.instance.GetByLevel(levelId) is { } zone
+            ? items.Find(campaign => campaign.zoneId == zone.id)
+            : null;
 
     public List<int> GetZoneLevels(int zoneId) => ZoneLibrary.instance.GetItem(zoneId)?.levels ?? [];
 }

@@ -25,5 +25,6 @@ public sealed class MarketLibrary : Catalog<MarketLibrary, MarketLibItem>
 
     static bool IsHidden(MarketLibItem item) => _itemsThatIDontWantToSeeInTheMarket.Contains(item.id);
 
-    static bool SellsOnly(MarketLibItem item, int boostID) => item.drops.GetBoostItems() is [var only] && only.libItem == boostID;
+    static bool SellsOnly(MarketLibItem item, int boostID) =>
+        item.drops.GetBoostItems() is [var only] && only.libItem == boostID;
 }
