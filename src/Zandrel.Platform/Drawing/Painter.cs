@@ -6,6 +6,7 @@ namespace Zandrel.Platform;
 public sealed class Painter
 {
     const int MaxCachedTints = 256;
+    const float SnapTolerance = 1e-4f;
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -19,6 +20,23 @@ public sealed class Painter
 
     /// <summary>The canvas, set to the node's space with y pointing down, as Skia has it.</summary>
     internal SKCanvas Canvas { get; set; } = null!;
+
+    /// <summary>The canvas's pixels to one of the screen's.</summary>
+    internal float PixelsPerScreenPixel { get; set; } = 1;
+
+    /// <summary>The canvas's pixels to a unit of the node's space, along the axis that is stretched more.</summary>
+    internal float PixelsPerUnit
+    {
+        get
+        {
+            var matrix = Canvas.TotalMatrix;
+            return Math.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
+        }
+    }
+
+    /// <summary>Mirrors, about a point, whatever the drawable draws after this.</summary>
+    public void Mirror(Vector2 center, bool flipX, bool flipY) =>
+        Canvas.Scale(flipX ? -1 : 1, flipY ? -1 : 1, center.X, -center.Y);
 
     public void DrawSprite(Sprite sprite, Rect target, Color tint) => DrawPart(sprite, new(0, 0, 1, 1), target, tint);
 
@@ -65,6 +83,21 @@ public sealed class Painter
         fillPaint.Color = Faded(color);
         fillPaint.IsAntialias = cornerRadius > 0;
         Canvas.DrawRoundRect(ToSkia(target), cornerRadius, cornerRadius, fillPaint);
+    }
+
+    /// <summary>Draws an image. When its pixels are the size of the canvas's, they are laid exactly on them.</summary>
+    internal void DrawPixels(SKImage image, Vector2 topLeft, float pixelsPerUnit, float alpha)
+    {
+        var outer = Canvas.TotalMatrix;
+        var matrix = outer.PreConcat(
+            SKMatrix.CreateScaleTranslation(1 / pixelsPerUnit, 1 / pixelsPerUnit, topLeft.X, -topLeft.Y)
+        );
+        if (Math.Abs(matrix.ScaleX - 1) + Math.Abs(matrix.ScaleY - 1) + Math.Abs(matrix.SkewX) < SnapTolerance)
+            matrix = SKMatrix.CreateTranslation(MathF.Round(matrix.TransX), MathF.Round(matrix.TransY));
+
+        Canvas.SetMatrix(matrix);
+        Canvas.DrawImage(image, 0, 0, Smooth, PicturePaint(Color.White with { A = alpha }));
+        Canvas.SetMatrix(outer);
     }
 
     internal static SKRect ToSkia(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);

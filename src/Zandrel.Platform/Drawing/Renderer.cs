@@ -22,7 +22,7 @@ public static class Renderer
 
         canvas.Clear(Surround);
         canvas.Save();
-        Painter.Canvas = canvas;
+        (Painter.Canvas, Painter.PixelsPerScreenPixel) = (canvas, toWindow.M11);
         Placed<Drawable>.Collect(Visible);
         foreach (var (drawable, within, _, _, _) in Visible)
         {

@@ -3,6 +3,9 @@ namespace Zandrel.Platform;
 /// <summary>A component that hears what the pointer does to its node.</summary>
 public interface IPointerReceiver
 {
+    /// <summary>The mouse, with its button up, came over the node (true) or left it (false).</summary>
+    void OnHover(bool isOver) { }
+
     /// <summary>The pointer went down on the node (true), or was let go after that, anywhere (false).</summary>
     void OnPress(bool isPressed) { }
 

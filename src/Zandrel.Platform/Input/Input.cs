@@ -83,6 +83,8 @@ public static class Input
                 break;
             case InputEvent.Move(var position, var finger):
                 Move(finger, position);
+                if (finger == 0 && !IsPointerDown)
+                    PointerRouter.Hover();
                 break;
             case InputEvent.Release(var position, var finger):
                 Release(finger, position);

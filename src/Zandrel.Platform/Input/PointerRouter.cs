@@ -8,6 +8,7 @@ public static class PointerRouter
 
     const float DragThresholdPixels = 10;
 
+    static Node? hovered;
     static Node? pressed;
     static IScrollReceiver? grabbed;
     static bool pressFellThrough;
@@ -21,6 +22,16 @@ public static class PointerRouter
     public static Node? WidgetAt(Vector2 pixel) =>
         Camera.Ui.PickAll(pixel).Select(collider => collider.Node).FirstOrDefault(PassesMask);
 
+    internal static void Hover()
+    {
+        var widget = WidgetAt(Input.PointerPosition);
+        if (widget == hovered)
+            return;
+        Send(hovered, static receiver => receiver.OnHover(false));
+        hovered = widget;
+        Send(hovered, static receiver => receiver.OnHover(true));
+    }
+
     internal static void Press()
     {
         var widget = WidgetAt(Input.PointerPosition);
@@ -29,7 +40,7 @@ public static class PointerRouter
         grabbed = widget?.FindAbove<IScrollReceiver>();
         (isDragging, lastReported) = (false, Input.PointerPosition);
         Grabbed?.OnGrab(true);
-        Send(static receiver => receiver.OnPress(true));
+        Send(pressed, static receiver => receiver.OnPress(true));
     }
 
     internal static void Move()
@@ -40,7 +51,7 @@ public static class PointerRouter
 
         (isDragging, lastReported) = (true, Input.PointerPosition);
         Grabbed?.OnDrag(delta);
-        Send(receiver => receiver.OnDrag(delta));
+        Send(pressed, receiver => receiver.OnDrag(delta));
     }
 
     internal static void Release()
@@ -48,9 +59,9 @@ public static class PointerRouter
         // Whatever has covered or disabled the target since the press takes its click away.
         var isClick = !isDragging && WidgetAt(Input.PointerPosition) == (pressFellThrough ? null : pressed);
         Grabbed?.OnGrab(false);
-        Send(static receiver => receiver.OnPress(false));
+        Send(pressed, static receiver => receiver.OnPress(false));
         if (isClick)
-            Send(static receiver => receiver.OnClick());
+            Send(pressed, static receiver => receiver.OnClick());
         (pressed, grabbed) = (null, null);
     }
 
@@ -67,9 +78,9 @@ public static class PointerRouter
     static bool PassesMask(Node node) =>
         node.Layer == SystemLayer || (Camera.Ui.EventMask?.Contains(node.Layer) ?? true);
 
-    static void Send(Action<IPointerReceiver> message)
+    static void Send(Node? node, Action<IPointerReceiver> message)
     {
-        foreach (var component in pressed?.Components.ToList() ?? [])
+        foreach (var component in node?.Components.ToList() ?? [])
         {
             if (component is IPointerReceiver receiver && component.IsRunning)
                 Log.Guard(receiver, message);
