@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zandrel.Desktop;
 
 /// <summary>The default sound device, on which SDL mixes one stream for each voice. Without one, all is silence.</summary>
@@ -10,6 +12,7 @@ public sealed unsafe class Speaker : IAudioOutput, IDisposable
 
     public Speaker()
     {
+        HushAlsa();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
         if (device == NoDevice)
@@ -50,5 +53,18 @@ public sealed unsafe class Speaker : IAudioOutput, IDisposable
         voices.ForEach(voice => voice.Stop());
         if (device != NoDevice)
             SDL_CloseAudioDevice(device);
+    }
+
+    /// <summary>On a machine with no sound card ALSA would fill the terminal with complaints.</summary>
+    static void HushAlsa()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            _ = ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 }

@@ -51,7 +51,8 @@ public static class Runtime
         if (App.IsPaused == paused)
             return;
         App.IsPaused = paused;
-        Stage.ComponentsInOrder().ForEach(component => component.NotifyPause(paused));
+        foreach (var component in Stage.ComponentsInOrder())
+            component.NotifyPause(paused);
         Preferences.Save();
     }
 

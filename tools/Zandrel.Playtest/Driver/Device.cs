@@ -58,7 +58,7 @@ public sealed class Device : IDisposable
             StartTime = Now,
             Seed = Options.Seed + launches++,
         };
-        (var result, Now) = LaunchContext.Run(() => GameDriver.Play(script, options, boot));
+        (var result, Now) = LaunchContext.Run(() => GameDriver.Play(script, options, boot), options.Optimised);
         return result;
     }
 }

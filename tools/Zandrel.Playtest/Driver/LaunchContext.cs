@@ -5,16 +5,19 @@ using System.Runtime.Loader;
 namespace Zandrel.Playtest;
 
 /// <summary>A private copy of the game's assemblies, and so of all their statics, that lasts for one launch.</summary>
-sealed class LaunchContext() : AssemblyLoadContext("launch", isCollectible: true)
+sealed class LaunchContext(bool optimise) : AssemblyLoadContext("launch", isCollectible: true)
 {
     const int StackBytes = 8 << 20;
+    const int LaunchesPerCollection = 4;
+
+    static int launches;
 
     /// <summary>Whether each launch has its own copy of an assembly. All others are shared.</summary>
     public static bool IsPrivate(AssemblyName assembly) =>
         assembly.Name?.StartsWith("Zandrel.", StringComparison.Ordinal) == true;
 
     /// <summary>Runs a copy of <paramref name="work"/> in a new context, and gives a copy of its result.</summary>
-    public static T Run<T>(Func<T> work)
+    public static T Run<T>(Func<T> work, bool optimise)
     {
         var home = GetLoadContext(typeof(LaunchContext).Assembly)!;
         object? result = null;
@@ -24,12 +27,17 @@ sealed class LaunchContext() : AssemblyLoadContext("launch", isCollectible: true
         var thread = new Thread(RunInside, StackBytes) { IsBackground = true };
         thread.Start();
         thread.Join();
+
+        // The collector cannot see the code and the pictures that ended launches hold, and would feel no hurry.
+        if (Interlocked.Increment(ref launches) % LaunchesPerCollection == 0)
+            GC.Collect();
+
         failure?.Throw();
         return (T)result!;
 
         void RunInside()
         {
-            var context = new LaunchContext();
+            var context = new LaunchContext(optimise);
             try
             {
                 var copy = (Delegate)new Transplant(context).Copy(work)!;
@@ -50,8 +58,11 @@ sealed class LaunchContext() : AssemblyLoadContext("launch", isCollectible: true
     public static object? Call(Delegate callee, params object?[] arguments) =>
         callee.GetType().GetMethod("Invoke")!.Invoke(callee, BindingFlags.DoNotWrapExceptions, null, arguments, null);
 
-    protected override Assembly? Load(AssemblyName assemblyName) =>
-        IsPrivate(assemblyName)
-            ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, assemblyName.Name + ".dll"))
-            : null;
+    protected override Assembly? Load(AssemblyName assemblyName)
+    {
+        if (!IsPrivate(assemblyName))
+            return null;
+        var path = Path.Combine(AppContext.BaseDirectory, assemblyName.Name + ".dll");
+        return optimise ? LoadFromAssemblyPath(path) : QuickImage.Load(path, this);
+    }
 }

@@ -19,6 +19,9 @@ public sealed record LaunchOptions
 
     public bool Offline { get; init; }
 
+    /// <summary>Starts slower and runs faster: for minutes of play, and for counting allocations.</summary>
+    public bool Optimised { get; init; }
+
     /// <summary>When not given, the launch gets an empty folder that is deleted afterwards.</summary>
     public string? DataFolder { get; init; }
 
