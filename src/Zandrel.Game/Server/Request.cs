@@ -12,6 +12,10 @@ public class Request
 
 public static class RequestSync
 {
+    public static (string Platform, string Id)? SelectedAccount { get; private set; }
+
+    public static void Levels(string platformId, string socialId, bool noResponse, Action? callback) { }
+
     public static void Default(
         string platformId,
         string socialId,

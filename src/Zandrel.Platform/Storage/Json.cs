@@ -19,6 +19,8 @@ public static class Json
 
     static readonly JsonSerializerOptions Writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    static readonly JsonSerializerOptions Indenting = new(Writing) { WriteIndented = true, NewLine = "\n" };
+
     /// <summary>The parsed text, or null when it is not JSON.</summary>
     public static JsonNode? Parse(string? text)
     {
@@ -35,6 +37,15 @@ public static class Json
     /// <summary>One line without blanks, with letters of any alphabet left as they are.</summary>
     public static string ToCompactText(this JsonNode node) => node.ToJsonString(Writing);
 
+    public static string ToIndentedText(this JsonNode node) => node.ToJsonString(Indenting);
+
+    /// <summary>An object with one member for each entry, named by the text of its key.</summary>
+    public static JsonObject ToJsonObject<TKey, TValue>(
+        this Dictionary<TKey, TValue> map,
+        Func<TValue, JsonNode?> write
+    )
+        where TKey : notnull => new(map.Select(entry => KeyValuePair.Create($"{entry.Key}", write(entry.Value))));
+
     /// <summary>The value under one key of an object.</summary>
     public static JsonNode? Member(this JsonNode? node, string key) => (node as JsonObject)?[key];
 
@@ -46,6 +57,16 @@ public static class Json
 
     /// <summary>The keys and values of an object, in order.</summary>
     public static IEnumerable<KeyValuePair<string, JsonNode?>> Members(this JsonNode? node) => node as JsonObject ?? [];
+
+    /// <summary>The members of an object whose keys are whole numbers, in order.</summary>
+    public static IEnumerable<(int Id, JsonNode? Value)> MembersById(this JsonNode? node)
+    {
+        foreach (var (key, value) in node.Members())
+        {
+            if (int.TryParse(key, CultureInfo.InvariantCulture, out var id))
+                yield return (id, value);
+        }
+    }
 
     /// <summary>A string as it is; any other value as its JSON.</summary>
     public static string AsText(this JsonNode? node, string fallback = "")
@@ -79,6 +100,8 @@ public static class Json
 
     public static int AsInt(this JsonNode? node, int fallback = 0) =>
         node.AsLong(fallback) is >= int.MinValue and <= int.MaxValue and var value ? (int)value : fallback;
+
+    public static bool IsInt(this JsonNode? node) => int.TryParse(ValueText(node), CultureInfo.InvariantCulture, out _);
 
     /// <summary>True and false, also as text in any case, or a number that is true unless 0.</summary>
     public static bool AsBool(this JsonNode? node, bool fallback = false) =>

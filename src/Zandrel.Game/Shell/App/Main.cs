@@ -3,6 +3,10 @@ namespace Zandrel.Game;
 // TODO: the application object.
 public sealed partial class Main : Component
 {
+    public static Main instance = null!;
+    public static bool dailyBonusShown;
+    public static bool feedBackShow;
+
     /// <summary>The code of the text table for the device's language.</summary>
     public static string GetApplicationSystemLanguage() =>
         App.Language switch
@@ -13,4 +17,7 @@ public sealed partial class Main : Component
             "pt" => "por_br",
             _ => "en",
         };
+
+    // TODO: the application object also carries the CloudDelegate.
+    protected override void OnCreate() => instance = this;
 }

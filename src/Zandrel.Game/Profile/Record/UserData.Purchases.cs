@@ -1,0 +1,69 @@
+namespace Zandrel.Game;
+
+public sealed partial class UserData
+{
+    /// <summary>The purchase in progress; an empty record when there is none.</summary>
+    public PendingPayment pendingPayment = new();
+
+    public int PaymentsCount;
+    public int PaymentsAmount;
+    public string? purchasesList;
+    public bool adsCanceled;
+
+    // Offers.
+    public int lastSpecialOfferTimestamp;
+    public SpecialOfferState lastSpecialOfferState;
+    public bool specialBoostPurchased;
+    public bool supersaleRewardGiven;
+    public bool isOrvanneOfferRegistered;
+    public bool isOrvanneOfferDropGet;
+    public int showPromotionTime;
+
+    /// <summary>The integrations whose reward has been given.</summary>
+    public List<string> integrations = [];
+
+    public IntegrationStatistics integrationStatistics = new();
+
+    // When an ad last paid out: in the bank, for a life, after a failed level.
+    public int lastTimeBank;
+    public int lastTimeLife;
+    public int lastHyperAdXShow;
+
+    // The daily cap on rewarded videos; the day is a day of the month.
+    public int currentDayForRewardedAds;
+    public int countShowRewardedAdsInDay;
+
+    public void SetPendingPayment(PendingPayment payment)
+    {
+        pendingPayment = payment;
+        Save(saveToCloud: true);
+    }
+
+    public void SetPendingPaymentState(EPaymentState paymentState)
+    {
+        if (pendingPayment is null)
+        {
+            Log.Warning("Can't set pendingState, pending payment not exists");
+            return;
+        }
+        pendingPayment.State = paymentState;
+        Save(saveToCloud: true);
+    }
+
+    /// <summary>Forgets the purchase in progress, provided that it is of this bank product.</summary>
+    public void ClearPendingPayment(int bankId)
+    {
+        if (pendingPayment.BankId == bankId)
+            SetPendingPayment(new());
+    }
+
+    void ResetOffers()
+    {
+        pendingPayment = new();
+        PaymentsCount = PaymentsAmount = 0;
+        lastSpecialOfferTimestamp = QBExtension.GetTimestamp();
+        lastSpecialOfferState = SpecialOfferState.show;
+        supersaleRewardGiven = false;
+        lastTimeBank = lastTimeLife = lastHyperAdXShow = showPromotionTime = 0;
+    }
+}

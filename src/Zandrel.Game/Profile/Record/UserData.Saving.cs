@@ -1,0 +1,86 @@
+namespace Zandrel.Game;
+
+public sealed partial class UserData
+{
+    /// <summary>Cloud writes wait for this, so that none can replace a copy that the player has yet to be offered.</summary>
+    public bool isCloudChainInited;
+
+    /// <summary>The signed-in player has taken their cloud copy, and is not offered it again.</summary>
+    public bool isCloudAuthSynced;
+
+    /// <summary>The coins of the cloud copy that a signed-in player was offered and has not taken.</summary>
+    public int cloudMoneyTmp;
+
+    /// <summary>The next comparison with a cloud copy starts a new session.</summary>
+    public bool NeedChangedSession;
+
+    /// <summary>Fills the record from the current account's stored profile, if it has a readable one.</summary>
+    public void LoadFromSave()
+    {
+        viralityCount = 0;
+        if (!CanLoad() || (UserDataManager.ReadStored(Account.Current) ?? LoadData()) is not { } document)
+            return;
+        boosts.Clear();
+        buffs.Clear();
+        ParseData(document);
+    }
+
+    /// <summary>The current account's profile as older versions kept it, in a file.</summary>
+    public JsonObject? LoadData() => UserDataManager.ReadLegacy(Account.Current);
+
+    public void SaveData(string text) => UserDataManager.SetUserData(text);
+
+    /// <summary>Stores the profile. A player who has not won a level yet has nothing worth keeping.</summary>
+    public void Save(bool saveToCloud = true)
+    {
+        Log.Info($"=== Saving game, save to cloud: {saveToCloud}");
+        if (levelStatistics.dict.Count == 0)
+            return;
+        SaveData(MakeJsonData());
+        if (saveToCloud)
+            SaveInCloud();
+    }
+
+    public void SaveInCloud()
+    {
+        Log.Info("=== Trying to save in cloud");
+        if (CloudDelegate.Find() is { } cloud && MayReplaceCloudCopy())
+            cloud.SaveToCloud(Cloud_CONST.SaveName(SettingsManager.GetId()));
+    }
+
+    public void DeleteCloudSave()
+    {
+        Log.Info("=== Trying to delete cloud save");
+        CloudDelegate.Find()?.DeleteSave(Cloud_CONST.SaveName(socialID));
+    }
+
+    /// <summary>Levels and buffs are read through the catalogs: without them a load would drop both.</summary>
+    static bool CanLoad()
+    {
+        if (!IsGameDataLoaded)
+            Log.Warning("=== The profile is not loaded, because the game data is missing");
+        return IsGameDataLoaded;
+    }
+
+    bool MayReplaceCloudCopy()
+    {
+        if (!isCloudChainInited)
+        {
+            Log.Info("=== Cloud save failed: isCloudChainInited is false");
+            return false;
+        }
+        if (Account.Current.IsGuest)
+        {
+            Log.Info("=== try Cloud save currency local platform");
+            return true;
+        }
+
+        Log.Info(
+            $"=== try Cloud save currency2 =  {money.Coins} cloud money = {cloudMoneyTmp} isCloudAuthSynced = {isCloudAuthSynced}"
+        );
+        var isCloudRicher = !isCloudAuthSynced && money.Coins < cloudMoneyTmp;
+        if (isCloudRicher)
+            Log.Info("=== Cloud save failed, ");
+        return !isCloudRicher;
+    }
+}

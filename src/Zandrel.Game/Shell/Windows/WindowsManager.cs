@@ -1,0 +1,16 @@
+namespace Zandrel.Game;
+
+// TODO: the window manager.
+public sealed partial class WindowsManager : Component
+{
+    public static WindowsManager instance = null!;
+
+    public void HideLoading() { }
+
+    public void ShowInfoVirality(Action? callback) { }
+
+    // TODO: the window's buttons call CloudDelegate.KeepLocalData and SetLocalData, then InvokeOnFinish(None).
+    public void ShowCloudProgress(string[] localArgs, string[] cloudArgs) { }
+
+    protected override void OnCreate() => instance = this;
+}

@@ -1,0 +1,9 @@
+namespace Zandrel.Game;
+
+// TODO: the rest of the friend record.
+public class BaseFriendData
+{
+    public string? FirstName;
+    public string? LastName;
+    public string? SocialId;
+}

@@ -1,0 +1,7 @@
+namespace Zandrel.Game;
+
+// TODO: the friends registry.
+public static partial class FriendsManager
+{
+    public static List<BaseFriendData> nonAppFriendsList = [];
+}

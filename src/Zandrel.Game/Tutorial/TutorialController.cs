@@ -1,0 +1,7 @@
+namespace Zandrel.Game;
+
+// TODO: the tutorial.
+public sealed partial class TutorialController
+{
+    public static bool CanToShowCat;
+}
