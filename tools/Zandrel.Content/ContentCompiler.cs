@@ -21,6 +21,7 @@ public static class ContentCompiler
         runner.Run([
             .. packages.SelectMany(package => ArtStep.Jobs(package, gameArt)),
             FontStep.Job(game),
+            .. SoundStep.Jobs(game),
             .. CopyStep.Jobs(game),
         ]);
         runner.Run(bundles.Select(bundle => BundleStep.Job(game, bundle, runner.OutputsOf(bundle))));

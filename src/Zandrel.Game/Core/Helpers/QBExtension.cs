@@ -21,6 +21,17 @@ public static partial class QBExtension
     /// <summary>The scale at which something of size <paramref name="input"/> just covers the bounds.</summary>
     public static float ScaleDiff(Vector2 input, Vector2 bounds) => Math.Max(bounds.X / input.X, bounds.Y / input.Y);
 
+    public static void PlaySFX(AudioSource source) => PlaySFX(source, source.Clip);
+
+    public static void PlaySFX(AudioSource source, AudioClip? clip, float volume = 1) =>
+        source.PlayOneShot(clip, volume);
+
+    public static void PlayMusic(AudioSource source, AudioClip clip)
+    {
+        source.Clip = clip;
+        source.Play();
+    }
+
     /// <summary>The value of an instance field of any visibility; null when there is no such field.</summary>
     public static object? GetField(object inObj, string fieldName) =>
         inObj
