@@ -124,7 +124,7 @@ public static class SharedPrefs
         return true;
     }
 
-    static void OnReply(Request.ResponseStatus status, string text)
+    static void OnReply(Request.ResponseStatus status, string? text)
     {
         var data = status == Request.ResponseStatus.READY ? Json.Parse(text).At("response.data") : null;
         if (data.Member("user") is { } user)

@@ -68,8 +68,7 @@ public sealed class Server : IServer
             return;
 
         Log.Info("------- save deviceId: " + id);
-        SharedPrefs.UniqueId = id;
-        SharedPrefs.Save("/Quillbeck", SharedPrefs.FILE_NAME, SharedPrefs.UniqueId);
+        SharedPrefs.Adopt(id);
     }
 
     // A caller's own exception must not look like a failure to send, or that caller would be answered twice.
