@@ -64,7 +64,11 @@ public sealed partial class GameServer(string folder)
     static string Envelope(string key, JsonNode value) =>
         new JsonObject
         {
-            ["response"] = new JsonObject { [key] = value, ["system"] = new JsonObject { ["time"] = Now } },
+            ["response"] = new JsonObject
+            {
+                [key] = value,
+                ["system"] = new JsonObject { ["time"] = Now },
+            },
         }.ToCompactText();
 
     static JsonObject AppRequirements() =>

@@ -10,7 +10,8 @@ public static partial class LogTable
 
     static string Orient => Screen.IsPortrait ? "vertical" : "horizontal";
 
-    static string Coins => (CurrencyLibrary.GetItem(CoinsId) is { } coins ? User.money.GetCount(coins) : 0).ToString();
+    static string Coins =>
+        (CurrencyLibrary.instance.GetItem(CoinsId) is { } coins ? User.money.GetCount(coins) : 0).ToString();
 
     static string OsName =>
         DeviceInfo.Device.OperatingSystem switch
@@ -92,7 +93,9 @@ public static partial class LogTable
         var stock = User.boosts.Where(boost => boost.Key != BoostLibrary.ID_ADDITIONAL_TURNS_AFTER_LOSE).ToList();
         row["boost_count"] = new JsonArray([.. stock.Select(boost => boost.Key.ToString())]);
         row["boost_amount"] = new JsonArray([.. stock.Select(boost => boost.Value.ToString())]);
-        row["boost_price"] = stock.Sum(boost => boost.Value * (BoostLibrary.GetItem(boost.Key)?.logPrice ?? 0)).ToString();
+        row["boost_price"] = stock
+            .Sum(boost => boost.Value * (BoostLibrary.instance.GetItem(boost.Key)?.logPrice ?? 0))
+            .ToString();
     }
 
     static void AddCurrentLevelAndPaid(JsonObject row)
@@ -102,5 +105,5 @@ public static partial class LogTable
         row["paid"] = PaidByServer;
     }
 
-    static string DotOf(int levelId) => (LevelLibrary.GetItem(levelId)?.dotID ?? 0).ToString();
+    static string DotOf(int levelId) => (LevelLibrary.instance.GetItem(levelId)?.dotID ?? 0).ToString();
 }

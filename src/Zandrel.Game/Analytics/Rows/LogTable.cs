@@ -124,7 +124,7 @@ public static partial class LogTable
                 AddCurrentLevelAndPaid(row);
                 for (var id = 1; id <= BoostColumns; id++)
                 {
-                    var owned = BoostLibrary.GetItem(id) is null ? 0 : User.boosts.GetValueOrDefault(id);
+                    var owned = BoostLibrary.instance.GetItem(id) is null ? 0 : User.boosts.GetValueOrDefault(id);
                     row[$"boost{id}"] = owned.ToString();
                 }
                 row["register"] = CreationByServer;

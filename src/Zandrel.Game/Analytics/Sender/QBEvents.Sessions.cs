@@ -6,7 +6,7 @@ public sealed partial class QBEvents
     const long sessionTimeOut = 20_000;
 
     /// <summary>A session number for the next profile load to adopt; 0 for none.</summary>
-    public int sessionID;
+    public static int sessionID;
 
     /// <summary>When the last pause began, in local-clock milliseconds; 0 when none was recorded.</summary>
     long sessionOnPauseTime;

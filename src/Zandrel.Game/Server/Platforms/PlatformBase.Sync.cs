@@ -5,7 +5,7 @@ namespace Zandrel.Game;
 public abstract partial class PlatformBase
 {
     /// <summary>A profile cannot be read without the game data; the start scene tells the player that it is missing.</summary>
-    static bool HasGameData => Controls.instance is not null;
+    static bool HasGameData => LibraryManager.HasCatalogs;
 
     public void Sync(Action<bool, string>? successCallback, Action<bool>? failCallback)
     {

@@ -1,4 +1,3 @@
-using System.Net;
 using static Zandrel.Game.Request;
 
 namespace Zandrel.Game;
@@ -52,7 +51,7 @@ public sealed class Server : IServer
         }
         catch (Exception exception)
         {
-            var webStatus = exception is WebException web ? $"\n{web.Status}" : "";
+            var webStatus = exception is System.Net.WebException web ? $"\n{web.Status}" : "";
             Report(callback, ResponseStatus.ERROR, exception.Message + webStatus);
         }
     }

@@ -7,6 +7,10 @@ public sealed partial class Main : Component
     public static bool dailyBonusShown;
     public static bool feedBackShow;
 
+    public readonly IServer server = new Server();
+    public QBEvents qbevents = null!;
+    public bool isRooted;
+
     /// <summary>The code of the text table for the device's language.</summary>
     public static string GetApplicationSystemLanguage() =>
         App.Language switch
@@ -19,5 +23,15 @@ public sealed partial class Main : Component
         };
 
     // TODO: the application object also carries the CloudDelegate.
-    protected override void OnCreate() => instance = this;
+    // TODO: the boot scene carries a DebugCallback, a DebugLogger and a NetworkChecker.
+    protected override void OnCreate()
+    {
+        instance = this;
+        qbevents = Node.Add<QBEvents>();
+        DeviceInfo.Init();
+        SharedPrefs.Init();
+        isRooted = DeviceInfo.IsRooted;
+        PlatformVK.Instance.Init();
+        PlatformOK.Instance.Init();
+    }
 }

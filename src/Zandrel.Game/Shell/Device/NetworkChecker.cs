@@ -20,8 +20,8 @@ public sealed class NetworkChecker : Component
         }
 
         WindowsManager.instance.ShowInfo(
-            LocaleManager.GetItem("window-alert-title"),
-            LocaleManager.GetItem("internet-alert")
+            LocaleManager.instance.GetItem("window-alert-title"),
+            LocaleManager.instance.GetItem("internet-alert")
         );
         errorCallback?.Invoke();
     }

@@ -5,6 +5,8 @@ public sealed partial class WindowsManager : Component
 {
     public static WindowsManager instance = null!;
 
+    public void ShowInfo(string title, string description, Action? callback = null) { }
+
     public void HideLoading() { }
 
     public void ShowInfoVirality(Action? callback) { }

@@ -6,4 +6,5 @@ public class BaseFriendData
     public string? FirstName;
     public string? LastName;
     public string? SocialId;
+    public string? PlatformUid;
 }

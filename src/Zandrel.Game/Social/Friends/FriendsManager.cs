@@ -4,4 +4,10 @@ namespace Zandrel.Game;
 public static partial class FriendsManager
 {
     public static List<BaseFriendData> nonAppFriendsList = [];
+    public static List<BaseFriendData> friendsList = [];
+    public static List<JsonNode> appFriendsForSync = [];
+    public static string pids = "";
+
+    public static string[] GetAppFriendsSyncArray() =>
+        [.. appFriendsForSync.Select(item => item.At(SettingsManager.IsPlatform("vk") ? "id.value" : "uid").AsText())];
 }

@@ -135,7 +135,11 @@ public sealed record Account(string Network, string SocialId, int Uid, long Crea
     {
         var results = new Dictionary<int, LevelResult>();
         foreach (var result in json.Items().OfType<JsonObject>())
-            results[result["id"].AsInt()] = new(result["point"].AsInt(), result["count"].AsInt(), result["stamp"].AsLong());
+            results[result["id"].AsInt()] = new(
+                result["point"].AsInt(),
+                result["count"].AsInt(),
+                result["stamp"].AsLong()
+            );
         return results;
     }
 }

@@ -1,0 +1,11 @@
+namespace Zandrel.Game;
+
+public enum EAdStatus
+{
+    NotAvailable,
+    Available,
+    Started,
+    Failed,
+    Skipped,
+    Watched,
+}

@@ -1,0 +1,7 @@
+namespace Zandrel.Game;
+
+// TODO: the debug menu.
+public sealed partial class HUDMenu : Component
+{
+    public static void TryShow() { }
+}

@@ -1,0 +1,4 @@
+namespace Zandrel.Game;
+
+// TODO: the friend's progress, and reading a friend from JSON.
+public sealed class FriendData : BaseFriendData;
