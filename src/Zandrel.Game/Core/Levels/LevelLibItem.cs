@@ -86,7 +86,7 @@ public sealed class LevelLibItem : BaseLibItem
     public bool HasGeneratorID(int generatorId) => specialGeneratorIDs.Contains(generatorId);
 
     public BaseLevelCondition? FindCondition(int conditionType) =>
-        conditions.allConditions.FirstOrDefault(goal => (int)goal.type == conditionType);
+        conditions.allConditions.FirstOrDefault(goal => goal.type == conditionType);
 
     public int GetCompleteStarsCount(int points)
     {

@@ -4,6 +4,7 @@ namespace Zandrel.Game;
 public static partial class FriendsManager
 {
     public static List<BaseFriendData> nonAppFriendsList = [];
+    public static List<BaseFriendData> appFriendsList = [];
     public static List<BaseFriendData> friendsList = [];
     public static List<JsonNode> appFriendsForSync = [];
     public static string pids = "";

@@ -1,0 +1,10 @@
+namespace Zandrel.Game;
+
+/// <summary>A kind of special gem in one colour. As a key it compares by identity: take it from the goal.</summary>
+public sealed class ColorComboStruct(int comboType, int color)
+{
+    /// <summary>One of <see cref="ComboTypes"/>.</summary>
+    public int ComboType => comboType;
+
+    public int Color => color;
+}

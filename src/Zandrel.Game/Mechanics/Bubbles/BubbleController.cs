@@ -1,0 +1,7 @@
+namespace Zandrel.Game;
+
+// TODO: the whole bubble.
+public sealed class BubbleController : Component
+{
+    public BubbleSaveData GetSaveData() => new(1);
+}

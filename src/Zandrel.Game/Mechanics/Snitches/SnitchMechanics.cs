@@ -1,0 +1,9 @@
+namespace Zandrel.Game;
+
+// TODO: the whole generator.
+public sealed class SnitchMechanics : Component
+{
+    public bool willGenerateNextTurn;
+
+    public static void Create(CellData cell) { }
+}
