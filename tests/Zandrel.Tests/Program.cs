@@ -6,11 +6,13 @@ namespace Zandrel.Tests;
 static class Program
 {
     public const string Name = "Zandrel.Tests";
+    public const string Demo = "demo";
     public const string PreferenceWriter = "preference-writer";
 
     static int Main(string[] words) =>
         words switch
         {
+            [Demo, .. var options] => DesktopHost.Run(new(options), DemoScene.Show),
             [PreferenceWriter, .. var options] => DesktopHost.Run(new(options), KilledWriterTests.WriteForEver),
             _ => UsageException.ExitCode,
         };

@@ -28,8 +28,6 @@ public sealed class ChildProcess : IDisposable
         Collect(process.StandardError);
     }
 
-    public int Id => process.Id;
-
     /// <summary>How long any one wait may last.</summary>
     public TimeSpan Patience { get; set; } = DefaultPatience;
 
@@ -64,6 +62,13 @@ public sealed class ChildProcess : IDisposable
         WaitUntil(() => openStreams == 0, "end");
         process.WaitForExit();
         return process.ExitCode;
+    }
+
+    /// <summary>Asks the program to end, by SIGTERM, and waits until it has.</summary>
+    public void Terminate()
+    {
+        using var signal = Process.Start("sh", ["-c", $"kill -TERM {process.Id}"]);
+        WaitForExit();
     }
 
     /// <summary>Kills the program outright, and takes in what it had printed.</summary>

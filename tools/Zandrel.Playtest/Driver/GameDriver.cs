@@ -126,7 +126,7 @@ public sealed partial class GameDriver
 
     void Start()
     {
-        Platform.Log.Written += Record;
+        Log.Written += Record;
         ShapeWindow(Options.Portrait);
         var setup = new LaunchSetup
         {

@@ -1,0 +1,119 @@
+using Zandrel.Desktop;
+
+namespace Zandrel.Tests;
+
+/// <summary>The real host in a real window, with input from outside the process.</summary>
+public sealed class RealWindowTests : IDisposable
+{
+    readonly Device device = new();
+    readonly VirtualDesktop desktop = new();
+    ChildProcess game = null!;
+    string window = "";
+
+    /// <summary>Window pixels to a UI unit, and the window's middle.</summary>
+    (float Scale, Vector2 Middle) view = (1, new(640, 360));
+
+    [LinuxFact("Xvfb", "openbox", "xdotool")]
+    public void TheDemoAnswersMouseKeysAndTheWindowManager()
+    {
+        OpenDemo("with OpenGL");
+
+        Expect("clicked", $"{PointAt<Button>()} click 1");
+        Expect("scrolled on", $"{PointAt<ScrollView>()} mousedown 1 sleep 0.1 mousemove_relative -- 0 -90 sleep 0.1 mouseup 1");
+        Expect("scrolled", $"{PointAt<ScrollView>()} click 4");
+
+        desktop.Do($"{PointAt<TextInput>()} click 1");
+        game.WaitForLine("focused");
+        desktop.Do("type --delay 50 Cats");
+        desktop.Do("key BackSpace");
+        desktop.Do("type --delay 200 Кот");
+        Expect("submitted <CatКот>", "key Return");
+
+        Expect("screen 720x1280", $"windowsize {window} 540 1000");
+        view = (0.75f, new(270, 500));
+        AssertSwatchShows();
+        Expect("clicked", $"{PointAt<Button>()} click 1");
+        Expect("screen 1280x720", "key F10");
+        Expect("screen 720x1280", "key F10");
+        Expect("screen 1280x720", "key F11");
+        Expect("screen 720x1280", "key F11");
+
+        Expect("paused", $"windowminimize {window}");
+        Expect("resumed", $"windowactivate --sync {window}");
+        Expect("quit", "key Escape");
+        AssertEndsCleanly();
+    }
+
+    [LinuxFact("Xvfb", "openbox", "xdotool")]
+    public void WithoutOpenGlTheDemoStillShowsAndASignalIsAnOrderlyQuit()
+    {
+        OpenDemo("without OpenGL", ("SDL_OPENGL_LIBRARY", "missing"));
+
+        game.Terminate();
+
+        game.WaitForLine("quit");
+        AssertEndsCleanly();
+    }
+
+    [LinuxFact("Xvfb", "openbox", "xdotool")]
+    public void TheGameOpensAndClosesWithItsWindow()
+    {
+        Open("Zandrel.Desktop", [], "with OpenGL");
+
+        desktop.Do("sleep 3 key alt+F4");
+
+        AssertEndsCleanly();
+    }
+
+    public void Dispose()
+    {
+        game?.Dispose();
+        desktop.Dispose();
+        device.Dispose();
+    }
+
+    void Open(string program, string[] scene, string drawing, params (string, string?)[] environment)
+    {
+        game = ChildProcess.Own(
+            program,
+            [.. scene, "--debug", "--size", "1280x720", "--data-dir", device.DataFolder],
+            [.. desktop.Variables, ("SDL_AUDIO_DRIVER", "dummy"), .. environment]
+        );
+        game.WaitForLine($"{DesktopHost.FirstFrameMessage} {drawing}");
+        window = desktop.Do($"search --sync --onlyvisible --name ^{GameWindow.Title}$");
+        desktop.Do($"windowactivate --sync {window}");
+    }
+
+    void OpenDemo(string drawing, params (string, string?)[] environment)
+    {
+        Open(Program.Name, [Program.Demo], drawing, environment);
+        game.WaitForLine("opened");
+        AssertSwatchShows();
+    }
+
+    void Expect(string line, string afterCommand)
+    {
+        desktop.Do(afterCommand);
+        game.WaitForLine(line);
+    }
+
+    /// <summary>The command that moves the pointer to the demo's widget of that type.</summary>
+    string PointAt<T>()
+    {
+        var place = game.Lines.First(line => line.Contains($"{typeof(T).Name} at ")).Split(' ');
+        var pixel = view.Middle + view.Scale * new Vector2(int.Parse(place[^2]), -int.Parse(place[^1]));
+        return $"mousemove --window {window} {pixel.X:F0} {pixel.Y:F0}";
+    }
+
+    void AssertSwatchShows()
+    {
+        desktop.Do(PointAt<ColorFill>());
+        Assert.True(SpinWait.SpinUntil(() => desktop.ColorUnderPointer() == DemoScene.SwatchColor, game.Patience));
+    }
+
+    void AssertEndsCleanly()
+    {
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain(game.Lines, line => line.Split(':')[0] is nameof(LogLevel.Error) or nameof(LogLevel.Exception));
+    }
+}
