@@ -6,8 +6,8 @@ namespace Zandrel.Desktop;
 /// <summary>Joins the platform, the sandbox and the game, in the same way for the window and for a headless run.</summary>
 public static class Wiring
 {
-    /// <summary>The build puts the compiled content beside the program.</summary>
-    public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+    /// <summary>The content that the build compiled.</summary>
+    public static string ContentFolder => field ??= Platform.ContentFolder.Locate();
 
     /// <summary>Does everything that comes before <see cref="GameEntry.Boot"/>.</summary>
     /// <exception cref="LaunchException">The data folder cannot be used.</exception>

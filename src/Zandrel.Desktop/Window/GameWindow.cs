@@ -24,7 +24,8 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
     /// <exception cref="LaunchException">There is no display.</exception>
     public GameWindow(Size? size)
     {
-        StartVideo();
+        Video.Start();
+        GlSurface.RequestFormat();
         var startSize = size ?? DefaultSize();
         handle = Create(startSize, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (handle is not null && GlSurface.TryCreate(handle) is { } accelerated)
@@ -34,7 +35,7 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
             Log.Info($"Drawing without OpenGL: {SDL_GetError()}");
             SDL_DestroyWindow(handle);
             handle = Create(startSize, 0);
-            surface = handle is null ? throw CannotOpen(SDL_GetError()) : new RasterSurface(handle);
+            surface = handle is null ? throw Video.CannotOpen(SDL_GetError()) : new RasterSurface(handle);
         }
         SDL_SetWindowMinimumSize(handle, MinSide, MinSide);
         Screen.SetWindowSize(startSize.Width, startSize.Height);
@@ -100,27 +101,6 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
         SDL_DestroyWindow(handle);
         SDL_Quit();
     }
-
-    static void StartVideo()
-    {
-        SDL_SetAppMetadata(Title, App.Version, "zandrel");
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-
-        // Left to itself SDL would draw into memory when there is no display, and Wayland complains aloud when it is
-        // tried in vain. SDL_VIDEO_DRIVER in the environment still overrides this.
-        if (OperatingSystem.IsLinux())
-        {
-            var hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not null;
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11" : "x11");
-        }
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw CannotOpen("there is no display");
-        GlSurface.RequestFormat();
-    }
-
-    static LaunchException CannotOpen(string? reason) => new($"Cannot open a window: {reason}");
 
     static SDL_Window* Create(Size size, SDL_WindowFlags flags) =>
         SDL_CreateWindow(Title, size.Width, size.Height, CommonFlags | flags);

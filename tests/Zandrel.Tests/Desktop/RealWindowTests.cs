@@ -42,6 +42,7 @@ public sealed class RealWindowTests : IDisposable
         Expect("resumed", $"windowactivate --sync {window}");
         Expect("quit", "key Escape");
         AssertEndsCleanly();
+        Assert.Equal(2, game.Lines.Count(line => line.Contains("clicked")));
     }
 
     [LinuxFact("Xvfb", "openbox", "xdotool")]
