@@ -1,9 +1,13 @@
+using System.Globalization;
+
 namespace Zandrel.Desktop;
 
 /// <summary>Connects SDL to the display.</summary>
 static class Video
 {
     const string XInput2Hint = "SDL_VIDEO_X11_XINPUT2";
+    const string InputDevices = "/sys/class/input";
+    const int DirectInputBit = 2;
 
     /// <exception cref="LaunchException">There is none.</exception>
     public static void Start()
@@ -13,48 +17,32 @@ static class Video
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (OperatingSystem.IsLinux())
-            ChooseLinuxDrivers();
-
-        Connect();
-        if (SDL_GetCurrentVideoDriver() == "x11" && !HasTouchScreen())
-            ReconnectWithoutXInput2();
+            SetLinuxHints();
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw CannotOpen("there is no display");
     }
 
     public static LaunchException CannotOpen(string? reason) => new($"Cannot open a window: {reason}");
 
-    static void Connect()
+    /// <summary>Environment variables of the same names still override these.</summary>
+    static void SetLinuxHints()
     {
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw CannotOpen("there is no display");
-    }
-
-    /// <summary>
-    /// Left to itself SDL would draw into memory when there is no display, and Wayland complains aloud when it is tried
-    /// in vain. SDL_VIDEO_DRIVER in the environment still overrides this.
-    /// </summary>
-    static void ChooseLinuxDrivers()
-    {
+        // Left to itself SDL would draw into memory when there is no display, and Wayland complains aloud when it is
+        // tried in vain.
         var hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not null;
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11" : "x11");
+
+        // Only fingers need XInput2, and with it a very quick click arrives twice under a window manager that looks
+        // at each click before passing it on.
+        SDL_SetHint(XInput2Hint, HasTouchScreen() ? "1" : "0");
     }
 
-    static bool HasTouchScreen()
-    {
-        using var devices = SDL_GetTouchDevices();
-        return devices is not null
-            && Enumerable
-                .Range(0, devices.Count)
-                .Any(i => SDL_GetTouchDeviceType(devices[i]) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT);
-    }
+    static bool HasTouchScreen() =>
+        Directory.Exists(InputDevices) && Directory.EnumerateDirectories(InputDevices, "input*").Any(IsTouchScreen);
 
-    /// <summary>
-    /// Only fingers need XInput2, and with it a very quick click arrives twice under a window manager that looks at
-    /// each click before passing it on.
-    /// </summary>
-    static void ReconnectWithoutXInput2()
-    {
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-        SDL_SetHint(XInput2Hint, "0");
-        Connect();
-    }
+    static bool IsTouchScreen(string device) =>
+        Path.Combine(device, "properties") is var properties
+        && File.Exists(properties)
+        && int.TryParse(File.ReadAllText(properties), NumberStyles.HexNumber, null, out var bits)
+        && (bits & DirectInputBit) != 0;
 }

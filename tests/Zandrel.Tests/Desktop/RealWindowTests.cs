@@ -19,7 +19,10 @@ public sealed class RealWindowTests : IDisposable
         OpenDemo("with OpenGL");
 
         Expect("clicked", $"{PointAt<Button>()} click 1");
-        Expect("scrolled on", $"{PointAt<ScrollView>()} mousedown 1 sleep 0.1 mousemove_relative -- 0 -90 sleep 0.1 mouseup 1");
+        Expect(
+            "scrolled on",
+            $"{PointAt<ScrollView>()} mousedown 1 sleep 0.1 mousemove_relative -- 0 -90 sleep 0.1 mouseup 1"
+        );
         Expect("scrolled", $"{PointAt<ScrollView>()} click 4");
 
         desktop.Do($"{PointAt<TextInput>()} click 1");
@@ -115,6 +118,9 @@ public sealed class RealWindowTests : IDisposable
     void AssertEndsCleanly()
     {
         Assert.Equal(0, game.WaitForExit());
-        Assert.DoesNotContain(game.Lines, line => line.Split(':')[0] is nameof(LogLevel.Error) or nameof(LogLevel.Exception));
+        Assert.DoesNotContain(
+            game.Lines,
+            line => line.Split(':')[0] is nameof(LogLevel.Error) or nameof(LogLevel.Exception)
+        );
     }
 }

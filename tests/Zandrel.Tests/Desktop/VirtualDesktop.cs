@@ -11,7 +11,10 @@ sealed class VirtualDesktop : IDisposable
 
     public VirtualDesktop()
     {
-        server = new("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "1600x1440x24", "-fbdir", folder.FullName]);
+        server = new(
+            "Xvfb",
+            ["-displayfd", "1", "-noreset", "-screen", "0", "1600x1440x24", "-fbdir", folder.FullName]
+        );
         string display;
         do display = server.WaitForLine("");
         while (!int.TryParse(display, out _));

@@ -54,12 +54,5 @@ public class AudioSourceTests
             Assert.Empty(game.Speaker.AudibleLoops);
         });
 
-    /// <summary>Stereo at 8 kHz, with an odd-sized chunk of no interest before the samples.</summary>
-    static AudioClip HalfSecond(string name)
-    {
-        byte[] format = [1, 0, 2, 0, .. BitConverter.GetBytes(8000), .. BitConverter.GetBytes(32000), 4, 0, 16, 0];
-        byte[] note = [.. "note"u8, 1, 0, 0, 0, 7, 0];
-        byte[] data = [.. "data"u8, .. BitConverter.GetBytes(16000), .. new byte[16000]];
-        return new(name, () => [.. "RIFF\0\0\0\0WAVEfmt "u8, 16, 0, 0, 0, .. format, .. note, .. data]);
-    }
+    static AudioClip HalfSecond(string name) => TestClip.Steady(name, seconds: 0.5f);
 }
