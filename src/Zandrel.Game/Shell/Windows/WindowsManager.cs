@@ -7,6 +7,12 @@ public sealed partial class WindowsManager : Component
 
     public void ShowInfo(string title, string description, Action? callback = null) { }
 
+    public void ShowBank() { }
+
+    public void ShowNoLives() { }
+
+    public void ShowSettings() { }
+
     public void HideLoading() { }
 
     public void ShowInfoVirality(Action? callback) { }

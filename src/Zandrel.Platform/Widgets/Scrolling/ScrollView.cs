@@ -152,7 +152,7 @@ public sealed class ScrollView : Widget, IScrollReceiver
 
     protected internal override void OnLateFrame()
     {
-        if (!isPlaced)
+        if (!isPlaced && !ContentBounds.IsEmpty)
             ResetPosition();
         if (shownIn != LocalBounds)
         {
