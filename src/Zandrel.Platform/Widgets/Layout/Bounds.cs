@@ -5,7 +5,7 @@ public static class Bounds
 {
     /// <summary>
     /// What the enabled drawables on a node and its active descendants cover, in the node's own space. A clipping
-    /// panel counts as its clip.
+    /// panel counts as its clip, and a node with <see cref="FixedBounds"/> as those.
     /// </summary>
     public static Rect Of(Node node) => Covered(node, Matrix3x2.Identity) ?? default;
 
@@ -30,8 +30,8 @@ public static class Bounds
 
     static Rect? Covered(Node node, in Matrix3x2 matrix)
     {
-        if (node.Find<Panel>() is { Clip: { } clip })
-            return clip.Transformed(matrix);
+        if ((node.Find<FixedBounds>()?.Area ?? node.Find<Panel>()?.Clip) is { } declared)
+            return declared.Transformed(matrix);
 
         Rect? covered = null;
         for (var i = 0; i < node.Components.Count; i++)

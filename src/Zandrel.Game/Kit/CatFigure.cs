@@ -1,0 +1,86 @@
+namespace Zandrel.Game;
+
+public enum CatPose
+{
+    Sitting,
+    Cheering,
+    Sad,
+    Pointing,
+    Waving,
+    Sleeping,
+    Thinking,
+    Head,
+}
+
+/// <summary>Zandrel on the screen. He points and waves to the right unless <see cref="FacesLeft"/>.</summary>
+public sealed class CatFigure : Component
+{
+    public const float NaturalHeight = 216;
+
+    const string Atlas = "cat";
+    const float NaturalWidth = 192;
+    const float HeadHeight = 136;
+    const float BreathSeconds = 2.8f;
+    const float BreathDepth = 0.018f;
+    const float BlinkEverySeconds = 3.7f;
+    const float BlinkSeconds = 0.12f;
+
+    // Heights in the drawings, above the paws.
+    const float PoseMiddle = 114;
+    const float EyesMiddle = 134;
+    const float HeadMiddle = 146;
+
+    UiSprite body = null!;
+    UiSprite eyelids = null!;
+    float scale;
+    float age;
+
+    public CatPose Pose
+    {
+        get;
+        set
+        {
+            field = value;
+            body.SpriteName = Kit.SpriteName(value);
+            body.Node.Y = value == CatPose.Head ? HeadMiddle : PoseMiddle;
+            eyelids.Sprite = Resources.FindSprite(Atlas, $"{body.SpriteName}-blink");
+        }
+    }
+
+    public bool FacesLeft { get; set; }
+
+    /// <summary>Lies at the paws, so that they stay on the ground while he breathes.</summary>
+    Node Figure => body.Node.Parent!;
+
+    internal static CatFigure Build(Node parent, CatPose pose, float height)
+    {
+        var isHead = pose == CatPose.Head;
+        var scale = height / (isHead ? HeadHeight : NaturalHeight);
+        var node = parent.AddBox("Cat", NaturalWidth * scale, height);
+        var figure = node.AddChild("Figure", 0, isHead ? -HeadMiddle * scale : -height / 2);
+        figure.Scale = new(scale);
+        var cat = new CatFigure
+        {
+            scale = scale,
+            body = figure.AddSprite("", Atlas).Named("Body"),
+            eyelids = figure.AddSprite("", Atlas).Named("Eyelids").At(0, EyesMiddle),
+            Pose = pose,
+        };
+        cat.eyelids.Enabled = false;
+        return node.Add(cat);
+    }
+
+    public CatFigure FacingLeft()
+    {
+        FacesLeft = true;
+        return this;
+    }
+
+    protected override void OnFrame()
+    {
+        age += Time.Delta;
+        var breath = BreathDepth * MathF.Sin(age / BreathSeconds * MathF.Tau);
+        Figure.Scale = scale * new Vector2((FacesLeft ? -1 : 1) * (1 - breath / 2), 1 + breath);
+        eyelids.Enabled = age % BlinkEverySeconds > BlinkEverySeconds - BlinkSeconds;
+    }
+}

@@ -1,0 +1,63 @@
+namespace Zandrel.Game;
+
+/// <summary>One framed parchment with its ribbon. Everything in it is laid out around the middle of the frame.</summary>
+public sealed class KitWindow
+{
+    /// <summary>The room that the ribbon and the close button take around the frame.</summary>
+    const float Overhang = 56;
+
+    const float Margin = 40;
+    const float HeaderDepth = 56;
+    const float WidestRibbon = 620;
+
+    internal KitWindow(Node root, string? titleKey, float width, float height, bool isCentred)
+    {
+        (Root, Width, Height) = (root, width, height);
+
+        // Windows are centred by their bounds. Declaring those keeps a cat, rays or a long list from shifting one.
+        var size = new Vector2(width, height) + new Vector2(2 * Overhang);
+        var bounds = Rect.Pivoted(size, isCentred ? Pivot.Center : Pivot.TopLeft);
+        root.Add(new FixedBounds { Area = bounds });
+
+        var (x, y) = (bounds.Center.X, bounds.Center.Y);
+        Behind = root.AddChild("Behind", x, y);
+        Frame = root.AddFrame("window", width, height).At(x, y);
+        Frame.Node.Add<Collider>();
+        Body = root.AddChild("Body", x, y);
+        Header = root.AddChild("Header", x, y);
+        Ribbon = Header.AddRibbon(titleKey, Math.Min(width - 88, WidestRibbon)).At(0, height / 2 - 8);
+    }
+
+    /// <summary>What the template returns and puts its controller on; in a two-way window, this layout's node.</summary>
+    public Node Root { get; }
+
+    /// <summary>For what lies under the frame: rays, or a cat peeping over it.</summary>
+    public Node Behind { get; }
+
+    public UiSprite Frame { get; }
+
+    public Node Body { get; }
+
+    /// <summary>For what lies over the body: the ribbon and the close button.</summary>
+    public Node Header { get; }
+
+    public Node Ribbon { get; }
+
+    public Label Title => Ribbon.Child("Label").Get<Label>();
+
+    public float Width { get; }
+
+    public float Height { get; }
+
+    /// <summary>In a two-way window, whether this is the portrait layout.</summary>
+    public bool IsPortrait { get; internal init; }
+
+    /// <summary>The free parchment, clear of the frame and the ribbon.</summary>
+    public Rect Inside => new(Margin - Width / 2, Margin - Height / 2, Width / 2 - Margin, Height / 2 - HeaderDepth);
+
+    /// <summary>The height at which the buttons along the bottom stand.</summary>
+    public float ButtonY => Inside.Bottom + 36;
+
+    public Button AddCloseButton() =>
+        Header.AddSpriteButton("close", 80).Named("CloseButton").At(Width / 2 - 12, Height / 2 - 12);
+}

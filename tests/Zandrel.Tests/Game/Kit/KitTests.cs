@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace Zandrel.Tests;
+
+public class KitTests
+{
+    [Fact]
+    public void AWindowComesToRestWithItsFrameCentredWhateverSticksOut() =>
+        LaunchBare(static game =>
+        {
+            var panel = new Node("Scene").AddSceneUi().Panel;
+            foreach (var motion in Enum.GetValues<WindowMotion>())
+            {
+                var window = Kit.Window(null, 480, 400, motion);
+                window.AddCloseButton();
+                window.Behind.AddRays(1400);
+                window.Body.AddCat().At(-400, -200);
+                window.Root.SetParent(panel, keepWorldPlacement: false);
+
+                window.Root.Get<WindowAnimation>().Open(null);
+                game.RunFor(0.5f);
+
+                Assert.Equal(Vector2.Zero, window.Frame.WorldBounds.Center);
+                Assert.Equal(Vector2.Zero, window.Body.WorldXY);
+            }
+        });
+
+    [Fact]
+    public void EachLayoutOfATwoWayWindowIsCentredByItsOwnSize() =>
+        LaunchBare(static game =>
+        {
+            var window = Kit.Window(null, (900, 500), (600, 1000), layout => layout);
+            Assert.Equal(Vector2.Zero, window.Landscape.Frame.WorldBounds.Center);
+
+            window.UiLandscape.SetActive(false);
+            window.UiPortrait.SetActive(true);
+            window.Root.Position = WindowAnimation.RestingPlace(window.Root);
+
+            Assert.Equal(Vector2.Zero, window.Portrait.Frame.WorldBounds.Center);
+        });
+
+    [Fact]
+    public void AButtonShrinksItsCaptionToKeepIconAndPriceInside() =>
+        LaunchBare(static game =>
+        {
+            var button = new Node("Scene")
+                .AddSceneUi()
+                .Panel.AddButton(null, width: 320)
+                .WithIcon("life")
+                .WithPrice(out var price);
+            (button.Label.Text, price.Text) = ("Восполнить", "90");
+            game.Step();
+
+            var caption = button.Label.PrintedBounds.Moved(button.Label.Node.XY);
+            Assert.False(button.Label.IsCutShort);
+            Assert.InRange(button.Icon!.WorldBounds.Left, -160, caption.Left - button.Icon.Width);
+            Assert.InRange(price.WorldBounds.Right, caption.Right + price.Width, 160);
+        });
+
+    [Fact]
+    public void AButtonGivenAnotherHueWhileDisabledShowsItOnceEnabled() =>
+        LaunchBare(static game =>
+        {
+            var button = new Node("Scene").AddSceneUi().Panel.AddButton(null);
+            var face = (UiSprite)button.Target!;
+
+            button.IsEnabled = false;
+            button.Hue = Hue.Red;
+            Assert.Equal("button-grey", face.SpriteName);
+
+            button.IsEnabled = true;
+            Assert.Equal(("button-red", Palette.Edge(Hue.Red)), (face.SpriteName, button.Label.Outline));
+        });
+
+    [Fact]
+    public void HudPartsFollowATurnOfTheScreen() =>
+        LaunchBare(static game =>
+        {
+            var panel = new Node("Scene").AddSceneUi().Panel;
+            var pill = panel
+                .AddAnchor(Pivot.TopRight)
+                .AddPill("coin")
+                .At(landscape: (-120, -48), portrait: (-100, -60));
+            game.Step();
+            Assert.Equal(new(520, 312), pill.Node.WorldXY);
+
+            game.TurnWindow();
+            game.Step();
+            Assert.Equal(new(260, 580), pill.Node.WorldXY);
+        });
+}
