@@ -42,6 +42,7 @@ static partial class GameDataStep
             )
         );
         LevelCatalog.AddTo(library, levels);
+        ReleasedLevels.FitCatalogs(library);
 
         var text = Encoding.UTF8.GetString(library.ToBytes());
         text = BundleChecksum.Replace(text, match => checksums[match.Groups[1].Value].ToString());
