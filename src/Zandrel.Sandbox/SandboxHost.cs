@@ -42,6 +42,7 @@ public static class SandboxHost
             switches = switches with { Offline = true };
 
         Service.Provide<IDevice>(Device);
+        Service.Provide<IGameServices>(new SandboxGameServices());
         Web.Use(new SandboxNetwork());
     }
 

@@ -106,14 +106,14 @@ public sealed class AndroidCloud : CloudBackend
         {
             User.NeedChangedSession = false;
             User.SessionBeginTime = QBExtension.GetTimestampInMilliseconds();
-            User.SessionID = User.pendingSessionID = ++localSession;
+            User.SessionID = QBEvents.sessionID = ++localSession;
             cloudSession++;
         }
 
         if (cloudSession > localSession)
-            User.SessionID = User.pendingSessionID = cloudSession;
+            User.SessionID = QBEvents.sessionID = cloudSession;
         else if (cloudSession < localSession && !IsGuest)
-            User.pendingSessionID = localSession;
+            QBEvents.sessionID = localSession;
         Log.Info($"{side} sessionIDs after check: cloud session {cloudSession}  local session id {localSession}");
     }
 
@@ -134,7 +134,7 @@ public sealed class AndroidCloud : CloudBackend
                 use(game);
                 return;
             }
-            Log.Warning($"Android on save game opened exception : {status}");
+            Log.Warning($"=== Android on save game opened exception : {status}");
             if (mode == SaveMode.Read)
                 AbandonLoad();
         }

@@ -50,7 +50,7 @@ public abstract class CloudBackend : ICloud
         if (IsGuest && (cloud.Level, cloud.Coins) == (local.Level, local.Coins))
         {
             Log.Info("=== Cloud and local data are same");
-            User.pendingSessionID = 0;
+            QBEvents.sessionID = 0;
             InvokeOnFinish(ECloudStatusCode.Same);
         }
         else

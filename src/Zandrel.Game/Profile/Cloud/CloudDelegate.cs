@@ -84,7 +84,7 @@ public sealed class CloudDelegate : Component
         if (Account.Current.IsGuest)
             SaveToCloud(Cloud_CONST.MAIN_SAVE);
         else
-            UserData.instance.pendingSessionID = 0;
+            QBEvents.sessionID = 0;
     }
 
     protected override void OnDestroy() => RemoveAllListiners();

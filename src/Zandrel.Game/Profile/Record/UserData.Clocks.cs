@@ -8,9 +8,6 @@ public sealed partial class UserData
 
     public int SessionID;
 
-    /// <summary>A session number chosen against a cloud copy, which must outlive taking that copy; 0 when none.</summary>
-    public int pendingSessionID;
-
     // Milliseconds. During a session the end, the duration and the inactivity are those of the one before it.
     public long SessionBeginTime;
     public long SessionEndTime;
@@ -129,13 +126,13 @@ public sealed partial class UserData
         Log.Info($"-== db day set to {grade}");
     }
 
-    /// <summary>Makes the pending session number the current one, if there is one.</summary>
+    /// <summary>Takes the session number that the comparison with a cloud copy chose, if it chose one.</summary>
     internal bool TakePendingSession(string from)
     {
-        if (pendingSessionID < 1)
+        if (QBEvents.sessionID < 1)
             return false;
-        Log.Info($"save new sessionID {pendingSessionID} from {from} ");
-        (SessionID, pendingSessionID) = (pendingSessionID, 0);
+        Log.Info($"save new sessionID {QBEvents.sessionID} from {from} ");
+        (SessionID, QBEvents.sessionID) = (QBEvents.sessionID, 0);
         return true;
     }
 

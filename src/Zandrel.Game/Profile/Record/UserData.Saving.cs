@@ -57,9 +57,9 @@ public sealed partial class UserData
     /// <summary>Levels and buffs are read through the catalogs: without them a load would drop both.</summary>
     static bool CanLoad()
     {
-        if (!IsGameDataLoaded)
+        if (!LibraryManager.HasCatalogs)
             Log.Warning("=== The profile is not loaded, because the game data is missing");
-        return IsGameDataLoaded;
+        return LibraryManager.HasCatalogs;
     }
 
     bool MayReplaceCloudCopy()

@@ -46,19 +46,13 @@ public sealed partial class UserData
     public void MergeLevelStatistics(JsonNode source, string platformId, string socialId)
     {
         Log.Warning("##### Merge : ");
-
-        // On the first sign-in the request spoke for the guest, whose results the account inherits.
-        var origin = RequestSync.SelectedAccount is (PlatformLocal.name, var guestId)
-            ? new Account(PlatformLocal.name, guestId)
-            : new Account(platformId, socialId);
-        Log.Info($"#### KEYNAME : {origin.Key}");
-        if (UserDataManager.ReadStored(origin) is not { } stored)
+        if (StoredResults(new(platformId, socialId)) is not [_, ..] stored)
         {
             Log.Warning("### MERGE catch error: first start for this account on device (or smth else)");
             return;
         }
 
-        var better = FindBetterResults(ProfileDocument.Results(stored), [.. source.Member("level_statistics").Items()]);
+        var better = FindBetterResults(stored, [.. source.Member("level_statistics").Items()]);
         Log.Info($"##### Merged levels count: {better.Count}");
         foreach (var result in better)
             levelStatistics.KeepMergedResult(result.level, result.bestScore);
@@ -72,6 +66,26 @@ public sealed partial class UserData
                 true,
                 levelStatistics.levels.Clear
             );
+    }
+
+    /// <summary>
+    /// The best stored result of each level. On the first sign-in the request spoke for the guest, whose results the
+    /// account inherits; its own always count, or the server's would be saved over them.
+    /// </summary>
+    static List<CompletedLevelStatisticsStruct> StoredResults(Account account)
+    {
+        Account[] origins = RequestSync.SelectedAccount is (PlatformLocal.name, var guestId)
+            ? [new(PlatformLocal.name, guestId), account]
+            : [account];
+        Log.Info($"#### KEYNAME : {origins[0].Key}");
+        return
+        [
+            .. origins
+                .Select(UserDataManager.ReadStored)
+                .OfType<JsonObject>()
+                .SelectMany(ProfileDocument.Results)
+                .GroupBy(result => result.level, (_, results) => results.OrderBy(result => result.bestScore).Last()),
+        ];
     }
 
     static List<CompletedLevelStatisticsStruct> FindBetterResults(

@@ -91,14 +91,12 @@ public sealed partial class UserData
     {
         get
         {
-            if (IsGameDataLoaded)
+            if (LevelLibrary.instance is not null)
                 return LevelLibrary.instance.GetItem(levelStatistics.currentLevel);
             Log.Warning("Current Unlocked Level: the level catalog is not loaded");
             return null;
         }
     }
-
-    static bool IsGameDataLoaded => LevelLibrary.instance is not null;
 
     public string GetLevelStatistics() => levelStatistics.ToAuthorizeJson();
 

@@ -1,0 +1,87 @@
+using static Zandrel.Tests.ProfileRig;
+
+namespace Zandrel.Tests;
+
+public class LivesTests
+{
+    static (int Count, int SecondsToNext) Lives => (User.life.count, User.life.GetTimeToNextAutoIncrement());
+
+    [Fact]
+    public void OneLifeReturnsEveryHalfHourAlsoWhileTheGameIsClosed()
+    {
+        using var device = new Device();
+        device.WithProfile(static game =>
+        {
+            Win(1);
+            User.life.ChangeCount(-5);
+            game.RunFor(1798);
+            Assert.Equal(0, User.life.count);
+            game.RunFor(2.1f);
+            Assert.Equal((1, 1800), Lives);
+            User.Save();
+        });
+
+        device.Now += TimeSpan.FromSeconds(3 * 1800 + 100);
+        device.WithProfile(static game =>
+        {
+            User.LoadFromSave();
+            Assert.Equal((4, 1700), Lives);
+        });
+
+        device.Now += TimeSpan.FromDays(2);
+        device.WithProfile(static game =>
+        {
+            User.LoadFromSave();
+            Assert.Equal((5, 0), Lives);
+            User.life.ChangeCount(-1);
+            Assert.Equal((4, 1800), Lives);
+        });
+    }
+
+    [Theory]
+    [InlineData(800, 900, 3, 100)]
+    [InlineData(1200, 900, 4, 1500)]
+    [InlineData(-10, 0, 3, 1810)]
+    [InlineData(-11, 0, 3, 1800)]
+    public void TheWaitFollowsVideosAndTheClock(int passed, int skipped, int count, int secondsToNext) =>
+        WithProfile(game =>
+        {
+            User.life.ChangeCount(-2);
+            game.JumpClock(TimeSpan.FromSeconds(passed));
+            User.life.DecrementTimeLife(skipped);
+            Assert.Equal((count, secondsToNext), Lives);
+        });
+
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 5)]
+    public void ALevelLeftUnfinishedCostsALifeUnlessLivesAreInfinite(bool hasBuff, int count) =>
+        WithProfile(game =>
+        {
+            if (hasBuff)
+                User.AddBuff(HourBuff);
+            User.life.quitTimestamp = QBExtension.GetTimestamp();
+
+            User.ParseData(Document());
+            User.ParseData(Document());
+
+            Assert.Equal(count, User.life.count);
+        });
+
+    [Theory]
+    [InlineData(600, 6600)]
+    [InlineData(3600, 3600)]
+    [InlineData(90_000, 3600)]
+    public void InfiniteLivesStackWhileRunningAndRestartOnceOver(int passed, int secondsLeft) =>
+        WithProfile(game =>
+        {
+            User.AddBuff(HourBuff);
+            game.JumpClock(TimeSpan.FromSeconds(passed));
+            User.AddBuff(HourBuff);
+            Assert.Equal(secondsLeft, User.buffs[HourBuff].GetTimeLeft());
+
+            game.JumpClock(TimeSpan.FromSeconds(secondsLeft));
+            Assert.False(User.IsInfinityLifeBuffActive(HourBuff));
+            Assert.Empty(User.buffs);
+        });
+}
