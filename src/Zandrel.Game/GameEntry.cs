@@ -7,8 +7,5 @@ public static class GameEntry
     public static void RegisterTemplates() => Template.RegisterAll(typeof(GameEntry).Assembly);
 
     /// <summary>Builds the objects that live as long as the process; their first frame shows the start scene.</summary>
-    public static void Boot()
-    {
-        // TODO: make the scene switcher, the application object and the window manager.
-    }
+    public static void Boot() => Template.At(LastingObjects.BootScene).Instantiate();
 }

@@ -4,4 +4,18 @@ namespace Zandrel.Game;
 public sealed partial class TutorialController
 {
     public static bool CanToShowCat;
+    public static int currentScenario = -1;
+
+    public int NotEndedScenario = -1;
+
+    public static TutorialController instance { get; } = new();
+
+    public static int GetCurrentScenario() => currentScenario;
+
+    public void Clear() { }
+
+    public IEnumerator<Wait> UpdateTutorialBoost()
+    {
+        yield break;
+    }
 }

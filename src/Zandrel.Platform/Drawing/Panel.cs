@@ -14,6 +14,9 @@ public sealed class Panel : Component
 
     /// <summary>The part of the node's own space outside which nothing is drawn or touched.</summary>
     public Rect? Clip { get; set; }
+
+    /// <summary>When false, the pointer passes through everything in the panel.</summary>
+    public bool TakesInput { get; set; } = true;
 }
 
 /// <summary>The storeys of the UI, from the back.</summary>

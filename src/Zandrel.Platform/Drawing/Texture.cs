@@ -5,7 +5,14 @@ namespace Zandrel.Platform;
 /// <summary>A picture. Its pixels are not decoded until it is first drawn, so a headless run never pays for them.</summary>
 public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit, Func<byte[]> readEncoded)
 {
+    const int IdleFrames = 5;
+
+    /// <summary>The decoded textures that are shown whole. Atlas pages are not among them: they are needed again soon.</summary>
+    static readonly List<Texture> DecodedPictures = [];
+
     SKImage? image;
+    Sprite? wholeSprite;
+    long lastDrawnFrame;
 
     public int PixelWidth => pixelWidth;
 
@@ -17,9 +24,16 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
     public Vector2 Size => new Vector2(pixelWidth, pixelHeight) / pixelsPerUnit;
 
     /// <summary>The whole picture as one sprite.</summary>
-    public Sprite Sprite => field ??= new("", this, new(0, 0, pixelWidth, pixelHeight));
+    public Sprite Sprite => wholeSprite ??= new("", this, new(0, 0, pixelWidth, pixelHeight));
 
-    internal SKImage? Image => image ??= Decode();
+    internal SKImage? Image
+    {
+        get
+        {
+            lastDrawnFrame = Time.Frame;
+            return image ??= Decode();
+        }
+    }
 
     /// <summary>A texture of the bytes of a PNG or JPEG file; null when they are not a picture.</summary>
     public static Texture? FromEncoded(byte[] bytes, float pixelsPerUnit = 1)
@@ -34,10 +48,21 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
     {
         image?.Dispose();
         image = null;
+        DecodedPictures.Remove(this);
+    }
+
+    /// <summary>Releases the pictures that are no longer being drawn, and tells whether there were any.</summary>
+    internal static bool ReleaseIdlePictures()
+    {
+        var idle = DecodedPictures.FindAll(texture => Time.Frame - texture.lastDrawnFrame > IdleFrames);
+        idle.ForEach(texture => texture.Release());
+        return idle.Count > 0;
     }
 
     SKImage? Decode()
     {
+        if (wholeSprite is not null && !DecodedPictures.Contains(this))
+            DecodedPictures.Add(this);
         using var encoded = SKImage.FromEncodedData(readEncoded());
         return encoded?.ToRasterImage(ensurePixelData: true);
     }

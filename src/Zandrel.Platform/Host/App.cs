@@ -41,6 +41,13 @@ public static class App
     /// <summary>Asks the host to end the run after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 
+    /// <summary>Frees the pictures that are no longer shown, at a moment when a pause will not be noticed.</summary>
+    public static void ReleaseUnusedMemory()
+    {
+        if (Texture.ReleaseIdlePictures())
+            GC.Collect();
+    }
+
     /// <summary>Opens a web or mail address, or a page in the game's own folder. Anything else is refused.</summary>
     public static void OpenUrl(string address)
     {

@@ -18,12 +18,20 @@ public sealed class Collider : Component
         Placed<Collider>.Collect(placed);
         foreach (var (collider, within, _, _, _) in placed)
         {
-            if (within.Camera == camera && within.Clip.Contains(pixel) && collider.Covers(point, within.ToWorld))
+            if (
+                within.Camera == camera
+                && within.Clip.Contains(pixel)
+                && collider.Covers(point, within.ToWorld)
+                && TakesInput(collider.Node)
+            )
                 hits.Insert(0, collider);
         }
         ListPool<Placed<Collider>>.Return(placed);
         return hits;
     }
+
+    static bool TakesInput(Node? node) =>
+        node is null || (node.Find<Panel>() is not { TakesInput: false } && TakesInput(node.Parent));
 
     bool Covers(Vector2 worldPoint, Matrix3x2 toWorld) =>
         !LocalBounds.IsEmpty

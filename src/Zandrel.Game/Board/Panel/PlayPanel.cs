@@ -19,6 +19,10 @@ public sealed partial class PlayPanel : Component
         private set;
     }
 
+    public void Pause() { }
+
+    public void Resume() { }
+
     public void ShowSnitchGenerator(CellData cell) { }
 
     public void updateTimerBombs(List<GemData> timerBombs) { }

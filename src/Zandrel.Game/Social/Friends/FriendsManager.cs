@@ -9,6 +9,8 @@ public static partial class FriendsManager
     public static List<JsonNode> appFriendsForSync = [];
     public static string pids = "";
 
+    public static void Get(bool force, Action? callback) => callback?.Invoke();
+
     public static string[] GetAppFriendsSyncArray() =>
         [.. appFriendsForSync.Select(item => item.At(SettingsManager.IsPlatform("vk") ? "id.value" : "uid").AsText())];
 }

@@ -1,0 +1,9 @@
+namespace Zandrel.Game;
+
+// TODO: the level scene.
+public sealed partial class LevelScene : BaseScene
+{
+    public static LevelLibItem levelLib = null!;
+    public static List<int> startBoosts = [];
+    public static bool shownQuitConfirm;
+}

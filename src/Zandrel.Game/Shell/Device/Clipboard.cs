@@ -1,0 +1,6 @@
+namespace Zandrel.Game;
+
+public static class Clipboard
+{
+    public static void Push(string message) => App.Window.Clipboard = message;
+}

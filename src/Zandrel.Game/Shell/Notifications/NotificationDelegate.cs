@@ -1,0 +1,4 @@
+namespace Zandrel.Game;
+
+// TODO: the local notifications.
+public sealed class NotificationDelegate : Component;

@@ -1,0 +1,15 @@
+namespace Zandrel.Game;
+
+static class CurtainTemplate
+{
+    /// <summary>Two units square, because the window manager scales it a thousand times.</summary>
+    [Template(WindowsManager.CurtainPath)]
+    static Node Build()
+    {
+        var curtain = new Node("Curtain");
+        curtain.Add(new Panel { Depth = PanelDepth.Curtain });
+        curtain.Add(new ColorFill { Color = Color.Hex(0x141833, alpha: 0.68f), Size = new(2) });
+        curtain.Add<Collider>();
+        return curtain;
+    }
+}

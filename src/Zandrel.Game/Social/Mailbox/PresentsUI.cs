@@ -1,0 +1,7 @@
+namespace Zandrel.Game;
+
+// TODO: the gift mailbox.
+public sealed partial class PresentsUI
+{
+    public static void GetPresentsCount() { }
+}
