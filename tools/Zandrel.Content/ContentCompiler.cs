@@ -24,6 +24,11 @@ public static class ContentCompiler
             .. SoundStep.Jobs(game),
             .. CopyStep.Jobs(game),
         ]);
+        runner.Run(
+            packages.SelectMany(package =>
+                ClipStep.Jobs(package, game.Sources, runner.OutputsOf(package, ArtStep.AtlasFolder))
+            )
+        );
         runner.Run(bundles.Select(bundle => BundleStep.Job(game, bundle, runner.OutputsOf(bundle))));
         runner.Run([GameDataStep.Job(game, runner.OutputsOf(game, BundleStep.Folder))]);
         runner.Finish();

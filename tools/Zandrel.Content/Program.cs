@@ -8,6 +8,7 @@ static class Program
         build SOURCES OUTPUT                compile a content folder
         lint                                check and compile the game's content
         art ATLAS|FILE OUT.png [FILTER]     draw the sprites whose names contain FILTER on a contact sheet
+        clip LIBRARY SYMBOL... OUT.png      draw clips as strips of frames; * in a SYMBOL stands for anything
         """;
 
     static string Repository => field ??= FindRepository();
@@ -47,6 +48,10 @@ static class Program
                 break;
             case ["art", var subject, var picture, .. { Length: <= 1 } filter]:
                 ContactSheet.Write(new(Sources), subject, filter.FirstOrDefault(""), picture);
+                break;
+            case ["clip", var library, .. { Length: > 0 } symbols, var picture]:
+                Compile(Sources, Output);
+                ClipStrips.Write(new(Sources), new(Output), library, symbols, picture);
                 break;
             default:
                 throw new UsageException(Usage);

@@ -8,7 +8,11 @@ public sealed class WorldSprite : Drawable
     /// <summary>Overrides the sprite's own pivot.</summary>
     public Vector2? Pivot { get; set; }
 
-    public override Rect LocalBounds => Sprite is null ? default : Rect.Pivoted(Sprite.Size, Pivot ?? Sprite.Pivot);
+    /// <summary>Stretches the picture alone, where the node's scale would also stretch its children.</summary>
+    public Vector2 Scale { get; set; } = Vector2.One;
+
+    public override Rect LocalBounds =>
+        Sprite is null ? default : Rect.Pivoted(Sprite.Size * Scale, Pivot ?? Sprite.Pivot);
 
     protected internal override void Draw(Painter painter)
     {
