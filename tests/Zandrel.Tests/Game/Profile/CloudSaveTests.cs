@@ -198,8 +198,8 @@ public class CloudSaveTests
     public void ALoadThatFailsEndsOnceAndSavingGoesOn(string mishap) =>
         WithProfile(game =>
         {
-            if (mishap != "signed out")
-                Connect(game);
+            Connect(game);
+            PutInCloud(User.MakeJsonData());
             var services = Service.Get<IGameServices>();
             Arrange(game, mishap);
 
@@ -212,7 +212,6 @@ public class CloudSaveTests
 
             SandboxHost.Switches = new();
             Service.Provide(services);
-            Connect(game);
             Win(1);
             SaveAndUpload(game);
             Assert.Equal(Preferences.GetString("local_0"), CloudText);
@@ -248,6 +247,9 @@ public class CloudSaveTests
     {
         switch (mishap)
         {
+            case "signed out":
+                Service.Provide<IGameServices>(new SandboxGameServices());
+                break;
             case "service broken":
                 game.ExpectError("LoadFromCloud: ");
                 Service.Provide<IGameServices>(new BrokenServices());
