@@ -1,0 +1,64 @@
+namespace Zandrel.Game;
+
+/// <summary>A question with OK and Cancel. Back answers it with no; a scene change leaves it unanswered.</summary>
+public sealed class AlertWindowController : WindowController
+{
+    public required Button okBtn;
+    public required Button cancelBtn;
+    public required Label titleLabel;
+    public required Label descriptionLabel;
+    public bool swapButtonsOnLoad;
+
+    Action<bool>? callback;
+
+    public void Load(string? title, string description, Action<bool>? callback)
+    {
+        TrySwapButtonsOnLoad();
+        titleLabel.Text = string.IsNullOrEmpty(title) ? LocaleManager.instance.GetItem("confirm-window-title") : title;
+        descriptionLabel.Text = description;
+        this.callback = callback;
+    }
+
+    public void TrySwapButtonsOnLoad()
+    {
+        if (swapButtonsOnLoad)
+            SwapButtons();
+    }
+
+    public void SwapButtons() =>
+        (okBtn.Node.Position, cancelBtn.Node.Position) = (cancelBtn.Node.Position, okBtn.Node.Position);
+
+    public void OnOKClick() => Answer(true);
+
+    public void OnCancelClick()
+    {
+        Answer(false);
+        if (TutorialController.GetCurrentScenario() != -1)
+            HiderWithHighlightedAreaManager.Instance.SetInputRestrictions();
+    }
+
+    public void Cancel() => OnCancelClick();
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        okBtn.Clicked += OnOKClick;
+        cancelBtn.Clicked += OnCancelClick;
+        Main.instance.onEscapeClick += Cancel;
+        Open();
+        LevelScene.shownQuitConfirm = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        Main.instance.onEscapeClick -= Cancel;
+        base.OnDestroy();
+    }
+
+    void Answer(bool isConfirmed)
+    {
+        Main.instance.onEscapeClick -= Cancel;
+        Close(forced: true);
+        callback?.Invoke(isConfirmed);
+    }
+}

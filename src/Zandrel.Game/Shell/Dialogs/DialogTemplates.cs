@@ -1,0 +1,99 @@
+namespace Zandrel.Game;
+
+static class DialogTemplates
+{
+    const float ButtonSpread = 136;
+
+    [Template("Windows/WindowAlert")]
+    static Node Alert()
+    {
+        var (window, message) = Dialog(titleKey: null, messageKey: null, CatPose.Thinking);
+        return window
+            .Root.Add(
+                new AlertWindowController
+                {
+                    titleLabel = window.Title,
+                    descriptionLabel = message,
+                    cancelBtn = window.Body.AddButton("dialog-cancel", Hue.Blue).At(-ButtonSpread, window.ButtonY),
+                    okBtn = window.Body.AddButton("dialog-ok").At(ButtonSpread, window.ButtonY),
+                }
+            )
+            .Node;
+    }
+
+    [Template("Windows/WindowInfo")]
+    static Node Info()
+    {
+        var (window, message) = Dialog("window-alert-title", messageKey: null, CatPose.Pointing);
+        var ok = window.Body.AddButton("dialog-ok", width: 280).At(0, window.ButtonY);
+        return window
+            .Root.Add(
+                new InfoWindowController
+                {
+                    titleLabel = window.Title,
+                    descriptionLabel = message,
+                    okBtn = ok,
+                    okButtonLabel = ok.Label,
+                }
+            )
+            .Node;
+    }
+
+    [Template("Windows/WindowSubmit")]
+    static Node Submit()
+    {
+        var (window, _) = Dialog("submit-title", "submit-text", CatPose.Waving);
+        return window
+            .Root.Add(
+                new SubmitController
+                {
+                    closeBtn = window.AddCloseButton(),
+                    laterBtn = window.Body.AddButton("submit-later", Hue.Blue).At(-ButtonSpread, window.ButtonY),
+                    writeBtn = window.Body.AddButton("submit-write").At(ButtonSpread, window.ButtonY),
+                }
+            )
+            .Node;
+    }
+
+    [Template("Windows/WindowPopup")]
+    static Node Popup()
+    {
+        var root = Kit.WindowRoot(WindowMotion.Fade, PanelDepth.Window + 1);
+        var board = root.AddBoard(560, 152);
+        board.Add(new Collider { Area = Rect.Around(default, new(560, 152)) });
+        var popup = root.Add(new WindowPopupController { text = board.AddText("", TextStyle.Heading, 488, 104) });
+        PointerEvents.Of(board).Clicked += popup.OnClick;
+        return root;
+    }
+
+    [Template("Windows/WindowHelp")]
+    static Node Help()
+    {
+        var window = Kit.Window("help-title", 560, 600);
+        var topics = window.Body.AddColumn(spacing: 8).At(0, window.Inside.Center.Y);
+        return window
+            .Root.Add(
+                new HelpWindowController
+                {
+                    closeBtn = window.AddCloseButton(),
+                    mainRulesBtn = Topic("help-main-rules"),
+                    combinations_1_Btn = Topic("help-combinations-1"),
+                    combinations_2_Btn = Topic("help-combinations-2"),
+                    levelTypes_1_Btn = Topic("help-level-types-1"),
+                    levelTypes_2_Btn = Topic("help-level-types-2"),
+                }
+            )
+            .Node;
+
+        Button Topic(string key) => topics.AddButton(key, Hue.Blue, width: 432);
+    }
+
+    /// <summary>The cat beside a well that holds the message, with room for buttons below.</summary>
+    static (KitWindow Window, Label Message) Dialog(string? titleKey, string? messageKey, CatPose pose)
+    {
+        var window = Kit.Window(titleKey, 648, 440);
+        window.Body.AddCat(pose, height: 184).At(-200, 40);
+        var well = window.Body.AddWell(384, 224).At(92, 44);
+        return (window, well.AddLabel(messageKey, TextStyle.Body with { Size = 28 }, 352, 200));
+    }
+}
