@@ -4,7 +4,7 @@ public sealed partial class GameServer
 {
     const int OnlineForSeconds = 15 * 60;
 
-    static JsonObject Contact(Account friend) =>
+    static JsonObject Contact(ServerAccount friend) =>
         new()
         {
             ["uid"] = friend.Uid.ToString(),
@@ -40,8 +40,8 @@ public sealed partial class GameServer
         orderby result.Points descending
         select (friend.SocialId, result.Points);
 
-    IEnumerable<Account> FriendsOfCaller(Call call) =>
+    IEnumerable<ServerAccount> FriendsOfCaller(Call call) =>
         (Accounts.Find(call.Network, call["pid"])?.Friends ?? [])
             .Select(socialId => Accounts.Find(call.Network, socialId))
-            .OfType<Account>();
+            .OfType<ServerAccount>();
 }

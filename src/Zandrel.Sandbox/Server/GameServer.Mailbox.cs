@@ -30,9 +30,9 @@ public sealed partial class GameServer
 
     List<string> Approached(Call call) => MailboxOwner(call)?.Approached.GetValueOrDefault(call["type"]) ?? [];
 
-    Account? MailboxOwner(Call call) => Accounts.Find(call.Network, call["uid"]);
+    ServerAccount? MailboxOwner(Call call) => Accounts.Find(call.Network, call["uid"]);
 
-    JsonArray Change(Account? account, Action<Account> change)
+    JsonArray Change(ServerAccount? account, Action<ServerAccount> change)
     {
         if (account is not null)
             Accounts.Change(account, change);

@@ -15,7 +15,7 @@ public sealed partial class GameServer
 
     string NewsPath => Path.Combine(folder, "news.json");
 
-    static void TakeUpload(Account account, Call call)
+    static void TakeUpload(ServerAccount account, Call call)
     {
         // A start-up sync is sent before the profile is loaded and so always says "0"; it must not undo a "1".
         account.HasFinishedReferral |= call["prompt_referal_level"] == "1";
@@ -39,7 +39,7 @@ public sealed partial class GameServer
         string Newer(string field, string known) => call[field] is { Length: > 0 } sent ? sent : known;
     }
 
-    static JsonObject Profile(Account account, string deviceId)
+    static JsonObject Profile(ServerAccount account, string deviceId)
     {
         var libraryAddress = ContentHost.AddressOf(ContentHost.LibraryFileName(SandboxHost.Switches.LibraryVersion));
         var profile = new JsonObject
@@ -77,7 +77,7 @@ public sealed partial class GameServer
         };
 
     /// <summary>The game loads its profile from this reply, so this is where what is given only once goes.</summary>
-    static void BeginSession(Account account, JsonObject profile)
+    static void BeginSession(ServerAccount account, JsonObject profile)
     {
         profile["session_count"] = ++account.SessionCount;
         if (account.CoinsToAdd != 0)
@@ -90,7 +90,7 @@ public sealed partial class GameServer
         var deviceId = call["device_id"] is { Length: > 0 } known ? known : Accounts.NewDeviceId();
         var account =
             call["local"] == "1"
-                ? Accounts.FindOrCreate(Account.GuestNetwork, deviceId)
+                ? Accounts.FindOrCreate(ServerAccount.GuestNetwork, deviceId)
                 : Accounts.FindOrCreate(call.Network, call["pid"]);
 
         TakeUpload(account, call);

@@ -2,8 +2,6 @@ namespace Zandrel.Game;
 
 public static partial class LogTable
 {
-    const int CoinsId = 2;
-
     static string RegisterStamp => (User.RegisterTime * 1000).ToString();
 
     static string Date => GetCreationDate().ToString("yyyy-MM-dd");

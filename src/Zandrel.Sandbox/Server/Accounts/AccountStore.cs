@@ -5,40 +5,40 @@ public sealed class AccountStore(string folder)
 {
     const int FirstUid = 1001;
 
-    public IReadOnlyList<Account> All => Loaded;
+    public IReadOnlyList<ServerAccount> All => Loaded;
 
-    List<Account> Loaded => field ??= Load();
+    List<ServerAccount> Loaded => field ??= Load();
 
     int NextUid => Loaded.Count == 0 ? FirstUid : Loaded.Max(account => account.Uid) + 1;
 
-    /// <param name="network">"vk", "ok" or <see cref="Account.GuestNetwork"/>.</param>
+    /// <param name="network">"vk", "ok" or <see cref="ServerAccount.GuestNetwork"/>.</param>
     /// <param name="socialId">For a guest, the device id.</param>
-    public Account? Find(string network, string socialId) =>
+    public ServerAccount? Find(string network, string socialId) =>
         Loaded.Find(account => account.Network == network && account.SocialId == socialId);
 
     /// <inheritdoc cref="Find"/>
-    public Account FindOrCreate(string network, string socialId)
+    public ServerAccount FindOrCreate(string network, string socialId)
     {
         if (Find(network, socialId) is { } known)
             return known;
 
-        var account = new Account(network, socialId, NextUid, GameServer.Now);
+        var account = new ServerAccount(network, socialId, NextUid, GameServer.Now);
         Loaded.Add(account);
         return account;
     }
 
-    public void Change(Account account, Action<Account> change)
+    public void Change(ServerAccount account, Action<ServerAccount> change)
     {
         change(account);
         Save(account);
     }
 
-    public void Save(Account account) =>
+    public void Save(ServerAccount account) =>
         StoredJson.Write(Path.Combine(folder, $"{account.Uid}.json"), account.ToJson());
 
     internal string NewDeviceId() => $"device-{GameServer.Now:x}-{NextUid}";
 
-    List<Account> Load() =>
+    List<ServerAccount> Load() =>
         Directory.Exists(folder)
             ?
             [
@@ -46,7 +46,7 @@ public sealed class AccountStore(string folder)
                     .EnumerateFiles(folder, "*.json")
                     .Select(StoredJson.Read)
                     .OfType<JsonObject>()
-                    .Select(Account.FromJson)
+                    .Select(ServerAccount.FromJson)
                     .OrderBy(account => account.Uid),
             ]
             : [];

@@ -4,7 +4,7 @@ namespace Zandrel.Sandbox;
 public sealed record LevelResult(int Points, int Count, long Stamp);
 
 /// <summary>Everything that the server knows of one player. A guest's social id is the device's id.</summary>
-public sealed record Account(string Network, string SocialId, int Uid, long Creation)
+public sealed record ServerAccount(string Network, string SocialId, int Uid, long Creation)
 {
     public const string GuestNetwork = "local";
 
@@ -71,7 +71,7 @@ public sealed record Account(string Network, string SocialId, int Uid, long Crea
         Letters.Add(new(++LettersReceived, senderId, viralityId, action, now));
     }
 
-    internal static Account FromJson(JsonObject json) =>
+    internal static ServerAccount FromJson(JsonObject json) =>
         new(json["network"].AsText(), json["socialId"].AsText(), json["uid"].AsInt(), json["creation"].AsLong())
         {
             FirstName = json["firstName"].AsText(),

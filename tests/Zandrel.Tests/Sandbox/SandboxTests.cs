@@ -1,0 +1,63 @@
+namespace Zandrel.Tests;
+
+public class SandboxTests
+{
+    [Fact]
+    public void StartingOfflineLeavesTheStoredSwitchesAlone()
+    {
+        using var device = new Device(new() { Offline = true });
+        Assert.False(device.LaunchBare(static _ => DeviceInfo.IsNetworkAvailable()));
+
+        device.Options = new();
+        Assert.True(device.LaunchBare(static _ => DeviceInfo.IsNetworkAvailable()));
+    }
+
+    [Fact]
+    public void TheSwitchFileCanBeEditedAndBotchedWhileTheGameRuns() =>
+        LaunchBare(static _ =>
+        {
+            Edit("""{ "clockOffsetSeconds": 60 }""", minute: 1);
+            Assert.Equal(new Switches { ClockOffsetSeconds = 60 }, SandboxHost.Switches);
+
+            Edit("""{ "clockOffsetSeconds": """, minute: 2);
+            Assert.Equal(60, SandboxHost.Switches.ClockOffsetSeconds);
+
+            static void Edit(string text, int minute)
+            {
+                var path = Path.Combine(SandboxHost.Folder, "sandbox.json");
+                File.WriteAllText(path, text);
+                File.SetLastWriteTimeUtc(path, DateTime.UnixEpoch.AddMinutes(minute));
+            }
+        });
+
+    [Theory]
+    [InlineData("maps/map 3.bundle?v=1", 200)]
+    [InlineData("Library_and_12.ovant3d", 200)]
+    [InlineData("map_4.bundle", 404)]
+    [InlineData("..%2Fsandbox.json", 404)]
+    [InlineData("", 404)]
+    public void TheContentHostServesItsOwnFilesOnly(string path, int status) =>
+        LaunchBare(game =>
+        {
+            SandboxHost.ContentHost.Publish("map 3.bundle", [1]);
+
+            using var download = Web.Get(ContentHost.AddressOf(path));
+            Assert.False(download.IsDone);
+            game.Step();
+
+            Assert.Equal(status, download.Status);
+        });
+
+    [Fact]
+    public void AFullJournalKeepsItsNewestEntries() =>
+        LaunchBare(static _ =>
+        {
+            var path = Path.Combine(SandboxHost.Folder, "test.jsonl");
+            new Journal(path, capacity: 4).Append(1, 2, 3, 4);
+
+            var reopened = new Journal(path, capacity: 4);
+            reopened.Append(5);
+
+            Assert.Equal([4, 5], reopened.Entries.Select(entry => entry.AsInt()));
+        });
+}

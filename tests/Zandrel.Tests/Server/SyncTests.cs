@@ -1,0 +1,177 @@
+namespace Zandrel.Tests;
+
+public class SyncTests
+{
+    /// <summary>A network whose login succeeds or fails at once, and whose player has one friend.</summary>
+    sealed class ScriptedNetwork(string? socialId) : PlatformWithoutNetwork
+    {
+        public override string GetName() => "vk";
+
+        public override void Init(Action? callback = null) { }
+
+        public override void LogIn(Action successCallback, Action failCallback)
+        {
+            if (socialId is null)
+            {
+                failCallback();
+                return;
+            }
+            SettingsManager.SetPlatform(GetName());
+            SettingsManager.SetId(socialId);
+            successCallback();
+        }
+
+        protected override void OnUnsupportedCall() { }
+    }
+
+    static UserData User => UserData.instance;
+
+    [Fact]
+    public void AGuestIsWelcomedAtEveryStartUntilTheirFirstWin()
+    {
+        using var device = new Device();
+
+        Assert.Equal((true, 300), device.LaunchBare(StartAndSync));
+        Assert.Equal((true, 300), device.LaunchBare(StartAndSync));
+        device.LaunchBare(static game =>
+        {
+            StartAndSync(game);
+            game.GoOffline();
+            Win(level: 1, score: 500);
+            game.GoOnline();
+        });
+        Assert.Equal((false, 300), device.LaunchBare(StartAndSync));
+
+        device.Reinstall();
+        Assert.Equal((false, 0), device.LaunchBare(StartAndSync));
+    }
+
+    [Fact]
+    public void TheServerRemembersWhatARestartWouldForget()
+    {
+        using var device = new Device();
+        device.LaunchBare(static game =>
+        {
+            StartAndSync(game);
+            Win(level: 1, score: 500);
+            game.Server.Accounts.Change(game.ServerAccount!, account => account.CoinsToAdd = 50);
+            User.zododudedarActive = false;
+
+            // Nobody reads this reply, so the coins must not be in it.
+            UploadResults(game);
+        });
+
+        Assert.Equal((false, 350), device.LaunchBare(StartAndSync));
+        device.LaunchBare(static game =>
+        {
+            game.Switch(switches => switches with { Administrator = true });
+            Assert.Equal((false, 350), StartAndSync(game));
+            Assert.Equal((false, true, 3), (User.zododudedarActive, User.IsAdmin, User.session));
+        });
+    }
+
+    [Theory]
+    [InlineData("offline")]
+    [InlineData("failingServer")]
+    [InlineData("errorReplies")]
+    [InlineData("garbageReplies")]
+    public void AFailedSyncIsReportedOnceAndLeavesTheStoredProfileInUse(string trouble)
+    {
+        using var device = new Device();
+        device.LaunchBare(static game =>
+        {
+            StartAndSync(game);
+            Win(level: 1, score: 500);
+        });
+        File.WriteAllText(Path.Combine(device.DataFolder, "sandbox", "sandbox.json"), $$"""{ "{{trouble}}": true }""");
+
+        device.LaunchBare(static game =>
+        {
+            game.StartServices();
+            Assert.False(game.Sync());
+            game.RunFor(1);
+            Assert.Equal((300, 500), (User.money.Coins, User.levelStatistics.GetStatistics(1)?.bestScore));
+        });
+    }
+
+    [Fact]
+    public void NewerGameDataIsFetchedOnce() =>
+        LaunchBare(static game =>
+        {
+            game.StartServices();
+            var packaged = Controls.instance;
+            game.OfferGameData(version: 7);
+
+            Assert.True(game.Sync());
+            Assert.True(game.Sync());
+
+            Assert.NotSame(packaged, Controls.instance);
+            Assert.Equal(1, SandboxHost.ContentHost.DownloadsOf("Library_and_7.ovant3d"));
+        });
+
+    [Fact]
+    public void WithoutGameDataASyncFailsRatherThanHangs() =>
+        LaunchBare(static game =>
+        {
+            new Node("Main").Add<Main>();
+
+            Assert.False(game.Sync());
+        });
+
+    [Fact]
+    public void AGuestsProgressGoesToTheFirstAccountAndComesBackAfterAReinstall()
+    {
+        using var device = new Device();
+        device.LaunchBare(static game =>
+        {
+            StartAndSync(game);
+            Win(level: 1, score: 500);
+
+            Assert.Null(SignIn(game, socialId: null));
+            Assert.Equal("local", PlatformCurrent.GetName());
+
+            Assert.False(SignIn(game, "11"));
+            var first = game.CallsTo("mobile_sync/default").First(call => call["pid"] == "11");
+            Assert.Equal(("0", "300", "1"), (first["local"], first["currency"], first["level"]));
+            Assert.Equal((true, "vk_11"), (SettingsManager.IsSynchronized(), SettingsManager.GetSynchronizedAccount()));
+            Assert.Equal(500, game.ServerAccount!.Results[1].Points);
+
+            Assert.True(SignIn(game, "22"));
+            Assert.Empty(User.levelStatistics.dict);
+        });
+
+        device.Reinstall();
+        device.LaunchBare(static game =>
+        {
+            game.StartServices();
+            SignIn(game, "11");
+            Assert.Equal(500, User.levelStatistics.GetStatistics(1)?.bestScore);
+        });
+    }
+
+    static (bool JustRegistered, int Coins) StartAndSync(GameDriver game)
+    {
+        game.StartServices();
+        Assert.True(game.Sync());
+        return (User.justRegister, User.money.Coins);
+    }
+
+    static void Win(int level, int score)
+    {
+        User.levelStatistics.AddCompletionResult(LevelLibrary.instance.GetItem(level)!, score);
+        User.Save(saveToCloud: false);
+    }
+
+    static void UploadResults(GameDriver game) =>
+        game.Ask(done => RequestSync.Default("local", "0", done, noResponse: true, shortSync: true));
+
+    /// <returns>Whether the profile changed; null when the sign-in failed.</returns>
+    static bool? SignIn(GameDriver game, string? socialId)
+    {
+        // The chain goes on past the steps that the stored platform cannot do.
+        game.ExpectError("has no social network");
+        return game.AwaitCallback<bool?>(done =>
+            new ScriptedNetwork(socialId).SignIn((changed, _) => done(changed), _ => done(null))
+        );
+    }
+}
