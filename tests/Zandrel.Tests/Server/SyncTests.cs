@@ -130,6 +130,11 @@ public class SyncTests
             Assert.Null(SignIn(game, socialId: null));
             Assert.Equal("local", PlatformCurrent.GetName());
 
+            // A sync that fails on the way must not cost the guest's progress.
+            game.Switch(_ => new() { FailingServer = true });
+            Assert.Null(SignIn(game, "11"));
+            game.Switch(_ => new());
+
             Assert.False(SignIn(game, "11"));
             var first = game.CallsTo("mobile_sync/default").First(call => call["pid"] == "11");
             Assert.Equal(("0", "300", "1"), (first["local"], first["currency"], first["level"]));

@@ -8,8 +8,7 @@ public static partial class LogTable
 
     static string Orient => Screen.IsPortrait ? "vertical" : "horizontal";
 
-    static string Coins =>
-        (CurrencyLibrary.instance.GetItem(CoinsId) is { } coins ? User.money.GetCount(coins) : 0).ToString();
+    static string Coins => User.money.Coins.ToString();
 
     static string OsName =>
         DeviceInfo.Device.OperatingSystem switch

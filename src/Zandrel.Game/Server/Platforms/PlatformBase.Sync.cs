@@ -32,7 +32,7 @@ public abstract partial class PlatformBase
             return;
         }
 
-        Log.Info(status == ResponseStatus.ERROR ? response ?? "" : "OnSyncGet: " + DescribeRefusal(response));
+        Log.Info(status == ResponseStatus.ERROR ? response ?? "" : DescribeRefusal(response));
         SyncError();
     }
 
@@ -51,9 +51,9 @@ public abstract partial class PlatformBase
     }
 
     static string DescribeRefusal(string? text) =>
-        Json.Parse(text) is not { } reply ? "Parse error: " + text
-        : reply.Member("response") is not JsonObject response ? "response == null"
-        : "Error != null: " + response.Member("error").AsText();
+        Json.Parse(text) is not { } reply ? "OnSyncGet: Parse error: " + text
+        : reply.Member("response") is not JsonObject response ? "OnSyncGet: response == null"
+        : "OnSyncGet: Error != null: " + response.Member("error").AsText();
 
     static void UpdateGameData(JsonNode? data, Action continuation)
     {

@@ -6,10 +6,10 @@ public sealed class RequestSync : Request
     public const string method = "mobile_sync";
 
     /// <summary>
-    /// The account whose stored profile the last answered full sync spoke for; null before the first. On a guest's
+    /// The account whose stored profile the last accepted full sync spoke for; null before the first. On a guest's
     /// first sign-in this is still the guest, although the synchronized-account setting has moved on.
     /// </summary>
-    public static (string Platform, string Id)? SelectedAccount { get; private set; }
+    public static Account? SelectedAccount { get; private set; }
 
     /// <param name="noResponse">The caller will not load the profile from the reply.</param>
     /// <param name="shortSync">Sends the level results in place of the current level.</param>
@@ -28,8 +28,7 @@ public sealed class RequestSync : Request
                 ProfileQuery(platformId, socialId, account, noResponse, shortSync),
                 (status, text) =>
                 {
-                    if (!noResponse)
-                        SelectedAccount = account;
+                    NoteOutcome(account, noResponse, isAccepted: ServerReply.Data(status, text) is not null);
                     callback?.Invoke(status, text);
                     AdvertisementManager.Instance.UpdateAds(text, syncNeeded: false);
                 }
@@ -71,22 +70,32 @@ public sealed class RequestSync : Request
     }
 
     /// <summary>The account whose stored profile is reported: a guest's progress goes with a new account's first sync.</summary>
-    static (string Platform, string Id) SelectAccount(string platformId, string socialId)
+    static Account SelectAccount(string platformId, string socialId)
     {
         var synchronized = SettingsManager.GetSynchronizedAccount().Split('_') is [var platform, var id, ..]
-            ? (Platform: platform, Id: id)
-            : (Platform: PlatformLocal.name, Id: "0");
-        if (synchronized.Platform != PlatformLocal.name)
-            return (platformId, socialId);
+            ? new Account(platform, id)
+            : new Account(PlatformLocal.name, "0");
+        if (!synchronized.IsGuest)
+            return new(platformId, socialId);
 
         SettingsManager.SetSynchronizedAccount($"{platformId}_{socialId}");
         return synchronized;
     }
 
+    static void NoteOutcome(Account selected, bool noResponse, bool isAccepted)
+    {
+        if (isAccepted && !noResponse)
+            SelectedAccount = selected;
+
+        // A guest's progress that never got through must go with the next sync, or no account would ever inherit it.
+        if (!isAccepted && selected.IsGuest)
+            SettingsManager.SetSynchronizedAccount(selected.Key);
+    }
+
     static Query ProfileQuery(
         string platformId,
         string socialId,
-        (string Platform, string Id) account,
+        Account account,
         bool noResponse,
         bool shortSync
     )
@@ -116,17 +125,17 @@ public sealed class RequestSync : Request
         query.Add("device_type", device.Kind);
     }
 
-    static void AddProgress(Query query, (string Platform, string Id) account, bool shortSync)
+    static void AddProgress(Query query, Account account, bool shortSync)
     {
         query.Add("currency", UserDataManager.GetMoneyToAuthorizeFromJson(account.Platform, account.Id).ToString());
         Log.Info($"### SHORT SYNC? : {shortSync}");
         if (shortSync)
             AddLevelStatistics(query, account);
-        else if (account.Platform == PlatformLocal.name)
+        else if (account.IsGuest)
             query.Add("level", UserDataManager.GetCurrentLevel(account.Platform, account.Id));
     }
 
-    static void AddLevelStatistics(Query query, (string Platform, string Id) account) =>
+    static void AddLevelStatistics(Query query, Account account) =>
         query.Add(
             "level_statistics",
             UserDataManager.GetLevelStatisticToAuthorizeFromJson(account.Platform, account.Id)
