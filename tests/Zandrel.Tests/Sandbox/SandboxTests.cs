@@ -31,15 +31,16 @@ public class SandboxTests
         });
 
     [Theory]
-    [InlineData("maps/map 3.bundle?v=1", 200)]
+    [InlineData("news/my cat.png", 200)]
     [InlineData("Library_and_12.ovant3d", 200)]
-    [InlineData("map_4.bundle", 404)]
+    [InlineData("map_4.bundle?crc=1", 200)]
+    [InlineData("map_99.bundle", 404)]
     [InlineData("..%2Fsandbox.json", 404)]
     [InlineData("", 404)]
     public void TheContentHostServesItsOwnFilesOnly(string path, int status) =>
         LaunchBare(game =>
         {
-            SandboxHost.ContentHost.Publish("map 3.bundle", [1]);
+            SandboxHost.ContentHost.Publish("my cat.png", [1]);
 
             using var download = Web.Get(ContentHost.AddressOf(path));
             Assert.False(download.IsDone);

@@ -92,13 +92,7 @@ public sealed class RequestSync : Request
             SettingsManager.SetSynchronizedAccount(selected.Key);
     }
 
-    static Query ProfileQuery(
-        string platformId,
-        string socialId,
-        Account account,
-        bool noResponse,
-        bool shortSync
-    )
+    static Query ProfileQuery(string platformId, string socialId, Account account, bool noResponse, bool shortSync)
     {
         var query = NewQuery(method, "default", ("no_response", Flag(noResponse)));
         AddDevice(query);

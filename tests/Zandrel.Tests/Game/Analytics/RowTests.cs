@@ -97,7 +97,9 @@ public class RowTests
             ' ',
             row.Members()
                 .Select(column =>
-                    column.Value?.GetValueKind() == System.Text.Json.JsonValueKind.Number ? column.Key + "#" : column.Key
+                    column.Value?.GetValueKind() == System.Text.Json.JsonValueKind.Number
+                        ? column.Key + "#"
+                        : column.Key
                 )
         );
 }

@@ -146,5 +146,6 @@ public class ErrorReportTests
         Log.Error(message);
     }
 
-    static List<string> Messages(GameDriver game) => [.. game.ReportedErrors.Select(error => error["message"].AsText())];
+    static List<string> Messages(GameDriver game) =>
+        [.. game.ReportedErrors.Select(error => error["message"].AsText())];
 }

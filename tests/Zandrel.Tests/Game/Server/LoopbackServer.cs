@@ -55,7 +55,9 @@ sealed class LoopbackServer : IDisposable
             RequestLine = reader.ReadLine() ?? "";
             Form = ReadForm(reader);
             var reply = IsSigned() ? Acceptance : Refusal;
-            client.Client.Send(Encoding.UTF8.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {reply.Length}\r\n\r\n{reply}"));
+            client.Client.Send(
+                Encoding.UTF8.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {reply.Length}\r\n\r\n{reply}")
+            );
         }
         catch (Exception exception) when (exception is SocketException or IOException or InvalidOperationException)
         {

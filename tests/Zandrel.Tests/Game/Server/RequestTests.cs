@@ -14,7 +14,11 @@ public class RequestTests
                 + " app_friends gcm_id";
             (Action<Reply> Send, string Route, string Fields)[] requests =
             [
-                (done => RequestSync.Default("local", "0", done), "mobile_sync/default", profile.Replace("{0}", "level")),
+                (
+                    done => RequestSync.Default("local", "0", done),
+                    "mobile_sync/default",
+                    profile.Replace("{0}", "level")
+                ),
                 (
                     done => RequestSync.Default("local", "0", done, noResponse: true, shortSync: true),
                     "mobile_sync/default",
@@ -27,10 +31,18 @@ public class RequestTests
                 (done => RequestVirality.AskLife("7", done), "mobile_virality/ask_life", "virality_id uid uids"),
                 (done => RequestVirality.GiveLife("7", done), "mobile_virality/give_life", "virality_id uid uids"),
                 (done => RequestVirality.SetFilter("invite", "7", done), "mobile_virality/set_filter", "uid type pids"),
-                (done => RequestVirality.GetFilter("invite", 1, done), "mobile_virality/get_filter", "uid pids type count"),
+                (
+                    done => RequestVirality.GetFilter("invite", 1, done),
+                    "mobile_virality/get_filter",
+                    "uid pids type count"
+                ),
                 (RequestFriends.Get, "mobile_contacts/get", "pid"),
                 (done => RequestFriends.GetTop("1", done), "mobile_contacts/top", "pid level pids"),
-                (done => RequestFriends.GetOutrun(1, 9, done), "mobile_contacts/previous_score", "pid level point pids"),
+                (
+                    done => RequestFriends.GetOutrun(1, 9, done),
+                    "mobile_contacts/previous_score",
+                    "pid level point pids"
+                ),
                 (RequestFeedback.Check, "mobile_feedback/check", "id"),
                 (done => RequestFeedback.Set("Hi", done), "mobile_feedback/set", "id level text"),
                 (done => RequestLog.Advertising(1, done), "mobile_log/advertising", "platform id data"),

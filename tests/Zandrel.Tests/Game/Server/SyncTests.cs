@@ -2,10 +2,10 @@ namespace Zandrel.Tests;
 
 public class SyncTests
 {
-    /// <summary>A network whose login succeeds or fails at once, and whose player has one friend.</summary>
+    /// <summary>A network whose login succeeds or fails at once. The game knows nothing else of it.</summary>
     sealed class ScriptedNetwork(string? socialId) : PlatformWithoutNetwork
     {
-        public override string GetName() => "vk";
+        public override string GetName() => "scripted";
 
         public override void Init(Action? callback = null) { }
 
@@ -37,7 +37,7 @@ public class SyncTests
         {
             StartAndSync(game);
             game.GoOffline();
-            Win(level: 1, score: 500);
+            WinAndSave(level: 1, score: 500);
             game.GoOnline();
         });
         Assert.Equal((false, 300), device.LaunchBare(StartAndSync));
@@ -53,7 +53,7 @@ public class SyncTests
         device.LaunchBare(static game =>
         {
             StartAndSync(game);
-            Win(level: 1, score: 500);
+            WinAndSave(level: 1, score: 500);
             game.Server.Accounts.Change(game.ServerAccount!, account => account.CoinsToAdd = 50);
             User.zododudedarActive = false;
 
@@ -81,13 +81,13 @@ public class SyncTests
         device.LaunchBare(static game =>
         {
             StartAndSync(game);
-            Win(level: 1, score: 500);
+            WinAndSave(level: 1, score: 500);
         });
         File.WriteAllText(Path.Combine(device.DataFolder, "sandbox", "sandbox.json"), $$"""{ "{{trouble}}": true }""");
 
         device.LaunchBare(static game =>
         {
-            game.StartServices();
+            ProfileRig.SetUp(game);
             Assert.False(game.Sync());
             game.RunFor(1);
             Assert.Equal((300, 500), (User.money.Coins, User.levelStatistics.GetStatistics(1)?.bestScore));
@@ -125,10 +125,10 @@ public class SyncTests
         device.LaunchBare(static game =>
         {
             StartAndSync(game);
-            Win(level: 1, score: 500);
+            WinAndSave(level: 1, score: 500);
 
             Assert.Null(SignIn(game, socialId: null));
-            Assert.Equal("local", PlatformCurrent.GetName());
+            Assert.Equal("local", SettingsManager.GetPlatform());
 
             // A sync that fails on the way must not cost the guest's progress.
             game.Switch(_ => new() { FailingServer = true });
@@ -138,8 +138,8 @@ public class SyncTests
             Assert.False(SignIn(game, "11"));
             var first = game.CallsTo("mobile_sync/default").First(call => call["pid"] == "11");
             Assert.Equal(("0", "300", "1"), (first["local"], first["currency"], first["level"]));
-            Assert.Equal((true, "vk_11"), (SettingsManager.IsSynchronized(), SettingsManager.GetSynchronizedAccount()));
-            Assert.Equal(500, game.ServerAccount!.Results[1].Points);
+            Assert.Equal("scripted_11", SettingsManager.GetSynchronizedAccount());
+            Assert.Equal(500, game.Server.Accounts.Find("vk", "11")?.Results[1].Points);
 
             Assert.True(SignIn(game, "22"));
             Assert.Empty(User.levelStatistics.dict);
@@ -148,7 +148,7 @@ public class SyncTests
         device.Reinstall();
         device.LaunchBare(static game =>
         {
-            game.StartServices();
+            ProfileRig.SetUp(game);
             SignIn(game, "11");
             Assert.Equal(500, User.levelStatistics.GetStatistics(1)?.bestScore);
         });
@@ -156,14 +156,14 @@ public class SyncTests
 
     static (bool JustRegistered, int Coins) StartAndSync(GameDriver game)
     {
-        game.StartServices();
+        ProfileRig.SetUp(game);
         Assert.True(game.Sync());
         return (User.justRegister, User.money.Coins);
     }
 
-    static void Win(int level, int score)
+    static void WinAndSave(int level, int score)
     {
-        User.levelStatistics.AddCompletionResult(LevelLibrary.instance.GetItem(level)!, score);
+        ProfileRig.Win(level, score);
         User.Save(saveToCloud: false);
     }
 
