@@ -46,7 +46,7 @@ public static partial class Kit
         );
     }
 
-    /// <summary>An empty progress bar, which fills green, gold or blue.</summary>
+    /// <summary>A progress bar, which starts empty.</summary>
     public static ProgressBar AddBar(this Node parent, float width, float height = BarHeight, Hue hue = Hue.Green)
     {
         const float rim = 3;

@@ -32,22 +32,37 @@ public static partial class Kit
     public static T Pulsing<T>(this T part, float scale = 1.06f, float seconds = 1.4f)
         where T : Component
     {
-        part.Node.Sway(new TweenScale { From = part.Node.Scale, To = part.Node.Scale * scale }, seconds);
+        part.Node.Add(
+            new TweenScale
+            {
+                From = part.Node.Scale,
+                To = part.Node.Scale * scale,
+                Duration = seconds / 2,
+                Curve = Curve.EaseInOut,
+                Style = TweenStyle.PingPong,
+            }
+        );
         return part;
     }
 
-    /// <summary>Rises from where it has been placed and sinks again, for ever.</summary>
+    /// <summary>Bobs up and down for ever, around wherever it is placed.</summary>
     public static T Floating<T>(this T part, float rise = 10, float seconds = 2.4f)
         where T : Component
     {
-        var place = part.Node.Position;
-        part.Node.Sway(new TweenPosition { From = place, To = place + Vector3.UnitY * rise }, seconds);
+        part.Whole().Add(new Bobbing(rise, seconds));
         return part;
     }
 
-    static void Sway(this Node node, Tween tween, float seconds)
+    /// <summary>Moves by differences, so that it gets on with whatever else places the node.</summary>
+    sealed class Bobbing(float rise, float seconds) : Component
     {
-        (tween.Duration, tween.Curve, tween.Style) = (seconds / 2, Curve.EaseInOut, TweenStyle.PingPong);
-        node.Add(tween);
+        float phase;
+
+        protected override void OnFrame()
+        {
+            var before = MathF.Sin(phase);
+            phase = (phase + Time.Delta / seconds * MathF.Tau) % MathF.Tau;
+            Node.Y += (MathF.Sin(phase) - before) * rise / 2;
+        }
     }
 }

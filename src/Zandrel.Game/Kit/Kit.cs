@@ -46,6 +46,7 @@ public static partial class Kit
         float portraitScale = 1
     )
     {
+        node.At(landscape.X, landscape.Y);
         node.Add(
             new OrientedPlacement
             {
@@ -54,7 +55,7 @@ public static partial class Kit
                 PortraitScale = portraitScale,
             }
         );
-        return node.At(landscape.X, landscape.Y);
+        return node;
     }
 
     public static T Named<T>(this T part, string name)

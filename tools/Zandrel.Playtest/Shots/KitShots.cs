@@ -73,6 +73,24 @@ static class KitShots
         game.Step(2);
     }
 
+    [Shot(Bare = true)]
+    static void KitPictures(GameDriver game, Album album)
+    {
+        var panel = new Node("Scene").AddSceneUi().Panel;
+        panel.AddBackdrop("title");
+        panel.AddPicture(Say(game, "Textures/logo_eng", "Textures/logo_rus"), 640, 240).At((0, 216), (0, 392));
+        panel.AddCat(CatPose.Waving, 320).At((-368, -136), (-96, -80));
+        panel.AddIcon("ruby", 88, "title").At((-176, 16), (152, 104)).Floating();
+        panel.AddButton(null, width: 320, height: 96).At((0, -176), (0, -360)).Label.Text = Say(game, "Play", "Играть");
+        game.Step(2);
+        album.Take("kit-title");
+
+        panel.AddBackdrop("splash");
+        panel.AddCat(CatPose.Sleeping).At(0, 48);
+        game.Step(2);
+        album.Take("kit-splash");
+    }
+
     static void AddButtons(GameDriver game, Node parent)
     {
         parent.AddButton(null).WithIcon("glyph-play").At(-128, 192).Label.Text = Say(game, "Play", "Играть");
@@ -120,7 +138,7 @@ static class KitShots
     static Node Scene()
     {
         var panel = new Node("Scene").AddSceneUi().Panel;
-        panel.AddShade(Color.Hex(0x58B4F0));
+        panel.AddBackdrop("title");
         panel.AddShade(Palette.Curtain);
         return panel;
     }

@@ -87,5 +87,6 @@ public class KitTests
             game.TurnWindow();
             game.Step();
             Assert.Equal(new(260, 580), pill.Node.WorldXY);
+            Assert.Equal(new(3, 4), panel.AddChild("Late").At(landscape: (1, 2), portrait: (3, 4)).XY);
         });
 }
