@@ -83,6 +83,7 @@ public class DriverTests
     {
         var context = Launch(static game =>
         {
+            game.LoadCatalogs();
             game.RunFor(3);
             Assert.Equal([new Rect(), new Rect()], Enumerable.Repeat(new Rect(), 2).Where(_ => true).ToArray());
             Renderer.Screenshot(0.1f);

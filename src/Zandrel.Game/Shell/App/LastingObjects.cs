@@ -27,6 +27,7 @@ public static class LastingObjects
     {
         var root = new Node(MainScene);
         root.AddChild(nameof(Main)).Add<Main>().Node.Add<CloudDelegate>();
+        root.AddChild(nameof(LibraryManager)).Add<LibraryManager>();
         root.AddChild(nameof(WindowsManager)).Add<WindowsManager>();
         root.AddChild(nameof(AudioManager)).Add<AudioManager>();
         root.AddChild(nameof(NetworkChecker)).Add<NetworkChecker>();
