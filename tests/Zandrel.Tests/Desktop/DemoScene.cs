@@ -1,21 +1,21 @@
 namespace Zandrel.Tests;
 
-/// <summary>A window with one of each thing that takes input. It logs whatever happens to it, for a test to read.</summary>
+/// <summary>A kit window with one of each thing that takes input. It logs whatever happens to it, for a test to read.</summary>
 sealed class DemoScene : Component
 {
     /// <summary>A patch of one known colour, off the middle in both directions.</summary>
     public const int SwatchColor = 0xFF0000;
 
     const int Rows = 30;
-    const float RowHeight = 64;
 
-    public required Node window;
+    public required WindowAnimation window;
     public required Button button;
     public required TextInput field;
     public required ScrollView list;
     public required ColorFill swatch;
 
     bool? wasPortrait;
+    bool wasScrolled;
 
     public static void Show() => Stage.Build(Build);
 
@@ -24,11 +24,10 @@ sealed class DemoScene : Component
         button.Clicked += () => Log.Info("clicked");
         PointerEvents.Of(field.Node).Clicked += () => Log.Info("focused");
         field.Submitted += () => Log.Info($"submitted <{field.Text}>");
-        list.Released += () => Log.Info(list.ScrollFraction > 0 ? "scrolled on" : "scrolled back");
 
         foreach (var part in new Component[] { button, field, list, swatch })
             Log.Info($"{part.GetType().Name} at {part.Node.WorldXY.X:F0} {part.Node.WorldXY.Y:F0}");
-        Zoom(from: 0, to: 1, () => Log.Info("opened"));
+        CallAfter(0, () => window.Open(() => Log.Info("opened")));
     }
 
     protected override void OnFrame()
@@ -37,8 +36,13 @@ sealed class DemoScene : Component
             Log.Info($"screen {Screen.Width}x{Screen.Height}");
         wasPortrait = Screen.IsPortrait;
 
+        var isScrolled = list.ScrollFraction > 0.01f;
+        if (wasScrolled != isScrolled)
+            Log.Info(isScrolled ? "scrolled on" : "scrolled back");
+        wasScrolled = isScrolled;
+
         if (Input.KeyWentDown(Key.Escape))
-            Zoom(from: 1, to: 0, App.Quit);
+            window.Close(App.Quit);
     }
 
     protected override void OnAppPause(bool paused) => Log.Info(paused ? "paused" : "resumed");
@@ -48,31 +52,26 @@ sealed class DemoScene : Component
     static Node Build()
     {
         var root = new Node("Demo").Add<UiRoot>().Node;
-        var window = root.AddChild("Window");
-        var list = window.AddChild("List", y: 60);
-        var rows = list.AddChild("Rows");
-        for (var row = 0; row < Rows; row++)
-            rows.AddChild("Row", y: -row * RowHeight).Add(new ColorFill { Size = new(400, 50) });
-        var field = window.AddChild("Field", y: -120);
-        var button = window.AddChild("Button", y: -220).Add(new ColorFill { Size = new(200, 60) }).Node;
+        var window = Kit.Window(null, 560, 600, WindowMotion.Fade);
+        window.Root.SetParent(root, keepWorldPlacement: false);
+        window.Title.Text = "Hello! Привет!";
+
+        var list = window.Body.AddChild("Top", y: 72).AddList(480, 280);
+        for (var row = 1; row <= Rows; row++)
+            list.Content.AddCard(440, 64).AddText($"Row {row} · Строка {row}", TextStyle.Body);
+        var button = window.Body.AddButton(null).At(0, window.ButtonY);
+        button.Label.Text = "Play · Играть";
+
         root.Add(
             new DemoScene
             {
-                window = window,
-                list = list.Add(new ScrollView { Content = rows, Size = new(440, 240) }),
-                field = field.Add(new TextInput { Label = field.AddChild("Text").Add<Label>(), Size = new(440, 64) }),
-                button = button.Add<Button>(),
+                window = window.Root.Get<WindowAnimation>(),
+                list = list,
+                field = window.Body.AddTextField(480).At(0, -120),
+                button = button,
                 swatch = root.AddChild("Swatch", -330, 330).Add(new ColorFill { Size = new(40), Color = new(1, 0, 0) }),
             }
         );
         return root;
-    }
-
-    void Zoom(float from, float to, Action then)
-    {
-        var tween = window.GetOrAdd<TweenScale>();
-        window.Scale = new(from);
-        tween.Begin(new(to), seconds: 0.25f);
-        tween.OnFinished(then, once: true);
     }
 }

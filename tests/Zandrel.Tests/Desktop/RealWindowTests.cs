@@ -23,13 +23,13 @@ public sealed class RealWindowTests : IDisposable
             "scrolled on",
             $"{PointAt<ScrollView>()} mousedown 1 sleep 0.1 mousemove_relative -- 0 -90 sleep 0.1 mouseup 1"
         );
-        Expect("scrolled", $"{PointAt<ScrollView>()} click 4");
+        Expect("scrolled back", $"{PointAt<ScrollView>()} click --repeat 30 --delay 10 4");
 
         desktop.Do($"{PointAt<TextInput>()} click 1");
         game.WaitForLine("focused");
         desktop.Do("type --delay 50 Cats");
         desktop.Do("key BackSpace");
-        desktop.Do("type --delay 200 Кот");
+        desktop.Do("type --delay 50 Кот");
         Expect("submitted <CatКот>", "key Return");
 
         Expect("screen 720x1280", $"windowsize {window} 540 1000");

@@ -20,6 +20,11 @@ sealed class VirtualDesktop : IDisposable
         while (!int.TryParse(display, out _));
 
         Variables = [("DISPLAY", $":{display}"), ("WAYLAND_DISPLAY", null), ("LC_ALL", "C.UTF-8")];
+
+        // For a letter that the keyboard lacks, xdotool would remap a key and race the game to put it back.
+        using var layouts = new ChildProcess("setxkbmap", ["us,ru"], Variables);
+        layouts.WaitForExit();
+
         windowManager = new("openbox", ["--sm-disable", "--startup", "echo managing"], Variables);
         windowManager.WaitForLine("managing");
     }
