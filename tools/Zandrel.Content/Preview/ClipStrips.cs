@@ -71,7 +71,8 @@ sealed class ClipStrips(ClipLibrary library)
             .Select(stamp => stamp.Matrix.MapRect(stamp.Area))
             .Aggregate(cross, SKRect.Union);
 
-        sheet.StartRow();
+        if (frames.Count > 1)
+            sheet.StartRow();
         foreach (var (caption, stamps) in frames)
             sheet.Add(caption, Draw(stamps, bounds, cross));
     }
