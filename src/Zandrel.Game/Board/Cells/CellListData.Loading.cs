@@ -36,7 +36,7 @@ public sealed partial class CellListData
             cell.LinkNeighbors(this);
     }
 
-    void LoadCells(List<FieldCellStruct> records)
+    void LoadCells(IReadOnlyList<FieldCellStruct> records)
     {
         foreach (var record in records)
         {

@@ -24,7 +24,7 @@ public sealed record GameData(LibraryAsset Library, LocalizationLibrary? Localiz
     /// <summary>Puts this set in force. When it throws, only some of its catalogs are.</summary>
     public void Publish()
     {
-        Library.Init();
+        Library.InitLibrary();
         LocalizationLibrary.instance = Localization;
         Current = this;
     }

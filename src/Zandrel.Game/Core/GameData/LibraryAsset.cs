@@ -28,7 +28,7 @@ public sealed class LibraryAsset
     public required VideoAdsLibrary videoAds;
 
     /// <summary>Puts every catalog of this set in force. When it throws, only some of them are.</summary>
-    public void Init()
+    public void InitLibrary()
     {
         bank.Init();
         boost.Init();

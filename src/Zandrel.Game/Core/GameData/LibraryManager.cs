@@ -89,6 +89,8 @@ public sealed partial class LibraryManager : Component
 
     static IEnumerator<Wait> Update(string url, Action? callback)
     {
+        if (url.Length == 0)
+            Log.Info("The server named no game data. Library URL: ");
         var newVersion = ParseVersion(VersionInUrl.Match(url).Value);
         var currentVersion = ParseVersion(SettingsManager.GetLibraryVersion());
         Log.Info("Library url: " + url);

@@ -10,8 +10,8 @@ namespace Zandrel.Game;
 /// its own form; any other is an object whose keys are the names of its public fields.
 /// </summary>
 /// <remarks>
-/// The class library's serializer could do this, but preparing it for some fifty types takes longer than the whole
-/// load does here, and its caches keep a finished launch in memory.
+/// Every start and every test launch reads the data once, on cold code, so this prepares next to nothing and keeps no
+/// cache that would outlive the load.
 /// </remarks>
 public sealed class RecordReader
 {
@@ -22,11 +22,7 @@ public sealed class RecordReader
     /// <summary>Keys that named no field, as "Type.key". They are passed over, so that newer data still loads.</summary>
     public HashSet<string> UnknownKeys { get; } = [];
 
-    public T Read<T>(ReadOnlyMemory<byte> json)
-    {
-        using var document = JsonDocument.Parse(json);
-        return (T)Read(typeof(T), document.RootElement);
-    }
+    public T Read<T>(byte[] json) => (T)Read(typeof(T), JsonElement.Parse(json));
 
     object Read(Type type, JsonElement value)
     {

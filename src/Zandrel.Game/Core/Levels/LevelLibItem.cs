@@ -43,7 +43,7 @@ public sealed class LevelLibItem : BaseLibItem
 
     public int rowCount;
     public int colCount;
-    public List<FieldCellStruct> cells = [];
+    public LevelCells cells = new(null);
     public List<int> colors = [];
     public List<CustomFillColorStruct> customFillColors = [];
     public bool isFreeGreneration;
