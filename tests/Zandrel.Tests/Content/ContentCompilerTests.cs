@@ -23,7 +23,10 @@ public sealed class ContentCompilerTests : IDisposable
         Assert.Empty(content.With("art/b/loner.svg", Sketch()).Compile());
         Assert.Equal(hash, content.Compiled.FindText(ContentFolder.HashFile));
 
-        Assert.Equal(["atlas a"], content.With("art/_shared.svg", Sketch("<circle id='box' r='5'/>")).Compile());
+        Assert.Equal(
+            ["atlas a", "shared ids"],
+            content.With("art/_shared.svg", Sketch("<circle id='box' r='5'/>")).Compile()
+        );
         Assert.NotEqual(hash, content.Compiled.FindText(ContentFolder.HashFile));
 
         File.Delete(Path.Combine(content.Output, "Atlases/b.0.png"));

@@ -19,6 +19,7 @@ public class ContentMistakeTests
     [InlineData("art/ui/a.svg", Open + "\ndata-variants='gem'/>", 2, "no family \"gem\"")]
     [InlineData("art/ui/a.svg", "<svg viewBox='0 0 8 8'/>", 1, "needs a width")]
     [InlineData("art/ui/sheet.svg", "<svg>\n" + Open + " id='dot'/></svg>", 2, "already drawn")]
+    [InlineData("art/_more.svg", "<svg>\n<g id='box'/></svg>", 2, "_base.svg(1)")]
     [InlineData("art/ui/atlas.json", "{\n\"scale\": 0}", 2, "above 0")]
     [InlineData("clips/a.clips", "\natlas gems", 2, "no atlas \"gems\"")]
     [InlineData("clips/a.clips", "atlas ui\nclip a\n  layer dash", 3, "\"dash\" is neither")]
@@ -34,6 +35,7 @@ public class ContentMistakeTests
     {
         using var content = new ScratchContent()
             .With("art/ui/dot.svg", ScratchContent.Sketch())
+            .With("art/_base.svg", "<svg><g id='box'/></svg>")
             .With("text/en/base.json", """{"play": "Play"}""")
             .With("text/ru/base.json", """{"play": "Играть"}""")
             .With(file, text);

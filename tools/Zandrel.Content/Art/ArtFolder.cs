@@ -55,6 +55,19 @@ sealed class ArtFolder(SourceFolder folder, SourceFolder gameArt)
         return drawings;
     }
 
+    /// <summary>The shared files that every drawing of the game can use.</summary>
+    public IReadOnlyList<SourceFile> SharedByAll() => gameArt.Files(SharedPattern);
+
+    /// <summary>Were an id in two of them, adding one file could change drawings all over the game.</summary>
+    public void CheckSharedIds() =>
+        ContentException.ThrowIfAny(
+            from file in SharedByAll().Select(Parse)
+            from id in file.Root.Descendants().Attributes("id").DistinctBy(id => id.Value)
+            group file.PlaceOf(id) by id.Value into places
+            from later in places.Skip(1)
+            select later.Mistake($"the id \"{places.Key}\" is already at {places.First()}")
+        );
+
     /// <summary>The drawings of a sheet, which is a file of nothing but named nested drawings and their definitions.</summary>
     static List<XElement> DrawingsIn(XElement root)
     {
@@ -69,7 +82,7 @@ sealed class ArtFolder(SourceFolder folder, SourceFolder gameArt)
     List<Drawing> Read(SourceFile source, Action<SourceFile> onBorrow)
     {
         var file = Parse(source);
-        List<SvgFile> scope = [file, .. SharedNear(source).Concat(gameArt.Files(SharedPattern)).Select(Parse)];
+        List<SvgFile> scope = [file, .. SharedNear(source).Concat(SharedByAll()).Select(Parse)];
         return
         [
             .. from element in DrawingsIn(file.Root)

@@ -20,6 +20,18 @@ static class ArtStep
         ];
     }
 
+    public static Job SharedIdsJob(Package game, SourceFolder gameArt)
+    {
+        var art = new ArtFolder(gameArt, gameArt);
+        return new(game, "shared ids", Check) { Code = ["Art"], Inputs = art.SharedByAll() };
+
+        Output[] Check(Job job)
+        {
+            art.CheckSharedIds();
+            return [];
+        }
+    }
+
     static Job AtlasJob(Package package, ArtFolder art, SourceFolder folder)
     {
         var files = folder.FilesBelow("*.svg");
