@@ -4,4 +4,6 @@ namespace Zandrel.Game;
 public sealed class BubbleController : Component
 {
     public BubbleSaveData GetSaveData() => new(1);
+
+    public void Hit(bool isMatchHit) { }
 }

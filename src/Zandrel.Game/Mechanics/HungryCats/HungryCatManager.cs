@@ -8,4 +8,12 @@ public sealed class HungryCatManager
     public List<HungryCatSaveStruct> SaveCatsState() => [];
 
     public void SetSave(List<HungryCatSaveStruct> save) { }
+
+    public void Load(LevelData level) { }
+
+    public HungryCatData? GetHungryCat() => null;
+
+    public void FeedCat(HungryCatData data) { }
+
+    public void Clear() { }
 }

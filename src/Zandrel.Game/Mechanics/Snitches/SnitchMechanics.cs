@@ -6,4 +6,6 @@ public sealed class SnitchMechanics : Component
     public bool willGenerateNextTurn;
 
     public static void Create(CellData cell) { }
+
+    public void TryGenerate() { }
 }

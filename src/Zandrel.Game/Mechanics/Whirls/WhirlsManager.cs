@@ -9,4 +9,21 @@ public sealed class WhirlsManager
     public void RemoveAllWhirls(bool isSilently) { }
 
     public void RestoreFromSave(LevelDataSaver data) { }
+
+    public bool isPlayerTurnEnded;
+    public bool isMovementNeeded;
+
+    public static void ForgetWhirlTemplate() { }
+
+    public bool IsWhirlModeOn() => false;
+
+    public bool MoveWhirls() => false;
+
+    public bool CreateNewWhirlInRandomCell() => false;
+
+    public bool TryToHitWhirl(CellData cellData) => false;
+
+    public int TryFillCellViewList() => 0;
+
+    public void FillPlayPanel() { }
 }

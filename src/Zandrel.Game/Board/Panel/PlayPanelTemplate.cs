@@ -1,0 +1,18 @@
+namespace Zandrel.Game;
+
+public static class PlayPanelTemplate
+{
+    /// <summary>Adds the board, with its three layers, to a scene that is being built.</summary>
+    public static PlayPanel AddTo(Node scene)
+    {
+        var board = scene.AddChild("PlayPanel");
+        return board.Add(
+            new PlayPanel
+            {
+                fieldLayer = board.Add<FieldLayer>(),
+                cellsLayer = board.Add<CellsLayer>(),
+                gemsLayer = board.Add<GemsLayer>(),
+            }
+        );
+    }
+}

@@ -1,0 +1,4 @@
+namespace Zandrel.Game;
+
+// TODO: the whole layer.
+public sealed partial class FieldLayer : Component;

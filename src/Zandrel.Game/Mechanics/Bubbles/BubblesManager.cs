@@ -1,0 +1,13 @@
+namespace Zandrel.Game;
+
+// TODO: the whole manager.
+public sealed class BubblesManager
+{
+    public bool isMatchCheckNeeded;
+
+    public static bool BubblesLevelMode => false;
+
+    public void GenerateBubble(CellData cellData) { }
+
+    public bool CheckBubbleMatches() => false;
+}

@@ -1,0 +1,4 @@
+namespace Zandrel.Game;
+
+// TODO: the whole cat.
+public sealed class HungryCatData;

@@ -1,0 +1,6 @@
+namespace Zandrel.Game;
+
+public sealed partial class PlayPanel
+{
+    public void ClearHungryCats() => HungryCatManager.Instance?.Clear();
+}
