@@ -19,6 +19,7 @@ public sealed class InfiniteListPopulatorQB : PooledList
     {
         grid.Reposition();
         grid.Node.Get<CenterOnChild>().Enabled = true;
+        draggablePanel.WheelStep = cellWidth;
         base.RepositionList();
     }
 

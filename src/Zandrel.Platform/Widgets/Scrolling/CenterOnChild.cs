@@ -5,17 +5,17 @@ public sealed class CenterOnChild : Component
 {
     ScrollView? view;
 
-    protected override void OnEnable()
+    protected internal override void OnFirstFrame()
     {
         view = Node.FindAbove<ScrollView>();
         view?.Released += Recenter;
     }
 
-    protected override void OnDisable() => view?.Released -= Recenter;
+    protected override void OnDestroy() => view?.Released -= Recenter;
 
     void Recenter()
     {
-        if (view is not { GlideEnd: var end })
+        if (!IsRunning || view is not { GlideEnd: var end })
             return;
         var nearest = Node
             .Children.Where(child => child.IsActive)

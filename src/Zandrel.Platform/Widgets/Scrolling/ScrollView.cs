@@ -6,7 +6,6 @@ namespace Zandrel.Platform;
 /// </summary>
 public sealed class ScrollView : Widget, IScrollReceiver
 {
-    const float WheelStep = 96;
     const float OverscrollGive = 0.4f;
     const float SpeedSmoothing = 0.4f;
 
@@ -31,6 +30,9 @@ public sealed class ScrollView : Widget, IScrollReceiver
     public required Node Content { get; init; }
 
     public Axis Axis { get; set; } = Axis.Vertical;
+
+    /// <summary>How far a notch of the wheel scrolls.</summary>
+    public float WheelStep { get; set; } = 96;
 
     /// <summary>Room before the start and after the end of the content.</summary>
     public float Padding { get; set; }

@@ -14,7 +14,10 @@ readonly record struct Glyph(int Index, int CodePoint, ushort Id, float Advance,
 static class Markup
 {
     const int LongestTag = 8;
-    const float BoldExtraAdvance = 0.03f;
+
+    /// <summary>Ems added to each advance, so that the softening stroke does not run letters together.</summary>
+    const float Tracking = 0.015f;
+    const float BoldTracking = 0.05f;
 
     /// <summary>The glyphs of a text. Characters that the font lacks are left out.</summary>
     public static List<Glyph> Read(string text, bool hasTags)
@@ -33,7 +36,7 @@ static class Markup
             var (id, advance) = codePoint < ' ' ? default : Typeface.GlyphOf(codePoint);
             Color? color = colors.TryPeek(out var marked) ? marked : null;
             if (id != 0 || codePoint == '\n')
-                glyphs.Add(new(index, codePoint, id, advance + (isBold ? BoldExtraAdvance : 0), color, isBold));
+                glyphs.Add(new(index, codePoint, id, advance + (isBold ? BoldTracking : Tracking), color, isBold));
         }
         return glyphs;
     }

@@ -11,8 +11,7 @@ readonly record struct TextInk(Color Fill, Color? Outline, float OutlineWidth, f
 /// </summary>
 sealed class TextImage
 {
-    public const int BudgetBytes = 12 << 20;
-
+    const int BudgetBytes = 12 << 20;
     const float MaxSidePixels = 4096;
     const float SofteningEms = 0.045f;
     const float BoldSofteningEms = 0.085f;
@@ -21,6 +20,7 @@ sealed class TextImage
     const float OverhangEms = 0.1f;
 
     static readonly Dictionary<(TextRequest, TextInk, float), TextImage> Cache = [];
+    static int cachedBytes;
 
     readonly int bytes;
     SKImage? image;
@@ -38,11 +38,6 @@ sealed class TextImage
         Print(surface.Canvas, layout, ink);
         (image, bytes) = (surface.Snapshot(), info.BytesSize);
     }
-
-    public static int CachedBytes { get; private set; }
-
-    /// <summary>How many images have been rendered since the launch.</summary>
-    public static int RenderCount { get; private set; }
 
     public TextRequest Request { get; }
 
@@ -65,12 +60,11 @@ sealed class TextImage
         var key = (layout.Request, ink, scale);
         if (Cache.TryGetValue(key, out var cached))
             return cached;
-        if (CachedBytes > BudgetBytes)
+        if (cachedBytes > BudgetBytes)
             FreeOldest();
 
         var rendered = Cache[key] = new(layout, ink, scale);
-        CachedBytes += rendered.bytes;
-        RenderCount++;
+        cachedBytes += rendered.bytes;
         return rendered;
     }
 
@@ -87,10 +81,10 @@ sealed class TextImage
     {
         foreach (var (key, old) in Cache.OrderBy(entry => entry.Value.lastShownFrame).ToList())
         {
-            if (CachedBytes < BudgetBytes / 2 || old.lastShownFrame >= Time.Frame - 1)
+            if (cachedBytes < BudgetBytes / 2 || old.lastShownFrame >= Time.Frame - 1)
                 return;
             Cache.Remove(key);
-            CachedBytes -= old.bytes;
+            cachedBytes -= old.bytes;
             old.image?.Dispose();
             old.image = null;
         }

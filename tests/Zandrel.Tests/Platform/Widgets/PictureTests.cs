@@ -1,0 +1,102 @@
+using SkiaSharp;
+using static Zandrel.Tests.Easel;
+
+namespace Zandrel.Tests;
+
+public class PictureTests
+{
+    [Theory]
+    [InlineData("stretched", "RRBB")]
+    [InlineData("flipped", "BBRR")]
+    [InlineData("part filled", "RRB.")]
+    [InlineData("filled leftward", ".RBB")]
+    [InlineData("contained", ".RB.")]
+    [InlineData("sliced", "RBBB")]
+    [InlineData("sliced and half filled", "RB..")]
+    [InlineData("nameless", "....")]
+    public void APictureTakesItsBoxAsItIsTold(string how, string quarters) =>
+        LaunchBare(_ =>
+        {
+            using var easel = new Easel();
+            var plain = RedAndBlue().Sprite with { Name = "plain" };
+            var atlas = new SpriteAtlas("test", [plain, plain with { Name = "sliced", Border = new(100, 0, 0, 0) }]);
+            UiNode()
+                .Add(
+                    new UiSprite
+                    {
+                        Atlas = atlas,
+                        SpriteName =
+                            how == "nameless" ? ""
+                            : how.StartsWith("sliced", StringComparison.Ordinal) ? "sliced"
+                            : "plain",
+                        Size = new(400, 100),
+                        FlipX = how == "flipped",
+                        Fit = how == "contained" ? PictureFit.Contain : PictureFit.Stretch,
+                        FillAmount = how switch
+                        {
+                            "part filled" or "filled leftward" => 0.75f,
+                            "sliced and half filled" => 0.5f,
+                            _ => 1,
+                        },
+                        FillDirection = how == "filled leftward" ? FillDirection.Leftward : FillDirection.Rightward,
+                    }
+                );
+
+            var seen = new[] { -150, -50, 50, 150 }.Select(x => easel.At(x, 0));
+
+            Assert.Equal(
+                quarters,
+                string.Concat(
+                    seen.Select(each =>
+                        each == SKColors.Red ? 'R'
+                        : each == SKColors.Blue ? 'B'
+                        : '.'
+                    )
+                )
+            );
+        });
+
+    [Fact]
+    public void AnAspectRuleDerivesOneSideFromTheOther() =>
+        LaunchBare(static _ =>
+        {
+            var picture = new UiTexture { Texture = RedAndBlue() };
+            Assert.Equal(new(200, 100), picture.Size);
+
+            (picture.AspectRule, picture.Width) = (AspectRule.BasedOnWidth, 600);
+            Assert.Equal(new(600, 300), picture.Size);
+
+            (picture.AspectRule, picture.Height) = (AspectRule.BasedOnHeight, 50);
+            Assert.Equal(new(100, 50), picture.Size);
+        });
+
+    [Fact]
+    public void CombinedSpritesLookAsTheyDidApart() =>
+        LaunchBare(static _ =>
+        {
+            using var easel = new Easel();
+            var field = new Node("Field") { XY = new(-200, 40) };
+            var holder = field.AddChild("Holder").Add<MeshesOptimization>();
+            var sprite = RedAndBlue().Sprite;
+            holder.Node.AddChild("Tile").Add(new WorldSprite { Sprite = sprite, Order = 3 });
+            holder.Node.AddChild("Turned", 300, -100).Add(new WorldSprite { Sprite = sprite }).Node.Rotation = 90;
+            holder.Node.AddChild("Off", 0, 200).Add(new WorldSprite { Sprite = sprite, Enabled = false });
+            var apart = easel.Pixels();
+
+            holder.Combine(holder.Node, -field.Position);
+
+            Assert.True(apart.SequenceEqual(easel.Pixels()));
+            Assert.Equal([false, false, true], holder.Node.Children.Select(child => child.IsActive));
+            Assert.Equal(3, holder.Node.Get<SpriteMesh>().Order);
+        });
+
+    /// <summary>200 by 100: the left half red and the right half blue.</summary>
+    static Texture RedAndBlue()
+    {
+        using var bitmap = new SKBitmap(200, 100);
+        bitmap.Erase(SKColors.Blue);
+        bitmap.Erase(SKColors.Red, new(0, 0, 100, 100));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return Texture.FromEncoded(png.ToArray())!;
+    }
+}
