@@ -140,7 +140,9 @@ public sealed class GemListDataGenerationInfo
     void TryGenerateSimpleGems(LevelData level)
     {
         var empty = workCells.FindAll(cell => cell is { gem: null, mustBeFillOnStart: false, canHaveGem: true });
-        ArrayHelper.Shuffle(empty);
+
+        // Not ArrayHelper.Shuffle: it is seeded by the clock, so every retry would deal the same board again.
+        QBExtension.Shuffle(empty);
 
         var colorIds = level.levelLib.colors;
         var turn = Dice.Range(0, colorIds.Count);

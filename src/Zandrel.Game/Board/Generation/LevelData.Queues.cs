@@ -101,7 +101,7 @@ public sealed partial class LevelData
     static List<GemData> ShuffledQueue(IEnumerable<GemData> waiting)
     {
         var queue = waiting.ToList();
-        ArrayHelper.Shuffle(queue);
+        QBExtension.Shuffle(queue);
         return queue;
     }
 

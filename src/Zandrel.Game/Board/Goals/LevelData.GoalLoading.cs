@@ -32,12 +32,12 @@ public sealed partial class LevelData
         TryLoadBirdCondition();
         TryLoadTimerBombCondition();
         TryLoadComboCondition();
-        chestCondition = TakeGoal<ChestLevelCondition>(LevelConditionType.Chests, goal => goal.value);
-        burstBubbleCondition = TakeGoal<BubbleLevelCondition>(LevelConditionType.Bubbles, goal => goal.value);
-        ivyCondition = TakeGoal<IvyMechanicsLevelCondition>(LevelConditionType.Ivy, goal => goal.count);
-        snitchCondition = TakeGoal<SnitchesLevelCondition>(LevelConditionType.Snitches, goal => goal.count);
+        TryLoadChestCondition();
+        TryLoadBubbleCondition();
+        TryLoadIvyCondition();
+        TryLoadSnitchCondition();
         TryLoadFeedCatCondition();
-        mousesCondition = TakeGoal<MouseMechanicsLevelCondition>(LevelConditionType.Mice, goal => goal.count);
+        TryLoadMousesCondition();
         TryLoadColorComboCondition();
     }
 
@@ -125,6 +125,21 @@ public sealed partial class LevelData
         int Required(int comboType) =>
             levelLib.conditions.combo.FindLast(goal => goal.comboType == comboType)?.comboCount ?? 0;
     }
+
+    void TryLoadChestCondition() =>
+        chestCondition = TakeGoal<ChestLevelCondition>(LevelConditionType.Chests, goal => goal.value);
+
+    void TryLoadBubbleCondition() =>
+        burstBubbleCondition = TakeGoal<BubbleLevelCondition>(LevelConditionType.Bubbles, goal => goal.value);
+
+    void TryLoadIvyCondition() =>
+        ivyCondition = TakeGoal<IvyMechanicsLevelCondition>(LevelConditionType.Ivy, goal => goal.count);
+
+    void TryLoadSnitchCondition() =>
+        snitchCondition = TakeGoal<SnitchesLevelCondition>(LevelConditionType.Snitches, goal => goal.count);
+
+    void TryLoadMousesCondition() =>
+        mousesCondition = TakeGoal<MouseMechanicsLevelCondition>(LevelConditionType.Mice, goal => goal.count);
 
     void TryLoadFeedCatCondition()
     {

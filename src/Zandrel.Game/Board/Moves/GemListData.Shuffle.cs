@@ -11,7 +11,7 @@ public sealed partial class GemListData
     public void StuporShuffle(Action<bool> callback)
     {
         var loose = GemsLayer.gemViews.Keys.Where(TakesPartInShuffle).ToList();
-        ArrayHelper.Shuffle(loose);
+        QBExtension.Shuffle(loose);
 
         var sawMove = false;
         for (var pass = 0; pass < ShuffleSwapsPerCell * cells.cellCount; pass++)

@@ -142,7 +142,7 @@ public sealed partial class LevelData
             .Range(0, chests)
             .Select(chest => chest < remainder ? share + 1 : Math.Max(share, 1))
             .ToList();
-        ArrayHelper.Shuffle(counts);
+        QBExtension.Shuffle(counts);
         treasureCountStack = new(counts);
     }
 }
