@@ -18,7 +18,14 @@ static class ModelRig
 
     /// <summary>A board controller that owns the mechanics but never runs.</summary>
     public static PlayPanel AddIdleBoard() =>
-        new Node("Board").Add(new PlayPanel { gemsLayer = null!, cellsLayer = null!, fieldLayer = null! });
+        new Node("Board").Add(
+            new PlayPanel
+            {
+                gemsLayer = null!,
+                cellsLayer = null!,
+                fieldLayer = null!,
+            }
+        );
 
     public static CellData At(this LevelData level, int row, int col) => level.cells.matrix[row][col];
 
