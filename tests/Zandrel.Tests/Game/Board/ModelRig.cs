@@ -17,15 +17,7 @@ static class ModelRig
     }
 
     /// <summary>A board controller that owns the mechanics but never runs.</summary>
-    public static PlayPanel AddIdleBoard() =>
-        new Node("Board").Add(
-            new PlayPanel
-            {
-                gemsLayer = null!,
-                cellsLayer = null!,
-                fieldLayer = null!,
-            }
-        );
+    public static PlayPanel AddIdleBoard() => PlayPanelTemplate.AddTo(new Node("Scene"));
 
     public static CellData At(this LevelData level, int row, int col) => level.cells.matrix[row][col];
 
