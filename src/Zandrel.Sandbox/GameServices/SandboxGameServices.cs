@@ -35,11 +35,15 @@ public sealed class SandboxGameServices : IGameServices
     public void ReportProgress(string achievementId, double percent, Action<bool>? done = null) =>
         KeepBest(AchievementsFile, achievementId, Math.Min(percent, UnlockedPercent), done);
 
-    // TODO: show a stand-in screen that lists the Scores.
-    public void ShowLeaderboards() => Log.Info($"Leaderboards: {string.Join(", ", Scores)}");
+    public void ShowLeaderboards() => ShowRecords("Leaderboards", Scores, "Your best scores.", score => $"{score:0}");
 
-    // TODO: show a stand-in screen that lists the Achievements.
-    public void ShowAchievements() => Log.Info($"Achievements: {string.Join(", ", Achievements)}");
+    public void ShowAchievements() =>
+        ShowRecords(
+            "Achievements",
+            Achievements,
+            "Your progress.",
+            percent => percent < UnlockedPercent ? $"{percent:0}%" : "Unlocked"
+        );
 
     /// <summary>Does a request's work on the next frame, if it can be done then, and answers with how it went.</summary>
     internal void Serve(Action work, Action<SavedGameStatus> answer) => Runtime.Deliver(() => answer(Attempt(work)));
@@ -72,6 +76,21 @@ public sealed class SandboxGameServices : IGameServices
             },
             status => done?.Invoke(status == SavedGameStatus.Success)
         );
+
+    static void ShowRecords(
+        string title,
+        Dictionary<string, double> records,
+        string text,
+        Func<double, string> describe
+    ) =>
+        new Sheet
+        {
+            Service = "Game services",
+            Title = title,
+            Text = records.Count > 0 ? text : "The game has reported nothing yet.",
+            Rows = [.. records.Select(record => new SheetRow(record.Key, describe(record.Value)))],
+            Buttons = [new("Close")],
+        }.Show();
 
     static Dictionary<string, double> ReadRecords(string file) =>
         StoredJson
