@@ -31,11 +31,16 @@ public class ContentMistakeTests
     [InlineData("clips/a.clips", "clip a\n  group g\n  part 5\n    g: 2 spin 1", 4, "\"spin\" means nothing")]
     [InlineData("clips/a.clips", "motion m by=1: 1 x 1\nclip a\n  group g\n  part 5\n    g: m far=2", 5, "no setting")]
     [InlineData("clips/a.clips", "motion m: m\nclip a\n  group g\n  part 5\n    g: m", 1, "uses itself")]
+    [InlineData("sound/a.sound", "sound a\n  gong C4", 2, "no instrument \"gong\"")]
+    [InlineData("sound/a.sound", "sound a\n  bell C4 H4", 2, "\"H4\" is not a note")]
+    [InlineData("sound/a.sound", "sound a bar=2\n  bell C4 C4 | C4", 2, "1 beats, not 2")]
+    [InlineData("sound/a.sound", "# loud\nsound a peak=0\n  bell C4", 2, "peak")]
     public void AMistakeIsReportedWithItsFileAndLine(string file, string text, int line, string reason)
     {
         using var content = new ScratchContent()
             .With("art/ui/dot.svg", ScratchContent.Sketch())
             .With("art/_base.svg", "<svg><g id='box'/></svg>")
+            .With("sound/_instruments.sound", "tone bell 1:1")
             .With("text/en/base.json", """{"play": "Play"}""")
             .With("text/ru/base.json", """{"play": "Играть"}""")
             .With(file, text);

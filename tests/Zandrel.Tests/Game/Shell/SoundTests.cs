@@ -18,6 +18,20 @@ public class SoundTests
             Assert.Equal(["click", "click"], game.Speaker.PlayedNames);
         });
 
+    [Theory]
+    [InlineData("map_theme_1_1", 30)]
+    [InlineData("levels_theme_1_1", 30)]
+    [InlineData("win_theme_1_1", 10)]
+    [InlineData("lose_theme_1_1", 10)]
+    public void AThemeIsLongEnoughAndLoopsWithoutAClick(string theme, int seconds)
+    {
+        var wave = Wave.Parse(File.ReadAllBytes($"{ContentFolder.Locate()}/Sounds/{theme}.wav"));
+        var samples = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, short>(wave.Samples.Span);
+
+        Assert.True(wave.Seconds >= seconds);
+        Assert.InRange(samples[0] - samples[^wave.Channels], -200, 200);
+    }
+
     [Fact]
     public void OneThemePlaysAtATimeAndStaysMutedAcrossARestart()
     {
