@@ -31,6 +31,9 @@ public sealed class SandboxDevice : IDevice
 
     public bool IsAppInstalled(string bundleId) => File.Exists(AppMarker(bundleId));
 
+    public void RequestAdvertisingId(Action<string, bool, string> done) =>
+        Runtime.Deliver(() => done(Guid.Empty.ToString(), false, ""));
+
     /// <summary>Makes another app count as installed from now on.</summary>
     public void InstallApp(string bundleId) => Files.WriteAtomically(AppMarker(bundleId), "");
 

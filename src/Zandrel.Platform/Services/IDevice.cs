@@ -29,4 +29,7 @@ public interface IDevice
     bool IsRooted { get; }
 
     bool IsAppInstalled(string bundleId);
+
+    /// <summary>Answers on a later frame with the id for advertisers, whether tracking is allowed, and any error.</summary>
+    void RequestAdvertisingId(Action<string, bool, string> done);
 }

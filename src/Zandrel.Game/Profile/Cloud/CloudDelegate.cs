@@ -36,6 +36,16 @@ public sealed class CloudDelegate : Component
 
     public static CloudDelegate? Find() => Stage.Find<CloudDelegate>();
 
+    /// <summary>Loads a saved game and compares it with the profile. <paramref name="onFinish"/> hears of any outcome.</summary>
+    public static void Reconcile(string gameName, Finish onFinish)
+    {
+        OnFinish += onFinish;
+        if (Find() is { } cloud)
+            cloud.LoadFromCloud(gameName);
+        else
+            InvokeOnFinish(ECloudStatusCode.Error);
+    }
+
     public static void InvokeOnFinish(ECloudStatusCode statusCode)
     {
         // Cleared first, so that a subscriber may start another load.

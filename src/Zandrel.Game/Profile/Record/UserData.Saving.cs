@@ -41,6 +41,12 @@ public sealed partial class UserData
             SaveInCloud();
     }
 
+    public void AllowCloudWrites()
+    {
+        isCloudChainInited = true;
+        Log.Info($"=== isCloudChainInited set to {isCloudChainInited}");
+    }
+
     public void SaveInCloud()
     {
         Log.Info("=== Trying to save in cloud");

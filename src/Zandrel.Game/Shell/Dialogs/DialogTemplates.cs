@@ -66,6 +66,16 @@ static class DialogTemplates
         return root;
     }
 
+    [Template("Windows/WindowLoading")]
+    static Node Loading()
+    {
+        var root = new Node("WindowLoading") { Layer = Kit.WindowsLayer };
+        root.Add(new Panel { Depth = PanelDepth.Loading });
+        root.AddShade(Palette.Curtain with { A = 0.45f });
+        root.AddGlow(320, Palette.Curtain);
+        return root.Add<LoadingWindowController>().Node;
+    }
+
     [Template("Windows/WindowHelp")]
     static Node Help()
     {

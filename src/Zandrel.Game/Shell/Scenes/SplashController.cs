@@ -1,26 +1,23 @@
 namespace Zandrel.Game;
 
-// TODO: the splash's label and picture.
+/// <summary>The picture that covers the screen between two scenes.</summary>
 public sealed class SplashController : Component
 {
-    static class Templates
+    public static SplashController? instance;
+
+    public required Label label;
+    public required OrientationController orientationController;
+    public required UiTexture orientableBackground;
+
+    public void SetBackgroundForLandscape() => orientableBackground.AspectRule = AspectRule.BasedOnWidth;
+
+    public void SetBackgroundForPortrait() => orientableBackground.AspectRule = AspectRule.BasedOnHeight;
+
+    protected override void OnCreate()
     {
-        [Template("Splash")]
-        static Node Build()
-        {
-            var splash = new Node("Splash");
-            splash.Add<UiRoot>();
-            splash.Add(new Panel { Depth = PanelDepth.Splash });
-            splash.Add(
-                new TweenAlpha
-                {
-                    From = 0,
-                    To = 1,
-                    Duration = GlobalSceneManager.splashFadeDuration,
-                }
-            );
-            splash.AddShade(Color.Hex(0x141833));
-            return splash;
-        }
+        instance = this;
+        label.Text = LocaleManager.instance.GetItem("splash-label");
+        orientationController.ToLandscapeEvent += (_, _) => SetBackgroundForLandscape();
+        orientationController.ToPortraitEvent += (_, _) => SetBackgroundForPortrait();
     }
 }

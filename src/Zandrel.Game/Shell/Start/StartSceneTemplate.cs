@@ -1,0 +1,169 @@
+namespace Zandrel.Game;
+
+static class StartSceneTemplate
+{
+    const string GemAtlas = "title";
+    const float BarWidth = 520;
+
+    /// <summary>The loose gems around the cat and the logo: a sprite, a size, a tilt, and a place in each orientation.</summary>
+    static readonly (string Sprite, float Size, float Tilt, (float, float) Landscape, (float, float) Portrait)[] Gems =
+    [
+        ("ruby", 96, 14, (-536, 104), (-272, 136)),
+        ("citrine", 72, -12, (-432, 232), (-280, 568)),
+        ("sapphire", 68, -16, (-192, 8), (200, 176)),
+        ("emerald", 80, 12, (432, 240), (272, 560)),
+        ("amethyst", 96, -14, (528, 88), (280, 24)),
+        ("amber", 64, 18, (352, 24), (-296, -56)),
+    ];
+
+    [Template("Scenes/StartScene")]
+    static Node Build()
+    {
+        var scene = new Node("StartScene");
+        var ui = scene.AddSceneUi();
+        var background = ui.Panel.AddBackdrop("title");
+        var logo = AddLogo(ui.Panel);
+        AddCatAmongGems(ui.Panel);
+        var loading = AddLoadingPanel(ui.Panel);
+        var menu = AddMenu(ui.Panel);
+
+        var title = ui.Root.Node.Add(
+            new StartUI
+            {
+                uiRoot = ui.Root,
+                orientationController = ui.OrientationController,
+                orientableBackground = background,
+                title = logo,
+                loadUI = loading.Slide.Node,
+                progressTween = loading.Slide,
+                progressLabel = loading.Caption,
+                icon = loading.Bar.Thumb!,
+                startUI = menu.Root,
+                playBtn = menu.Play,
+                playBtnLabel = menu.Play.Label,
+                socialBtn = menu.SignIn,
+                socialBtnLabel = menu.SignIn.Label,
+                settingsBtn = menu.Settings,
+                bonusPanel = menu.Bonus,
+                uid = AddPlayerId(ui.Panel),
+            }
+        );
+        scene.Add(
+            new StartScene
+            {
+                ui = title,
+                progress = loading.Bar,
+                progressCountLabel = loading.Percentage,
+            }
+        );
+        return scene;
+    }
+
+    static UiTexture AddLogo(Node panel)
+    {
+        var place = panel.AddChild("Logo").At(landscape: (0, 208), portrait: (0, 392));
+        place.AddRays(1100, alpha: 0.4f);
+        var logo = place.AddPicture(null, 656, 246).Floating(rise: 12, seconds: 4);
+        logo.Node.AddSparkle(56, seconds: 1.7f).At(-248, 48);
+        logo.Node.AddSparkle(40, seconds: 2.3f).At(72, 56);
+        logo.Node.AddSparkle(48, seconds: 1.3f).At(264, -32);
+        logo.Node.PoppingIn(delay: 0);
+        return logo;
+    }
+
+    static void AddCatAmongGems(Node panel)
+    {
+        panel.AddCat(CatPose.Waving, 344).At(landscape: (-400, -136), portrait: (-32, -16));
+        foreach (var (index, gem) in Gems.Index())
+        {
+            // Each keeps a time of its own, or they would move like one board.
+            var seconds = 2.4f + 0.35f * index;
+            var place = panel.AddChild("Gem").At(gem.Landscape, gem.Portrait).PoppingIn(delay: 0.2f + 0.07f * index);
+            var halo = place.AddGlow(2 * gem.Size, Color.White with { A = 0.55f }).Floating(rise: 20, seconds).Node;
+            halo.AddIcon(gem.Sprite, gem.Size, GemAtlas).Node.Swaying(gem.Tilt, 1.5f * seconds);
+            halo.AddSparkle(gem.Size / 2, seconds / 2).At(gem.Size * 0.36f, gem.Size * 0.36f);
+        }
+    }
+
+    static (TweenPosition Slide, ProgressBar Bar, Label Caption, Label Percentage) AddLoadingPanel(Node panel)
+    {
+        var place = panel.AddChild("LoadingPlace").At(landscape: (96, -240), portrait: (0, -432));
+        var board = place.AddBoard(BarWidth + 88, 136);
+        var bar = board.AddBar(BarWidth, 40).At(0, -20);
+        bar.Thumb = bar.Node.AddIcon("citrine", 64, GemAtlas).Node;
+        var percentage = board.AddText("0%", TextStyle.Heading).Aligned(Pivot.Right).At(BarWidth / 2 - 8, 28);
+        var caption = board.AddText("", TextStyle.Heading, 416).Aligned(Pivot.Left).At(8 - BarWidth / 2, 28);
+
+        // It stands at its end, and is only ever played back.
+        var slide = new TweenPosition
+        {
+            From = new(0, -320, 0),
+            To = Vector3.Zero,
+            Duration = 0.3f,
+            Curve = Curve.EaseOut,
+            Factor = 1,
+            Enabled = false,
+        };
+        return (board.Add(slide), bar, caption, percentage);
+    }
+
+    static (Node Root, KitButton Play, KitButton SignIn, Button Settings, Node Bonus) AddMenu(Node panel)
+    {
+        var menu = panel.AddChild("Menu");
+        var column = menu.AddChild("Buttons").At(landscape: (32, -112), portrait: (0, -312));
+
+        var beat = column.AddChild("Play").PoppingIn(delay: 0).AddBox("Beat", 384, 112).Get<Widget>().Pulsing(1.05f);
+        var play = beat.Node.AddButton(null, width: 384, height: 112).WithIcon("glyph-play");
+
+        var social = column.AddChild("SignIn", 0, -128).PoppingIn(delay: 0.08f);
+        var signIn = social.AddButton(null, Hue.Blue, width: 336).WithIcon("glyph-friends");
+
+        var corner = menu.AddAnchor(Pivot.BottomRight).AddChild("Settings", -72, 72).PoppingIn(delay: 0.16f);
+        return (menu, play, signIn, corner.AddRoundButton("glyph-settings", size: 88), AddSignInBonus(social));
+    }
+
+    static Node AddSignInBonus(Node social)
+    {
+        var bonus = social.AddChild("Bonus", 0, -76);
+        bonus.AddSprite("pill", 456, 48);
+        bonus.AddIcon("gift", 64).At(-216, 4).Pulsing(1.1f, seconds: 1.8f);
+        bonus.AddLabel("title-sign-in-bonus", TextStyle.Light with { Size = 22 }, 384).At(20, 0);
+        return bonus;
+    }
+
+    static Label AddPlayerId(Node panel) =>
+        panel
+            .AddAnchor(Pivot.BottomLeft)
+            .AddText("", TextStyle.Light with { Size = 20 })
+            .Aligned(Pivot.Left)
+            .At(16, 24);
+
+    /// <summary>Grows from nothing when it is first shown.</summary>
+    static Node PoppingIn(this Node node, float delay)
+    {
+        node.Scale = Vector2.Zero;
+        node.Add(
+            new TweenScale
+            {
+                From = Vector2.Zero,
+                To = Vector2.One,
+                Delay = delay,
+                Duration = 0.35f,
+                Curve = Curve.Overshoot,
+            }
+        );
+        return node;
+    }
+
+    static void Swaying(this Node node, float degrees, float seconds) =>
+        node.Add(
+            new TweenRotation
+            {
+                From = degrees,
+                To = -degrees / 2,
+                Duration = seconds / 2,
+                Curve = Curve.EaseInOut,
+                Style = TweenStyle.PingPong,
+            }
+        );
+}
