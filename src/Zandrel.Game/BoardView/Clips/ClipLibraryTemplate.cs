@@ -4,6 +4,13 @@ namespace Zandrel.Game;
 public static class ClipLibraryTemplate
 {
     [Template("Loading/loading")]
+    [Template("Gems/gems")]
+    [Template("Gems/pet_1")]
+    [Template("Gems/pet_2")]
+    [Template("Gems/pet_3")]
+    [Template("Gems/pet_4")]
+    [Template("SpecialTiles/specialTiles")]
+    [Template("SpecialEffects/effects")]
     public static Node Build(string path)
     {
         var node = new Node(path);
