@@ -4,7 +4,7 @@ set -euo pipefail
 source "$(dirname "$0")/tools/build.sh"
 
 case "${1:-}" in
-  lint | art | clip) project=Zandrel.Content ;;
+  lint | art | map | clip) project=Zandrel.Content ;;
   *) project=Zandrel.Playtest ;;
 esac
 

@@ -20,6 +20,7 @@ public static class ContentCompiler
         // Each round reads what the one before it wrote.
         runner.Run([
             .. packages.SelectMany(package => ArtStep.Jobs(package, gameArt)),
+            .. packages.SelectMany(package => MapStep.Jobs(package, gameArt)),
             ArtStep.SharedIdsJob(game, gameArt),
             FontStep.Job(game),
             .. SoundStep.Jobs(game),

@@ -8,6 +8,7 @@ static class Program
         build SOURCES OUTPUT                compile a content folder
         lint                                check and compile the game's content
         art ATLAS|FILE OUT.png [FILTER]     draw the sprites whose names contain FILTER on a contact sheet
+        map ORDER OUT.png                   draw a level map with its markers
         clip LIBRARY SYMBOL... OUT.png      draw clips as strips of frames; * in a SYMBOL stands for anything
         """;
 
@@ -48,6 +49,9 @@ static class Program
                 break;
             case ["art", var subject, var picture, .. { Length: <= 1 } filter]:
                 ContactSheet.Write(new(Sources), subject, filter.FirstOrDefault(""), picture);
+                break;
+            case ["map", var order, var picture]:
+                MapSheet.Write(new(Sources), order, picture);
                 break;
             case ["clip", var library, .. { Length: > 0 } symbols, var picture]:
                 Compile(Sources, Output);

@@ -6,7 +6,7 @@ static class Program
         Usage: ./tool COMMAND
 
           lint               checks the content
-          art, clip          preview a piece of content; see docs/content.md
+          art, map, clip     preview a piece of content; see docs/content.md
           shots DIR [FILTER] [--orientation landscape|portrait] [--lang en|ru] [--scale N] [--sheet]
                              photographs the running game, as DIR/NAME.ORIENTATION.LANG.png; FILTER is a list of
                              parts of scene names, with commas between; --sheet adds contact sheets

@@ -7,11 +7,12 @@ static class ArtStep
 {
     public const string AtlasFolder = "Atlases";
     public const string PictureSources = "pictures";
+    public const string MapSources = "maps";
 
     public static IEnumerable<Job> Jobs(Package package, SourceFolder gameArt)
     {
         var art = new ArtFolder(package.Sources.Folder("art"), gameArt);
-        var atlases = art.Folder.Subfolders().Where(folder => folder.Name != PictureSources);
+        var atlases = art.Folder.Subfolders().Where(folder => folder.Name is not (PictureSources or MapSources));
         var pictures = art.Folder.Folder(PictureSources).FilesBelow("*.svg").Where(file => !ArtFolder.IsShared(file));
         return
         [
