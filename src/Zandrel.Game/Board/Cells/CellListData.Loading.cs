@@ -11,12 +11,12 @@ public sealed partial class CellListData
         LoadCells(level.cells);
         ChechHungryCatCells();
         LinkPortals();
-        MarkHighestCells();
+        SetupHighestCells();
         specialElementChecklist.Load(list);
     }
 
     /// <summary>Only ever sets the mark, so it can be repeated after more cells have been disabled.</summary>
-    public void MarkHighestCells()
+    public void SetupHighestCells()
     {
         for (var col = 0; col < colCount; col++)
             matrix.Select(row => row[col]).FirstOrDefault(cell => cell.enabled)?.isHighestCell = true;

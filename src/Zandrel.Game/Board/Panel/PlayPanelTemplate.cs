@@ -9,9 +9,9 @@ public static class PlayPanelTemplate
         return board.Add(
             new PlayPanel
             {
-                fieldLayer = board.Add<FieldLayer>(),
-                cellsLayer = board.Add<CellsLayer>(),
-                gemsLayer = board.Add<GemsLayer>(),
+                fieldLayer = BoardLayers.AddFieldLayer(board),
+                cellsLayer = BoardLayers.AddCellsLayer(board),
+                gemsLayer = BoardLayers.AddGemsLayer(board),
             }
         );
     }

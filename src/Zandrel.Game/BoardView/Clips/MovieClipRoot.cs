@@ -6,6 +6,9 @@ public sealed class MovieClipRoot : MovieClip
     public required Dictionary<string, Library> libraryDict;
     public required Dictionary<string, SpriteAtlas> scdDict;
 
+    /// <summary>How much nearer each image lies than the one before it.</summary>
+    public float depthStep = 1;
+
     /// <summary>Set when an image has joined the tree since the last depth sort.</summary>
     public bool needSort;
 
@@ -17,8 +20,8 @@ public sealed class MovieClipRoot : MovieClip
         needSort = false;
     }
 
-    /// <summary>Puts each image one unit nearer than the one before it, and returns the next free depth.</summary>
-    static int SortByZ(MovieClip clip, int depth)
+    /// <summary>Puts each image one step nearer than the one before it, and returns the next free depth.</summary>
+    int SortByZ(MovieClip clip, int depth)
     {
         foreach (var layer in clip.layers.Values)
         {
@@ -27,7 +30,7 @@ public sealed class MovieClipRoot : MovieClip
                 if (placed.mc is { } nested)
                     depth = SortByZ(nested, depth);
                 else
-                    placed.go.Z = -depth++;
+                    placed.go.Z = -depth++ * depthStep;
             }
         }
         return depth;

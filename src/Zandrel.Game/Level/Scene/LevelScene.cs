@@ -6,4 +6,6 @@ public sealed partial class LevelScene : BaseScene
     public static LevelLibItem levelLib = null!;
     public static List<int> startBoosts = [];
     public static bool shownQuitConfirm;
+
+    public void AddGemProcess(Func<bool> process) { }
 }

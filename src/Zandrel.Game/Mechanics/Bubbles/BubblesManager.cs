@@ -5,6 +5,8 @@ public sealed class BubblesManager
 {
     public bool isMatchCheckNeeded;
 
+    public static Template? BubbleTemplate => Template.Find("SpecialTiles/bubble");
+
     public static bool BubblesLevelMode => false;
 
     public void GenerateBubble(CellData cellData) { }

@@ -3,6 +3,8 @@ namespace Zandrel.Game;
 // TODO: the whole manager.
 public sealed class HungryCatManager
 {
+    public HungryCatManager() => Instance = this;
+
     public static HungryCatManager? Instance { get; private set; }
 
     public List<HungryCatSaveStruct> SaveCatsState() => [];
@@ -14,6 +16,10 @@ public sealed class HungryCatManager
     public HungryCatData? GetHungryCat() => null;
 
     public void FeedCat(HungryCatData data) { }
+
+    public HungryCatView CreateCatView(CellView cellView) => cellView.Node.Add<HungryCatView>();
+
+    public void RestoreCatsFromSave() { }
 
     public void Clear() { }
 }

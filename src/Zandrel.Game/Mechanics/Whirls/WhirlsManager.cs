@@ -13,6 +13,8 @@ public sealed class WhirlsManager
     public bool isPlayerTurnEnded;
     public bool isMovementNeeded;
 
+    public static Template WhirlTemplate => PrefabHelper.GetPrefab("SpecialTiles/whirl");
+
     public static void ForgetWhirlTemplate() { }
 
     public bool IsWhirlModeOn() => false;

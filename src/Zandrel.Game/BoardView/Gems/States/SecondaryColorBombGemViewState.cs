@@ -1,0 +1,12 @@
+namespace Zandrel.Game;
+
+/// <summary>A colour bomb that has been transformed. It keeps its token.</summary>
+public sealed class SecondaryColorBombGemViewState : ColorBombGemViewState
+{
+    // A hint under way would report to the predecessor, which no longer has the clip.
+    protected override void Dress()
+    {
+        if (mc?.onCompleteCallback is not null)
+            Idle();
+    }
+}

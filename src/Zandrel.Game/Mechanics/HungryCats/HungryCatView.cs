@@ -1,0 +1,4 @@
+namespace Zandrel.Game;
+
+// TODO: the whole view.
+public sealed class HungryCatView : Component;
