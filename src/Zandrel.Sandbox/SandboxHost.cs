@@ -44,7 +44,7 @@ public static class SandboxHost
         Service.Provide<IDevice>(Device);
         Service.Provide<IGameServices>(new SandboxGameServices());
         Web.Use(new SandboxNetwork());
-        App.LinkInterceptor = StorePage.TryOpen;
+        App.LinkInterceptor = link => StorePage.TryOpen(link) || MakerSite.TryOpen(link);
     }
 
     /// <summary>Reads the file, writing it first when there is none, so that every switch is there to be found.</summary>

@@ -7,8 +7,11 @@ static class MapSceneTemplate
     static Node Build()
     {
         var scene = new Node("MapScene");
-        scene.AddSceneUi().Panel.AddBackdrop("title");
-        scene.Add<MapScene>().Invoke(0, GlobalSceneManager.instance.HideSplash);
+        var ui = scene.AddSceneUi();
+        ui.Panel.AddBackdrop("title");
+        ui.OrientationController.ToLandscapeEvent += (_, _) => GlobalSceneManager.instance.HideSplash();
+        ui.OrientationController.ToPortraitEvent += (_, _) => GlobalSceneManager.instance.HideSplash();
+        scene.Add<MapScene>();
         return scene;
     }
 }

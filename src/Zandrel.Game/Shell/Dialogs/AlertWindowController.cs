@@ -37,7 +37,12 @@ public sealed class AlertWindowController : WindowController
             HiderWithHighlightedAreaManager.Instance.SetInputRestrictions();
     }
 
-    public void Cancel() => OnCancelClick();
+    /// <summary>An earlier listener to the same press may have changed the scene, and the dialog is gone with it.</summary>
+    public void Cancel()
+    {
+        if (!HasFadedOut)
+            OnCancelClick();
+    }
 
     protected override void OnFirstFrame()
     {

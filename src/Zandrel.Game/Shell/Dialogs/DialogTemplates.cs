@@ -72,7 +72,7 @@ static class DialogTemplates
         var root = new Node("WindowLoading") { Layer = Kit.WindowsLayer };
         root.Add(new Panel { Depth = PanelDepth.Loading });
         root.AddShade(Palette.Curtain with { A = 0.45f });
-        root.AddGlow(320, Palette.Curtain);
+        root.AddSprite("disc", atlas: "loading");
         return root.Add<LoadingWindowController>().Node;
     }
 
@@ -102,8 +102,8 @@ static class DialogTemplates
     static (KitWindow Window, Label Message) Dialog(string? titleKey, string? messageKey, CatPose pose)
     {
         var window = Kit.Window(titleKey, 648, 440);
-        window.Body.AddCat(pose, height: 184).At(-200, 40);
-        var well = window.Body.AddWell(384, 224).At(92, 44);
-        return (window, well.AddLabel(messageKey, TextStyle.Body with { Size = 28 }, 352, 200));
+        var well = window.Body.AddWell(376, 224).At(100, 44);
+        window.Body.AddCat(pose, height: 176).At(-204, 40);
+        return (window, well.AddLabel(messageKey, TextStyle.Body with { Size = 28 }, 344, 200));
     }
 }

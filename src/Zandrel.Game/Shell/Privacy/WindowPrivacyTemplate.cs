@@ -7,8 +7,8 @@ static class WindowPrivacyTemplate
     {
         var window = Kit.Window(null, 656, 552);
         var body = window.Body;
-        body.AddCat(CatPose.Waving, height: 200).At(-200, 88);
-        var description = body.AddWell(392, 248).At(92, 88).AddText("", TextStyle.Body, 360, 224);
+        var description = body.AddWell(384, 248).At(100, 88).AddText("", TextStyle.Body, 352, 224);
+        body.AddCat(CatPose.Waving, height: 184).At(-208, 80);
         var policy = body.AddButton(null, Hue.Blue, width: 528, height: 64).WithIcon("glyph-shield").At(0, -96);
         var refuse = body.AddButton(null, Hue.Blue, width: 248).At(-140, window.ButtonY);
         var accept = body.AddButton(null, width: 248).At(140, window.ButtonY);

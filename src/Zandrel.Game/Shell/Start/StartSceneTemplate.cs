@@ -10,10 +10,10 @@ static class StartSceneTemplate
     [
         ("ruby", 96, 14, (-536, 104), (-272, 136)),
         ("citrine", 72, -12, (-432, 232), (-280, 568)),
-        ("sapphire", 68, -16, (-192, 8), (200, 176)),
-        ("emerald", 80, 12, (432, 240), (272, 560)),
-        ("amethyst", 96, -14, (528, 88), (280, 24)),
-        ("amber", 64, 18, (352, 24), (-296, -56)),
+        ("sapphire", 68, -16, (-176, 32), (120, 208)),
+        ("emerald", 80, 12, (384, 280), (280, 568)),
+        ("amethyst", 96, -14, (528, 88), (280, -112)),
+        ("amber", 64, 18, (416, -16), (-288, -56)),
     ];
 
     [Template("Scenes/StartScene")]
@@ -73,7 +73,7 @@ static class StartSceneTemplate
 
     static void AddCatAmongGems(Node panel)
     {
-        panel.AddCat(CatPose.Waving, 344).At(landscape: (-400, -136), portrait: (-32, -16));
+        panel.AddCat(CatPose.Waving, 344).At(landscape: (-424, -136), portrait: (-32, -16));
         foreach (var (index, gem) in Gems.Index())
         {
             // Each keeps a time of its own, or they would move like one board.
@@ -87,7 +87,7 @@ static class StartSceneTemplate
 
     static (TweenPosition Slide, ProgressBar Bar, Label Caption, Label Percentage) AddLoadingPanel(Node panel)
     {
-        var place = panel.AddChild("LoadingPlace").At(landscape: (96, -240), portrait: (0, -432));
+        var place = panel.AddChild("LoadingPlace").At(landscape: (72, -248), portrait: (0, -432));
         var board = place.AddBoard(BarWidth + 88, 136);
         var bar = board.AddBar(BarWidth, 40).At(0, -20);
         bar.Thumb = bar.Node.AddIcon("citrine", 64, GemAtlas).Node;
@@ -110,7 +110,7 @@ static class StartSceneTemplate
     static (Node Root, KitButton Play, KitButton SignIn, Button Settings, Node Bonus) AddMenu(Node panel)
     {
         var menu = panel.AddChild("Menu");
-        var column = menu.AddChild("Buttons").At(landscape: (32, -112), portrait: (0, -312));
+        var column = menu.AddChild("Buttons").At(landscape: (0, -104), portrait: (0, -312));
 
         var beat = column.AddChild("Play").PoppingIn(delay: 0).AddBox("Beat", 384, 112).Get<Widget>().Pulsing(1.05f);
         var play = beat.Node.AddButton(null, width: 384, height: 112).WithIcon("glyph-play");

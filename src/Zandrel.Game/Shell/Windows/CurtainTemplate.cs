@@ -8,7 +8,7 @@ static class CurtainTemplate
     {
         var curtain = new Node("Curtain");
         curtain.Add(new Panel { Depth = PanelDepth.Curtain });
-        curtain.Add(new ColorFill { Color = Color.Hex(0x141833, alpha: 0.68f), Size = new(2) });
+        curtain.Add(new ColorFill { Color = Palette.Curtain, Size = new(2) });
         curtain.Add<Collider>();
         return curtain;
     }

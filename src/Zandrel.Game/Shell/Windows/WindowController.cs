@@ -27,7 +27,6 @@ public abstract class WindowController : Component
     Action? openDelegate;
     Action? closeDelegate;
     FrameTask? opening;
-    bool hasFadedOut;
 
     public bool HideByAnotherWindow
     {
@@ -37,6 +36,9 @@ public abstract class WindowController : Component
 
     /// <summary>The window has been closed and is on its way out. It takes no more input, and must not act again.</summary>
     public bool IsClosing { get; private set; }
+
+    /// <summary>The window has gone, though its node lasts to the end of the frame.</summary>
+    protected bool HasFadedOut { get; private set; }
 
     bool HasTakenFirstFrame => closeDelegate is not null;
 
@@ -87,9 +89,9 @@ public abstract class WindowController : Component
 
     public void OnFadeOutComplete()
     {
-        if (hasFadedOut)
+        if (HasFadedOut)
             return;
-        hasFadedOut = true;
+        HasFadedOut = true;
         Node.Destroy();
         OnClosed();
     }

@@ -1,0 +1,127 @@
+using static Zandrel.Tests.ShellRig;
+
+namespace Zandrel.Tests;
+
+public class DialogTests
+{
+    [Theory]
+    [InlineData("ok", "True")]
+    [InlineData("cancel", "False")]
+    [InlineData("back", "False")]
+    [InlineData("scene change", "")]
+    public void AQuestionIsAnsweredAtMostOnce(string way, string expected) =>
+        Launch(game =>
+        {
+            game.EnterEmptyScene();
+            var answers = "";
+            var question = game.OpenQuestion(answer => answers += answer);
+            Leave(game, way, way == "ok" ? question.okBtn : question.cancelBtn);
+
+            // A listener left behind would answer again, and give up the next window's hold on the curtain.
+            game.OpenMessage();
+            game.OpenMessage();
+            game.Tap(Key.Escape);
+            Assert.Equal(expected, answers);
+            Assert.Equal(Windows.GetOpenWindowsCount(), Windows.hiderCounter);
+        });
+
+    [Theory]
+    [InlineData("ok", 1)]
+    [InlineData("back", 1)]
+    [InlineData("scene change", 0)]
+    public void AMessageCallsBackUnlessTheSceneChanges(string way, int expected) =>
+        Launch(game =>
+        {
+            game.EnterEmptyScene();
+            var calls = 0;
+            Leave(game, way, game.OpenMessage(() => calls++).okBtn);
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+
+            Assert.Equal((expected, false), (calls, HasCurtain));
+        });
+
+    [Fact]
+    public void AQuestionSweptAwayDuringAPressOfBackIsNotAnsweredByIt() =>
+        Launch(static game =>
+        {
+            game.EnterEmptyScene();
+            game.OpenQuestion(_ => Assert.Fail("The question has gone with its scene"));
+            game.OpenMessage(Scenes.ShowStart);
+            game.Tap(Key.Escape);
+            game.WaitForScene<StartScene>();
+        });
+
+    [Fact]
+    public void EmptyTitlesGiveWayToTheDialogsOwnAndSwappedButtonsKeepTheirAnswers() =>
+        Launch(static game =>
+        {
+            game.EnterEmptyScene();
+            Assert.Equal("Oops!", game.OpenMessage().titleLabel.Text);
+
+            bool? answer = null;
+            Windows.ShowConfirmWithSwappedButtons("", "A question", given => answer = given);
+            var question = game.WaitForWindow<AlertWindowController>();
+            Assert.Equal("Are you sure?", question.titleLabel.Text);
+            Assert.True(question.okBtn.Node.X < question.cancelBtn.Node.X);
+            game.Click(question.okBtn);
+            Assert.True(answer);
+        });
+
+    [Fact]
+    public void APopupLeavesTheWindowBelowAloneAndGoesByItself() =>
+        Launch(static game =>
+        {
+            game.EnterEmptyScene();
+            var below = game.OpenMessage();
+            Windows.ShowPopup("Sent!");
+            var popup = game.WaitFor<WindowPopupController>();
+            game.RunFor(1.9f);
+            Assert.Equal((1, 1, 1), (popup.Alpha(), below.Alpha(), Windows.hiderCounter));
+
+            game.RunFor(0.6f);
+            Assert.Equal((false, 1, true), (popup.IsAlive(), Windows.hiderCounter, below.isOpened));
+        });
+
+    [Fact]
+    public void TheSubmitWindowStaysOpenForWritingAndRemembersLater() =>
+        Launch(static game =>
+        {
+            game.EnterEmptyScene();
+            Windows.ShowSubmit();
+            var window = game.WaitForWindow<SubmitController>();
+            game.Click(window.writeBtn);
+            game.RunFor(1);
+            Assert.True(window.isOpened);
+
+            game.Press(game.PixelOf(window.laterBtn.Node));
+            Assert.Equal((false, QBExtension.GetTimestamp()), (window.isOpened, UserData.instance.lastShowRateApp));
+        });
+
+    [Fact]
+    public void TheRulesWindowLeadsBackToTheMap() =>
+        Launch(static game =>
+        {
+            game.EnterEmptyScene();
+            Windows.ShowWindow("Windows/WindowHelp")!.Get<HelpWindowController>().Open();
+            game.Click(game.WaitForWindow<HelpWindowController>().closeBtn);
+            game.WaitForScene<MapScene>();
+        });
+
+    static void Leave(GameDriver game, string way, Button button)
+    {
+        switch (way)
+        {
+            case "back":
+                game.Tap(Key.Escape);
+                break;
+            case "scene change":
+                Scenes.ShowStart();
+                game.WaitForScene<StartScene>();
+                break;
+            default:
+                game.Click(button);
+                break;
+        }
+    }
+}

@@ -1,0 +1,32 @@
+namespace Zandrel.Playtest;
+
+/// <summary>The dialogs that the whole game uses, over the title screen.</summary>
+static class DialogShots
+{
+    static WindowsManager Windows => WindowsManager.instance;
+
+    [Shot]
+    static void Dialogs(GameDriver game, Album album)
+    {
+        game.ReachTitle();
+        var texts = LocaleManager.instance;
+        Take(
+            "confirm",
+            () => Windows.ShowConfirm(texts.GetItem("window-quit-the-game-title"), texts.GetItem("exit-game"), null)
+        );
+        Take("no-internet", () => Windows.ShowInfoByKeys("window-alert-title", "internet-alert"));
+        Take("pause", () => Windows.ShowPauseWindow(null));
+        Take("no-messages", () => Windows.ShowInfoVirality(null));
+        Take("submit", Windows.ShowSubmit);
+        Take("help", () => Windows.ShowWindow("Windows/WindowHelp")?.Get<HelpWindowController>().Open());
+        Take("popup", () => Windows.ShowPopup(texts.GetItem("internet-alert")));
+
+        void Take(string name, Action show)
+        {
+            show();
+            game.RunFor(1);
+            album.Take("dialog-" + name);
+            Windows.CloseAllOpened();
+        }
+    }
+}
