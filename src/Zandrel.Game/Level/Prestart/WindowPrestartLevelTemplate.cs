@@ -1,0 +1,37 @@
+namespace Zandrel.Game;
+
+static class WindowPrestartLevelTemplate
+{
+    [Template("Windows/WindowPrestartLevel")]
+    static Node Build()
+    {
+        var window = Kit.Window("prestart-title", width: 672, height: 280, WindowMotion.SlideCentred);
+        window.Behind.AddCat(CatPose.Pointing).At(landscape: (-448, -40), portrait: (-208, 276));
+        var well = window.Body.AddChild("Right - Anchor", 0, -16).AddWell(592, 168);
+
+        // The frame lets a touch through to the window's own area.
+        window.Frame.Node.Get<Collider>().Enabled = false;
+        window.Root.Add(new Collider { Area = Rect.Around(Vector2.Zero, new(4 * Screen.LongSide)) });
+
+        window.Root.Add(
+            new PrestartLevelWindowController
+            {
+                background = window.Frame,
+                goalsContent = well.AddGrid(130, 130),
+                goalItemTemplate = new("Goal", BuildItem),
+                touchArea = window.Root.Add<Button>(),
+                rowWidth = 568,
+            }
+        );
+        return window.Root;
+    }
+
+    static Node BuildItem()
+    {
+        var item = new Node("Goal");
+        item.AddGoalIcon(88).Named("Sprite").At(0, 24);
+        item.AddText("", TextStyle.Number with { Size = 36 }, 120).At(0, -48).Hidden();
+        item.AddText("", TextStyle.Prize with { Size = 36 }, 120).Named("StarsLabel").At(0, -48).Hidden();
+        return item;
+    }
+}

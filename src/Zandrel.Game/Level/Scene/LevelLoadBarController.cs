@@ -1,0 +1,23 @@
+namespace Zandrel.Game;
+
+/// <summary>A spinner that a screen may put up while a level loads. The level scene takes it down.</summary>
+public sealed class LevelLoadBarController : Component
+{
+    public const string TemplatePath = "LevelLoadBar";
+    public const string NodeName = TemplatePath + Template.CloneSuffix;
+
+    protected override void OnFirstFrame()
+    {
+        var clips = MovieClipController.Of(Template.At("Loading/loading"));
+        if (clips.GetMovieClip("loader", sortingOrder: 1, Kit.WindowsLayer)?.Node is not { } spinner)
+            return;
+        spinner.SetParent(Node, keepWorldPlacement: false);
+        (spinner.Position, spinner.Scale) = (Vector3.Zero, Vector2.One);
+    }
+
+    static class Templates
+    {
+        [Template(TemplatePath)]
+        static Node Build() => new Node(TemplatePath).Add<LevelLoadBarController>().Node;
+    }
+}

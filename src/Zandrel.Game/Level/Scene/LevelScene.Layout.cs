@@ -1,0 +1,122 @@
+namespace Zandrel.Game;
+
+// Fitting the board between the HUD's panels, behind the splash, whenever the screen has turned.
+public sealed partial class LevelScene
+{
+    const float LayoutDelaySeconds = 0.5f;
+    const int MostCellsAcross = 9;
+
+    // How much of the screen's long side the largest board may take.
+    const float PortraitBoardShare = 0.7f;
+    const float LandscapeBoardShare = 0.65f;
+
+    const float BoardUnitsPerHudUnit = 0.87f;
+    const float PortraitBoardLift = 4;
+
+    // On an upright screen shorter than this for its width, the panels beside the widest boards are slimmed down.
+    const float ShortScreenRatio = 1.35f;
+    const float SlimGoalsBottom = -84;
+    const float SlimBoostsTop = 112;
+
+    // The room that the goals and the score take on one side of the board, and the boosts on the other.
+    public required Widget conditionsPanelBgLandscape;
+    public required Widget boostsPanelBgLandscape;
+    public required Widget progressPanelBgLandscape;
+    public required Widget conditionsPanelBgPortrait;
+    public required Widget boostsPanelBgPortrait;
+    public required Widget progressPanelBgPortrait;
+
+    public required SmartBoostPanelController smartBoostPortrait;
+
+    /// <summary>Gets the camera and the background after each fitting of the zoom. There is one listener at most.</summary>
+    public Action<Camera, WorldSprite>? OnResizeDone;
+
+    static Camera MainCamera => GlobalSceneManager.instance.mainCamera;
+
+    public void OnChangeOrientationToLandscape(object sender, EventArgs args)
+    {
+        StartTask(ChangePanelToLandscape());
+        StartTask(ResizeBack());
+    }
+
+    public void OnChangeOrientationToPortrait(object sender, EventArgs args)
+    {
+        StartTask(ChangePanelToPortrait());
+        StartTask(ResizeBack());
+    }
+
+    public IEnumerator<Wait> ChangePanelToLandscape() => ChangePanel(isPortrait: false);
+
+    public IEnumerator<Wait> ChangePanelToPortrait() => ChangePanel(isPortrait: true);
+
+    public IEnumerator<Wait> ResizeBack()
+    {
+        yield return Wait.Seconds(LayoutDelaySeconds);
+        CoverScreenWithBackground();
+    }
+
+    public void Resize(bool isPortrait)
+    {
+        var share = isPortrait ? new Vector2(1, PortraitBoardShare) : new Vector2(LandscapeBoardShare, 1);
+        var zoom = Screen.Size * share / (MostCellsAcross * PlayPanel.CELL_WIDTH);
+        ZoomCamera(Math.Min(zoom.X, zoom.Y));
+        OnResizeDone?.Invoke(MainCamera, background);
+    }
+
+    public void ZoomCamera(float koef) => MainCamera.Zoom = koef;
+
+    public void RepositionPlayPanel(bool isPortrait)
+    {
+        if (isPortrait)
+            SlimPanelsIfShort(Screen.Size);
+
+        var centred = new Vector2(PlayPanel.CELL_WIDTH - playPanel.width, playPanel.height - PlayPanel.CELL_HEIGHT) / 2;
+        var place = isPortrait ? centred + PortraitShift() : (centred + LandscapeShift()) * playPanel.Node.Scale;
+        var animator = isPortrait ? levelUI.PortraitLevelAnimator : levelUI.LandscapeLevelAnimator;
+        animator.PanelFinalPosition = new(place, 0);
+        playPanel.SetupPosition(place.X, place.Y);
+    }
+
+    public void SlimPanelsIfShort(Vector2 screen)
+    {
+        if (screen.Y / screen.X >= ShortScreenRatio || playPanel.width < MostCellsAcross * PlayPanel.CELL_WIDTH)
+            return;
+
+        var (goals, boosts) = (conditionsPanelBgPortrait.Node.Get<Anchors>(), boostsPanelBgPortrait.Node.Get<Anchors>());
+        goals.Bottom = goals.Bottom.GetValueOrDefault() with { Absolute = SlimGoalsBottom };
+        boosts.Top = boosts.Top.GetValueOrDefault() with { Absolute = SlimBoostsTop };
+        goals.Apply();
+        boosts.Apply();
+
+        var offer = smartBoostPortrait.Node.Get<TweenPosition>();
+        offer.To = offer.To with { Y = SlimBoostsTop };
+    }
+
+    void FollowOrientation()
+    {
+        orientationController.ToLandscapeEvent += OnChangeOrientationToLandscape;
+        orientationController.ToPortraitEvent += OnChangeOrientationToPortrait;
+        orientationController.ToLandscapeEvent += playPanel.OnChangeOrientationToLandscape;
+        orientationController.ToPortraitEvent += playPanel.OnChangeOrientationToPartrait;
+    }
+
+    IEnumerator<Wait> ChangePanel(bool isPortrait)
+    {
+        yield return Wait.Seconds(LayoutDelaySeconds);
+        Resize(isPortrait);
+        RepositionPlayPanel(isPortrait);
+        Stage.FindNode("Tutor_cat(Clone)")?.Find<TutorialCatAnimationSlide>()?.SlideCatOnLevel(!isPortrait);
+    }
+
+    Vector2 PortraitShift()
+    {
+        var above = conditionsPanelBgPortrait.Height + progressPanelBgPortrait.Height;
+        return new(0, (boostsPanelBgPortrait.Height - above) * BoardUnitsPerHudUnit / 2 + PortraitBoardLift);
+    }
+
+    Vector2 LandscapeShift()
+    {
+        var left = conditionsPanelBgLandscape.Width + progressPanelBgLandscape.Width;
+        return new((left - boostsPanelBgLandscape.Width) * BoardUnitsPerHudUnit / 2, 0);
+    }
+}
