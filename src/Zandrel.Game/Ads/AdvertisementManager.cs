@@ -10,4 +10,10 @@ public sealed partial class AdvertisementManager
     public void SetupAdsController() { }
 
     public void UpdateAds(string? json, bool syncNeeded) { }
+
+    public object? gameAdsController { get; set; }
+
+    public EAdType CanShowAds(EAdsPlace place) => EAdType.None;
+
+    public void ShowAd(EAdsPlace place, EAdType adType, Action<ShowAdResult>? onCompletedShowAd, int stepId) { }
 }

@@ -18,4 +18,9 @@ public sealed partial class TutorialController
     {
         yield break;
     }
+
+    /// <summary>The only cells that may be swapped, as (row, column); any may while it is empty.</summary>
+    public readonly List<Vector2> availableCells = [];
+
+    public bool CheckNeedTutorial(int levelId) => false;
 }

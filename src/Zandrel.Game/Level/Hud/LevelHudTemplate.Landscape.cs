@@ -20,7 +20,14 @@ static partial class LevelHudTemplate
         LimitCounterTemplate.AddTo(panel).At(0, 224);
         var score = ScoreBarTemplate.AddTo(panel, 184).At(-8, 144);
         var goals = AddGoalColumn(panel, cat);
-        board.Node.Add(new Anchors { Target = goals.Sheet, Bottom = new(0, -24), Top = new(1, 328 - SideGoalsTop) });
+        board.Node.Add(
+            new Anchors
+            {
+                Target = goals.Sheet,
+                Bottom = new(0, -24),
+                Top = new(1, 328 - SideGoalsTop),
+            }
+        );
 
         var boosts = hud.AddBox("Boosts", 216, 608).At(516, -40).Get<Widget>();
         return new()
@@ -46,7 +53,9 @@ static partial class LevelHudTemplate
         var style = TextStyle.Title with { Size = 28 };
         var ribbon = panel.AddRibbon(null, SidePanelWidth + 32, 80);
         var line = ribbon.AddRow(spacing: 8).At(0, 12);
-        ribbon.Add(new LevelPanel { levelTitleItem = line.AddText("", style), levelNumberItem = line.AddText("", style) });
+        ribbon.Add(
+            new LevelPanel { levelTitleItem = line.AddText("", style), levelNumberItem = line.AddText("", style) }
+        );
         return ribbon;
     }
 
@@ -73,7 +82,14 @@ static partial class LevelHudTemplate
         sheet.Add(
             new ConditionsPanelController
             {
-                conditionsGrid = sheet.Add(new Grid { Axis = axis, CellSize = cell, Pivot = Pivot.Center }),
+                conditionsGrid = sheet.Add(
+                    new Grid
+                    {
+                        Axis = axis,
+                        CellSize = cell,
+                        Pivot = Pivot.Center,
+                    }
+                ),
             }
         );
 

@@ -15,7 +15,14 @@ static partial class LevelHudTemplate
         var number = AddNumberPlate(scoreArea.Node).At(80, 60);
 
         var shelf = panel.AddStretchingBoard(ShelfWidth, 144);
-        shelf.Node.Add(new Anchors { Target = scoreArea, Top = new(0, -8), Bottom = new(0, -152) });
+        shelf.Node.Add(
+            new Anchors
+            {
+                Target = scoreArea,
+                Top = new(0, -8),
+                Bottom = new(0, -152),
+            }
+        );
         panel.AddCat(height: 168).At(272, 528).FacingLeft();
 
         var boosts = hud.AddBox("Boosts", 608, 192).At(48, 0).Get<Widget>();

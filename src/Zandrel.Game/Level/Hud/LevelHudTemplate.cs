@@ -46,8 +46,30 @@ static partial class LevelHudTemplate
         );
 
         var boardSlide = board.Node.AddSlide();
-        landscape.Root.Add(new LevelAnimatorLandscape { levelUI = levelUI, playPanelAnimator = boardSlide, boostPanelController = landscape.Boosts, conditionsPanelController = landscape.Goals, levelPanelAnimator = landscape.PanelSlide, levelNumberAnimator = landscape.NumberSlide, progressAnimator = landscape.ScoreSlide });
-        portrait.Root.Add(new LevelAnimatorPortrait { levelUI = levelUI, playPanelAnimator = boardSlide, boostPanelController = portrait.Boosts, conditionsPanelController = portrait.Goals, levelPanelAnimator = portrait.PanelSlide, levelNumberAnimator = portrait.NumberSlide, progressAnimator = portrait.ScoreSlide });
+        landscape.Root.Add(
+            new LevelAnimatorLandscape
+            {
+                levelUI = levelUI,
+                playPanelAnimator = boardSlide,
+                boostPanelController = landscape.Boosts,
+                conditionsPanelController = landscape.Goals,
+                levelPanelAnimator = landscape.PanelSlide,
+                levelNumberAnimator = landscape.NumberSlide,
+                progressAnimator = landscape.ScoreSlide,
+            }
+        );
+        portrait.Root.Add(
+            new LevelAnimatorPortrait
+            {
+                levelUI = levelUI,
+                playPanelAnimator = boardSlide,
+                boostPanelController = portrait.Boosts,
+                conditionsPanelController = portrait.Goals,
+                levelPanelAnimator = portrait.PanelSlide,
+                levelNumberAnimator = portrait.NumberSlide,
+                progressAnimator = portrait.ScoreSlide,
+            }
+        );
         return (levelUI, landscape, portrait);
     }
 
@@ -63,7 +85,8 @@ static partial class LevelHudTemplate
         return board;
     }
 
-    static Button AddSettingsButton(this Node parent) => parent.AddRoundButton("glyph-settings").Named("SettingsButton");
+    static Button AddSettingsButton(this Node parent) =>
+        parent.AddRoundButton("glyph-settings").Named("SettingsButton");
 
     // TODO: the boost bar's own template, within the area.
     static BoostsPanelController AddBoostBar(Widget area) => area.Node.Add<BoostsPanelController>();

@@ -39,7 +39,8 @@ public sealed class PrestartLevelWindowController : WindowController
             : LandscapeFontSize;
 
     public void ResizeBackground() =>
-        background?.Height = (Bounds.Of(GetBody().Child("Right - Anchor")).Height + BackgroundMargin) / background.Node.Scale.Y;
+        background?.Height =
+            (Bounds.Of(GetBody().Child("Right - Anchor")).Height + BackgroundMargin) / background.Node.Scale.Y;
 
     public override void OnClosed()
     {

@@ -82,7 +82,10 @@ public sealed partial class LevelScene
         if (screen.Y / screen.X >= ShortScreenRatio || playPanel.width < MostCellsAcross * PlayPanel.CELL_WIDTH)
             return;
 
-        var (goals, boosts) = (conditionsPanelBgPortrait.Node.Get<Anchors>(), boostsPanelBgPortrait.Node.Get<Anchors>());
+        var (goals, boosts) = (
+            conditionsPanelBgPortrait.Node.Get<Anchors>(),
+            boostsPanelBgPortrait.Node.Get<Anchors>()
+        );
         goals.Bottom = goals.Bottom.GetValueOrDefault() with { Absolute = SlimGoalsBottom };
         boosts.Top = boosts.Top.GetValueOrDefault() with { Absolute = SlimBoostsTop };
         goals.Apply();

@@ -50,7 +50,8 @@ public sealed partial class LevelScene
     }
 
     /// <summary>The switcher runs the save, since this scene may not live to the end of the frame.</summary>
-    static void SaveAtEndOfFrame(bool saveInCloud) => GlobalSceneManager.instance.StartTask(PlayResultsSave(saveInCloud));
+    static void SaveAtEndOfFrame(bool saveInCloud) =>
+        GlobalSceneManager.instance.StartTask(PlayResultsSave(saveInCloud));
 
     static void RecordWin()
     {
@@ -103,7 +104,10 @@ public sealed partial class LevelScene
         if (IsItFirstWinForCurrentLevel && ZoneLibrary.instance.GetByLevel(levelLib.id) is { } zone)
         {
             var title = LocaleManager.instance.GetItem(zone.title);
-            MapAlerts.instance.Add(title, LocaleManager.instance.GetItem("info-zone-passed", ["{zone.title}", title]));
+            MapAlerts.instance.Add(
+                title,
+                LocaleManager.instance.GetItem("info-zone-passed", [Macros.ZONE_TITLE, title])
+            );
         }
         return null;
     }
@@ -111,7 +115,10 @@ public sealed partial class LevelScene
     IEnumerator<Wait> CreateWindowLevelWin()
     {
         yield return Wait.EndOfFrame;
-        _levelWinWIndowController = winWindowTemplate.Instantiate(_panelTransform).Hidden().Get<LevelWinWindowController>();
+        _levelWinWIndowController = winWindowTemplate
+            .Instantiate(_panelTransform)
+            .Hidden()
+            .Get<LevelWinWindowController>();
     }
 
     void RouteWin()

@@ -108,7 +108,10 @@ public sealed partial class GlobalSceneManager : Component
     protected override void OnFirstFrame()
     {
         RestoreOrientation();
-        ShowLoad();
+
+        // A tool that has loaded the game by itself may already be on its way to another scene.
+        if (!inProcess)
+            ShowLoad();
     }
 
     protected override void OnFrame() => WatchOrientation();

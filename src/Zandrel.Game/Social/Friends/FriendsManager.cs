@@ -13,4 +13,6 @@ public static partial class FriendsManager
 
     public static string[] GetAppFriendsSyncArray() =>
         [.. appFriendsForSync.Select(item => item.At(SettingsManager.IsPlatform("vk") ? "id.value" : "uid").AsText())];
+
+    public static void LoadFriends() { }
 }

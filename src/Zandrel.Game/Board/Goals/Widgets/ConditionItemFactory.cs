@@ -6,10 +6,19 @@ public static class ConditionItemFactory
     public static IEnumerable<BaseConditionItem> CreateItems(BaseLevelCondition goal) =>
         goal switch
         {
-            GuideLevelCondition => ForEachCount(goal, (id, total) => new GuideConditionItem(GemLibrary.instance[id], total)),
+            GuideLevelCondition => ForEachCount(
+                goal,
+                (id, total) => new GuideConditionItem(GemLibrary.instance[id], total)
+            ),
             ColorLevelCondition => ForEachCount(goal, (id, total) => new ColorConditionItem(ColorOf(id), total)),
-            ColorBirdLevelCondition => ForEachCount(goal, (id, total) => new ColorBirdConditionItem(ColorOf(id), total)),
-            ColorComboLevelCondition specials => specials.comboCount.Select(wanted => new ColorComboConditionItem(wanted.Key, wanted.Value)),
+            ColorBirdLevelCondition => ForEachCount(
+                goal,
+                (id, total) => new ColorBirdConditionItem(ColorOf(id), total)
+            ),
+            ColorComboLevelCondition specials => specials.comboCount.Select(wanted => new ColorComboConditionItem(
+                wanted.Key,
+                wanted.Value
+            )),
             ShellLevelCondition => [new ShellConditionItem(goal)],
             BirdLevelCondition => [new BirdConditionItem(goal)],
             TimerBombLevelCondition => [new TimerBombConditionItem(goal)],
@@ -28,6 +37,8 @@ public static class ConditionItemFactory
 
     static ColorLibItem? ColorOf(int id) => ColorLibrary.instance.GetItem(id);
 
-    static IEnumerable<BaseConditionItem> ForEachCount(BaseLevelCondition goal, Func<int, int, BaseConditionItem> create) =>
-        goal.counts.GetDict().Select(wanted => create(wanted.Key, wanted.Value));
+    static IEnumerable<BaseConditionItem> ForEachCount(
+        BaseLevelCondition goal,
+        Func<int, int, BaseConditionItem> create
+    ) => goal.counts.GetDict().Select(wanted => create(wanted.Key, wanted.Value));
 }

@@ -19,7 +19,7 @@ public sealed class ConditionRune : Component
     public static Vector2 runeCell;
 
     public required Node rune;
-    public required UiTexture icon;
+    public required UiSprite icon;
 
     // The statics may have moved on to a second rune by the first frame.
     public int gemId = runeGem;
@@ -44,8 +44,7 @@ public sealed class ConditionRune : Component
         }
 
         Node.Name = "rune_" + gemId;
-        if (picture.Length > 0)
-            icon.Texture = Resources.GetTexture("Gems/" + picture);
+        icon.SpriteName = picture;
         PlotFlight(from: PlaceOfCell(board), to: widget.WorldXY + LandingOffset);
         (Node.XY, Node.Scale) = (P0, new(StartScale));
     }
@@ -54,7 +53,11 @@ public sealed class ConditionRune : Component
     {
         time = Math.Min(time + deltaTime, 1);
         var rest = 1 - time;
-        Node.XY = rest * rest * rest * P0 + 3 * rest * rest * time * P1 + 3 * rest * time * time * P2 + time * time * time * P3;
+        Node.XY =
+            rest * rest * rest * P0
+            + 3 * rest * rest * time * P1
+            + 3 * rest * time * time * P2
+            + time * time * time * P3;
         Node.Scale -= new Vector2(ShrinkPerStep);
         if (Vector2.Distance(Node.XY, P3) < ArrivalDistance)
             Set_Depth();

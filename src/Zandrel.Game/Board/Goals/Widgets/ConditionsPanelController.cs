@@ -40,7 +40,10 @@ public sealed class ConditionsPanelController : Component
     }
 
     public List<BaseConditionItem> CreateItems() =>
-        [new ScoreConditionItem(), .. level.levelLib.conditions.allConditions.SelectMany(ConditionItemFactory.CreateItems)];
+        [
+            new ScoreConditionItem(),
+            .. level.levelLib.conditions.allConditions.SelectMany(ConditionItemFactory.CreateItems),
+        ];
 
     protected override void OnFirstFrame() => Load(LevelScene.levelData);
 

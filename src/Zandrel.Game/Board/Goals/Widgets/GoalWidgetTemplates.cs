@@ -13,7 +13,9 @@ static class GoalWidgetTemplates
             new ConditionController
             {
                 icon = widget.AddGoalIcon(54).At(landscape: (0, 0), portrait: (0, 17), portraitScale: 1.1f),
-                label = widget.AddText("", TextStyle.Heading with { Size = 28 }, 112).At(landscape: (92, 0), portrait: (0, -30)),
+                label = widget
+                    .AddText("", TextStyle.Heading with { Size = 28 }, 112)
+                    .At(landscape: (92, 0), portrait: (0, -30)),
                 tick = widget.AddIcon("tick", 44).Named("Tick").At(landscape: (92, 0), portrait: (0, -28)).Hidden(),
             }
         );
@@ -25,7 +27,7 @@ static class GoalWidgetTemplates
     {
         var rune = new Node("Rune");
         rune.AddGlow(200, Palette.Cream);
-        rune.Add(new ConditionRune { rune = rune, icon = rune.AddPicture(null, 128, 128) });
+        rune.Add(new ConditionRune { rune = rune, icon = rune.AddGoalIcon(128) });
         return rune;
     }
 }

@@ -2,7 +2,8 @@ namespace Zandrel.Game;
 
 public sealed class LevelAnimatorLandscape : LevelAnimatorBase
 {
-    protected override void LoadAnimations() => LoadAnimations(levelPanelAnimator, levelNumberAnimator, progressAnimator);
+    protected override void LoadAnimations() =>
+        LoadAnimations(levelPanelAnimator, levelNumberAnimator, progressAnimator);
 
     protected override void StartElementsAnimations()
     {

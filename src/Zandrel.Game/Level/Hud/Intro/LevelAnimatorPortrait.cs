@@ -2,7 +2,8 @@ namespace Zandrel.Game;
 
 public sealed class LevelAnimatorPortrait : LevelAnimatorBase
 {
-    protected override void LoadAnimations() => LoadAnimations(levelPanelAnimator, progressAnimator, levelNumberAnimator);
+    protected override void LoadAnimations() =>
+        LoadAnimations(levelPanelAnimator, progressAnimator, levelNumberAnimator);
 
     protected override void StartElementsAnimations()
     {

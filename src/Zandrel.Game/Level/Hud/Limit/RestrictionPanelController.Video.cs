@@ -105,7 +105,12 @@ public sealed partial class RestrictionPanelController
 
     bool CanOfferVideo()
     {
-        if (hasWatchedVideo || UserData.instance.paid || !UserDataManager.CheckFreebieRegisterDate() || Ads.gameAdsController is null)
+        if (
+            hasWatchedVideo
+            || UserData.instance.paid
+            || !UserDataManager.CheckFreebieRegisterDate()
+            || Ads.gameAdsController is null
+        )
             return false;
 
         // A player who has asked a friend for help gets no second offer, but one already seen is not taken away.

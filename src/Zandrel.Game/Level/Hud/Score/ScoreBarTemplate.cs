@@ -17,7 +17,9 @@ static class ScoreBarTemplate
         var length = filling.Width * filling.Node.Scale.X;
         filling.Aligned(Pivot.Left).Node.X = -length / 2;
 
-        var marks = Enumerable.Range(1, LevelLibrary.GRADING_COUNT).Select(star => (float)star / LevelLibrary.GRADING_COUNT);
+        var marks = Enumerable
+            .Range(1, LevelLibrary.GRADING_COUNT)
+            .Select(star => (float)star / LevelLibrary.GRADING_COUNT);
         return panel.Add(
             new ProgressPanelController
             {
@@ -40,6 +42,14 @@ static class ScoreBarTemplate
 
     static Node Star(string sprite) =>
         new Node("Star")
-            .Add(new UiSprite { Atlas = Resources.GetAtlas(Kit.UiAtlas), SpriteName = sprite, Size = new(StarSize), Fit = PictureFit.Contain })
+            .Add(
+                new UiSprite
+                {
+                    Atlas = Resources.GetAtlas(Kit.UiAtlas),
+                    SpriteName = sprite,
+                    Size = new(StarSize),
+                    Fit = PictureFit.Contain,
+                }
+            )
             .Node;
 }

@@ -1,0 +1,13 @@
+namespace Zandrel.Game;
+
+public enum EAdsPlace
+{
+    None,
+    Tv,
+    Level,
+    LevelFailed,
+    LevelFailedForced,
+    Speed,
+    Bank,
+    Map,
+}

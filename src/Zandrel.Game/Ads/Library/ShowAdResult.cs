@@ -1,0 +1,3 @@
+namespace Zandrel.Game;
+
+public sealed record ShowAdResult(EAdType AdType, EAdStatus Status);

@@ -1,0 +1,4 @@
+namespace Zandrel.Game;
+
+// TODO: the smart-boost offer.
+public sealed class SmartBoostPanelController : Component;

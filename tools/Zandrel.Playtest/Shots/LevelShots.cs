@@ -1,0 +1,35 @@
+namespace Zandrel.Playtest;
+
+static class LevelShots
+{
+    static readonly string LargestBoard = string.Concat(Enumerable.Repeat("\n. . . . . . . . .", 9));
+
+    [Shot]
+    static void LevelHud(GameDriver game, Album album)
+    {
+        game.StartLevel(1);
+        album.Take("level-hud");
+
+        game.StartLevel("dot 114\nstars 2000 6000 9000\ngoal gems 30 red, 25 blue\ngoal matches 2 bomb" + LargestBoard);
+        game.Level.IncreaseCurrentFigureOfFive();
+        game.Level.AddScore(4860);
+        game.RunFor(3);
+        album.Take("level-hud-largest-board");
+
+        game.StartLevel(
+            "seconds 120\ngoal gems 30 red, 25 blue, 100 green\ngoal birds 4\ngoal specials 2 red bomb, 1 blue line-down"
+                + LargestBoard
+        );
+        album.Take("level-hud-many-goals");
+    }
+
+    [Shot]
+    static void LevelIntro(GameDriver game, Album album)
+    {
+        game.SkipTitle();
+        game.EnterLevel(LevelLibrary.instance[1]);
+        game.RunFor(GlobalSceneManager.splashDuration);
+        album.TakeStrip("level-intro", pictures: 8, framesApart: 6);
+        album.Take("level-prestart");
+    }
+}
