@@ -28,8 +28,12 @@ public sealed partial class QBEvents
 
     protected override void OnAppQuit()
     {
-        User.CalculateTimeOfPrevSession(0);
-        User.Save(saveToCloud: true);
+        // A profile that the start-up has not finished merging is not the player's yet.
+        if (GlobalSceneManager.instance is { isLoad: false })
+        {
+            User.CalculateTimeOfPrevSession(0);
+            User.Save(saveToCloud: true);
+        }
         ReportSession();
         SettlePostsBeforeQuit();
     }
