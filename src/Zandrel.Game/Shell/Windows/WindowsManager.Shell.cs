@@ -1,7 +1,9 @@
 namespace Zandrel.Game;
 
+// The shell's own windows: the settings and what they lead to.
 public sealed partial class WindowsManager
 {
-    // TODO: the shell's own windows.
-    public void ShowSettings() { }
+    public void ShowSettings() => ShowWindow("Windows/WindowSettings");
+
+    public void ShowNotifications() => ShowWindow("Windows/WindowNotifications");
 }

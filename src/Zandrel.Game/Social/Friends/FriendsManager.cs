@@ -15,4 +15,14 @@ public static partial class FriendsManager
         [.. appFriendsForSync.Select(item => item.At(SettingsManager.IsPlatform("vk") ? "id.value" : "uid").AsText())];
 
     public static void LoadFriends() { }
+
+    /// <summary>Forgets every friend, as when the player leaves the account.</summary>
+    public static void Clear()
+    {
+        nonAppFriendsList.Clear();
+        appFriendsList.Clear();
+        friendsList.Clear();
+        appFriendsForSync.Clear();
+        pids = "";
+    }
 }

@@ -1,0 +1,217 @@
+using static Zandrel.Tests.ShellRig;
+
+namespace Zandrel.Tests;
+
+public class SettingsWindowTests
+{
+    [Fact]
+    public void NotificationsStackOverSettingsAndCloseOneAtATime() =>
+        Launch(static game =>
+        {
+            game.EnterEmptyScene("MapScene");
+            var settings = game.OpenSettings();
+            game.Click(settings.notificationsBtn);
+            var notifications = game.WaitForWindow<NotificationsWindowController>();
+            game.RunFor(1);
+            Assert.Equal((0, 1, 2), (settings.Alpha(), notifications.Alpha(), Windows.hiderCounter));
+            Assert.Single(settings.Node.Parent!.Children, child => child.Name.Contains("Curtain"));
+
+            game.Click(game.Visible(notifications).CloseButton);
+            game.RunFor(1);
+            Assert.Equal((false, 1, true), (notifications.IsAlive(), settings.Alpha(), HasCurtain));
+
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+            Assert.Equal((false, false, "UI"), (settings.IsAlive(), HasCurtain, InputLock));
+        });
+
+    [Fact]
+    public void BackLeavesTheSettingsOfTheTitleScreenOpen() =>
+        Launch(static game =>
+        {
+            game.ReachTitle();
+            var settings = game.OpenSettings();
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+            Assert.True(settings.isOpened);
+
+            game.Click(settings.closeBtn);
+            game.RunFor(1);
+            Assert.False(settings.IsAlive());
+        });
+
+    [Theory]
+    [InlineData("guest", "loginBtn")]
+    [InlineData("signed in", "changeProfileBtn,syncBtn,userAvatar")]
+    [InlineData("in a level", "exitBtn")]
+    [InlineData("signed in, in a level", "exitBtn")]
+    public void TheAccountButtonsSuitThePlayerAndTheScreen(string player, string shown) =>
+        Launch(game =>
+        {
+            SettingsManager.SetSynchronized(player.Contains("signed in"));
+            if (player.Contains("level"))
+                game.StartLevel(1);
+            else
+                game.EnterEmptyScene("MapScene");
+            UserData.instance.avatar = "Null";
+            var settings = game.OpenSettings();
+
+            var parts = new Dictionary<string, Node>
+            {
+                ["loginBtn"] = settings.loginBtn.Node,
+                ["changeProfileBtn"] = settings.changeProfileBtn.Node,
+                ["syncBtn"] = settings.syncBtn.Node,
+                ["exitBtn"] = settings.exitBtn.Node,
+                ["userAvatar"] = settings.userAvatar.Node,
+            };
+            Assert.Equal(shown, string.Join(",", parts.Where(part => part.Value.IsActive).Select(part => part.Key)));
+        });
+
+    [Fact]
+    public void TheBoardWaitsBehindTheLeaveQuestionAndGoesOnWhenItIsDeclined() =>
+        Launch(static game =>
+        {
+            game.StartLevel(1);
+            var lives = UserData.instance.life.count;
+            game.Click(game.WaitFor<LevelUI>().GetSettingsButton());
+            var settings = game.WaitForWindow<SettingsWindowController>();
+            game.RunFor(1);
+            Assert.True(game.Board.isPaused);
+
+            game.Click(settings.exitBtn);
+            var question = game.WaitForWindow<AlertWindowController>();
+            game.RunFor(1);
+            Assert.False(settings.IsAlive());
+            Assert.True(game.Board.isPaused);
+
+            game.Click(question.cancelBtn);
+            Assert.False(game.Board.isPaused);
+            Assert.Equal(lives, UserData.instance.life.count);
+        });
+
+    [Fact]
+    public void ClosingThePauseMenuLetsTheBoardGoOn() =>
+        Launch(static game =>
+        {
+            game.StartLevel(1);
+            game.Board.Pause();
+            var settings = game.OpenSettings();
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+            Assert.False(settings.IsAlive() || game.Board.isPaused);
+        });
+
+    [Fact]
+    public void MusicOffAndAFixedScreenOutliveARestart()
+    {
+        using var device = new Device();
+        device.Launch(static game =>
+        {
+            game.ReachTitle();
+            var settings = game.OpenSettings();
+            game.Click(settings.musicBtn);
+            game.Click(settings.lockOrientationBtn);
+            game.Click(settings.soundBtn);
+            game.Click(settings.soundBtn);
+            Assert.Equal(
+                (false, true, false),
+                (Get(settings.musicBtn), Get(settings.soundBtn), Get(settings.lockOrientationBtn))
+            );
+            Assert.Equal(ScreenOrientation.LandscapeLeft, SettingsManager.GetScreenOrientationFromSave());
+            game.Quit();
+        });
+        device.Launch(static game =>
+        {
+            game.ReachTitle();
+            game.TurnWindow();
+            game.RunFor(1);
+            Assert.False(Screen.IsPortrait);
+            Assert.Empty(game.Speaker.AudibleLoops);
+
+            var settings = game.OpenSettings();
+            Assert.Equal((false, false), (Get(settings.musicBtn), Get(settings.lockOrientationBtn)));
+            game.Click(settings.lockOrientationBtn);
+            Assert.Equal(ScreenOrientation.AutoRotation, SettingsManager.GetScreenOrientationFromSave());
+            game.RunFor(1);
+            Assert.True(Screen.IsPortrait);
+        });
+
+        static bool Get(Switch control) => control.GetState();
+    }
+
+    [Fact]
+    public void ResyncOfflineOnlyWarnsAndOnlineBringsTheServersProfile() =>
+        Launch(static game =>
+        {
+            game.ReachMap();
+            SettingsManager.SetSynchronized(true);
+            var settings = game.OpenSettings();
+            game.GoOffline();
+            game.Click(settings.syncBtn);
+            var warning = game.WaitForWindow<InfoWindowController>();
+            game.RunFor(1);
+            Assert.Equal(LocaleManager.instance.GetItem("internet-alert"), warning.descriptionLabel.Text);
+            game.Click(warning.okBtn);
+            game.RunFor(1);
+            Assert.True(settings.isOpened);
+
+            game.GoOnline();
+            var calls = game.CallsTo("mobile_sync/default").Count;
+            game.Click(settings.syncBtn);
+            var done = game.WaitForWindow<InfoWindowController>();
+            game.RunFor(1);
+            Assert.Equal(LocaleManager.instance.GetItem("sync-success"), done.descriptionLabel.Text);
+            Assert.Equal(calls + 1, game.CallsTo("mobile_sync/default").Count);
+            Assert.False(settings.IsAlive() || Windows.IsLoadingShown);
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SwitchingAccountAsksFirstAndOnlyAYesLeavesForTheTitle(bool isConfirmed) =>
+        Launch(game =>
+        {
+            game.ReachMap();
+            SettingsManager.SetSynchronized(true);
+            UserData.instance.isCloudChainInited = true;
+            var settings = game.OpenSettings();
+            game.Click(settings.changeProfileBtn);
+            var question = game.WaitForWindow<AlertWindowController>();
+            game.RunFor(1);
+            Assert.False(settings.IsAlive());
+
+            game.Click(isConfirmed ? question.okBtn : question.cancelBtn);
+            game.RunFor(2);
+            Assert.Equal(isConfirmed, Scenes.IsStartScene());
+            Assert.Equal(!isConfirmed, UserData.instance.isCloudChainInited);
+        });
+
+    [Theory]
+    [InlineData("leaderboard")]
+    [InlineData("achievements")]
+    public void TheGameServicesNeedTheInternet(string screen) =>
+        Launch(game =>
+        {
+            game.ReachTitle();
+            var settings = game.OpenSettings();
+            game.GoOffline();
+            game.Click(screen == "leaderboard" ? settings.googleTopBtn : settings.googleAchievementsBtn);
+            var warning = game.WaitForWindow<InfoWindowController>();
+            game.RunFor(1);
+            Assert.Equal(LocaleManager.instance.GetItem("window-error-title"), warning.titleLabel.Text);
+        });
+
+    [Fact]
+    public void ANameTheFontCannotDrawIsShownAsYou() =>
+        Launch(static game =>
+        {
+            game.ReachMap();
+            SettingsManager.SetSynchronized(true);
+            UserData.instance.firstName = "\u16A0\u16A2\u16A6";
+            var settings = game.OpenSettings();
+            var panel = settings.Node.FindBelow<UserDataPanel>()!;
+
+            Assert.Equal(LocaleManager.instance.GetItem("label-you"), panel.label.Text);
+            Assert.Equal(panel.label.PrintedSize.X + 16 + 25, panel.background.Size.X, 0.5f);
+        });
+}
