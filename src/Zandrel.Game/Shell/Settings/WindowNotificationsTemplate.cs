@@ -3,7 +3,7 @@ namespace Zandrel.Game;
 static class WindowNotificationsTemplate
 {
     const float RowHeight = 96;
-    const float TopicWidth = 392;
+    const float TopicWidth = 472;
 
     [Template("Windows/WindowNotifications")]
     static Node Build()
@@ -17,7 +17,7 @@ static class WindowNotificationsTemplate
         };
         var window = Kit.Window(
             "notifications-title",
-            landscape: (880, 560),
+            landscape: (1040, 520),
             portrait: (640, 720),
             layout => AddView(layout, controller)
         );
@@ -38,7 +38,7 @@ static class WindowNotificationsTemplate
         var topicWidth = layout.IsPortrait ? inside.Width : TopicWidth;
         var topics = layout
             .Body.AddGrid(topicWidth + 16, RowHeight + 8, columns: layout.IsPortrait ? 1 : 2)
-            .At(0, inside.Center.Y + (layout.IsPortrait ? -16 : 16));
+            .At(0, inside.Center.Y + (layout.IsPortrait ? -16 : 0));
         var lives = AddRow(topics.Node, topicWidth, "notifications-lives", "glyph-heart", TextStyle.Body);
         var news = AddRow(topics.Node, topicWidth, "notifications-news", "glyph-news", TextStyle.Body);
         var offers = AddRow(topics.Node, topicWidth, "notifications-offers", "glyph-sale", TextStyle.Body);
@@ -69,7 +69,7 @@ static class WindowNotificationsTemplate
         var left = -width / 2 + edge;
         WindowSettingsTemplate.AddDisc(card, glyph).At(left + 32, 0);
         var switchX = width / 2 - edge - 56;
-        card.AddLabel(key, style, switchX - 56 - (left + 80)).Aligned(Pivot.Left).At(left + 80, 0);
+        card.AddLabel(key, style, switchX - 64 - (left + 80), RowHeight - 24).Aligned(Pivot.Left).At(left + 80, 0);
         return card.AddSwitch(out _).At(switchX, 0);
     }
 }
