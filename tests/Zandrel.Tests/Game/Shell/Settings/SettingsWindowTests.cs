@@ -26,6 +26,27 @@ public class SettingsWindowTests
         });
 
     [Fact]
+    public void AfterATurnOnlyTheTopWindowComesBackAndBothStayOnScreen() =>
+        Launch(static game =>
+        {
+            game.EnterEmptyScene("MapScene");
+            var settings = game.OpenSettings();
+            Windows.ShowNotifications();
+            var notifications = game.WaitForWindow<NotificationsWindowController>();
+            game.RunFor(1);
+
+            game.TurnWindow();
+            game.RunFor(2);
+            Assert.Equal((0, 1), (settings.Alpha(), notifications.Alpha()));
+            Assert.True(game.CanClick(notifications.portraitView.CloseButton));
+
+            game.Click(notifications.portraitView.CloseButton);
+            game.RunFor(1);
+            Assert.Equal(1, settings.Alpha());
+            Assert.True(game.CanClick(settings.closeBtn) && game.CanClick(settings.privacyBtn));
+        });
+
+    [Fact]
     public void BackLeavesTheSettingsOfTheTitleScreenOpen() =>
         Launch(static game =>
         {
