@@ -11,6 +11,9 @@ public sealed partial class DebugLogger
         public string debugLog = "";
         public LogType type;
         public string tracking = "";
+
+        // Kept for the stored form; the report names the platform of the build instead.
+        public string platform = "";
         public string social_id = "";
         public string uid = "";
 
@@ -26,6 +29,7 @@ public sealed partial class DebugLogger
                 debugLog = json.Member("debugLog").AsText(),
                 type = (LogType)json.Member("type").AsInt(),
                 tracking = json.Member("tracking").AsText(),
+                platform = json.Member("platform").AsText(),
                 social_id = json.Member("social_id").AsText(),
                 uid = json.Member("uid").AsText(),
             };
@@ -39,7 +43,7 @@ public sealed partial class DebugLogger
                 ["debugLog"] = debugLog,
                 ["type"] = (int)type,
                 ["tracking"] = tracking,
-                ["platform"] = "",
+                ["platform"] = platform,
                 ["social_id"] = social_id,
                 ["uid"] = uid,
             };

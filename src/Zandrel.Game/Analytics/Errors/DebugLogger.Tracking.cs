@@ -63,6 +63,8 @@ public sealed partial class DebugLogger
 
     void MarkFlowsPaused()
     {
+        // A pause early in the start-up must not delete what the previous run left, before it has been read.
+        LoadTracking();
         foreach (var (name, flow) in _stackTracking.ToList())
             _stackTracking[name] = AtStage(flow, "pause " + flow.stackTrace);
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Zandrel.Game;
 
 public sealed partial class QBEvents
@@ -96,9 +98,13 @@ public sealed partial class QBEvents
     /// <summary>No frame follows a quit, so the posts get one short wait together and the unconfirmed keep their rows.</summary>
     void SettlePostsBeforeQuit()
     {
-        var patience = QuitPatience / Math.Max(postsInFlight.Count, 1);
+        // The posts travel side by side, so they share one wait rather than each having a slice of it.
+        var waited = Stopwatch.StartNew();
         foreach (var post in postsInFlight.ToList())
+        {
+            var patience = QuitPatience > waited.Elapsed ? QuitPatience - waited.Elapsed : TimeSpan.Zero;
             Settle(post, post.Request.BlockUntilDone(patience) ? post.Request.Error : "No answer before quitting");
+        }
     }
 
     void Settle(Post post, string? error)

@@ -5,7 +5,8 @@ namespace Zandrel.Game;
 /// <summary>Posts forms to the game server and hands each outcome to its caller. Nothing is queued or retried.</summary>
 public sealed class Server : IServer
 {
-    readonly record struct RequestState(Action<ResponseStatus, string?>? Callback, int Counter);
+    /// <summary>What the frame task that waits for a reply knows of its request.</summary>
+    readonly record struct RequestState(Query Query, Action<ResponseStatus, string?>? Callback, int Counter);
 
     public const string EndpointPath = "/game.php";
 
@@ -42,12 +43,12 @@ public sealed class Server : IServer
             return;
         }
 
-        var state = new RequestState(callback, ++requestCounter);
+        var state = new RequestState(query, callback, ++requestCounter);
         try
         {
             var address = GetSocialAddress();
-            Log.Info($"<color=green>>>>>> [#{state.Counter}] {address}{query.GetString()}</color>");
-            Main.instance.StartTask(WaitForReply(Web.PostForm(address, query.GetForm()), state));
+            Log.Info($"<color=green>>>>>> [#{state.Counter}] {address}{state.Query.GetString()}</color>");
+            Main.instance.StartTask(WaitForReply(Web.PostForm(address, state.Query.GetForm()), state));
         }
         catch (Exception exception)
         {

@@ -45,6 +45,28 @@ public class ErrorReportTests
     }
 
     [Fact]
+    public void APauseEarlyInTheStartUpKeepsWhatTheLastRunLeftOpen()
+    {
+        using var device = new Device();
+        device.LaunchBare(static game =>
+        {
+            Run(game);
+            DebugLogger.StartTracking(DebugLogger.LevelZone);
+            game.Kill();
+        });
+
+        var reported = device.LaunchBare(static game =>
+        {
+            CreateReporter();
+            DebugLogger.PauseTracking();
+            game.RunFor(1);
+            return Messages(game);
+        });
+
+        Assert.Equal([DebugLogger.LevelZone], reported);
+    }
+
+    [Fact]
     public void AnErrorIsReportedWithWhatLedUpToIt()
     {
         using var device = new Device();

@@ -81,6 +81,39 @@ public class TransportTests
             Assert.InRange(Time.RealNow, 200, 202);
         });
 
+    [Theory]
+    [InlineData("", READY, "\"device_id\":\"device-")]
+    [InlineData("offline", ERROR, "Ping failed, internet is not available")]
+    [InlineData("failingServer", ERROR, "500 Internal Server Error")]
+    [InlineData("errorReplies", READY, "\"error\":\"The server is closed for repairs\"")]
+    [InlineData("garbageReplies", READY, "<html><body>")]
+    public void EachOutcomeReachesTheCallerOnceAndOnlyAGoodReplyNamesTheDevice(
+        string trouble,
+        Request.ResponseStatus status,
+        string text
+    ) =>
+        LaunchBare(game =>
+        {
+            game.StartServices();
+            if (trouble == "offline")
+                game.GoOffline();
+            game.Switch(switches =>
+                switches with
+                {
+                    FailingServer = trouble == "failingServer",
+                    ErrorReplies = trouble == "errorReplies",
+                    GarbageReplies = trouble == "garbageReplies",
+                }
+            );
+
+            var reply = game.Ask(done => RequestSync.Default("local", "0", done, noResponse: true));
+            game.RunFor(1);
+
+            Assert.Equal(status, reply.Status);
+            Assert.Contains(text, reply.Text);
+            Assert.Equal(trouble == "", SharedPrefs.UniqueId.StartsWith("device-", StringComparison.Ordinal));
+        });
+
     [Fact]
     public void ACallerThatThrowsIsStillAnsweredOnlyOnce() =>
         LaunchBare(static game =>
