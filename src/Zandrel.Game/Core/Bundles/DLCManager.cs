@@ -5,7 +5,8 @@ public static class DLCManager
 {
     const int LastBuiltInBundleId = 2;
 
-    static readonly Dictionary<(string Url, int Version), Bundle> assetBundleRefs = [];
+    /// <summary>Keyed by the address followed by the version.</summary>
+    static readonly Dictionary<string, AssetBundleReference> assetBundleRefs = [];
 
     public static bool hasErrorDownloadBundle { get; private set; }
 
@@ -27,7 +28,7 @@ public static class DLCManager
             yield return Wait.Frame;
         }
 
-        if (assetBundleRefs.ContainsKey((url, version)))
+        if (assetBundleRefs.ContainsKey(KeyOf(url, version)))
             Log.Info("Asset bundle already contain key");
         else
             yield return Wait.For(Download(url, version, name));
@@ -37,14 +38,19 @@ public static class DLCManager
         callback((object?)bundle?.FindTexture(name) ?? bundle?.FindBytes(name), libItem);
     }
 
-    public static Bundle? GetAssetBundle(string url, int version) => assetBundleRefs.GetValueOrDefault((url, version));
+    public static Bundle? GetAssetBundle(string url, int version) =>
+        assetBundleRefs.GetValueOrDefault(KeyOf(url, version))?.assetBundle;
 
     public static void UnloadAssetBundle(string url, int version, bool unloadAllObjects)
     {
-        if (!assetBundleRefs.Remove((url, version), out var bundle))
+        if (!assetBundleRefs.Remove(KeyOf(url, version), out var reference))
             return;
-        AnimationLoader.Remove(bundle);
-        bundle.Unload(unloadAllObjects);
+        if (reference.assetBundle is { } bundle)
+        {
+            AnimationLoader.Remove(bundle);
+            bundle.Unload(unloadAllObjects);
+            reference.assetBundle = null;
+        }
     }
 
     /// <summary>Keeps the next scene from finding artwork in this one's bundles, which stay loaded.</summary>
@@ -89,8 +95,18 @@ public static class DLCManager
         }
 
         // Of two tasks that fetch the same bundle at once, the second drops its copy.
-        if (assetBundleRefs.TryAdd((url, version), bundle))
+        if (assetBundleRefs.TryAdd(KeyOf(url, version), new(url, version) { assetBundle = bundle }))
             AnimationLoader.Add(bundle);
         Log.Info("request.asset name: " + name);
+    }
+
+    static string KeyOf(string url, int version) => url + version;
+
+    /// <summary>A bundle that a scene has loaded, until that scene lets go of it.</summary>
+    public sealed class AssetBundleReference(string url, int version)
+    {
+        public Bundle? assetBundle;
+        public readonly int version = version;
+        public readonly string url = url;
     }
 }

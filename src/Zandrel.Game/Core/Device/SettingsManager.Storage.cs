@@ -5,20 +5,6 @@ public static partial class SettingsManager
 {
     const string PreferencesKey = "Settings";
 
-    /// <summary>Some settings are asked for in every frame. An empty value counts as not read yet.</summary>
-    static readonly string?[] Cache = new string?[Enum.GetValues<Settings>().Length];
-
-    static string Get(Settings setting) =>
-        Cache[(int)setting] is { Length: > 0 } cached ? cached : Cache[(int)setting] = GetSettingValue(setting);
-
-    static void Set(Settings setting, string value)
-    {
-        // Some values come from the server, and a line break in one would write a setting of its own.
-        value = value.ReplaceLineEndings(" ");
-        SetSettingValue(setting, value);
-        Cache[(int)setting] = value;
-    }
-
     static string GetSettingValue(Settings setting) => ParseSettingValue(GetSettingData(setting));
 
     static string GetSettingData(Settings setting) =>

@@ -10,8 +10,19 @@ public sealed partial class LibraryManager : Component
 {
     const string PackagedVersion = "0";
 
+    /// <summary>True once the packaged bundle has been copied again after a failed load: that is tried once a run.</summary>
+    static bool isReloaded;
+
+    Action? callback;
+
     /// <summary>Null until the component's first frame.</summary>
     public static LibraryManager instance { get; private set; } = null!;
+
+    /// <summary>The catalogs in force; null while no bundle has loaded.</summary>
+    public LibraryAsset? library => GameData.Current?.Library;
+
+    /// <summary>The texts in force; null also when the bundle has no table for the language nor the fallback.</summary>
+    public LocalizationLibrary? localization => GameData.Current?.Localization;
 
     /// <summary>False while no bundle has loaded: the game cannot run, though an update may still bring one.</summary>
     public static bool HasCatalogs => GameData.Current is not null;
@@ -26,26 +37,36 @@ public sealed partial class LibraryManager : Component
     private static partial Regex VersionInUrl { get; }
 
     /// <summary>Calls back when the load is over, also when it has failed: see <see cref="HasCatalogs"/>.</summary>
-    public void CreateLibrary(Action? callback) => StartTask(Create(callback));
+    public void CreateLibrary(Action? callback)
+    {
+        this.callback = callback;
+        StartTask(Create());
+    }
 
     /// <summary>Swaps in the bundle at that address when it is newer. Calls back once, whatever happens.</summary>
     public void UpdateLibrary(string? libraryURL, Action? callback) => StartTask(Update(libraryURL ?? "", callback));
 
     protected override void OnFirstFrame() => instance = this;
 
-    static IEnumerator<Wait> Create(Action? callback)
+    IEnumerator<Wait> Create()
     {
         if (!File.Exists(WorkingCopyPath))
             CopyPackagedBundle();
         yield return Wait.Frame;
 
-        if (!TryLoadWorkingCopy())
-        {
-            CopyPackagedBundle();
+        while (!TryLoadWorkingCopy() && ErrorLoadLibrary())
             yield return Wait.Frame;
-            TryLoadWorkingCopy();
-        }
         callback?.Invoke();
+    }
+
+    /// <summary>After a failed load, puts a fresh copy of the packaged bundle in place; false when that was done before.</summary>
+    static bool ErrorLoadLibrary()
+    {
+        if (isReloaded)
+            return false;
+        isReloaded = true;
+        CopyPackagedBundle();
+        return true;
     }
 
     static void CopyPackagedBundle()

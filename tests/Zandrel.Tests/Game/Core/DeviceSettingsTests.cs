@@ -41,6 +41,23 @@ public class DeviceSettingsTests
             Assert.False(SettingsManager.IsSynchronized());
         });
 
+    [Fact]
+    public void AReadSettingIsKeptButAnEmptyOneIsAskedForAgain() =>
+        LaunchBare(static game =>
+        {
+            Assert.Equal(
+                ("local", "", true),
+                (SettingsManager.GetPlatform(), SettingsManager.GetUid(), SettingsManager.IsSoundEnable())
+            );
+
+            Preferences.SetString("Settings", "platform vk\r\nsoundEnabled 0\r\nuid 9\r\n");
+
+            Assert.Equal(
+                ("local", "9", true),
+                (SettingsManager.GetPlatform(), SettingsManager.GetUid(), SettingsManager.IsSoundEnable())
+            );
+        });
+
     [Theory]
     [InlineData(ScreenOrientation.Portrait, true)]
     [InlineData(ScreenOrientation.AutoRotation, false)]

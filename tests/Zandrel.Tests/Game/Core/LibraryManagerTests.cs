@@ -57,6 +57,39 @@ public sealed class LibraryManagerTests
     }
 
     [Fact]
+    public void ABrokenBundleThatTheServerNamesChangesNothingAndIsTriedAgainNextRun()
+    {
+        const string twice = "VideoAdsLibrary holds the id 1 twice";
+        using var device = new Device();
+        var shipped = device.LaunchBare(static game =>
+        {
+            Load(game);
+            var shipped = (WhipTitle, Controls.instance.feedbackPrizeCount);
+            game.ExpectError(twice);
+            game.OfferGameData(57, NewerBundle(data => data["videoAds"]!["items"]![1]!["id"] = 1));
+
+            Assert.True(game.Sync());
+            Assert.Equal(shipped, (WhipTitle, Controls.instance.feedbackPrizeCount));
+            Assert.Equal(1, VideoAdsLibrary.instance.GetItem(1)?.id);
+            return shipped;
+        });
+
+        var (afterRestart, version, downloads) = device.LaunchBare(static game =>
+        {
+            Load(game);
+            game.ExpectError(twice);
+            Assert.True(game.Sync());
+            return (
+                (WhipTitle, Controls.instance.feedbackPrizeCount),
+                SettingsManager.GetLibraryVersion(),
+                SandboxHost.ContentHost.DownloadsOf(NewerFile)
+            );
+        });
+
+        Assert.Equal((shipped, "0", 1), (afterRestart, version, downloads));
+    }
+
+    [Fact]
     public void ANewBuildStartsFromItsOwnData()
     {
         using var device = new Device();
