@@ -65,7 +65,7 @@ public sealed class AndroidCloud : CloudBackend
             game =>
             {
                 Log.Info("=== Trying to save an empty data to cloud");
-                SaveGame(game, "");
+                SaveGame(game, "", TimeSpan.Zero);
             },
             failureLog: "=== Android on save game opened exception : "
         );
@@ -233,15 +233,15 @@ public sealed class AndroidCloud : CloudBackend
             return;
         }
         Log.Info($"Try save to cloud : {payload}");
-        SaveGame(game, payload);
+        SaveGame(game, payload, TimeSpan.Zero);
     }
 
-    static void SaveGame(SavedGame game, string payload)
+    static void SaveGame(SavedGame game, string savedData, TimeSpan totalPlaytime)
     {
         Log.Info("Save game");
         Log.Info($"=== Writing cloud game {game.FileName}");
-        var update = game with { Description = $"Save game at {Clock.Now}", PlayedTime = TimeSpan.Zero };
-        SavedGames.Commit(update, IO.ToByteArray(payload), OnSavedGameWritten);
+        var update = game with { Description = $"Save game at {Clock.Now}", PlayedTime = totalPlaytime };
+        SavedGames.Commit(update, IO.ToByteArray(savedData), OnSavedGameWritten);
 
         void OnSavedGameWritten(SavedGameStatus status)
         {

@@ -205,6 +205,19 @@ public class CloudSaveTests
             Assert.Equal(80, User.cloudMoneyTmp);
         });
 
+    [Fact]
+    public void AGuestTakesASignedInCopyForTheSame() =>
+        WithProfile(static game =>
+        {
+            Connect(game);
+            Win(1);
+            PutInCloud(RichCopy);
+            QBEvents.sessionID = 4;
+
+            Assert.Equal([ECloudStatusCode.Same], Load(game));
+            Assert.Equal((0, 0), (QBEvents.sessionID, User.money.Coins));
+        });
+
     [Theory]
     [InlineData("signed out")]
     [InlineData("network lost")]
