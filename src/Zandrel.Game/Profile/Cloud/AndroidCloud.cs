@@ -23,22 +23,36 @@ public sealed class AndroidCloud : CloudBackend
     public override void SaveToCloud(string gameName)
     {
         Log.Info("=== Save to cloud");
-        if (loadsAwaitingData > 0)
-        {
-            Log.Info("=== Cloud save skipped: a load is under way");
+        if (IsLoadUnderWay())
             return;
-        }
 
         // Made now: by the time that the game is open, another account may be the current one.
         var payload = MakePayload();
-        OpenSavedGame(gameName, SaveMode.Write, game => WritePayload(game, payload));
+        OpenSavedGame(
+            gameName,
+            SaveMode.Write,
+            game =>
+            {
+                // A load issued since this save must read the copy that was there before it.
+                if (!IsLoadUnderWay())
+                    WritePayload(game, payload);
+            }
+        );
     }
 
     public override void LoadFromCloud(string gameName, string goDelegate)
     {
         Log.Info("=== Load from cloud");
-        OpenSavedGame(gameName, SaveMode.Read, ReadGame);
         loadsAwaitingData++;
+        try
+        {
+            OpenSavedGame(gameName, SaveMode.Read, ReadGame);
+        }
+        catch
+        {
+            loadsAwaitingData--;
+            throw;
+        }
     }
 
     /// <summary>Writes the empty text over the copy, which a load then reports as an error.</summary>
@@ -51,8 +65,9 @@ public sealed class AndroidCloud : CloudBackend
             game =>
             {
                 Log.Info("=== Trying to save an empty data to cloud");
-                SaveGame(game, "");
-            }
+                SaveGame(game, "", TimeSpan.Zero);
+            },
+            failureLog: "=== Android on save game opened exception : "
         );
     }
 
@@ -121,7 +136,12 @@ public sealed class AndroidCloud : CloudBackend
     protected override void SaveAdoptedCopy() =>
         User.Save(saveToCloud: User.TakePendingSession("SetLocalData platform"));
 
-    void OpenSavedGame(string name, SaveMode mode, Action<SavedGame> use)
+    void OpenSavedGame(
+        string name,
+        SaveMode mode,
+        Action<SavedGame> use,
+        string failureLog = "Android on save game opened exception : "
+    )
     {
         Log.Info($"<color=yellow> Open data mode </color>{mode}");
         SavedGames.Open(name, OnSavedGameOpened);
@@ -134,10 +154,17 @@ public sealed class AndroidCloud : CloudBackend
                 use(game);
                 return;
             }
-            Log.Warning($"=== Android on save game opened exception : {status}");
+            Log.Warning(failureLog + status);
             if (mode == SaveMode.Read)
                 AbandonLoad();
         }
+    }
+
+    bool IsLoadUnderWay()
+    {
+        if (loadsAwaitingData > 0)
+            Log.Info("=== Cloud save skipped: a load is under way");
+        return loadsAwaitingData > 0;
     }
 
     void OnSavedGameSelected(SavedGamePick outcome, SavedGame? game)
@@ -206,14 +233,15 @@ public sealed class AndroidCloud : CloudBackend
             return;
         }
         Log.Info($"Try save to cloud : {payload}");
-        SaveGame(game, payload);
+        SaveGame(game, payload, TimeSpan.Zero);
     }
 
-    static void SaveGame(SavedGame game, string payload)
+    static void SaveGame(SavedGame game, string savedData, TimeSpan totalPlaytime)
     {
+        Log.Info("Save game");
         Log.Info($"=== Writing cloud game {game.FileName}");
-        var update = game with { Description = $"Save game at {Clock.Now}", PlayedTime = TimeSpan.Zero };
-        SavedGames.Commit(update, IO.ToByteArray(payload), OnSavedGameWritten);
+        var update = game with { Description = $"Save game at {Clock.Now}", PlayedTime = totalPlaytime };
+        SavedGames.Commit(update, IO.ToByteArray(savedData), OnSavedGameWritten);
 
         void OnSavedGameWritten(SavedGameStatus status)
         {

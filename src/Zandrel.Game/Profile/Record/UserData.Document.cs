@@ -114,7 +114,12 @@ public sealed partial class UserData
         fields.MapTimestamp("dailyBonusLastTaken", ref dailyBonusLastTaken);
         fields.Map("dailyBonusDelta", ref dailyBonusDelta, absent: 0);
         fields.MapTimestamp("dailyBonusLastInc", ref dailyBonusLastInc);
-        fields.Map("dailyBonusGrade", ref dailyBonusGrade, absent: 1);
+        fields.Map(
+            "dailyBonusGrade",
+            write: () => dailyBonusGrade,
+            read: value => SetDailyBonusGrade(value.AsInt(1)),
+            readWhenAbsent: true
+        );
     }
 
     void MapPrompts(ProfileFields fields)

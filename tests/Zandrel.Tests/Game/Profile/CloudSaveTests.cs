@@ -163,6 +163,22 @@ public class CloudSaveTests
             Assert.NotEqual(copy, CloudText);
         });
 
+    [Fact]
+    public void ASaveIssuedJustBeforeALoadWaitsUntilTheCopyHasBeenRead() =>
+        WithProfile(static game =>
+        {
+            Connect(game);
+            Win(1);
+            SaveAndUpload(game);
+            var copy = CloudText;
+
+            User.money.AddCoins(5);
+            User.Save();
+            Assert.Empty(Load(game));
+            AssertOffered(game, cloudLevel: 2, cloudCoins: 0);
+            Assert.Equal(copy, CloudText);
+        });
+
     [Theory]
     [InlineData(false, """{"money": {"currency2": "5"}, "lev""")]
     [InlineData(false, """{"money": {"currency2": "5"}, "levelStatistics": {"currentLevel": 2, "lastData": {}}}""")]
@@ -187,6 +203,19 @@ public class CloudSaveTests
             Assert.Equal(before, User.MakeJsonData());
             Assert.Equal(before, Preferences.GetString(UserDataManager.CurrentPlatform));
             Assert.Equal(80, User.cloudMoneyTmp);
+        });
+
+    [Fact]
+    public void AGuestTakesASignedInCopyForTheSame() =>
+        WithProfile(static game =>
+        {
+            Connect(game);
+            Win(1);
+            PutInCloud(RichCopy);
+            QBEvents.sessionID = 4;
+
+            Assert.Equal([ECloudStatusCode.Same], Load(game));
+            Assert.Equal((0, 0), (QBEvents.sessionID, User.money.Coins));
         });
 
     [Theory]
