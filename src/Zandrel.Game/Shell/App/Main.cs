@@ -86,7 +86,8 @@ public sealed class Main : Component
 
     protected override void OnFirstFrame()
     {
-        // TODO: AppNotification.Init, then read the invite limits and drop the old ones.
+        AppNotification.Init();
+        // TODO: read the invite limits and drop the old ones.
         if (DeviceInfo.IsNetworkAvailable())
             Service.Get<IGameServices>().SignIn(OnSignInDone);
     }
@@ -109,7 +110,7 @@ public sealed class Main : Component
     {
         TutorialController.instance.Clear();
         SaveProfile();
-        // TODO: AppNotification.Clear.
+        AppNotification.Clear();
     }
 
     protected override void OnDestroy() => SaveProfile();
