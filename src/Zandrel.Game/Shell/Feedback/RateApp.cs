@@ -1,0 +1,21 @@
+namespace Zandrel.Game;
+
+/// <summary>Takes the player to the game's page in the store, to rate it there.</summary>
+public sealed class RateApp
+{
+    static RateApp? instance;
+
+    RateApp() => Init();
+
+    public static RateApp Instance => instance ??= new();
+
+    /// <summary>The store page needs nothing set up on a desktop; the call stays for the phone's sake.</summary>
+    public static void Init() { }
+
+    /// <param name="hintMsg">What the player reads while the store page comes up.</param>
+    public void OpenMarket(string hintMsg)
+    {
+        WindowsManager.instance.ShowPopup(hintMsg);
+        App.OpenUrl(Main.playStoreLink);
+    }
+}
