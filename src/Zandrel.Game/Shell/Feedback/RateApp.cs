@@ -12,10 +12,7 @@ public sealed class RateApp
     /// <summary>The store page needs nothing set up on a desktop; the call stays for the phone's sake.</summary>
     public static void Init() { }
 
-    /// <param name="hintMsg">What the player reads while the store page comes up.</param>
-    public void OpenMarket(string hintMsg)
-    {
-        WindowsManager.instance.ShowPopup(hintMsg);
-        App.OpenUrl(Main.playStoreLink);
-    }
+    /// <param name="hintMsg">What the store page shows the player along with the game.</param>
+    public void OpenMarket(string hintMsg) =>
+        App.OpenUrl($"{Main.playStoreLink}&hint={Uri.EscapeDataString(hintMsg)}");
 }
