@@ -1,0 +1,54 @@
+using static Zandrel.Tests.ShellRig;
+
+namespace Zandrel.Tests;
+
+public class NewsWindowTests
+{
+    [Fact]
+    public void TheActionButtonOpensTheLinkAndTheChainGoesOnOnce() =>
+        Launch(static game =>
+        {
+            game.EnterEmptyScene();
+            var calls = 0;
+            var news = new NewsData { title = "Title", description = "Text", link = "https://www.zandrel.invalid/n" };
+            Windows.ShowNews(news, () => calls++);
+            var window = game.WaitForWindow<NewsWindowController>();
+            Assert.Equal(("Title", "Text"), (window.title.Text, window.description.Text));
+
+            // No address, no request: the picture is the window's own.
+            Assert.Same(window.picture.defaultAvatar, window.picture.Node.Get<UiTexture>().Texture);
+            game.Click(window.doBtn);
+            game.RunFor(1);
+            Assert.Equal("https://www.zandrel.invalid/n", Assert.Single(game.Window.OpenedLinks).OriginalString);
+            Assert.Equal((1, 0), (calls, Windows.GetOpenWindowsCount()));
+        });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AllowingTurnsOnEveryReminderAndNotNowChangesNothing(bool allows) =>
+        Launch(game =>
+        {
+            game.EnterEmptyScene();
+            var user = UserData.instance;
+            (user.mainNotification, user.liveNotification, user.newsNotification) = (false, false, false);
+            (user.specialNotification, user.postsNotification, user.showNotificationWindow) = (false, false, true);
+            Windows.ShowGameNotification();
+            var window = game.WaitForWindow<GameNotificationWindowController>();
+            game.Click(allows ? window.allowButton : window.notNowButton);
+            game.RunFor(1);
+
+            Assert.Equal(0, Windows.GetOpenWindowsCount());
+            Assert.Equal(
+                [allows, allows, allows, allows, allows, !allows],
+                [
+                    user.mainNotification,
+                    user.liveNotification,
+                    user.newsNotification,
+                    user.specialNotification,
+                    user.postsNotification,
+                    user.showNotificationWindow,
+                ]
+            );
+        });
+}
