@@ -27,19 +27,16 @@ static class ServiceShots
             () => game.Type("The levels with the tornado are my favourite. More of them, please!")
         );
         Take("game-notification", Windows.ShowGameNotification);
-        Take(
-            "news",
-            () =>
-                Windows.ShowNews(
-                    new()
-                    {
-                        title = "A new valley",
-                        description = "Thirty new levels wait beyond the river. The cat has packed his bag already!",
-                        link = "https://www.zandrel.invalid/news",
-                    },
-                    null
-                )
-        );
+        var isRussian = Main.GetApplicationSystemLanguage() == "ru";
+        var news = new NewsData
+        {
+            title = isRussian ? "Новая долина" : "A new valley",
+            description = isRussian
+                ? "За рекой ждут тридцать новых уровней. Котик уже собрал рюкзак!"
+                : "Thirty new levels wait beyond the river. The cat has packed his bag already!",
+            link = "https://www.zandrel.invalid/news",
+        };
+        Take("news", () => Windows.ShowNews(news, null));
 
         void Take(string name, Action show, Action? act = null)
         {

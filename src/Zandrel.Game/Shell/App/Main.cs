@@ -79,6 +79,7 @@ public sealed class Main : Component
         qbevents = Node.Add<QBEvents>();
         DeviceInfo.Init();
         SharedPrefs.Init();
+        AndroidUI.EnableFullScreen();
         isRooted = DeviceInfo.IsRooted;
         PlatformVK.Instance.Init();
         PlatformOK.Instance.Init();
@@ -94,6 +95,7 @@ public sealed class Main : Component
 
     protected override void OnFrame()
     {
+        AndroidUI.HideNavigationBar();
         if (Input.KeyWentDown(Key.Escape) && !IsTutorialHoldingBackKey)
             onEscapeClick?.Invoke();
     }
@@ -144,6 +146,7 @@ public sealed class Main : Component
     void Resume()
     {
         DeviceInfo.Init();
+        AndroidUI.EnableFullScreen();
         if (GlobalSceneManager.instance?.IsLevelScene() == true && WindowsManager.instance.HasNoOpenWindows())
             PlayPanel.instance?.Resume();
         else if (GlobalSceneManager.instance?.IsMapScene() == true)

@@ -51,4 +51,30 @@ public class NewsWindowTests
                 ]
             );
         });
+
+    [Theory]
+    [InlineData("Anna", "Petrova", "Anna Petrova")]
+    [InlineData("美咲", "佐藤", "Your friend")]
+    [InlineData(null, null, "Invite your friends: they can help you through the hardest levels.")]
+    public void TheSocialPanelNamesTheFriendItCanDraw(string? first, string? last, string expected) =>
+        Launch(game =>
+        {
+            game.EnterEmptyScene();
+            LevelScene.levelData.friendForInvite = first is null ? null : new() { FirstName = first, LastName = last };
+            var root = Scenes.currentScene!.AddChild("SocialPanel").Hidden();
+            var avatar = root.AddPortrait();
+            var panel = new WindowSocialPanelView
+            {
+                panelObject = root,
+                buttonObject = root.AddButton(null).Node,
+                FriendName = root.AddText("", TextStyle.Body, 240),
+                Avatar = avatar.Node.Add(new DownloadTexTop()),
+            };
+            panel.Load();
+            game.Step();
+
+            Assert.Equal((expected, true), (panel.FriendName.Text, root.IsActive));
+            panel.TurnOff();
+            Assert.False(root.IsActive);
+        });
 }
