@@ -13,6 +13,5 @@ public sealed class RateApp
     public static void Init() { }
 
     /// <param name="hintMsg">What the store page shows the player along with the game.</param>
-    public void OpenMarket(string hintMsg) =>
-        App.OpenUrl($"{Main.playStoreLink}&hint={Uri.EscapeDataString(hintMsg)}");
+    public void OpenMarket(string hintMsg) => App.OpenUrl($"{Main.playStoreLink}&hint={Uri.EscapeDataString(hintMsg)}");
 }

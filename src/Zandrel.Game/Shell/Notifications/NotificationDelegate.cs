@@ -32,7 +32,9 @@ public sealed class NotificationDelegate : Component
 
         // Every period brings one life back, and the first of them is partly over already.
         var wait = life.GetTimeToNextAutoIncrement() + life.autoIncrementPeriod * (life.maxCount - life.count - 1);
-        ScheduleNotification(Reminder(Notification_CONST.TYPE.LifeRestored, DrawText("notification-restore-life"), wait));
+        ScheduleNotification(
+            Reminder(Notification_CONST.TYPE.LifeRestored, DrawText("notification-restore-life"), wait)
+        );
     }
 
     public void ScheduleOfflineNotifications()
@@ -101,7 +103,9 @@ public sealed class NotificationDelegate : Component
     {
         _androidNotificationCenter = new AndroidNotificationCenter();
         _androidNotificationCenter.Initialize();
-        _androidNotificationCenter.RegisterChannel(new AndroidNotificationChannel(ChannelId, "Game channel", EImportance.Low));
+        _androidNotificationCenter.RegisterChannel(
+            new AndroidNotificationChannel(ChannelId, "Game channel", EImportance.Low)
+        );
         _initializeDirtyFlag = true;
         CancelNotificationsLines();
     }

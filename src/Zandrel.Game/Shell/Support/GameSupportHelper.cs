@@ -16,8 +16,7 @@ public sealed class GameSupportHelper : QBSupportHelper
         new(PlayerLocale(), SharedPrefs.UniqueId, ExternalPlatformName(), DeviceInfo.BundleVersion);
 
     /// <summary>Support answers in English or Russian only.</summary>
-    static string PlayerLocale() =>
-        Main.GetApplicationSystemLanguage() is "ru" ? "ru" : "en";
+    static string PlayerLocale() => Main.GetApplicationSystemLanguage() is "ru" ? "ru" : "en";
 
     static string ExternalPlatformName()
     {

@@ -1,7 +1,14 @@
 namespace Zandrel.Game;
 
 /// <summary>The facts that support needs to find a player's game, and the two forms in which they reach support.</summary>
-public sealed class Omnidesk(string locale, string platformID, string platform, string project, string device, string build)
+public sealed class Omnidesk(
+    string locale,
+    string platformID,
+    string platform,
+    string project,
+    string device,
+    string build
+)
 {
     const string Rule = "_____________";
 

@@ -34,14 +34,20 @@ public class FeedbackTests
             // A server that fails outright never gets to see the call.
             var sent = game.CallsTo(SendRoute);
             Assert.Equal(server == "failing" ? [] : ["More levels, please"], sent.Select(call => call["text"]));
-            Assert.Equal(coins + (isTaken ? Controls.instance.feedbackPrizeCount : 0), UserData.instance.money.GetCount(CoinName));
+            Assert.Equal(
+                coins + (isTaken ? Controls.instance.feedbackPrizeCount : 0),
+                UserData.instance.money.GetCount(CoinName)
+            );
             Assert.Equal((isTaken, isTaken ? "True" : ""), (UserData.instance.feedbackSended, answers));
             if (isTaken)
                 return;
 
             // The letter stays, and may go again once the server is back.
             var alert = game.WaitForWindow<InfoWindowController>();
-            Assert.Equal(LocaleManager.instance.GetItem("window-feedback-send-requestAlert"), alert.descriptionLabel.Text);
+            Assert.Equal(
+                LocaleManager.instance.GetItem("window-feedback-send-requestAlert"),
+                alert.descriptionLabel.Text
+            );
             game.Click(alert.okBtn);
             game.Switch(_ => new());
             game.Click(game.WaitForWindow<WindowFeedbackSendController>().viewLandscape.OKBtn);
@@ -115,12 +121,14 @@ public class FeedbackTests
             var view = game.WaitForWindow<WindowFeedbackAskController>().viewLandscape;
             Assert.Equal("+" + Controls.instance.feedbackPrizeCount, view.prizeLabel.Text);
 
-            game.Click(button switch
-            {
-                "ok" => view.OKBtn,
-                "cancel" => view.CancelBtn,
-                _ => view.CloseBtn,
-            });
+            game.Click(
+                button switch
+                {
+                    "ok" => view.OKBtn,
+                    "cancel" => view.CancelBtn,
+                    _ => view.CloseBtn,
+                }
+            );
             game.RunFor(1);
             Assert.Equal(expected, answers);
         });

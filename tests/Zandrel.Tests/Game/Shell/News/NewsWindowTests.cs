@@ -10,7 +10,12 @@ public class NewsWindowTests
         {
             game.EnterEmptyScene();
             var calls = 0;
-            var news = new NewsData { title = "Title", description = "Text", link = "https://www.zandrel.invalid/n" };
+            var news = new NewsData
+            {
+                title = "Title",
+                description = "Text",
+                link = "https://www.zandrel.invalid/n",
+            };
             Windows.ShowNews(news, () => calls++);
             var window = game.WaitForWindow<NewsWindowController>();
             Assert.Equal(("Title", "Text"), (window.title.Text, window.description.Text));

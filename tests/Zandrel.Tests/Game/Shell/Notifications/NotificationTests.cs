@@ -21,7 +21,10 @@ public class NotificationTests
             );
             Assert.All(pending, entry => Assert.Equal("Zandrel", entry.Title));
             Assert.All(pending, entry => Assert.NotEqual("", entry.Text));
-            Assert.Equal("43355,43360,43361,43362", Preferences.GetString(NotificationDelegate.PENDING_NOTIFICATIONS_KEY));
+            Assert.Equal(
+                "43355,43360,43361,43362",
+                Preferences.GetString(NotificationDelegate.PENDING_NOTIFICATIONS_KEY)
+            );
 
             game.Restore();
             game.Step();
@@ -114,7 +117,8 @@ public class NotificationTests
     public void AChannelWithoutIdOrNameIsRefused(string? id, string name, string message) =>
         Assert.Equal(
             message,
-            Assert.Throws<ArgumentException>(() =>
+            Assert
+                .Throws<ArgumentException>(() =>
                     new AndroidNotificationCenter().RegisterChannel(new(id, name, EImportance.Low))
                 )
                 .Message
