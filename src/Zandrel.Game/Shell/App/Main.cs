@@ -64,9 +64,12 @@ public sealed class Main : Component
         ContentHelper.instance.Init();
         ContentHelper.instance.PreloadGems(PreloadedGemCount);
         FriendsManager.Get(false, () => callback?.Invoke());
-        Node.GetOrAdd<NotificationDelegate>();
+        AddNotificationDelegate();
         Log.Info("POST LOAD END");
     }
+
+    /// <summary>The reminders need the profile, so their scheduler joins only once it is loaded.</summary>
+    public void AddNotificationDelegate() => Node.GetOrAdd<NotificationDelegate>();
 
     /// <summary>Downloads a picture; the callback gets null when that fails.</summary>
     public void LoadImage(string url, Action<Texture?> callback) => StartTask(Download(url, callback));
