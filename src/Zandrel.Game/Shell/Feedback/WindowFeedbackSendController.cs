@@ -28,7 +28,12 @@ public sealed class WindowFeedbackSendController : OrientableWindowController
                 view.uiInput.Text = text;
     }
 
-    public void OnSubmit() => OnSendClick();
+    /// <summary>Enter only settles the text; the letter goes with the button, once the player has read it over.</summary>
+    public void OnSubmit()
+    {
+        if (TextInput.Focused is { } input && Views.Any(view => view.uiInput == input))
+            sendingText = input.Text;
+    }
 
     public void OnCloseClick(bool isPressed)
     {

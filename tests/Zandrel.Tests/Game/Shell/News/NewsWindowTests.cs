@@ -31,6 +31,27 @@ public class NewsWindowTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void ThePictureComesFromItsAddressOrFallsBackToTheWindowsOwn(bool isPublished) =>
+        Launch(game =>
+        {
+            game.EnterEmptyScene();
+            var icon = Resources.FindBytes(AssetStore.PictureFolder + "icon.png")!;
+            if (isPublished)
+                SandboxHost.ContentHost.Publish("news.png", icon);
+            Windows.ShowNews(new() { pictureURL = ContentHost.AddressOf("news.png") }, null);
+            var picture = game.WaitForWindow<NewsWindowController>().picture;
+            game.RunUntil(() => picture.Node.Get<UiTexture>().Texture != picture.defaultAvatar || !isPublished);
+            game.RunFor(1);
+
+            var shown = picture.Node.Get<UiTexture>().Texture;
+            Assert.Equal(isPublished, shown == picture.mTex && shown is not null);
+            Assert.Equal(!isPublished, shown == picture.defaultAvatar);
+            Assert.Equal(isPublished ? 1 : 0, SandboxHost.ContentHost.DownloadsOf("news.png"));
+        });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void AllowingTurnsOnEveryReminderAndNotNowChangesNothing(bool allows) =>
         Launch(game =>
         {
