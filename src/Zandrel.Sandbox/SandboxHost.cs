@@ -15,6 +15,8 @@ public static class SandboxHost
 
     public static ContentHost ContentHost => field ??= new(Path.Combine(Folder, "downloads"));
 
+    public static SandboxNotifications Notifications => field ??= new();
+
     /// <summary>The switches in force. Setting them stores them; an edit of the file counts at once.</summary>
     public static Switches Switches
     {
@@ -43,6 +45,7 @@ public static class SandboxHost
 
         Service.Provide<IDevice>(Device);
         Service.Provide<IGameServices>(new SandboxGameServices());
+        Service.Provide<INotificationCenter>(Notifications);
         Web.Use(new SandboxNetwork());
         App.LinkInterceptor = link => StorePage.TryOpen(link) || MakerSite.TryOpen(link);
     }

@@ -44,7 +44,8 @@ public sealed unsafe partial class GameWindow
                 Turn();
                 break;
             case SDL_EVENT_KEY_DOWN when happening.key.key == SDL_Keycode.SDLK_F11 && !happening.key.repeat:
-                SDL_SetWindowFullscreen(handle, !IsFullScreen);
+                isFullScreenChosen = !IsFullScreen;
+                SDL_SetWindowFullscreen(handle, isFullScreenChosen);
                 break;
             default:
                 input.Report(happening, new(Size.Width, Size.Height));
@@ -54,6 +55,7 @@ public sealed unsafe partial class GameWindow
 
     void Turn()
     {
+        isFullScreenChosen = false;
         SDL_SetWindowFullscreen(handle, false);
         SDL_RestoreWindow(handle);
         SDL_SyncWindow(handle);

@@ -21,6 +21,9 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
     readonly SDL_Window* handle;
     readonly IWindowSurface surface;
 
+    // F11 is the player's choice; the window keeps to it until F11 again or a turn of the window.
+    bool isFullScreenChosen;
+
     /// <exception cref="LaunchException">There is no display.</exception>
     public GameWindow(Size? size)
     {
@@ -90,6 +93,12 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
     }
 
     public void Minimise() => SDL_MinimizeWindow(handle);
+
+    public void KeepFullScreen()
+    {
+        if (isFullScreenChosen && !IsFullScreen && !IsMinimised)
+            SDL_SetWindowFullscreen(handle, true);
+    }
 
     public void Open(Uri address) => DesktopShell.Open(address);
 

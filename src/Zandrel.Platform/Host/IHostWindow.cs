@@ -10,6 +10,9 @@ public interface IHostWindow
 
     void Minimise();
 
+    /// <summary>Brings back the full screen that the player chose, where minimising or the desktop took it away.</summary>
+    void KeepFullScreen();
+
     /// <summary>Hands an address that <see cref="App.OpenUrl"/> has approved to the system's opener.</summary>
     void Open(Uri address);
 

@@ -11,9 +11,14 @@ public sealed class HeadlessWindow : IHostWindow
 
     public List<(string Title, string Text)> Notifications { get; } = [];
 
+    /// <summary>How often the game has asked for the full screen to be kept.</summary>
+    public int FullScreenRequests { get; private set; }
+
     internal bool IsMinimised { get; set; }
 
     void IHostWindow.Minimise() => IsMinimised = true;
+
+    void IHostWindow.KeepFullScreen() => FullScreenRequests++;
 
     void IHostWindow.Open(Uri address) => OpenedLinks.Add(address);
 

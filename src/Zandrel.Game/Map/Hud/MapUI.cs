@@ -5,5 +5,8 @@ public sealed partial class MapUI : BaseUI
 {
     public static MapUI? instance;
 
+    /// <summary>Whether the map's next round of windows offers the rating; the rate window clears it.</summary>
+    public static bool NeedShowRateApp;
+
     public void TryHideCatOnAWhile() { }
 }

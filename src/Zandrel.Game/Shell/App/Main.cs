@@ -64,9 +64,12 @@ public sealed class Main : Component
         ContentHelper.instance.Init();
         ContentHelper.instance.PreloadGems(PreloadedGemCount);
         FriendsManager.Get(false, () => callback?.Invoke());
-        Node.GetOrAdd<NotificationDelegate>();
+        AddNotificationDelegate();
         Log.Info("POST LOAD END");
     }
+
+    /// <summary>The reminders need the profile, so their scheduler joins only once it is loaded.</summary>
+    public void AddNotificationDelegate() => Node.GetOrAdd<NotificationDelegate>();
 
     /// <summary>Downloads a picture; the callback gets null when that fails.</summary>
     public void LoadImage(string url, Action<Texture?> callback) => StartTask(Download(url, callback));
@@ -79,6 +82,7 @@ public sealed class Main : Component
         qbevents = Node.Add<QBEvents>();
         DeviceInfo.Init();
         SharedPrefs.Init();
+        AndroidUI.EnableFullScreen();
         isRooted = DeviceInfo.IsRooted;
         PlatformVK.Instance.Init();
         PlatformOK.Instance.Init();
@@ -86,13 +90,15 @@ public sealed class Main : Component
 
     protected override void OnFirstFrame()
     {
-        // TODO: AppNotification.Init, then read the invite limits and drop the old ones.
+        AppNotification.Init();
+        // TODO: read the invite limits and drop the old ones.
         if (DeviceInfo.IsNetworkAvailable())
             Service.Get<IGameServices>().SignIn(OnSignInDone);
     }
 
     protected override void OnFrame()
     {
+        AndroidUI.HideNavigationBar();
         if (Input.KeyWentDown(Key.Escape) && !IsTutorialHoldingBackKey)
             onEscapeClick?.Invoke();
     }
@@ -109,7 +115,7 @@ public sealed class Main : Component
     {
         TutorialController.instance.Clear();
         SaveProfile();
-        // TODO: AppNotification.Clear.
+        AppNotification.Clear();
     }
 
     protected override void OnDestroy() => SaveProfile();
@@ -143,6 +149,7 @@ public sealed class Main : Component
     void Resume()
     {
         DeviceInfo.Init();
+        AndroidUI.EnableFullScreen();
         if (GlobalSceneManager.instance?.IsLevelScene() == true && WindowsManager.instance.HasNoOpenWindows())
             PlayPanel.instance?.Resume();
         else if (GlobalSceneManager.instance?.IsMapScene() == true)

@@ -1,0 +1,32 @@
+namespace Zandrel.Game;
+
+static class WindowNewsTemplate
+{
+    const float PictureWidth = 552;
+    const float PictureHeight = 232;
+
+    [Template("Windows/WindowNews")]
+    static Node Build()
+    {
+        var window = Kit.Window(null, 648, 640);
+        var body = window.Body;
+        var frame = body.AddWell(PictureWidth + 16, PictureHeight + 16).At(0, 144);
+        var picture = frame.AddPicture("title", PictureWidth, PictureHeight);
+        picture.Fit = PictureFit.Cover;
+        var download = picture.Node.Add(new DownloadTexTop { defaultAvatar = picture.Texture });
+        var go = body.AddButton("news-go", width: 280).At(0, window.ButtonY);
+
+        window.Root.Add(
+            new NewsWindowController
+            {
+                title = window.Title,
+                description = body.AddText("", TextStyle.Body with { Size = 26 }, 552, 152).At(0, -56),
+                buttonTitle = go.Label,
+                closeBtn = window.AddCloseButton(),
+                doBtn = go,
+                picture = download,
+            }
+        );
+        return window.Root;
+    }
+}

@@ -1,0 +1,68 @@
+using static Zandrel.Tests.ShellRig;
+
+namespace Zandrel.Tests;
+
+public class RateAppTests
+{
+    [Fact]
+    public void RatingWithoutAStarOffersALetterAndChangesNothing() =>
+        Launch(static game =>
+        {
+            game.EnterEmptyScene();
+            UserData.instance.showRateApp = true;
+            var rate = OpenRating(game);
+            game.Click(rate.rateAppBtn);
+
+            game.WaitForWindow<SubmitController>();
+            Assert.Equal((true, false), (UserData.instance.showRateApp, UserData.instance.appRateDone));
+            Assert.Equal(2, Windows.GetOpenWindowsCount());
+        });
+
+    [Fact]
+    public void ALaterChoiceCutsTheStarsStillLighting() =>
+        Launch(static game =>
+        {
+            game.EnterEmptyScene();
+            var rate = OpenRating(game);
+            game.Click(rate.stars[4].Get<Button>());
+            game.RunFor(0.1f);
+            game.Click(rate.stars[1].Get<Button>());
+            game.RunFor(2);
+
+            Assert.Equal(2, rate.rateApp);
+            Assert.Equal(
+                [true, true, false, false, false],
+                rate.stars.Select(star => star.Child("empty_star/gold_star").IsActive)
+            );
+        });
+
+    [Fact]
+    public void FiveStarsLeadToTheStorePageAndAreNotAskedForAgain() =>
+        Launch(static game =>
+        {
+            game.EnterEmptyScene();
+            UserData.instance.showRateApp = true;
+            var closed = 0;
+            var rate = OpenRating(game, () => closed++);
+            game.Click(rate.stars[4].Get<Button>());
+            game.Click(rate.rateAppBtn);
+
+            var page = game.WaitForSheet();
+            Assert.Equal(LocaleManager.instance.GetItem("rate-market-hint"), page.Text);
+            game.PressOnSheet("Close");
+            game.RunFor(1);
+            Assert.Equal((1, 0), (closed, Windows.GetOpenWindowsCount()));
+            Assert.Equal((false, true), (UserData.instance.showRateApp, UserData.instance.appRateDone));
+            game.RunUntil(() => game.AnalyticsRows.Any(IsRatingStep));
+            Assert.Single(game.AnalyticsRows, IsRatingStep);
+        });
+
+    static bool IsRatingStep(JsonNode row) =>
+        row.Member("type").AsText() == "bulb" && row.Member("step_id").AsInt() == 1;
+
+    static RateAppController OpenRating(GameDriver game, Action? callback = null)
+    {
+        Windows.ShowRateApp(callback);
+        return game.WaitForWindow<RateAppController>();
+    }
+}
