@@ -86,7 +86,7 @@ static class WindowSettingsTemplate
         // The picture goes with the name: a guest has neither.
         var player = well.AddChild("Player");
         var picture = player.AddPortrait(104).At(-228, 0);
-        var avatar = player.Add(new DownloadTexTop { target = picture });
+        var avatar = player.Add(new DownloadTexTop { target = picture, defaultAvatar = picture.Texture });
         var plate = player.AddSprite("rounded", 136, 48).Tinted(Palette.Cream).Aligned(Pivot.Left).At(-168, 0);
         player.Add(
             new UserDataPanel

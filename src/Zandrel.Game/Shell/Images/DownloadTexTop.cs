@@ -10,7 +10,10 @@ public sealed class DownloadTexTop : Component
     public Texture? defaultAvatar;
     public Texture? mTex;
 
-    UiTexture Widget => Node.Get<UiTexture>();
+    /// <summary>The widget that shows the picture, when it is not on this component's own node.</summary>
+    public UiTexture? target;
+
+    UiTexture Widget => target ?? Node.Get<UiTexture>();
 
     /// <summary>The addresses that stand for "no picture", which are not worth a request.</summary>
     public static bool IsMissing(string? address) =>
