@@ -69,6 +69,40 @@ public sealed class RealWindowTests : IDisposable
         AssertEndsCleanly();
     }
 
+    [LinuxFact("Xvfb", "openbox", "xdotool")]
+    public void AFreshStartWaitsForConsentThenTheTitleLeadsToTheMap()
+    {
+        // Where the buttons are, found in a headless run of the same start on the same screen.
+        var (refuse, notice, accept, play) = Launch(static game =>
+        {
+            var consent = game.WaitForWindow<PrivacyWindowController>();
+            var (refuse, accept) = (game.PixelOf(consent.cancelBtn.Node), game.PixelOf(consent.okBtn.Node));
+            game.Click(consent.cancelBtn);
+            var ok = game.WaitForWindow<InfoWindowController>().okBtn;
+            var notice = game.PixelOf(ok.Node);
+            game.Click(ok);
+            game.Click(game.WaitForWindow<PrivacyWindowController>().okBtn);
+            return (refuse, notice, accept, game.PixelOf(game.ReachTitle().playBtn.Node));
+        });
+
+        Open("Zandrel.Desktop", [], "with OpenGL");
+        game.WaitForLine("START LOAD: finish user sync");
+        game.WaitForLine("Hider: window Open: ");
+        ClickWhenSettled(refuse);
+        game.WaitForLine("Hider: window Open: ");
+        ClickWhenSettled(notice);
+        game.WaitForLine("Hider: Closing window with name: ");
+        Assert.DoesNotContain(game.Lines, line => line.Contains("START LOAD: TryCleanOldCache"));
+        ClickWhenSettled(accept);
+        game.WaitForLine("START LOAD: finish post load");
+
+        desktop.Do("sleep 2");
+        ClickWhenSettled(play);
+        game.WaitForLine("Hider: Loading removed");
+        desktop.Do("sleep 2 key alt+F4");
+        AssertEndsCleanly();
+    }
+
     public void Dispose()
     {
         game?.Dispose();
@@ -94,6 +128,10 @@ public sealed class RealWindowTests : IDisposable
         game.WaitForLine("opened");
         AssertSwatchShows();
     }
+
+    /// <summary>Clicks a screen pixel of the game, counted from the bottom left, once a window has dropped in.</summary>
+    void ClickWhenSettled(Vector2 pixel) =>
+        desktop.Do($"sleep 1 mousemove --window {window} {pixel.X:F0} {view.Middle.Y * 2 - pixel.Y:F0} click 1");
 
     void Expect(string line, string afterCommand)
     {
