@@ -88,16 +88,13 @@ public sealed class RealWindowTests : IDisposable
         Open("Zandrel.Desktop", [], "with OpenGL");
         game.WaitForLine("START LOAD: finish user sync");
         game.WaitForLine("Hider: window Open: ");
-        ClickWhenSettled(refuse);
-        game.WaitForLine("Hider: window Open: ");
-        ClickWhenSettled(notice);
-        game.WaitForLine("Hider: Closing window with name: ");
+        ClickUntil(refuse, "Hider: window Open: ");
+        ClickUntil(notice, "Hider: Closing window with name: ");
         Assert.DoesNotContain(game.Lines, line => line.Contains("START LOAD: TryCleanOldCache"));
-        ClickWhenSettled(accept);
+        ClickUntil(accept, "START LOAD: TryCleanOldCache");
         game.WaitForLine("START LOAD: finish post load");
 
-        desktop.Do("sleep 2");
-        ClickWhenSettled(play);
+        ClickUntil(play, "Hider: trying show Loading");
         game.WaitForLine("Hider: Loading removed");
         desktop.Do("sleep 2 key alt+F4");
         AssertEndsCleanly();
@@ -129,9 +126,23 @@ public sealed class RealWindowTests : IDisposable
         AssertSwatchShows();
     }
 
-    /// <summary>Clicks a screen pixel of the game, counted from the bottom left, once a window has dropped in.</summary>
-    void ClickWhenSettled(Vector2 pixel) =>
-        desktop.Do($"sleep 1 mousemove --window {window} {pixel.X:F0} {view.Middle.Y * 2 - pixel.Y:F0} click 1");
+    /// <summary>
+    /// Clicks a screen pixel of the game, counted from the bottom left, until the game prints the line: a window may
+    /// still be dropping in, and a busy machine draws slowly.
+    /// </summary>
+    void ClickUntil(Vector2 pixel, string line)
+    {
+        int Count() => game.Lines.Count(each => each.Contains(line, StringComparison.Ordinal));
+        var before = Count();
+        for (var tries = 1; ; tries++)
+        {
+            desktop.Do($"sleep 1 mousemove --window {window} {pixel.X:F0} {view.Middle.Y * 2 - pixel.Y:F0} click 1");
+            if (SpinWait.SpinUntil(() => Count() > before, TimeSpan.FromSeconds(2)))
+                break;
+            Assert.True(tries < 10, $"Clicks at {pixel} never led to \"{line}\"");
+        }
+        game.WaitForLine(line);
+    }
 
     void Expect(string line, string afterCommand)
     {
