@@ -69,6 +69,37 @@ public sealed class RealWindowTests : IDisposable
         AssertEndsCleanly();
     }
 
+    [LinuxFact("Xvfb", "openbox", "xdotool")]
+    public void AFreshStartWaitsForConsentThenTheTitleLeadsToTheMap()
+    {
+        // Where the buttons are, found in a headless run of the same start on the same screen.
+        var (refuse, notice, accept, play) = Launch(static game =>
+        {
+            var consent = game.WaitForWindow<PrivacyWindowController>();
+            var (refuse, accept) = (game.PixelOf(consent.cancelBtn.Node), game.PixelOf(consent.okBtn.Node));
+            game.Click(consent.cancelBtn);
+            var ok = game.WaitForWindow<InfoWindowController>().okBtn;
+            var notice = game.PixelOf(ok.Node);
+            game.Click(ok);
+            game.Click(game.WaitForWindow<PrivacyWindowController>().okBtn);
+            return (refuse, notice, accept, game.PixelOf(game.ReachTitle().playBtn.Node));
+        });
+
+        Open("Zandrel.Desktop", [], "with OpenGL");
+        game.WaitForLine("START LOAD: finish user sync");
+        game.WaitForLine("Hider: window Open: ");
+        ClickUntil(refuse, "Hider: window Open: ");
+        ClickUntil(notice, "Hider: Closing window with name: ");
+        Assert.DoesNotContain(game.Lines, line => line.Contains("START LOAD: TryCleanOldCache"));
+        ClickUntil(accept, "START LOAD: TryCleanOldCache");
+        game.WaitForLine("START LOAD: finish post load");
+
+        ClickUntil(play, "Hider: trying show Loading");
+        game.WaitForLine("Hider: Loading removed");
+        desktop.Do("sleep 2 key alt+F4");
+        AssertEndsCleanly();
+    }
+
     public void Dispose()
     {
         game?.Dispose();
@@ -93,6 +124,24 @@ public sealed class RealWindowTests : IDisposable
         Open(Program.Name, [Program.Demo], drawing, environment);
         game.WaitForLine("opened");
         AssertSwatchShows();
+    }
+
+    /// <summary>
+    /// Clicks a screen pixel of the game, counted from the bottom left, until the game prints the line: a window may
+    /// still be dropping in, and a busy machine draws slowly.
+    /// </summary>
+    void ClickUntil(Vector2 pixel, string line)
+    {
+        int Count() => game.Lines.Count(each => each.Contains(line, StringComparison.Ordinal));
+        var before = Count();
+        for (var tries = 1; ; tries++)
+        {
+            desktop.Do($"sleep 1 mousemove --window {window} {pixel.X:F0} {view.Middle.Y * 2 - pixel.Y:F0} click 1");
+            if (SpinWait.SpinUntil(() => Count() > before, TimeSpan.FromSeconds(2)))
+                break;
+            Assert.True(tries < 10, $"Clicks at {pixel} never led to \"{line}\"");
+        }
+        game.WaitForLine(line);
     }
 
     void Expect(string line, string afterCommand)

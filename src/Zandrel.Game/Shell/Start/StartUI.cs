@@ -18,6 +18,10 @@ public sealed class StartUI : BaseUI
     public required Button settingsBtn;
     public required Node bonusPanel;
     public required Node icon;
+
+    // Where the layout hangs its middle and right-hand parts; the code does not move them.
+    public Node? centerAnchor;
+    public Node? rightAnchor;
     public required Label uid;
 
     static GlobalSceneManager Scenes => GlobalSceneManager.instance;

@@ -11,6 +11,9 @@ public sealed class CloudWindowController : OrientableWindowController
     /// <summary>Each side is its level and its coins.</summary>
     public void Load(string[] localArgs, string[] cloudArgs)
     {
+        // A signed-in player's cloud coins may have been paid for: no copy goes up until the wallet holds as many.
+        if (!Account.Current.IsGuest && int.TryParse(cloudArgs[1], out var cloudCoins))
+            UserData.instance.cloudMoneyTmp = cloudCoins;
         foreach (var view in Views)
         {
             view.InitConstText();

@@ -44,7 +44,17 @@ public sealed class CloudWindowView : Component
 
     public void SetButtons()
     {
-        _localSaveButton.Clicked += () => OnLocalSaveClick?.Invoke();
-        _cloudSaveButton.Clicked += () => OnCloudSaveClick?.Invoke();
+        _localSaveButton.Clicked += LocalSaveClicked;
+        _cloudSaveButton.Clicked += CloudSaveClicked;
     }
+
+    protected override void OnDestroy()
+    {
+        _localSaveButton.Clicked -= LocalSaveClicked;
+        _cloudSaveButton.Clicked -= CloudSaveClicked;
+    }
+
+    void LocalSaveClicked() => OnLocalSaveClick?.Invoke();
+
+    void CloudSaveClicked() => OnCloudSaveClick?.Invoke();
 }

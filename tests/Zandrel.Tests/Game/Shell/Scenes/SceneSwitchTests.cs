@@ -67,6 +67,43 @@ public class SceneSwitchTests
             Assert.Equal([ScreenOrientation.Portrait], announced);
         });
 
+    [Theory]
+    [InlineData("StartScene")]
+    [InlineData("MapScene")]
+    [InlineData("LevelScene")]
+    public void EverySceneLiftsTheSplashAndTakesWindowsUnderItsOneTaggedUi(string scene) =>
+        Launch(game =>
+        {
+            game.FinishLoading();
+            switch (scene)
+            {
+                case "StartScene":
+                    Scenes.ShowStart();
+                    game.WaitForScene<StartScene>();
+                    break;
+                case "MapScene":
+                    game.ReachMap();
+                    break;
+                default:
+                    game.StartLevel(1);
+                    break;
+            }
+
+            // The window manager, the slide and the curtain all look for this one node.
+            var ui = Assert.Single(Stage.FindAllTagged(Kit.MainUiTag));
+            var panel = Assert.Single(ui.Children, child => child.Name == "Panel");
+            Assert.NotNull(ui.Find<OrientationController>());
+            Assert.StartsWith(scene, Root(ui).Name, StringComparison.Ordinal);
+            Assert.False(Scenes.hasSplash);
+
+            Windows.ShowInfo("", "A message", null);
+            var window = game.WaitForWindow<InfoWindowController>();
+            Assert.Same(panel, window.Node.Parent);
+            Assert.True(game.CanClick(window.okBtn));
+        });
+
+    static Node Root(Node node) => node.Parent is { } parent ? Root(parent) : node;
+
     [Fact]
     public void ALockedOrientationHoldsFromTheNextStartOn()
     {

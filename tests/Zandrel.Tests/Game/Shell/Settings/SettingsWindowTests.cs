@@ -123,6 +123,24 @@ public class SettingsWindowTests
         });
 
     [Fact]
+    public void BackHeardFirstByTheWindowsOnlyClosesThePauseMenuAndTheNextOneAsksToLeave() =>
+        Launch(static game =>
+        {
+            game.StartLevel(1);
+            game.Click(game.WaitFor<LevelUI>().GetSettingsButton());
+            var settings = game.WaitForWindow<SettingsWindowController>();
+
+            // The level hears the same press after the window manager, and must not take it for a second one.
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+            Assert.Equal((false, 0, null), (settings.IsAlive(), Windows.GetOpenWindowsCount(), game.TopWindow));
+
+            game.Tap(Key.Escape);
+            game.WaitForWindow<AlertWindowController>();
+            Assert.Equal(1, Windows.GetOpenWindowsCount());
+        });
+
+    [Fact]
     public void MusicOffAndAFixedScreenOutliveARestart()
     {
         using var device = new Device();

@@ -94,6 +94,27 @@ public class StartUpTests
             new() { Offline = true }
         );
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithBothProbesLostTheGameStartsAndItsOnlineButtonsExplain(bool areHanging) =>
+        Launch(game =>
+        {
+            game.Switch(switches => switches with { Offline = !areHanging, HangingHosts = areHanging });
+            game.Click(game.ReachTitle().settingsBtn);
+            var settings = game.WaitForWindow<SettingsWindowController>();
+            game.Click(settings.googleTopBtn);
+
+            var alert = game.WaitForWindow<InfoWindowController>();
+            var texts = LocaleManager.instance;
+            Assert.Equal(
+                (texts.GetItem("window-error-title"), texts.GetItem("internet-alert")),
+                (alert.titleLabel.Text, alert.descriptionLabel.Text)
+            );
+            game.Click(alert.okBtn);
+            Assert.Same(settings, game.WaitForWindow<SettingsWindowController>());
+        });
+
     [Fact]
     public void WithoutGameDataTheStartEndsAtANotice() =>
         Launch(static game =>
