@@ -18,6 +18,26 @@ public class SoundTests
             Assert.Equal(["click", "click"], game.Speaker.PlayedNames);
         });
 
+    [Fact]
+    public void AButtonClicksAsItGoesDownAndMusicUnderAParentIsNotHeldToOnceAFrame() =>
+        LaunchBare(static game =>
+        {
+            var button = Easel.UiNode().Add(new Collider { Area = Rect.Around(default, new(100)) }).Node;
+            button.Add<ButtonSound>();
+            var audio = AudioManager.instance;
+
+            game.Press(Easel.Middle);
+            game.Step();
+            game.Release(Easel.Middle);
+            game.Step();
+            audio.Play("win_theme_1_1", isMusic: true, parent: button);
+            audio.Play("win_theme_1_1", isMusic: true, parent: button);
+            audio.Play("lose_theme_1_1", isMusic: true);
+            Assert.Null(audio.Play("lose_theme_1_1", isMusic: true, parent: button));
+
+            Assert.Equal(["click", "win_theme_1_1", "win_theme_1_1", "lose_theme_1_1"], game.Speaker.PlayedNames);
+        });
+
     [Theory]
     [InlineData("map_theme_1_1", 30)]
     [InlineData("levels_theme_1_1", 30)]
