@@ -58,6 +58,8 @@ public abstract class DownloadedPicture : Component
 
         if (Skips(url))
         {
+            // A picture shown before the address changed is not shown again.
+            ReleaseTexture();
             ShowDefault();
             RemoveLoader();
             yield break;
@@ -69,6 +71,7 @@ public abstract class DownloadedPicture : Component
         if (picture is null)
         {
             Log.Info($"No picture at \"{url}\": {download.Error ?? "not a picture"}");
+            ReleaseTexture();
             ShowFailure();
         }
         else
