@@ -1,3 +1,5 @@
+using Zandrel.Sandbox;
+
 namespace Zandrel.Playtest;
 
 /// <summary>Widgets on their own, among them those that no screen of the game shows.</summary>
@@ -103,6 +105,28 @@ static class WidgetShots
             layout.UpdateOrientation(Screen.Orientation);
         game.Step(3);
         bar.Node.AddText($"{bar.Width}", TextStyle.Heading);
+    }
+
+    /// <summary>Portraits from the network: one that has come, one of nobody, and one still on its way.</summary>
+    [Shot(Bare = true)]
+    static void Portraits(GameDriver game, Album album)
+    {
+        const string photo = "friend.png";
+        SandboxHost.ContentHost.Publish(photo, File.ReadAllBytes(Path.Combine(App.ContentFolder, "Pictures/icon.png")));
+        var row = Page().AddBoard(600, 280).AddWell(536, 216);
+
+        Portrait(-176, ContentHost.AddressOf(photo));
+        Portrait(0, "Null");
+        game.Step(3);
+        Portrait(176, ContentHost.AddressOf(photo));
+
+        void Portrait(float x, string url)
+        {
+            var picture = row.AddPortrait(152).At(x, 0);
+            picture.Node.SetActive(false);
+            picture.Node.Add(new DownloadTexTop { target = picture, url = url });
+            picture.Node.SetActive(true);
+        }
     }
 
     static Node Page()

@@ -1,44 +1,40 @@
 namespace Zandrel.Game;
 
-// TODO: the spinning placeholder while the picture loads.
-/// <summary>A picture from the network on a texture widget, fetched afresh each time its node becomes active.</summary>
-public sealed class DownloadTexTop : Component
+/// <summary>
+/// A picture from the network on a texture widget, loaded each time its node comes active. An address that stands for
+/// no picture, and a failed download, show <see cref="defaultAvatar"/>.
+/// </summary>
+public sealed class DownloadTexTop : DownloadedPicture
 {
-    const string StubPicture = "stub_50x50.gif";
+    public const string LoaderPath = "Loader/LoaderPrefab";
 
-    public string? url = "";
+    /// <summary>Null leaves the widget empty, so that whatever lies behind it shows.</summary>
     public Texture? defaultAvatar;
+    public required UiTexture target;
+
     public Texture? mTex;
 
-    /// <summary>The widget that shows the picture, when it is not on this component's own node.</summary>
-    public UiTexture? target;
+    protected override string LoaderTemplate => LoaderPath;
 
-    UiTexture Widget => target ?? Node.Get<UiTexture>();
+    protected override Node LoaderParent => target.Node;
 
-    /// <summary>The addresses that stand for "no picture", which are not worth a request.</summary>
-    public static bool IsMissing(string? address) =>
-        string.IsNullOrEmpty(address) || address == "Null" || address.Contains(StubPicture, StringComparison.Ordinal);
+    protected override bool Skips(string? address) => string.IsNullOrEmpty(address) || IsNullOrStub(address);
 
-    protected override void OnEnable() => StartTask(Download());
+    protected override void ShowDefault() => target.Texture = defaultAvatar;
 
-    protected override void OnDestroy() => mTex?.Release();
-
-    IEnumerator<Wait> Download()
+    protected override void ShowDownloaded(Texture texture)
     {
-        if (IsMissing(url))
-        {
-            Widget.Texture = defaultAvatar;
-            yield break;
-        }
-
-        using var request = Web.Get(url!);
-        yield return Wait.For(request);
-        var picture = request.Error is null ? Texture.FromEncoded(request.Bytes) : null;
-        if (picture is not null)
-        {
-            mTex?.Release();
-            mTex = picture;
-        }
-        Widget.Texture = picture ?? defaultAvatar;
+        ReleaseTexture();
+        target.Texture = mTex = texture;
     }
+
+    protected override void ShowFailure() => ShowDefault();
+
+    protected override void ReleaseTexture()
+    {
+        mTex?.Release();
+        mTex = null;
+    }
+
+    protected override void OnEnable() => StartLoading();
 }

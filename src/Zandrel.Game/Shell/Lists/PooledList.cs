@@ -38,6 +38,9 @@ public abstract class PooledList : Component
     /// <summary>The rows by slot; those beyond the data are inactive.</summary>
     public IReadOnlyList<PooledRow> Rows => itemsPool;
 
+    /// <summary>True while rows are being bound anew, when a row that leaves the view is not heard.</summary>
+    public bool IsUpdatingList => isUpdatingList;
+
     protected abstract Node RowParent { get; }
 
     /// <summary>The name that complaints about the row template begin with.</summary>

@@ -18,8 +18,11 @@ public abstract class RecycledRow : PooledRow, IPointerReceiver
         isVisible = !isVisible;
         thisCollider?.Enabled = isVisible;
         if (!isVisible)
-            listPopulator?.ItemIsInvisible(itemNumber);
+            OnLeftView();
     }
+
+    /// <summary>Lets the list use the rows behind this one again.</summary>
+    protected virtual void OnLeftView() => listPopulator?.ItemIsInvisible(itemNumber);
 
     void IPointerReceiver.OnClick() => listPopulator?.itemClicked(itemDataIndex);
 

@@ -13,7 +13,7 @@ static class WindowNewsTemplate
         var frame = body.AddWell(PictureWidth + 16, PictureHeight + 16).At(0, 144);
         var picture = frame.AddPicture("title", PictureWidth, PictureHeight);
         picture.Fit = PictureFit.Cover;
-        var download = picture.Node.Add(new DownloadTexTop { defaultAvatar = picture.Texture });
+        var download = picture.Node.Add(new DownloadTexTop { target = picture, defaultAvatar = picture.Texture });
         var go = body.AddButton("news-go", width: 280).At(0, window.ButtonY);
 
         window.Root.Add(

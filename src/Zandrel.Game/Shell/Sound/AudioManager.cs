@@ -99,12 +99,26 @@ public sealed class AudioManager : Component
     protected override void OnCreate()
     {
         instance = this;
-        musicEnabled = SettingsManager.IsMusicEnable();
-        soundEnabled = SettingsManager.IsSoundEnable();
+        musicEnabled = ReadSwitch(SettingsManager.IsMusicEnable);
+        soundEnabled = ReadSwitch(SettingsManager.IsSoundEnable);
         miscSoundSource = MakeSource(Node, isMusic: false);
     }
 
     protected override void OnLateFrame() => soundsNames.Clear();
+
+    /// <summary>A switch that cannot be read stays on: silence the player never chose is worse than sound.</summary>
+    static bool ReadSwitch(Func<bool> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"Could not read a sound switch: {error.Message}");
+            return true;
+        }
+    }
 
     bool IsSwitchedOff(bool isMusic) => !isMusic && !soundEnabled;
 

@@ -5,6 +5,13 @@ public class LabelTranslator : Component
 {
     public List<string> textIds = [];
 
+    /// <summary>
+    /// Would put the label in a typeface with wider glyphs for the languages that need one. The game's one typeface
+    /// draws every language that it speaks, so the label stays as it is; a name in a script that the typeface lacks is
+    /// replaced by <see cref="LabelExtentions"/>.
+    /// </summary>
+    public void FontChange() { }
+
     protected override void OnFirstFrame()
     {
         if (textIds.Count > 0)

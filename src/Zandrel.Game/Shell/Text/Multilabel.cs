@@ -4,6 +4,9 @@ namespace Zandrel.Game;
 public sealed record MultilabelItem
 {
     public required string text;
+
+    /// <summary>The font the piece was written for. The game's one typeface draws every piece.</summary>
+    public string font = "";
     public required int size;
     public Color color = Color.White;
     public bool outline;

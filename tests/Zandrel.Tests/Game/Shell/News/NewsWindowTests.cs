@@ -94,7 +94,7 @@ public class NewsWindowTests
                 panelObject = root,
                 buttonObject = root.AddButton(null).Node,
                 FriendName = root.AddText("", TextStyle.Body, 240),
-                Avatar = avatar.Node.Add(new DownloadTexTop()),
+                Avatar = avatar.Node.Add(new DownloadTexTop { target = avatar }),
             };
             panel.Load();
             game.Step();
