@@ -1,6 +1,5 @@
 namespace Zandrel.Game;
 
-// TODO: the spinning placeholder while the picture loads.
 /// <summary>A picture from the network on a texture widget, fetched afresh each time its node becomes active.</summary>
 public sealed class DownloadTexTop : Component
 {
@@ -10,10 +9,13 @@ public sealed class DownloadTexTop : Component
     public Texture? defaultAvatar;
     public Texture? mTex;
 
+    /// <summary>The paws that turn over the widget until the picture or its stand-in is shown.</summary>
+    public Node? loader;
+
     /// <summary>The widget that shows the picture, when it is not on this component's own node.</summary>
     public UiTexture? target;
 
-    UiTexture Widget => target ?? Node.Get<UiTexture>();
+    public UiTexture Widget => target ?? Node.Get<UiTexture>();
 
     /// <summary>The addresses that stand for "no picture", which are not worth a request.</summary>
     public static bool IsMissing(string? address) =>
@@ -25,9 +27,10 @@ public sealed class DownloadTexTop : Component
 
     IEnumerator<Wait> Download()
     {
+        PutUpLoader();
         if (IsMissing(url))
         {
-            Widget.Texture = defaultAvatar;
+            Show(defaultAvatar);
             yield break;
         }
 
@@ -39,6 +42,25 @@ public sealed class DownloadTexTop : Component
             mTex?.Release();
             mTex = picture;
         }
-        Widget.Texture = picture ?? defaultAvatar;
+        Show(picture ?? defaultAvatar);
+    }
+
+    /// <summary>A download cut short by hiding the node leaves its loader up, for the next one to use.</summary>
+    void PutUpLoader()
+    {
+        if (loader.IsAlive())
+            return;
+        var widget = Widget;
+        loader = PrefabHelper.InstantiatePrefab(PictureLoader.TemplatePath, widget.Node);
+        loader.Position = Vector3.Zero;
+        var room = Math.Min(widget.Width, widget.Height);
+        loader.Scale = new(room > 0 ? Math.Min(1, room / PictureLoader.Span) : 1);
+    }
+
+    void Show(Texture? picture)
+    {
+        Widget.Texture = picture;
+        loader?.Destroy();
+        loader = null;
     }
 }
