@@ -8,7 +8,7 @@ namespace Zandrel.Sandbox;
 /// </summary>
 public sealed class SandboxNotifications : INotificationCenter
 {
-    readonly Dictionary<string, string> channels = [];
+    readonly Dictionary<string, NotificationChannel> channels = [];
 
     public SandboxNotifications() => App.Idled += ShowDue;
 
@@ -17,6 +17,9 @@ public sealed class SandboxNotifications : INotificationCenter
     /// <summary>The reminders waiting for their time, in the order in which they were scheduled.</summary>
     public IReadOnlyList<(int Id, string Title, string Text, DateTime DueUtc)> Pending =>
         [.. ReadSchedule().Items().Select(Read)];
+
+    /// <summary>The channels of this run, by id.</summary>
+    public IReadOnlyDictionary<string, NotificationChannel> Channels => channels;
 
     /// <summary>The stored form of the pending reminders: the game's extras in its order, then the due time.</summary>
     public IReadOnlyList<JsonNode> Entries => [.. ReadSchedule().Items()];
@@ -31,7 +34,7 @@ public sealed class SandboxNotifications : INotificationCenter
         bool enableLights,
         bool enableVibration,
         int[] vibrationPattern
-    ) => channels[id] = name;
+    ) => channels[id] = new(name, importance, enableLights, enableVibration, vibrationPattern);
 
     public NotificationIntent CreateNotificationIntent() => new();
 
@@ -96,3 +99,12 @@ public sealed class SandboxNotifications : INotificationCenter
         }
     }
 }
+
+/// <summary>A group of reminders as the game registered it.</summary>
+public sealed record NotificationChannel(
+    string Name,
+    int Importance,
+    bool EnableLights,
+    bool EnableVibration,
+    int[] VibrationPattern
+);

@@ -167,6 +167,22 @@ public class NotificationTests
     public void TheNotifierGetsTheColourAsClampedArgb(float r, float g, float b, float a, int argb) =>
         Assert.Equal(argb, AndroidNotificationCenter.ToArgb(new(r, g, b, a)));
 
+    [Fact]
+    public void TheGamesChannelIsQuietAndAnUnknownImportanceFallsBackToTheDefault() =>
+        Launch(static game =>
+        {
+            game.ReachTitle();
+            var ours = SandboxHost.Notifications.Channels["CommonGameChannel"];
+            Assert.Equal(
+                ("Game channel", 2, true, true),
+                (ours.Name, ours.Importance, ours.EnableLights, ours.EnableVibration)
+            );
+            Assert.Equal([100, 200, 300, 400, 500, 400, 300, 200, 400], ours.VibrationPattern);
+
+            new AndroidNotificationCenter().RegisterChannel(new("Other", "Other", (EImportance)1));
+            Assert.Equal(3, SandboxHost.Notifications.Channels["Other"].Importance);
+        });
+
     [Theory]
     [InlineData(null, "Game channel", "Cannot register notification channel, the channel Id is not set")]
     [InlineData("CommonGameChannel", "", "Cannot register notification channel, the channel Name is not set")]
