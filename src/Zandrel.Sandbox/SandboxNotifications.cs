@@ -8,7 +8,7 @@ namespace Zandrel.Sandbox;
 /// </summary>
 public sealed class SandboxNotifications : INotificationCenter
 {
-    readonly Dictionary<string, string> channels = [];
+    readonly Dictionary<string, NotificationChannel> channels = [];
 
     public SandboxNotifications() => App.Idled += ShowDue;
 
@@ -18,26 +18,38 @@ public sealed class SandboxNotifications : INotificationCenter
     public IReadOnlyList<(int Id, string Title, string Text, DateTime DueUtc)> Pending =>
         [.. ReadSchedule().Items().Select(Read)];
 
+    /// <summary>The channels of this run, by id.</summary>
+    public IReadOnlyDictionary<string, NotificationChannel> Channels => channels;
+
+    /// <summary>The stored form of the pending reminders: the game's extras in its order, then the due time.</summary>
+    public IReadOnlyList<JsonNode> Entries => [.. ReadSchedule().Items()];
+
     /// <summary>The ids of the reminders shown and not yet taken down.</summary>
     public List<int> Displayed { get; } = [];
 
-    public void RegisterChannel(string id, string name, int importance) => channels[id] = name;
+    public void RegisterChannel(
+        string id,
+        string name,
+        int importance,
+        bool enableLights,
+        bool enableVibration,
+        int[] vibrationPattern
+    ) => channels[id] = new(name, importance, enableLights, enableVibration, vibrationPattern);
 
-    public void Schedule(LocalNotification notification)
+    public NotificationIntent CreateNotificationIntent() => new();
+
+    /// <summary>Keeps every extra as it came, and the moment the reminder falls due.</summary>
+    public void Schedule(NotificationIntent intent)
     {
-        if (!channels.ContainsKey(notification.ChannelId))
-            Log.Warning($"Reminder {notification.Id} is on the unknown channel \"{notification.ChannelId}\"");
+        var (id, channel) = (intent.Get<int>("id"), intent.Get<string>("channelId") ?? "");
+        if (!channels.ContainsKey(channel))
+            Log.Warning($"Reminder {id} is on the unknown channel \"{channel}\"");
 
-        var schedule = WithoutId(notification.Id);
-        schedule.Add(
-            new JsonObject
-            {
-                ["id"] = notification.Id,
-                ["title"] = notification.Title,
-                ["text"] = notification.Text,
-                ["due"] = (Clock.UtcNow + notification.Wait).ToString("O", CultureInfo.InvariantCulture),
-            }
-        );
+        var entry = new JsonObject(intent.Extras.Select(extra => KeyValuePair.Create(extra.Key, ToJson(extra.Value))));
+        var due = Clock.UtcNow + TimeSpan.FromSeconds(intent.Get<int>("timeToWait"));
+        entry["due"] = due.ToString("O", CultureInfo.InvariantCulture);
+        var schedule = WithoutId(id);
+        schedule.Add(entry);
         StoredJson.Write(SchedulePath, schedule);
     }
 
@@ -51,7 +63,7 @@ public sealed class SandboxNotifications : INotificationCenter
         (
             entry.Member("id").AsInt(),
             entry.Member("title").AsText(),
-            entry.Member("text").AsText(),
+            entry.Member("textContent").AsText(),
             DateTime.TryParse(
                 entry.Member("due").AsText(),
                 CultureInfo.InvariantCulture,
@@ -64,6 +76,15 @@ public sealed class SandboxNotifications : INotificationCenter
 
     static JsonArray WithoutId(int id) =>
         [.. ReadSchedule().Items().Where(entry => entry.Member("id").AsInt() != id).Select(entry => entry.DeepClone())];
+
+    static JsonNode? ToJson(object? value) =>
+        value switch
+        {
+            int number => number,
+            bool flag => flag,
+            string text => text,
+            _ => null,
+        };
 
     void ShowDue()
     {
@@ -78,3 +99,12 @@ public sealed class SandboxNotifications : INotificationCenter
         }
     }
 }
+
+/// <summary>A group of reminders as the game registered it.</summary>
+public sealed record NotificationChannel(
+    string Name,
+    int Importance,
+    bool EnableLights,
+    bool EnableVibration,
+    int[] VibrationPattern
+);

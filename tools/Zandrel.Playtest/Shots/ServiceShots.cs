@@ -1,3 +1,5 @@
+using Zandrel.Sandbox;
+
 namespace Zandrel.Playtest;
 
 /// <summary>The windows that ask for an opinion or a permission, and the server's news, over the title screen.</summary>
@@ -37,6 +39,12 @@ static class ServiceShots
             link = "https://www.zandrel.invalid/news",
         };
         Take("news", () => Windows.ShowNews(news, null));
+
+        // A picture host that never answers leaves the paws turning over the window's own picture.
+        game.Switch(switches => switches with { HangingHosts = true });
+        news.pictureURL = ContentHost.AddressOf("news.png");
+        Take("news-loading", () => Windows.ShowNews(news, null));
+        game.Switch(switches => switches with { HangingHosts = false });
 
         void Take(string name, Action show, Action? act = null)
         {

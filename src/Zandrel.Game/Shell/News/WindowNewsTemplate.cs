@@ -3,14 +3,14 @@ namespace Zandrel.Game;
 static class WindowNewsTemplate
 {
     const float PictureWidth = 552;
-    const float PictureHeight = 232;
+    const float PictureHeight = 216;
 
     [Template("Windows/WindowNews")]
     static Node Build()
     {
-        var window = Kit.Window(null, 648, 640);
+        var window = Kit.Window(null, 648, 600);
         var body = window.Body;
-        var frame = body.AddWell(PictureWidth + 16, PictureHeight + 16).At(0, 144);
+        var frame = body.AddWell(PictureWidth + 16, PictureHeight + 16).At(0, 124);
         var picture = frame.AddPicture("title", PictureWidth, PictureHeight);
         picture.Fit = PictureFit.Cover;
         var download = picture.Node.Add(new DownloadTexTop { target = picture, defaultAvatar = picture.Texture });
@@ -20,7 +20,7 @@ static class WindowNewsTemplate
             new NewsWindowController
             {
                 title = window.Title,
-                description = body.AddText("", TextStyle.Body with { Size = 26 }, 552, 152).At(0, -56),
+                description = body.AddText("", TextStyle.Body with { Size = 26 }, 552, 136).At(0, -68),
                 buttonTitle = go.Label,
                 closeBtn = window.AddCloseButton(),
                 doBtn = go,

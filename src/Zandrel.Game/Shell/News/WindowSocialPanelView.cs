@@ -19,7 +19,7 @@ public sealed class WindowSocialPanelView
         if (friend is null)
         {
             FriendName.Text = LocaleManager.instance.GetItem("no-friends-panel-description");
-            Avatar.Node.Get<UiTexture>().Texture = Avatar.defaultAvatar;
+            Avatar.target.Texture = Avatar.defaultAvatar;
             Avatar.Node.SetActive(true);
         }
         else

@@ -18,7 +18,14 @@ public sealed class AndroidNotificationCenter
             throw new ArgumentException("Cannot register notification channel, the channel Name is not set");
 
         var importance = Enum.IsDefined(channel.Importance) ? channel.Importance : EImportance.Default;
-        Center.RegisterChannel(channel.Id, channel.Name, (int)importance);
+        Center.RegisterChannel(
+            channel.Id,
+            channel.Name,
+            (int)importance,
+            channel.EnableLights,
+            channel.EnableVibration,
+            channel.VibrationPattern ?? []
+        );
     }
 
     public void ScheduleNotification(AndroidNotification notification) =>
@@ -32,16 +39,40 @@ public sealed class AndroidNotificationCenter
     public static int ToArgb(Color color) =>
         (ToByte(color.A) << 24) | (ToByte(color.R) << 16) | (ToByte(color.G) << 8) | ToByte(color.B);
 
-    static LocalNotification CreateNotificationIntent(AndroidNotification notification) =>
-        new(
-            notification.Id,
-            notification.ChannelId ?? "",
-            notification.Title ?? "",
-            notification.TextContent ?? "",
-            TimeSpan.FromSeconds(notification.TimeToWait),
-            notification.SmallIcon ?? "",
-            ToArgb(notification.Color)
-        );
+    /// <summary>The notifier's form of a reminder: one extra per field, in the order that the notifier reads them.</summary>
+    public NotificationIntent CreateNotificationIntent(AndroidNotification notification)
+    {
+        var intent = Center.CreateNotificationIntent();
+        (string Key, object? Value)[] extras =
+        [
+            ("id", notification.Id),
+            ("channelId", notification.ChannelId),
+            ("title", notification.Title),
+            ("textContent", notification.TextContent),
+            ("smallIcon", notification.SmallIcon),
+            ("largeIcon", notification.LargeIcon),
+            ("timeToWait", notification.TimeToWait),
+            ("showInterval", notification.ShowInterval),
+            ("enableLog", notification.EnableLog),
+            ("noClearFlag", notification.NoClearFlag),
+            ("color", ToArgb(notification.Color)),
+            ("useCustomSmallView", notification.UseCustomSmallView),
+            ("useTextWithCustomSmallView", notification.UseTextWithCustomSmallView),
+            ("useLargeIconWithCustomSmallView", notification.UseLargeIconWithCustomSmallView),
+            ("smallView", notification.SmallView),
+            ("smallViewBackground", notification.SmallViewBackground),
+            ("smallViewBackgroundElement", notification.SmallViewBackgroundElement),
+            ("smallViewIconElement", notification.SmallViewIconElement),
+            ("smallViewTitleElement", notification.SmallViewTitleElement),
+            ("smallViewDescriptionElement", notification.SmallViewDescriptionElement),
+        ];
+        foreach (var (key, value) in extras)
+            intent = PutIntentExtra(intent, key, value);
+        return intent;
+    }
+
+    public NotificationIntent PutIntentExtra(NotificationIntent intent, string key, object? value) =>
+        intent.PutExtra(key, value);
 
     static int ToByte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0, 1) * 255);
 }

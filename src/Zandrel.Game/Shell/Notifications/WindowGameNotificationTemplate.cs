@@ -9,7 +9,7 @@ static class WindowGameNotificationTemplate
     {
         var window = Kit.Window("game-notification-title", 648, 456);
         var body = window.Body;
-        body.AddCat(CatPose.Cheering, height: 184).At(-204, 40);
+        body.AddCat(CatPose.Cheering, height: 176).At(-196, 40);
         var bell = body.AddIcon("round-gold", 72).At(-132, 136);
         bell.Node.AddIcon("glyph-bell", 48);
         var well = body.AddWell(376, 224).At(100, 44);

@@ -7,25 +7,23 @@ namespace Zandrel.Platform;
 public interface INotificationCenter
 {
     /// <summary>Reminders are grouped by channel, which the player can silence on its own.</summary>
-    void RegisterChannel(string id, string name, int importance);
+    void RegisterChannel(
+        string id,
+        string name,
+        int importance,
+        bool enableLights,
+        bool enableVibration,
+        int[] vibrationPattern
+    );
+
+    /// <summary>An empty reminder, for the game to fill with its extras.</summary>
+    NotificationIntent CreateNotificationIntent();
 
     /// <summary>Replaces any pending reminder of the same id.</summary>
-    void Schedule(LocalNotification notification);
+    void Schedule(NotificationIntent intent);
 
     void CancelPending(int id);
 
     /// <summary>Takes down the game's reminders that are on display.</summary>
     void CancelDisplayed();
 }
-
-/// <summary>One reminder, as the device's notifier takes it.</summary>
-/// <param name="Color">The accent as ARGB, alpha in the top byte.</param>
-public sealed record LocalNotification(
-    int Id,
-    string ChannelId,
-    string Title,
-    string Text,
-    TimeSpan Wait,
-    string SmallIcon = "",
-    int Color = 0
-);

@@ -57,6 +57,27 @@ public class RateAppTests
             Assert.Single(game.AnalyticsRows, IsRatingStep);
         });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LaterAndClosePutTheQuestionOffFromNowAndLetTheChainGoOn(bool isLater) =>
+        Launch(game =>
+        {
+            game.EnterEmptyScene();
+            MapUI.NeedShowRateApp = true;
+            var closed = 0;
+            var rate = OpenRating(game, () => closed++);
+            Assert.False(MapUI.NeedShowRateApp);
+
+            game.JumpClock(TimeSpan.FromHours(1));
+            game.Click(isLater ? rate.laterBtn : rate.closeBtn);
+            game.RunFor(1);
+            var now = QBExtension.GetTimestamp();
+            Assert.InRange(UserData.instance.lastShowRateApp, now - 2, now);
+            Assert.Equal((1, 0), (closed, Windows.GetOpenWindowsCount()));
+            Assert.False(UserData.instance.appRateDone);
+        });
+
     static bool IsRatingStep(JsonNode row) =>
         row.Member("type").AsText() == "bulb" && row.Member("step_id").AsInt() == 1;
 

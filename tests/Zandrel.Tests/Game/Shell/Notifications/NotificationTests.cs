@@ -4,6 +4,31 @@ public class NotificationTests
 {
     const int Period = 1800;
 
+    static readonly string[] IntentKeys =
+    [
+        "id",
+        "channelId",
+        "title",
+        "textContent",
+        "smallIcon",
+        "largeIcon",
+        "timeToWait",
+        "showInterval",
+        "enableLog",
+        "noClearFlag",
+        "color",
+        "useCustomSmallView",
+        "useTextWithCustomSmallView",
+        "useLargeIconWithCustomSmallView",
+        "smallView",
+        "smallViewBackground",
+        "smallViewBackgroundElement",
+        "smallViewIconElement",
+        "smallViewTitleElement",
+        "smallViewDescriptionElement",
+        "due",
+    ];
+
     [Fact]
     public void MinimisingSchedulesTheRemindersAndRestoringTakesThemBack() =>
         Launch(static game =>
@@ -24,6 +49,19 @@ public class NotificationTests
             Assert.Equal(
                 "43355,43360,43361,43362",
                 Preferences.GetString(NotificationDelegate.PENDING_NOTIFICATIONS_KEY)
+            );
+
+            // The notifier gets every field of the reminder, under its own name and in its own order.
+            var stored = SandboxHost.Notifications.Entries[0];
+            Assert.Equal(IntentKeys, stored.AsObject().Select(property => property.Key));
+            Assert.Equal(
+                ("CommonGameChannel", "notify_icon_small", 2400, false),
+                (
+                    stored.Member("channelId").AsText(),
+                    stored.Member("smallIcon").AsText(),
+                    stored.Member("timeToWait").AsInt(),
+                    stored.Member("useCustomSmallView").AsBool()
+                )
             );
 
             game.Restore();
@@ -56,6 +94,7 @@ public class NotificationTests
     [InlineData(3, false, true, "", "43360,43361,43362")]
     [InlineData(3, true, false, "", "43355")]
     [InlineData(3, true, true, "notification-come-back1", "43355")]
+    [InlineData(3, true, true, "-notification-come-back1", "43355")]
     [InlineData(5, true, true, "notification-come-back1", null)]
     [InlineData(3, false, false, "", null)]
     public void OnlyWhatTheSwitchesAndTheTextsAllowIsScheduled(
@@ -69,7 +108,10 @@ public class NotificationTests
         {
             game.ReachTitle();
             SetUp(lives, secondsToNextLife: 600, lifeSwitch, mainSwitch);
-            if (blankKey != "")
+            // A key that the bundle lacks is as good as a blank one: no reminder goes out without its words.
+            if (blankKey.StartsWith('-'))
+                LocalizationLibrary.instance!.dict.Remove(blankKey[1..]);
+            else if (blankKey != "")
                 LocalizationLibrary.instance!.dict.Set(blankKey, "");
 
             game.Minimise();
@@ -81,6 +123,20 @@ public class NotificationTests
                     : null
             );
             Assert.Equal(expected ?? "", string.Join(",", SandboxHost.Notifications.Pending.Select(entry => entry.Id)));
+        });
+
+    [Fact]
+    public void APauseBeforeTheSchedulersFirstFrameSchedulesNothing() =>
+        Launch(static game =>
+        {
+            game.ReachTitle();
+            SetUp(lives: 3, secondsToNextLife: 600, lifeSwitch: true, mainSwitch: true);
+            var late = Main.instance.Node.Add<NotificationDelegate>();
+            late.RunNotificationsLines();
+            late.CancelNotificationsLines();
+            Assert.Empty(SandboxHost.Notifications.Pending);
+            Assert.False(Preferences.Has(NotificationDelegate.PENDING_NOTIFICATIONS_KEY));
+            late.DestroyComponent();
         });
 
     [Fact]
@@ -110,6 +166,22 @@ public class NotificationTests
     [InlineData(2, -1, 0, 0.2f, 0x33FF0000)]
     public void TheNotifierGetsTheColourAsClampedArgb(float r, float g, float b, float a, int argb) =>
         Assert.Equal(argb, AndroidNotificationCenter.ToArgb(new(r, g, b, a)));
+
+    [Fact]
+    public void TheGamesChannelIsQuietAndAnUnknownImportanceFallsBackToTheDefault() =>
+        Launch(static game =>
+        {
+            game.ReachTitle();
+            var ours = SandboxHost.Notifications.Channels["CommonGameChannel"];
+            Assert.Equal(
+                ("Game channel", 2, true, true),
+                (ours.Name, ours.Importance, ours.EnableLights, ours.EnableVibration)
+            );
+            Assert.Equal([100, 200, 300, 400, 500, 400, 300, 200, 400], ours.VibrationPattern);
+
+            new AndroidNotificationCenter().RegisterChannel(new("Other", "Other", (EImportance)1));
+            Assert.Equal(3, SandboxHost.Notifications.Channels["Other"].Importance);
+        });
 
     [Theory]
     [InlineData(null, "Game channel", "Cannot register notification channel, the channel Id is not set")]
