@@ -42,7 +42,7 @@ public sealed partial class PlayPanel : Component
     public int matchChainCounter;
 
     /// <summary>The cells of the last match that held a clew.</summary>
-    public readonly List<CellData> clewIgnoredCells = [];
+    public List<CellData> clewIgnoredCells = [];
 
     /// <summary>The main cell of the last test of a match's shape.</summary>
     public CellData? _mainCell;
