@@ -91,7 +91,11 @@ public sealed partial class PlayPanel : Component
         Enabled = false;
     }
 
-    protected override void OnFrame() => AdvanceHintTimer();
+    protected override void OnFrame()
+    {
+        AdvanceHintTimer();
+        TrackTesterKeys();
+    }
 
     protected override void OnDestroy()
     {
