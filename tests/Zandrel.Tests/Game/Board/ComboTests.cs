@@ -63,6 +63,104 @@ public class ComboTests
             Assert.Equal(partner == "n", level.gems.list.Exists(gem => gem.IsRune));
         });
 
+    [Fact]
+    public void TwoColourBombsBlastTheWholeBoardButClewsCoinsAndRunes() =>
+        Launch(static game =>
+        {
+            game.StartLevel(
+                Board(((3, 3), "@"), ((3, 4), "@"), ((0, 0), "c"), ((0, 6), "n"), ((5, 5), "b"), ((1, 1), "|"))
+                    + "\nc = clew\nb = bird\nn = rune1\ngoal runes 1 rune1\ngoal birds 1"
+            );
+
+            var destroyed = DestroyedBySwap(game, (3, 3), (3, 4), "blow all");
+
+            Assert.Equal(Cells().Except([(0, 0), (0, 6), (Size - 1, 0)]), destroyed);
+            Assert.Equal(0, game.Level.birdCountToCollect);
+        });
+
+    // Each of these bombs blasts once now and once more when the turn ends.
+    [Theory]
+    [InlineData("*", "gem_exp_3_x_3")]
+    [InlineData("@", "fireball")]
+    public void ABombWithABombOrAColourBombBlastsTwice(string moved, string blastSound) =>
+        Launch(game =>
+        {
+            game.StartLevel(Board(((3, 3), moved), ((3, 4), "*")));
+            var movedGem = game.GemAt((3, 3))!;
+            game.Speaker.Played.Clear();
+
+            game.Swap((3, 3), (3, 4));
+
+            Assert.Equal(2, game.Speaker.PlayedNames.Count(name => name == blastSound));
+            Assert.Null(movedGem.libItem);
+            Assert.Empty(game.Board.sheduledSecondaryBombGems);
+        });
+
+    [Fact]
+    public void AColourBombWithALineTurnsEveryGemOfTheLinesColourIntoALine() =>
+        Launch(static game =>
+        {
+            game.StartLevel(Board(((3, 3), "@"), ((3, 4), "-")));
+            var color = game.GemAt((3, 4))!.color;
+            var sameColor = game.Level.gems.list.Where(gem => gem.color == color && gem.IsSimple).ToList();
+
+            game.Drag(game.PixelOfCell((3, 3)), game.PixelOfCell((3, 4)));
+
+            Assert.True(game.TryRunUntil(() => sameColor.All(gem => gem.IsLine), limitSeconds: 3));
+            game.SettleBoard();
+            Assert.All(sameColor, gem => Assert.Null(gem.libItem));
+        });
+
+    // The coin springs back and fires from its own cell through the other; the simple gems on its way become lines
+    // across its path.
+    [Theory]
+    [InlineData(3, 0, 3, 1, true)]
+    [InlineData(0, 3, 1, 3, false)]
+    public void ACoinTurnsTheGemsOnItsWayIntoLinesAcrossIt(int coinRow, int coinCol, int row, int col, bool isAcross) =>
+        Launch(game =>
+        {
+            game.StartLevel(Board(((coinRow, coinCol), "$")));
+            var coin = game.GemAt((coinRow, coinCol))!;
+            var path = Cells()
+                .Where(cell =>
+                    isAcross ? cell.row == coinRow && cell.col > coinCol : cell.col == coinCol && cell.row > coinRow
+                )
+                .Select(cell => game.GemAt(cell)!)
+                .ToList();
+
+            game.Drag(game.PixelOfCell((coinRow, coinCol)), game.PixelOfCell((row, col)));
+
+            Assert.True(game.TryRunUntil(() => path.All(gem => gem.IsLine), limitSeconds: 3));
+            Assert.All(path, gem => Assert.Equal(isAcross, gem.isVertical));
+            Assert.Null(coin.libItem);
+        });
+
+    [Fact]
+    public void OfTwoCoinsOnlyTheMovedOneFires() =>
+        Launch(static game =>
+        {
+            game.StartLevel(Board(((3, 3), "$"), ((3, 4), "$")));
+            var (moved, other) = (game.GemAt((3, 3))!, game.GemAt((3, 4))!);
+
+            game.Swap((3, 3), (3, 4));
+
+            Assert.Null(moved.libItem);
+            Assert.True(other.IsCoin);
+        });
+
+    [Fact]
+    public void AClewWithAColourBombIsNoCombo() =>
+        Launch(static game =>
+        {
+            game.StartLevel(Board(((3, 3), "@"), ((3, 4), "c")) + "\nc = clew");
+            var moves = game.MovesLeft;
+
+            game.Swap((3, 3), (3, 4));
+
+            Assert.Equal((true, true), (game.GemAt((3, 3))!.IsColorBomb, game.GemAt((3, 4))!.IsClew));
+            Assert.Equal(moves, game.MovesLeft);
+        });
+
     /// <summary>
     /// A board of seven by seven on which no two neighbours share a colour, and a coin in the bottom-left corner keeps
     /// a move. A special gem takes the colour of its cell, written after its letter; an empty symbol leaves the plain
@@ -87,7 +185,7 @@ public class ComboTests
                             return symbol switch
                             {
                                 null or "" => letter,
-                                "-" or "|" or "*" or "b" or "t" => letter + symbol,
+                                "-" or "|" or "*" or "b" or "t" or "c" => letter + symbol,
                                 _ => symbol,
                             };
                         })
