@@ -42,15 +42,13 @@ public sealed partial class PlayPanel : Component
     public int matchChainCounter;
 
     /// <summary>The cells of the last match that held a clew.</summary>
-    public readonly List<CellData> clewIgnoredCells = [];
+    public List<CellData> clewIgnoredCells = [];
 
     /// <summary>The main cell of the last test of a match's shape.</summary>
     public CellData? _mainCell;
 
     public delegate void HitCellDelegate();
 
-    // TODO: the swaps, matches and hits of the turn engine fire these two.
-#pragma warning disable CS0067
     /// <summary>A whip was applied, a swap has ended its animation, or a match begins.</summary>
     public event HitCellDelegate? onHitCell;
 
@@ -59,7 +57,6 @@ public sealed partial class PlayPanel : Component
 
     /// <summary>The cell was hit, or has asked for a gem.</summary>
     public event Action<CellData>? onHitCellComplete;
-#pragma warning restore CS0067
 
     /// <summary>The board of the level scene; null outside a level.</summary>
     public static PlayPanel? instance
@@ -91,7 +88,11 @@ public sealed partial class PlayPanel : Component
         Enabled = false;
     }
 
-    protected override void OnFrame() => AdvanceHintTimer();
+    protected override void OnFrame()
+    {
+        TrackTesterKeys();
+        AdvanceHintTimer();
+    }
 
     protected override void OnDestroy()
     {
