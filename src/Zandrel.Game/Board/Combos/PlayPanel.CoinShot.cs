@@ -4,9 +4,19 @@ namespace Zandrel.Game;
 // path length later every cell of the path is hit in the same order, and the new lines fire.
 public sealed partial class PlayPanel
 {
-    /// <summary>Shoots the coin from its cell through the neighbouring target cell to the border.</summary>
-    public void ProcessCoinEffect(CellData coinCell, CellData targetCell)
+    /// <summary>
+    /// Shoots the coin from its cell through the neighbouring target cell to the border. Without a target the coin only
+    /// goes.
+    /// </summary>
+    public void ProcessCoinEffect(CellData coinCell, CellData? targetCell)
     {
+        if (targetCell is null)
+        {
+            if (coinCell.gem is { } lone)
+                HitSimpleGem(lone, coinCell, fromCell: false, 0);
+            return;
+        }
+
         const string coinLock = "coin";
         AddInteractionLock(coinLock);
 

@@ -40,7 +40,9 @@ public sealed partial class PlayPanel
             UnlockEffectCells(targets);
             RemoveInteractionLock(colorBlastLock);
         });
-        foreach (var target in targets.Where(cell => cell != mainCell).OrderBy(cell => SparkDistance(cell, mainCell)))
+        foreach (
+            var target in targets.Where(cell => cell != mainCell).OrderBy(cell => StraightDistance(cell, mainCell))
+        )
         {
             sparks.Fly();
             gemsLayer.ShowColorBombBlast(
@@ -177,7 +179,7 @@ public sealed partial class PlayPanel
     static bool ReactsToBlowAll(GemData gem) =>
         gem.IsBird || gem.IsFish || gem.IsTimerBomb || gem.IsSnitch || gem.IsBubble;
 
-    static float SparkDistance(CellData cell, CellData mainCell) => CellData.GetNormalDistance(mainCell, cell);
+    static float StraightDistance(CellData cell, CellData mainCell) => CellData.GetNormalDistance(mainCell, cell);
 
     /// <summary>
     /// Rings of about half a cell, each swept by angle. The rings blur into each other, so this order is not
@@ -191,7 +193,7 @@ public sealed partial class PlayPanel
             return ringA.CompareTo(ringB);
         return Angle(a).CompareTo(Angle(b));
 
-        int Ring(CellData cell) => (int)(10 * SparkDistance(cell, mainCell));
+        int Ring(CellData cell) => (int)(10 * StraightDistance(cell, mainCell));
 
         int Angle(CellData cell) => (int)(1000 * Math.Atan2(cell.row - mainCell.row, cell.col - mainCell.col));
     }

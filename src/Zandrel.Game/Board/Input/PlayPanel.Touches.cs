@@ -211,7 +211,7 @@ public sealed partial class PlayPanel : IPointerReceiver
     CellData? DragCandidate(float x, float y, int row, int col)
     {
         var (rows, cols) = (Math.Abs(row - onDownRow), Math.Abs(col - onDownCol));
-        var (across, down) = ((int)(x - onDownX), (int)(y - onDownY));
+        var (across, down) = (WholeUnits(x - onDownX), WholeUnits(y - onDownY));
         if (rows - cols == 1)
             return CellAt(row, col);
         if (Math.Abs(across) > DragSwapDistance)
@@ -220,6 +220,9 @@ public sealed partial class PlayPanel : IPointerReceiver
             return CellAt(onDownRow + Math.Sign(down), onDownCol);
         return null;
     }
+
+    /// <summary>Cut toward zero, but past the noise of the way from screen pixels to board units.</summary>
+    static int WholeUnits(float distance) => (int)MathF.Round(distance, 3);
 
     /// <summary>
     /// The pointer in board units, right and down from the top-left corner of the first cell, and the grid position
