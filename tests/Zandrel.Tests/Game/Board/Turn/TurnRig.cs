@@ -8,8 +8,16 @@ static class TurnRig
     /// <summary>Starts a level on a drawn board (rows joined by " / ") and returns its state.</summary>
     public static LevelData Play(this GameDriver game, string level)
     {
-        game.StartLevel(ModelRig.Lines(level));
+        game.EnterLevel(game.ReadLevel(ModelRig.Lines(level)));
+        game.RunUntil(static () => !GlobalSceneManager.instance.hasSplash && PlayPanel.IsAvailable());
+
+        // The goals banner resumes the board as it goes, which would shuffle a drawing that offers no move.
         var board = game.Board;
+        board.AddInteractionLock(nameof(TurnRig));
+        Stage.Find<PrestartLevelWindowController>()?.Close(forced: true);
+        game.RunUntil(() => board.Node.Position == PlayPanel.playPanelPos);
+        board.Pause();
+        board.RemoveInteractionLock(nameof(TurnRig));
         if (GemsLayer.gemViews.Count == 0)
         {
             // TODO: remove once the board builds its own views as it loads.
@@ -25,7 +33,6 @@ static class TurnRig
         }
 
         // What a turn does between moves (shuffles, queued blasts) is for the tests of the settle chain.
-        board.Pause();
         return game.Level;
     }
 
