@@ -49,8 +49,9 @@ public sealed partial class PlayPanel
 
         if (oldest?.cell is not { } gemCell)
             return false;
-        if (oldest.IsCoin)
-            ProcessCoinEffect(gemCell, GetRandomTargetCellForCoinEffect(gemCell));
+        // A coin rolls towards a neighbour; one without any is hit where it lies.
+        if (oldest.IsCoin && GetRandomTargetCellForCoinEffect(gemCell) is { } target)
+            ProcessCoinEffect(gemCell, target);
         else
             HitGem(oldest, gemCell, false, 0, false, false);
         return true;

@@ -15,8 +15,16 @@ public sealed partial class PlayPanel
         AddInteractionLock();
         var isVertical = mainGem.isVertical;
         List<CellData> cells = isVertical
-            ? [.. CollectLine(mainCell, cell => cell.bottomCell), .. CollectLine(mainCell.topCell, cell => cell.topCell)]
-            : [.. CollectLine(mainCell, cell => cell.leftCell), .. CollectLine(mainCell.rightCell, cell => cell.rightCell)];
+            ?
+            [
+                .. CollectLine(mainCell, cell => cell.bottomCell),
+                .. CollectLine(mainCell.topCell, cell => cell.topCell),
+            ]
+            :
+            [
+                .. CollectLine(mainCell, cell => cell.leftCell),
+                .. CollectLine(mainCell.rightCell, cell => cell.rightCell),
+            ];
 
         HitSimpleGem(mainGem, mainCell, fromCell, blowScoreCoef);
         var longest = ScheduleWave(
@@ -194,7 +202,8 @@ public sealed partial class PlayPanel
         return longest;
     }
 
-    static int Distance(CellData cell, CellData center) => Math.Abs(cell.row - center.row) + Math.Abs(cell.col - center.col);
+    static int Distance(CellData cell, CellData center) =>
+        Math.Abs(cell.row - center.row) + Math.Abs(cell.col - center.col);
 
     static List<CellData> SortedByDistance(List<CellData> cells, CellData center) =>
         [.. cells.OrderBy(cell => Distance(cell, center))];
@@ -210,7 +219,9 @@ public sealed partial class PlayPanel
         {
             var distance = CellData.GetNormalDistance(center, cell);
             var place = sorted.Count;
-            while (place > 0 && CellData.GetNormalDistance(center, sorted[place - 1]) - distance >= ClewDistanceTolerance)
+            while (
+                place > 0 && CellData.GetNormalDistance(center, sorted[place - 1]) - distance >= ClewDistanceTolerance
+            )
                 place--;
             sorted.Insert(place, cell);
         }

@@ -101,7 +101,11 @@ public sealed partial class PlayPanel
     int CountRun(CellData from, int rowDelta, int colDelta, ColorLibItem? color, bool isFixed, List<GemData>? collected)
     {
         var count = 0;
-        for (var cell = from.GetAdjacentCell(rowDelta, colDelta); cell is not null; cell = cell.GetAdjacentCell(rowDelta, colDelta))
+        for (
+            var cell = from.GetAdjacentCell(rowDelta, colDelta);
+            cell is not null;
+            cell = cell.GetAdjacentCell(rowDelta, colDelta)
+        )
         {
             if ((isFixed && cell.lockCount > 0) || cell.hasWhirl || cell.gem is not { } gem || !IsMatchable(gem))
                 break;

@@ -48,7 +48,10 @@ public sealed partial class PlayPanel
             PlaceGem(TakeGemFrom(source), cell, source);
         else if (level.cells.IsAllowsFallInDiagonal(cell) && source is not { lockCount: > 0, gem: not null })
         {
-            List<CellData> corners = [.. new[] { cell.topLeftCell, cell.topRightCell }.OfType<CellData>().Where(CanSlideOut)];
+            List<CellData> corners =
+            [
+                .. new[] { cell.topLeftCell, cell.topRightCell }.OfType<CellData>().Where(CanSlideOut),
+            ];
             if (corners.GetRandomElement() is { } corner)
                 PlaceGem(TakeGemFrom(corner), cell, source: null);
         }
@@ -99,7 +102,9 @@ public sealed partial class PlayPanel
             cell.lockCount--;
             CheckCellUnlock(cell);
         }
-        else if (cell.IsAllowsVerticalFallOut() && FindLowerDestCellForFillIn(cell) is { lockCount: 0, gem: null } below)
+        else if (
+            cell.IsAllowsVerticalFallOut() && FindLowerDestCellForFillIn(cell) is { lockCount: 0, gem: null } below
+        )
         {
             FallOn(cell, gem, below);
             if (cell.hasPortal && gemsLayer.IsEnablePortal(cell))
@@ -174,7 +179,8 @@ public sealed partial class PlayPanel
             return null;
         List<CellData> corners =
         [
-            .. new[] { cell.bottomLeftCell, cell.bottomRightCell }.OfType<CellData>()
+            .. new[] { cell.bottomLeftCell, cell.bottomRightCell }
+                .OfType<CellData>()
                 .Where(corner =>
                     corner is { enabled: true, gem: null, lockCount: 0 } && level.cells.IsAllowsFallInDiagonal(corner)
                 ),

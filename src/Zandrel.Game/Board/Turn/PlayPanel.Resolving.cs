@@ -7,9 +7,21 @@ public sealed partial class PlayPanel
     const float FormingMatchWaitSeconds = 1;
 
     /// <summary>Each gem is passed with the cell it now stands in. True when the swap is a move.</summary>
-    public bool TryProcessSwapped(GemData primaryGem, GemData secondaryGem, CellData primaryCell, CellData secondaryCell) =>
+    public bool TryProcessSwapped(
+        GemData primaryGem,
+        GemData secondaryGem,
+        CellData primaryCell,
+        CellData secondaryCell
+    ) =>
         TryProcessComboSwap(primaryGem, secondaryGem, primaryCell, secondaryCell)
-        || TryProcessMatchSwap(primaryGem, secondaryGem, primaryCell, secondaryCell, countAsSwap: true, isSpecialSwap: false);
+        || TryProcessMatchSwap(
+            primaryGem,
+            secondaryGem,
+            primaryCell,
+            secondaryCell,
+            countAsSwap: true,
+            isSpecialSwap: false
+        );
 
     /// <summary>The matches made by an exchange of two gems. Each match is resolved around its swapped cell.</summary>
     /// <param name="isSpecialSwap">The exchange happens whether or not it matches, as when a snitch climbs.</param>
@@ -100,9 +112,7 @@ public sealed partial class PlayPanel
     }
 
     public CellData? SelectCellForTransform(CellData mainCell, List<CellData> otherVariants) =>
-        mainCell.gem is { IsSimple: true }
-            ? mainCell
-            : otherVariants.Find(cell => cell.gem is { IsSimple: true });
+        mainCell.gem is { IsSimple: true } ? mainCell : otherVariants.Find(cell => cell.gem is { IsSimple: true });
 
     /// <summary>The hit that a match gives to a cell beside it.</summary>
     public void HitCellAdjacent(CellData cell, bool skipGarbage)
@@ -173,7 +183,9 @@ public sealed partial class PlayPanel
         List<CellData> neighbours = [];
         foreach (var cell in matchCells)
         {
-            neighbours.AddRange(new[] { cell.leftCell, cell.rightCell, cell.topCell, cell.bottomCell }.OfType<CellData>());
+            neighbours.AddRange(
+                new[] { cell.leftCell, cell.rightCell, cell.topCell, cell.bottomCell }.OfType<CellData>()
+            );
             cell.lockCount++;
             if (cell.gem is { IsClew: true })
                 clewIgnoredCells = [.. matchCells];

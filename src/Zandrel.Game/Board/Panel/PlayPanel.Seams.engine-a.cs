@@ -1,3 +1,0 @@
-namespace Zandrel.Game;
-
-public sealed partial class PlayPanel { }

@@ -1,0 +1,100 @@
+namespace Zandrel.Tests;
+
+public class HitTests
+{
+    [Fact]
+    public void ALineGemInAMatchClearsItsRowUpToAntilineGarbage() =>
+        Launch(static game =>
+        {
+            var level = game.Play("B Y P G B / R- R G x Y / Y Y R B P / x = antiline");
+
+            game.Exchange((2, 2), (1, 2));
+
+            Assert.Equal(". . . . B / B Y P G Y / Y Y G B P", level.Drawing());
+            Assert.Equal(60 + 40, level.score); // The match, then the garbage at the line's factor.
+        });
+
+    [Fact]
+    public void ABombBlastsOnceWhenHitAndOnceMoreWhenItsTurnComes() =>
+        Launch(static game =>
+        {
+            var level = game.Play("G B Y P / Y R* P G / B R Y B / P G R Y");
+
+            game.Exchange((3, 2), (3, 1));
+            Assert.Equal(". . . . / . . . G / . . P B / P R+ G Y", level.Drawing());
+
+            Assert.True(game.Board.TryFireSecondaryBomb());
+            game.Settle();
+
+            Assert.Equal(". . . . / . . . . / . . . B / . . G Y", level.Drawing());
+            Assert.Equal(60 + 2 * (2 * 9 * 20), level.score);
+            Assert.Empty(game.Board.sheduledSecondaryBombGems);
+        });
+
+    /// <summary>A serial hit passes by a bomb that waits for its second blast, which then goes off as it should.</summary>
+    [Fact]
+    public void ABombWaitingForItsSecondBlastOutlivesASerialHit() =>
+        Launch(static game =>
+        {
+            var level = game.Play("G B Y / Y R* P / B G Y");
+            var board = game.Board;
+            board.HitGem(level.GemAt(1, 1), level.At(1, 1), false, 0, false, false);
+            game.Settle();
+            var bomb = Assert.Single(board.sheduledSecondaryBombGems);
+
+            List<CellData> involved = [.. level.cells.list];
+            involved.ForEach(cell => cell.lockCount++);
+            board.AddInteractionLock();
+            board.TryHitNextGem([bomb.cell, level.At(2, 0)], involved);
+            game.Settle();
+
+            Assert.Equal(". . . / . . . / . R+ .", level.Drawing());
+            Assert.True(board.TryFireSecondaryBomb());
+            game.Settle();
+            Assert.Equal(". . . / . . . / . . .", level.Drawing());
+        });
+
+    /// <summary>The end of the turn must not set off a queued bomb that something else has taken off the board.</summary>
+    [Fact]
+    public void AQueuedBombThatHasLeftTheBoardIsDropped() =>
+        Launch(static game =>
+        {
+            var level = game.Play("G B Y / Y R* P / B G Y");
+            var board = game.Board;
+            board.HitGem(level.GemAt(1, 1), level.At(1, 1), false, 0, false, false);
+            game.Settle();
+            var bomb = board.sheduledSecondaryBombGems[0];
+            board.HitSimpleGem(bomb, bomb.cell!, fromCell: false, 0);
+            game.Settle();
+
+            Assert.False(board.TryFireSecondaryBomb());
+            Assert.Empty(board.sheduledSecondaryBombGems);
+        });
+
+    [Theory]
+    [InlineData("G G Ys / R B G / P Y B / s = color-shell red", 1, 2, true)]
+    [InlineData("R R Gs / B G R / P Y B / s = color-shell red", 1, 2, false)]
+    [InlineData("B P Ys / R P R| / Y R B / s = color-shell red", 2, 1, false)]
+    public void AColouredShellYieldsOnlyToItsColourOrToAnEffect(string board, int fromRow, int fromCol, bool stays) =>
+        Launch(game =>
+        {
+            var level = game.Play(board);
+
+            Assert.True(game.Exchange((fromRow, fromCol), (fromRow - 1, fromCol)));
+
+            Assert.Equal(stays, level.At(0, 2).shell is not null);
+        });
+
+    [Fact]
+    public void AFetteredGemOutlivesTheHitThatFreesIt() =>
+        Launch(static game =>
+        {
+            var level = game.Play("G Gf Y / R B G / P Y B / f = fetter");
+
+            game.Exchange((1, 2), (0, 2));
+
+            Assert.Equal(". G . / R B Y / P Y B", level.Drawing());
+            Assert.False(level.At(0, 1).hasFetter);
+            Assert.Contains(level.At(0, 1), game.Board.delayedMatchCheck);
+        });
+}
