@@ -2,11 +2,12 @@ namespace Zandrel.Tests;
 
 public class SettleChainTests
 {
+    // One move is left, so that the start needs no shuffle, whose matches would play out.
     const string PlainBoard = """
         stars 100 200 300
-        R G B Y
-        G B Y R
-        B Y R G
+        R G R Y
+        G R B R
+        B Y G G
         """;
 
     [Fact]

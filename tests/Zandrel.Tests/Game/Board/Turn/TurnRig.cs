@@ -10,19 +10,6 @@ static class TurnRig
     {
         game.StartLevel(ModelRig.Lines(level));
         var board = game.Board;
-        if (GemsLayer.gemViews.Count == 0)
-        {
-            // TODO: remove once the board builds its own views as it loads.
-            board.fieldLayer.Create(board.level);
-            board.cellsLayer.Create(board.level, false);
-            board.gemsLayer.Create(board.level, Stage.Find<LevelScene>()!);
-            var controls = Controls.instance;
-            GemFallProcessor.InitFallParameters(
-                controls.gemFallAcceleration,
-                controls.gemFallMaxSpeed,
-                controls.gemFallMaxDiagonalSpeed
-            );
-        }
 
         // What a turn does between moves (shuffles, queued blasts) is for the tests of the settle chain.
         board.Pause();
@@ -51,6 +38,15 @@ static class TurnRig
         board.RemoveInteractionLock();
         game.Settle();
         return isMove;
+    }
+
+    /// <summary>Lets the settle chain take the one end-of-move step that is due, and lets it play out.</summary>
+    public static void RunSettleChain(this GameDriver game)
+    {
+        var board = game.Board;
+        board.Resume();
+        board.Pause();
+        game.Settle();
     }
 
     /// <summary>Runs until every fall has landed and every lock is released.</summary>
