@@ -135,6 +135,34 @@ public class SettleChainTests
             Assert.False(board.interactionAllowed);
         });
 
+    [Fact]
+    public void AnUndoPutsBackTheBoardScoreMovesAndGoalsOfTheMoveBefore() =>
+        Launch(static game =>
+        {
+            game.StartLevel(Colors + "moves 10\nstars 100 200 300\ngoal gems 30 red\nR R G R\nB Y B Y\nG B Y G");
+            var (board, level) = (game.Board, game.Level);
+            var before = (level.Drawing(), level.score, level.turnLeftCount, level.GetTotalColorCountToCollect());
+
+            game.Swap((0, 2), (0, 3));
+            Assert.Equal(2, board.saveList.Count);
+            Assert.NotEqual(
+                before,
+                (level.Drawing(), level.score, level.turnLeftCount, level.GetTotalColorCountToCollect())
+            );
+
+            board.AddInteractionLock();
+            board.TryRewindTurnBack(() => board.needSave = true);
+            board.RemoveInteractionLock();
+            game.SettleBoard();
+
+            Assert.Equal(
+                before,
+                (level.Drawing(), level.score, level.turnLeftCount, level.GetTotalColorCountToCollect())
+            );
+            Assert.True(board.isLoaded);
+            Assert.Single(board.saveList);
+        });
+
     [Theory]
     [InlineData("R G G\nR B G\nB B R", false)]
     [InlineData("R G B\nY P O\nW R G", true)]
