@@ -8,7 +8,7 @@ public class SnapshotTests
     public void UndoPutsBackCellsGemsScoreAndMoves() =>
         LaunchBare(static game =>
         {
-            AddIdleBoard();
+            game.AddIdleBoard();
             var level = game.LoadModel(
                 """
                 goal treasures 7
@@ -50,7 +50,7 @@ public class SnapshotTests
     public void UndoRunsTheClockFromTheSecondsOfTheSnapshot() =>
         LaunchBare(static game =>
         {
-            AddIdleBoard();
+            game.AddIdleBoard();
             var level = game.LoadModel("seconds 60\nR");
             var save = level.CreateSave();
             level.StartTimer();

@@ -14,19 +14,21 @@ public class HitTests
             Assert.Equal(60 + 40, level.score); // The match, then the garbage at the line's factor.
         });
 
+    /// <summary>The columns beyond the holes keep a move, so that play goes on without a shuffle.</summary>
+    const string BombBoard = "G B Y # R B / Y R* P # R Y / B G Y # G R";
+
     [Fact]
-    public void ABombBlastsOnceWhenHitAndOnceMoreWhenItsTurnComes() =>
+    public void ABombBlastsOnceWhenHitAndOnceMoreAtTheEndOfTheMove() =>
         Launch(static game =>
         {
-            var level = game.Play("G B Y P / Y R* P G / B R Y B / P G R Y");
+            var level = game.Play("G B Y # R B / Y R* P # R Y / B R Y # G R / P G R # B P");
 
             game.Exchange((3, 2), (3, 1));
-            Assert.Equal(". . . . / . . . G / . . P B / P R+ G Y", level.Drawing());
+            Assert.Equal(". . . # R B / . . . # R Y / . . . # G R / P R+ G # B P", level.Drawing());
 
-            Assert.True(game.Board.TryFireSecondaryBomb());
-            game.Settle();
+            game.RunSettleChain();
 
-            Assert.Equal(". . . . / . . . . / . . . B / . . G Y", level.Drawing());
+            Assert.Equal(". . . # R B / . . . # R Y / . . . # G R / . . . # B P", level.Drawing());
             Assert.Equal(60 + 2 * (2 * 9 * 20), level.score);
             Assert.Empty(game.Board.sheduledSecondaryBombGems);
         });
@@ -36,30 +38,29 @@ public class HitTests
     public void ABombWaitingForItsSecondBlastOutlivesASerialHit() =>
         Launch(static game =>
         {
-            var level = game.Play("G B Y / Y R* P / B G Y");
+            var level = game.Play(BombBoard);
             var board = game.Board;
             board.HitGem(level.GemAt(1, 1), level.At(1, 1), false, 0, false, false);
             game.Settle();
             var bomb = Assert.Single(board.sheduledSecondaryBombGems);
 
-            List<CellData> involved = [.. level.cells.list];
+            List<CellData> involved = [bomb.cell!, level.At(0, 5)];
             involved.ForEach(cell => cell.lockCount++);
             board.AddInteractionLock();
-            board.TryHitNextGem([bomb.cell, level.At(2, 0)], involved);
+            board.TryHitNextGem([bomb.cell, level.At(0, 5)], involved);
             game.Settle();
 
-            Assert.Equal(". . . / . . . / . R+ .", level.Drawing());
-            Assert.True(board.TryFireSecondaryBomb());
-            game.Settle();
-            Assert.Equal(". . . / . . . / . . .", level.Drawing());
+            Assert.Equal(". . . # R . / . . . # R Y / . R+ . # G R", level.Drawing());
+            game.RunSettleChain();
+            Assert.Equal(". . . # R . / . . . # R Y / . . . # G R", level.Drawing());
         });
 
-    /// <summary>The end of the turn must not set off a queued bomb that something else has taken off the board.</summary>
+    /// <summary>The end of the move must not set off a queued bomb that something else has taken off the board.</summary>
     [Fact]
     public void AQueuedBombThatHasLeftTheBoardIsDropped() =>
         Launch(static game =>
         {
-            var level = game.Play("G B Y / Y R* P / B G Y");
+            var level = game.Play(BombBoard);
             var board = game.Board;
             board.HitGem(level.GemAt(1, 1), level.At(1, 1), false, 0, false, false);
             game.Settle();
@@ -67,8 +68,10 @@ public class HitTests
             board.HitSimpleGem(bomb, bomb.cell!, fromCell: false, 0);
             game.Settle();
 
-            Assert.False(board.TryFireSecondaryBomb());
+            game.RunSettleChain();
+
             Assert.Empty(board.sheduledSecondaryBombGems);
+            Assert.Equal(". . . # R B / . . . # R Y / . . . # G R", level.Drawing());
         });
 
     [Theory]

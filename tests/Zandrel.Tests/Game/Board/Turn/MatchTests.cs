@@ -73,11 +73,11 @@ public class MatchTests
     public void ASwapWithoutAMatchChangesNothing() =>
         Launch(static game =>
         {
-            var level = game.Play("R G B / B R G / G B R");
+            var level = game.Play("R G R / B R B / Y G Y");
 
-            Assert.False(game.Exchange((0, 0), (0, 1)));
+            Assert.False(game.Exchange((2, 0), (2, 1)));
 
-            Assert.Equal("R G B / B R G / G B R", level.Drawing());
+            Assert.Equal("R G R / B R B / Y G Y", level.Drawing());
             Assert.Equal(0, level.score);
         });
 
