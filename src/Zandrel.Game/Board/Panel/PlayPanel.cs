@@ -85,7 +85,9 @@ public sealed partial class PlayPanel : Component
     protected override void OnCreate()
     {
         instance = this;
-        colOfGenerateGemsAfrerWin = Tuning.countOfGenerateGemsAfterWin;
+
+        // A board may be built before the catalogs have loaded, to hold the mechanics of a bare model.
+        colOfGenerateGemsAfrerWin = Controls.instance?.countOfGenerateGemsAfterWin ?? 0;
 
         // The first frame needs the level, so it waits for Load, whichever order the scene's components start in.
         Enabled = false;
