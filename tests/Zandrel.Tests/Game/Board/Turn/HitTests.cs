@@ -132,4 +132,34 @@ public class HitTests
             Assert.DoesNotContain(level.gems.list, gem => gem.color == Hue('R'));
             Assert.Equal(60 + 4 * 40, level.score);
         });
+
+    /// <summary>A fish scores its own points whatever hits it, here a bomb that gives gems nothing.</summary>
+    [Fact]
+    public void AFishScoresItsOwnPointsEvenInABlast() =>
+        Launch(static game =>
+        {
+            var level = game.Play("goal fish 1 / G f Y # R B / Y R* P # R Y / B G Y # G R / f = fish");
+
+            game.Board.HitGem(level.GemAt(1, 1), level.At(1, 1), false, 0, false, false);
+            game.Settle();
+
+            Assert.Equal(2 * 9 * 20 + 200, level.score);
+        });
+
+    [Theory]
+    [InlineData(60, 63)]
+    [InlineData(0, 0)]
+    public void AGemWithExtraTimeAddsSecondsOnlyWhileTheClockHasSome(int secondsLeft, int after) =>
+        Launch(game =>
+        {
+            var level = game.Play("seconds 60 / G B Y / Y R P / B G Y");
+            level.timeLeft = secondsLeft;
+            var gem = level.GemAt(1, 1);
+            gem.containsExtraTime = true;
+
+            game.Board.HitGem(gem, gem.cell!, false, 0, false, false);
+            game.Settle();
+
+            Assert.Equal(after, level.GetLeftTime(QBExtension.GetTimestamp()));
+        });
 }
