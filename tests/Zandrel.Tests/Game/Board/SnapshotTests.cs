@@ -62,6 +62,21 @@ public class SnapshotTests
             Assert.Equal(55, level.GetLeftTime(QBExtension.GetTimestamp() + 5));
         });
 
+    // Nothing generates them, so only the remembered start positions keep them counting down.
+    [Fact]
+    public void UndoKeepsTheTimerBombsThatTheLevelStartedWith() =>
+        LaunchBare(static game =>
+        {
+            AddIdleBoard();
+            var level = game.LoadModel("R Gt B\nt = timer-bomb");
+            var save = level.CreateSave();
+
+            level.RestoreFromSave(save, null);
+
+            Assert.True(level.hasTimerBombs);
+            Assert.Equal([level.GemAt(0, 1)], level.timerBombs);
+        });
+
     static string Describe(LevelData level) =>
         string.Join(
             '\n',

@@ -11,15 +11,14 @@ static class TurnRig
         game.EnterLevel(game.ReadLevel(ModelRig.Lines(level)));
         game.RunUntil(static () => !GlobalSceneManager.instance.hasSplash && PlayPanel.IsAvailable());
 
-        // The goals banner resumes the board as it goes, which would shuffle a drawing that offers no move.
+        // The goals banner resumes the board as it goes, which would shuffle a drawing that offers no move. What a
+        // turn does between moves (shuffles, queued blasts) is for the tests of the settle chain.
         var board = game.Board;
         board.AddInteractionLock(nameof(TurnRig));
         Stage.Find<PrestartLevelWindowController>()?.Close(forced: true);
         game.RunUntil(() => board.Node.Position == PlayPanel.playPanelPos);
         board.Pause();
         board.RemoveInteractionLock(nameof(TurnRig));
-
-        // What a turn does between moves (shuffles, queued blasts) is for the tests of the settle chain.
         return game.Level;
     }
 
