@@ -1,3 +1,5 @@
+using static Zandrel.Tests.ModelRig;
+
 namespace Zandrel.Tests;
 
 public class HitTests
@@ -99,5 +101,65 @@ public class HitTests
             Assert.Equal(". G . / R B Y / P Y B", level.Drawing());
             Assert.False(level.At(0, 1).hasFetter);
             Assert.Contains(level.At(0, 1), game.Board.delayedMatchCheck);
+        });
+
+    /// <summary>The match ends at (0, 2); the cell beside it takes one hit on what lies on it.</summary>
+    [Theory]
+    [InlineData("block 1", false, 60)]
+    [InlineData("block 2", true, 60)]
+    [InlineData("quicksand", false, 60)]
+    public void AMatchBreaksOneLayerOfWhatLiesBesideIt(string beside, bool remains, int layerScore) =>
+        Launch(game =>
+        {
+            var level = game.Play($"R R G x / B G R Y / Y B Y B / x = {beside}");
+            var cell = level.At(0, 3);
+
+            game.Exchange((1, 2), (0, 2));
+
+            Assert.Equal(remains, cell.block is not null || cell.hasQuicksand);
+            Assert.Equal(60 + layerScore, level.score);
+        });
+
+    /// <summary>A clew in a match sends its blasts to the other gems of its colour; each scores at the clew's factor.</summary>
+    [Fact]
+    public void AClewBlastsTheGemsOfItsColourOutsideItsMatch() =>
+        Launch(static game =>
+        {
+            var level = game.Play("R c G B / G B R Y / B R Y R / R Y B G / c = red, clew");
+
+            game.Exchange((1, 2), (0, 2));
+
+            Assert.DoesNotContain(level.gems.list, gem => gem.color == Hue('R'));
+            Assert.Equal(60 + 4 * 40, level.score);
+        });
+
+    /// <summary>A fish scores its own points whatever hits it, here a bomb that gives gems nothing.</summary>
+    [Fact]
+    public void AFishScoresItsOwnPointsEvenInABlast() =>
+        Launch(static game =>
+        {
+            var level = game.Play("goal fish 1 / G f Y # R B / Y R* P # R Y / B G Y # G R / f = fish");
+
+            game.Board.HitGem(level.GemAt(1, 1), level.At(1, 1), false, 0, false, false);
+            game.Settle();
+
+            Assert.Equal(2 * 9 * 20 + 200, level.score);
+        });
+
+    [Theory]
+    [InlineData(60, 63)]
+    [InlineData(0, 0)]
+    public void AGemWithExtraTimeAddsSecondsOnlyWhileTheClockHasSome(int secondsLeft, int after) =>
+        Launch(game =>
+        {
+            var level = game.Play("seconds 60 / G B Y / Y R P / B G Y");
+            level.timeLeft = secondsLeft;
+            var gem = level.GemAt(1, 1);
+            gem.containsExtraTime = true;
+
+            game.Board.HitGem(gem, gem.cell!, false, 0, false, false);
+            game.Settle();
+
+            Assert.Equal(after, level.GetLeftTime(QBExtension.GetTimestamp()));
         });
 }

@@ -8,11 +8,17 @@ static class TurnRig
     /// <summary>Starts a level on a drawn board (rows joined by " / ") and returns its state.</summary>
     public static LevelData Play(this GameDriver game, string level)
     {
-        game.StartLevel(ModelRig.Lines(level));
-        var board = game.Board;
+        game.EnterLevel(game.ReadLevel(ModelRig.Lines(level)));
+        game.RunUntil(static () => !GlobalSceneManager.instance.hasSplash && PlayPanel.IsAvailable());
 
-        // What a turn does between moves (shuffles, queued blasts) is for the tests of the settle chain.
+        // The goals banner resumes the board as it goes, which would shuffle a drawing that offers no move. What a
+        // turn does between moves (shuffles, queued blasts) is for the tests of the settle chain.
+        var board = game.Board;
+        board.AddInteractionLock(nameof(TurnRig));
+        Stage.Find<PrestartLevelWindowController>()?.Close(forced: true);
+        game.RunUntil(() => board.Node.Position == PlayPanel.playPanelPos);
         board.Pause();
+        board.RemoveInteractionLock(nameof(TurnRig));
         return game.Level;
     }
 
