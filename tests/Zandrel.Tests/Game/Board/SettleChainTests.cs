@@ -164,6 +164,14 @@ public class SettleChainTests
             );
             Assert.True(board.isLoaded);
             Assert.Single(board.saveList);
+
+            var calledBack = false;
+            board.TryRewindTurnBack(() => calledBack = true);
+            Assert.True(calledBack);
+            Assert.Equal(
+                before,
+                (level.Drawing(), level.score, level.turnLeftCount, level.GetTotalColorCountToCollect())
+            );
         });
 
     [Theory]

@@ -69,6 +69,19 @@ public class MatchTests
             Assert.Equal(score, level.score);
         });
 
+    /// <summary>The moved gem's match comes first, so the other, a four, scores as the second of the move.</summary>
+    [Fact]
+    public void ASwapThatMatchesOnBothCellsResolvesTheMovedGemsMatchFirst() =>
+        Launch(static game =>
+        {
+            var level = game.Play("R R B G / B B R B / G Y G P");
+
+            game.Exchange((1, 2), (0, 2));
+
+            Assert.Equal(60 + 240, level.score);
+            Assert.Single(level.gems.list, gem => gem is { IsLine: true, isVertical: true });
+        });
+
     [Fact]
     public void ASwapWithoutAMatchChangesNothing() =>
         Launch(static game =>
