@@ -115,6 +115,23 @@ public class MatchTests
         PlayPanel.instance!.gemsLayer.TransformColor(gem, twin, null);
     }
 
+    /// <summary>
+    /// A line gem moved into a four of its colour cannot become the new gem: that goes to the first simple gem to the
+    /// right, and the old one clears its column.
+    /// </summary>
+    [Fact]
+    public void AMatchMadeWithASpecialGemLeavesItsGemOnTheFirstSimpleOne() =>
+        Launch(static game =>
+        {
+            var level = game.Play("R R P R / G B R| B / Y G Y G");
+
+            game.Exchange((1, 2), (0, 2));
+
+            var made = Assert.Single(level.gems.list, gem => gem.IsLine);
+            Assert.Equal((true, 1), (made.isVertical, level.currentLineOfFourVer));
+            Assert.Equal(120 + 2 * 40, level.score); // The four, then the column's two gems at the line's factor.
+        });
+
     [Fact]
     public void ASwapWithoutAMatchChangesNothing() =>
         Launch(static game =>
