@@ -12,6 +12,7 @@ public static class PlayPanelTemplate
                 fieldLayer = BoardLayers.AddFieldLayer(board),
                 cellsLayer = BoardLayers.AddCellsLayer(board),
                 gemsLayer = BoardLayers.AddGemsLayer(board),
+                scorePopupTemplate = Template.At(ScorePopupTemplate.Path),
             }
         );
     }
