@@ -7,8 +7,10 @@ static class WindowLevelWinTemplate
     const float BigStar = 144;
     const float SmallStar = 64;
 
-    /// <summary>The gold stars land one after another.</summary>
+    /// <summary>The gold stars land one after another, once the window has come in.</summary>
     const float StarsApart = 0.35f;
+
+    const float FirstStarDelay = 0.5f;
 
     [Template("Windows/WindowLevelWin")]
     static Node Build()
@@ -23,18 +25,18 @@ static class WindowLevelWinTemplate
         tall.AddRays(900, alpha: 0.5f);
         tall.AddCat(CatPose.Cheering, 184).At(-168, -392);
 
-        var levelRow = body.AddChild("Level", 0, 212);
+        var levelRow = body.AddChild("Level", 0, 220);
         levelRow.AddLabel("level-win-level", TextStyle.Heading, 160).Aligned(Pivot.Right).At(-12, 0);
         var digits = levelRow.AddChild("Number", 36, 0);
         digits.Scale = new(0.5f);
         var levelId = digits.Add(new BitmapNumber { container = digits.AddChild("Digits") });
 
-        var starsRow = body.AddChild("Stars", 0, 72);
+        var starsRow = body.AddChild("Stars", 0, 84);
         var stars = starsRow.Add(
             new LevelWinStarsContentController { starsList = AddStars(starsRow, BigStar, main: true) }
         );
 
-        var well = body.AddWell(400, 176).At(0, -76);
+        var well = body.AddWell(400, 176).At(0, -88);
         well.AddLabel("level-win-score", TextStyle.Heading, 320).At(0, 52);
         var score = well.AddText("", TextStyle.Number with { Size = 56 }, 360).At(0, 0);
         var best = well.AddRow(spacing: 8).At(0, -56);
@@ -150,7 +152,7 @@ static class WindowLevelWinTemplate
             var ghost = socket.Node.AddSprite(LevelWinStarController.goldBigStarSpriteName, side, side).Named("Ghost");
             ghost.Node.Scale = main ? Vector2.Zero : Vector2.One;
             ghost.Node.SetActive(false);
-            var delay = index * StarsApart;
+            var delay = (main ? FirstStarDelay : 0) + index * StarsApart;
             stars.Add(
                 socket.Node.Add(
                     new LevelWinStarController

@@ -80,15 +80,20 @@ public class ResultWindowTests
             Assert.Equal(record.ToString(), window._recordController.recordLabel.Text);
         });
 
-    /// <summary>The last level of the catalog has none after it, so the player goes to the map.</summary>
+    /// <summary>
+    /// The last level of the catalog has none after it, and a pop-up that the map owes takes the player there first:
+    /// both lead to the map whatever was pressed.
+    /// </summary>
     [Theory]
-    [InlineData(1, true, 2)]
-    [InlineData(1, false, 0)]
-    [InlineData(3, true, 0)]
-    public void NextLeadsToTheNextLevelAndCloseToTheMap(int level, bool next, int nextLevel) =>
+    [InlineData(1, true, false, 2)]
+    [InlineData(1, false, false, 0)]
+    [InlineData(3, true, false, 0)]
+    [InlineData(1, true, true, 0)]
+    public void NextLeadsToTheNextLevelAndCloseToTheMap(int level, bool next, bool rateAppDue, int nextLevel) =>
         Launch(game =>
         {
             var window = Win(game, level, stars: 1);
+            MapUI.NeedShowRateApp = rateAppDue;
             var buttons = (LevelWinButtonsController)window.mainPartButtonsController!;
             game.Click(next ? buttons.nextLevelBtn : buttons.closeBtn);
             if (nextLevel == 0)
