@@ -23,4 +23,7 @@ public sealed partial class TutorialController
     public readonly List<Vector2> availableCells = [];
 
     public bool CheckNeedTutorial(int levelId) => false;
+
+    /// <summary>Whether a scenario is still to come, without starting it.</summary>
+    public bool OnlyCheckNeedTutorial(int scenarioId) => false;
 }

@@ -6,4 +6,10 @@ public sealed class IntegrationsManager
     public IntegrationLibItem? currentIntegration;
 
     public static IntegrationsManager Instance { get; } = new();
+
+    // TODO: the reward of the campaign, given once.
+    public void TryGiveRewardForCurrentIntegration() { }
+
+    // TODO: look the campaign up by its name; the empty name clears it.
+    public void SetCurrentIntegration(string name) => currentIntegration = null;
 }

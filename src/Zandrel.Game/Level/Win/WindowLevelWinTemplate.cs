@@ -1,0 +1,210 @@
+namespace Zandrel.Game;
+
+static class WindowLevelWinTemplate
+{
+    const float Width = 560;
+    const float Height = 600;
+    const float BigStar = 144;
+    const float SmallStar = 64;
+
+    /// <summary>The gold stars land one after another, once the window has come in.</summary>
+    const float StarsApart = 0.35f;
+
+    const float FirstStarDelay = 0.5f;
+
+    [Template("Windows/WindowLevelWin")]
+    static Node Build()
+    {
+        var window = Kit.Window("level-win-title", Width, Height, WindowMotion.SlideCentred);
+        var body = window.Body;
+
+        var wide = window.Behind.AddChild("Landscape");
+        wide.AddRays(1100, alpha: 0.5f);
+        wide.AddCat(CatPose.Cheering).At(-392, -176);
+        var tall = window.Behind.AddChild("Portrait");
+        tall.AddRays(900, alpha: 0.5f);
+        tall.AddCat(CatPose.Cheering, 184).At(-168, -392);
+
+        var levelRow = body.AddChild("Level", 0, 220);
+        levelRow.AddLabel("level-win-level", TextStyle.Heading, 160).Aligned(Pivot.Right).At(-12, 0);
+        var digits = levelRow.AddChild("Number", 36, 0);
+        digits.Scale = new(0.5f);
+        var levelId = digits.Add(new BitmapNumber { container = digits.AddChild("Digits") });
+
+        var starsRow = body.AddChild("Stars", 0, 84);
+        var stars = starsRow.Add(
+            new LevelWinStarsContentController { starsList = AddStars(starsRow, BigStar, main: true) }
+        );
+
+        var well = body.AddWell(400, 176).At(0, -88);
+        well.AddLabel("level-win-score", TextStyle.Heading, 320).At(0, 52);
+        var score = well.AddText("", TextStyle.Number with { Size = 56 }, 360).At(0, 0);
+        var best = well.AddRow(spacing: 8).At(0, -56);
+        best.AddLabel("level-win-best", TextStyle.Body, 160).Aligned(Pivot.Right);
+        var record = best.AddText("", TextStyle.Body, 160).Aligned(Pivot.Left);
+
+        var fading = AddFadingPart(window);
+
+        var controller = window.Root.Add(
+            new LevelWinWindowController
+            {
+                uiLandscape = wide,
+                uiPortrait = tall,
+                background = window.Frame,
+                _starsController = stars,
+                _idController = null!,
+                _recordController = null!,
+                scoreLabel = score,
+            }
+        );
+        stars.windowController = controller;
+        controller._idController = window.Root.Add(
+            new LevelWinLevelIdController { windowController = controller, levelId = levelId }
+        );
+        controller._recordController = window.Root.Add(
+            new LevelWinRecordLabelController { windowController = controller, recordLabel = record }
+        );
+        controller.mainPartButtonsController = body.Add(
+            new LevelWinButtonsController
+            {
+                windowController = controller,
+                closeBtn = window.AddCloseButton(),
+                nextLevelBtn = body.AddButton("level-win-next", width: 264).At(0, window.ButtonY),
+                shareBtn = body.AddRoundButton("glyph-share").Named("ShareButton").At(-196, window.ButtonY),
+                shareAndNextLeveBtn = body.AddButton("level-win-share-next", width: 320)
+                    .Named("ShareAndNextButton")
+                    .At(0, window.ButtonY),
+            }
+        );
+        fading.fadingPartButtonsController.windowController = controller;
+        fading.starsController.windowController = controller;
+        controller.socialController = window.Root.Add<LevelWinSocialFriendsController>();
+        return window.Root;
+    }
+
+    /// <summary>Under the frame: the stars again, the news about friends, and a way on that also tells them.</summary>
+    static LevelWinFadingPartController AddFadingPart(KitWindow window)
+    {
+        var holder = window.Body.AddChild("FadingPart", 0, -window.Height / 2 - 96);
+        var part = holder.AddChild("Content");
+        var card = part.AddCard(520, 152);
+        var stars = card.AddChild("Stars", -176, 24);
+        var starsContent = stars.Add(
+            new LevelWinStarsContentController { starsList = AddStars(stars, SmallStar, main: false) }
+        );
+        var firstPlace = card.AddLabel("level-win-first-place", TextStyle.Body, 320, 56).At(72, 32).Hidden();
+        var scoreOutrun = card.AddLabel("level-win-score-outrun", TextStyle.Body, 320, 56).At(72, 32).Hidden();
+        var levelOutrun = card.AddLabel("level-win-level-outrun", TextStyle.Body, 320, 56).At(72, 32).Hidden();
+        var buttons = new LevelWinButtonsController
+        {
+            windowController = null!,
+            isFadingPart = true,
+            closeBtn = card.AddSpriteButton("close", 56).Named("CloseButton").At(236, 52),
+            nextLevelBtn = card.AddButton("level-win-next", width: 240).At(72, -36),
+            shareBtn = card.AddRoundButton("glyph-share", size: 56).Named("ShareButton").At(-176, -36),
+            shareAndNextLeveBtn = card.AddButton("level-win-share-next", width: 320)
+                .Named("ShareAndNextButton")
+                .At(72, -36),
+        };
+        part.Add(buttons);
+        part.SetActive(false);
+        return holder.Add(
+            new LevelWinFadingPartController
+            {
+                starsController = starsContent,
+                fadingPartButtonsController = buttons,
+                animationFade = part.Add(
+                    new TweenAlpha
+                    {
+                        From = 0,
+                        To = 1,
+                        Duration = 0.4f,
+                        Enabled = false,
+                    }
+                ),
+                uiFirstPlace = firstPlace.Node,
+                uiFriendsScoreOutrun = scoreOutrun.Node,
+                uiFriendsLevelOutrun = levelOutrun.Node,
+            }
+        );
+    }
+
+    /// <summary>
+    /// Three silver sockets, the middle one higher and larger. In the main part a gold star waits in each, shrunk to
+    /// nothing, and flies in when its tweens are started; in the lower part the sockets themselves pop in.
+    /// </summary>
+    static List<LevelWinStarController> AddStars(Node row, float size, bool main)
+    {
+        var stars = new List<LevelWinStarController>();
+        for (var index = 0; index < 3; index++)
+        {
+            var isMiddle = index == 1;
+            var side = isMiddle ? size * 1.2f : size;
+            var place = new Vector3((index - 1) * size * 1.1f, isMiddle ? size * 0.16f : 0, 0);
+            var socket = row.AddSprite(
+                main ? LevelWinStarController.silverBigStarSpriteName : LevelWinStarController.goldSmallStarSpriteName,
+                side,
+                side
+            );
+            socket.Node.Name = "Star";
+            socket.Node.Position = place;
+
+            var ghost = socket.Node.AddSprite(LevelWinStarController.goldBigStarSpriteName, side, side).Named("Ghost");
+            ghost.Node.Scale = main ? Vector2.Zero : Vector2.One;
+            ghost.Node.SetActive(false);
+            var delay = (main ? FirstStarDelay : 0) + index * StarsApart;
+            stars.Add(
+                socket.Node.Add(
+                    new LevelWinStarController
+                    {
+                        mainStarPositionAnimator = socket.Node.Add(
+                            new TweenPosition
+                            {
+                                From = place + new Vector3(0, -24, 0),
+                                To = place,
+                                Duration = 0.3f,
+                                Delay = delay,
+                                Curve = Curve.EaseOut,
+                                Enabled = false,
+                            }
+                        ),
+                        mainStarScalingAnimator = socket.Node.Add(
+                            new TweenScale
+                            {
+                                From = Vector2.Zero,
+                                To = Vector2.One,
+                                Duration = 0.3f,
+                                Delay = delay,
+                                Curve = Curve.Overshoot,
+                                Enabled = false,
+                            }
+                        ),
+                        ghostStarPositionAnimator = ghost.Node.Add(
+                            new TweenPosition
+                            {
+                                From = new(0, 3 * size, 0),
+                                To = Vector3.Zero,
+                                Duration = 0.45f,
+                                Delay = delay,
+                                Curve = Curve.EaseOut,
+                                Enabled = false,
+                            }
+                        ),
+                        ghostStarScalingAnimator = ghost.Node.Add(
+                            new TweenScale
+                            {
+                                From = new(0.2f),
+                                To = Vector2.One,
+                                Duration = 0.45f,
+                                Delay = delay,
+                                Curve = Curve.Overshoot,
+                                Enabled = false,
+                            }
+                        ),
+                    }
+                )
+            );
+        }
+        return stars;
+    }
+}

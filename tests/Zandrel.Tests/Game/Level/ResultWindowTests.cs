@@ -1,0 +1,181 @@
+namespace Zandrel.Tests;
+
+public class ResultWindowTests
+{
+    /// <summary>A level with a goal of every kind that the fail window counts differently.</summary>
+    const string ManyGoals = """
+        stars 500 1000 1500
+        goal gems 30 red
+        goal specials 2 red bomb, 1 blue line-down
+        goal matches 2 bomb
+        R R G R B Y
+        B Y B Y O P
+        G B Y G P O
+        Y P O B G B
+        """;
+
+    static UserData User => UserData.instance;
+
+    static WindowsManager Windows => WindowsManager.instance;
+
+    /// <summary>Wins the catalog level with a score worth that many stars, and waits for the win window.</summary>
+    static LevelWinWindowController Win(GameDriver game, int level, int stars)
+    {
+        game.StartLevel(level);
+        game.Level.AddScore(game.Level.levelLib.gradingPoints[stars - 1]);
+        LevelScene.instance!.ShowPlayResults(hackedVictory: true);
+        return game.WaitForWindow<LevelWinWindowController>();
+    }
+
+    static LevelFailWindowController Lose(GameDriver game, string level, int score = 0)
+    {
+        game.StartLevel(level);
+        game.Level.AddScore(score);
+        LevelScene.playDone = true;
+        Windows.ShowLevelFail(game.Level);
+        return game.WaitForWindow<LevelFailWindowController>();
+    }
+
+    static (string, string, string) Shown(LevelFailConditionItemController item) =>
+        (item.sprite.SpriteName, item.label.Text, item.completeSprite.SpriteName);
+
+    static IEnumerable<bool> LandedStars(LevelWinWindowController window) =>
+        window._starsController.starsList.Select(star => star.ghostStarSprite!.Node.IsActiveInTree);
+
+    [Theory]
+    [InlineData(1, new[] { true, false, false })]
+    [InlineData(3, new[] { true, true, true })]
+    public void AWinShowsTheStarsItEarnedAndARecordThatOutlivesARestart(int stars, bool[] landed)
+    {
+        using var device = new Device(new());
+        var best = device.Launch(game =>
+        {
+            var window = Win(game, level: 1, stars);
+            var score = game.Level.score;
+            Assert.Equal(landed, LandedStars(window));
+            game.RunFor(2);
+            Assert.Equal(
+                (score.ToString(), score.ToString()),
+                (window.scoreLabel.Text, window._recordController.recordLabel.Text)
+            );
+            Assert.All(
+                window._starsController.starsList.Take(stars),
+                star => Assert.Equal(Vector2.One, star.ghostStarSprite!.Node.Scale)
+            );
+            return score;
+        });
+
+        Assert.Equal(best, device.Launch(static game => game.SkipTitle().levelStatistics.GetStatistics(1)?.bestScore));
+    }
+
+    [Fact]
+    public void ALowerScoreKeepsTheOldRecordOnTheWindow() =>
+        Launch(static game =>
+        {
+            Win(game, level: 1, stars: 3).Close(forced: true);
+            var record = game.Level.score;
+            game.WaitForScene<MapScene>();
+
+            var window = Win(game, level: 1, stars: 1);
+            Assert.Equal(record.ToString(), window._recordController.recordLabel.Text);
+        });
+
+    /// <summary>
+    /// The last level of the catalog has none after it, and a pop-up that the map owes takes the player there first:
+    /// both lead to the map whatever was pressed.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true, false, 2)]
+    [InlineData(1, false, false, 0)]
+    [InlineData(3, true, false, 0)]
+    [InlineData(1, true, true, 0)]
+    public void NextLeadsToTheNextLevelAndCloseToTheMap(int level, bool next, bool rateAppDue, int nextLevel) =>
+        Launch(game =>
+        {
+            var window = Win(game, level, stars: 1);
+            MapUI.NeedShowRateApp = rateAppDue;
+            var buttons = (LevelWinButtonsController)window.mainPartButtonsController!;
+            game.Click(next ? buttons.nextLevelBtn : buttons.closeBtn);
+            if (nextLevel == 0)
+            {
+                game.WaitForScene<MapScene>();
+                return;
+            }
+            game.RunUntil(() => game.Level.levelLib.id == nextLevel && game.Level.IsLoaded);
+            game.WaitForLevel();
+        });
+
+    [Fact]
+    public void BackClosesTheWinWindowAndRoutesOnce() =>
+        Launch(static game =>
+        {
+            var window = Win(game, level: 1, stars: 2);
+            game.Tap(Key.Escape);
+            game.WaitForScene<MapScene>();
+
+            Assert.False(window.ShowNextLevel);
+            Assert.Single(
+                game.Logged,
+                entry => entry.Message.Contains("Closing window with name: " + window.Node.Name)
+            );
+        });
+
+    [Theory]
+    [InlineData(3, false, 2)]
+    [InlineData(3, true, 3)]
+    [InlineData(1, false, 0)]
+    public void GivingUpCostsOneLifeUnlessLivesAreInfinite(int lives, bool infinite, int left) =>
+        Launch(game =>
+        {
+            game.SkipTitle();
+            if (infinite)
+                User.AddBuff(BuffLibrary.ID_INFINITY_LIFE_ONE_HOUR);
+            User.life.RestoreFully();
+            User.life.ChangeCount(lives - User.life.count);
+
+            var window = Lose(game, ManyGoals);
+            Assert.Equal(left, User.life.count);
+
+            game.Click(window.replayBtn);
+            game.RunFor(1);
+            Assert.Equal(left == 0, window.IsAlive() && !window.IsClosing);
+            if (left > 0)
+                game.WaitForLevel();
+        });
+
+    [Fact]
+    public void TheFailWindowTicksEachGoalAndShowsWhatItAskedFor() =>
+        Launch(static game =>
+        {
+            var window = Lose(game, ManyGoals, score: 600);
+            var items = window
+                .goalsContent.Children.Select(static item => item.Get<LevelFailConditionItemController>())
+                .ToList();
+
+            // The score item leads, ticked although the level was lost; each special asked for has an item of its own.
+            Assert.Equal((GoalIcons.Score, "500", "ico_check"), Shown(items[0]));
+            Assert.Equal(["1", "2", "2", "30"], items.Skip(1).Select(static item => item.label.Text).Order());
+            Assert.All(items.Skip(1), static item => Assert.Equal("ico_cross", item.completeSprite.SpriteName));
+            Assert.Equal(4, items.Skip(1).Select(static item => item.sprite.SpriteName).Distinct().Count());
+
+            // Laid out from the left, overlapping a little, with the row centred on the window.
+            var steps = items.Zip(items.Skip(1), static (left, right) => right.Node.Position.X - left.Node.Position.X);
+            Assert.All(steps, step => Assert.Equal(items[0].GetWidth() - 5, step, 0.01f));
+        });
+
+    [Fact]
+    public void BackUnderAnotherWindowClosesOnlyThatOneAndThenLeadsToTheMap() =>
+        Launch(static game =>
+        {
+            var window = Lose(game, ManyGoals);
+            Windows.ShowInfoByKeys("window-alert-title", "internet-alert");
+            game.WaitForWindow<InfoWindowController>();
+
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+            Assert.True(window.IsAlive() && !window.IsClosing && GlobalSceneManager.instance.IsLevelScene());
+
+            game.Tap(Key.Escape);
+            game.WaitForScene<MapScene>();
+        });
+}

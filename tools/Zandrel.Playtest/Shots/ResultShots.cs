@@ -1,0 +1,47 @@
+namespace Zandrel.Playtest;
+
+/// <summary>The windows that end a level.</summary>
+static class ResultShots
+{
+    const string Board = """
+        dot 14
+        moves 20
+        stars 2000 6000 18000
+        goal gems 30 red, 8 blue
+        goal matches 2 bomb
+        goal specials 2 red bomb, 1 blue line-down
+        . . . . . . . .
+        . . . . . . . .
+        . . . . . . . .
+        . . . . . . . .
+        . . . . . . . .
+        . . . . . . . .
+        """;
+
+    [Shot]
+    static void LevelWin(GameDriver game, Album album)
+    {
+        game.StartLevel(Board);
+        game.Level.AddScore(7240);
+        LevelScene.instance!.ShowPlayResults(hackedVictory: true);
+        game.RunFor(1.1f);
+        album.Take("level-win-stars-flying");
+        game.RunFor(2);
+        album.Take("level-win");
+
+        Stage.Find<LevelWinFadingPartController>()!.ShowFirstPlace();
+        game.RunFor(1);
+        album.Take("level-win-friends");
+    }
+
+    [Shot]
+    static void LevelFail(GameDriver game, Album album)
+    {
+        game.StartLevel(Board);
+        game.Level.AddScore(2500);
+        LevelScene.playDone = true;
+        WindowsManager.instance.ShowLevelFail(game.Level);
+        game.RunFor(2);
+        album.Take("level-fail");
+    }
+}
