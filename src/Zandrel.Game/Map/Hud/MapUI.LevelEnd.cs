@@ -4,7 +4,6 @@ namespace Zandrel.Game;
 public sealed partial class MapUI
 {
     public static bool NeedShowZododudedar;
-    public static bool NeedShowRateApp;
     public static bool NeedShowIntegrationReward;
 
     // TODO: the social goal's test of the won level.
