@@ -23,9 +23,15 @@ sealed unsafe class Voice : IVoice
             freq = wave.SampleRate,
         };
         stream = SDL_CreateAudioStream(&format, &format);
-        QueueClip();
-        if (!loops)
+        if (loops)
+        {
+            KeepLoopFed();
+        }
+        else
+        {
+            QueueClip();
             SDL_FlushAudioStream(stream);
+        }
     }
 
     public bool HasEnded => stream is null;
@@ -48,9 +54,9 @@ sealed unsafe class Voice : IVoice
 
     public void Update()
     {
-        if (loops && SDL_GetAudioStreamQueued(stream) < LoopLeadSeconds * wave.BytesPerSecond)
-            QueueClip();
-        else if (!loops && SDL_GetAudioStreamAvailable(stream) <= 0)
+        if (loops)
+            KeepLoopFed();
+        else if (SDL_GetAudioStreamAvailable(stream) <= 0)
             Stop();
     }
 
@@ -60,9 +66,23 @@ sealed unsafe class Voice : IVoice
         stream = null;
     }
 
-    void QueueClip()
+    /// <summary>
+    /// Tops the lead up at once: a short loop queued once a frame would take many frames to get there, and a stall
+    /// just after it starts, a level loading say, would run it dry.
+    /// </summary>
+    void KeepLoopFed()
+    {
+        while (
+            stream is not null
+            && !wave.Samples.IsEmpty
+            && SDL_GetAudioStreamQueued(stream) < LoopLeadSeconds * wave.BytesPerSecond
+            && QueueClip()
+        ) { }
+    }
+
+    bool QueueClip()
     {
         fixed (byte* samples = wave.Samples.Span)
-            SDL_PutAudioStreamData(stream, (nint)samples, wave.Samples.Length);
+            return SDL_PutAudioStreamData(stream, (nint)samples, wave.Samples.Length);
     }
 }

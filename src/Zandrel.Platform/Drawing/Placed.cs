@@ -17,18 +17,22 @@ readonly record struct Placed<T>(T Item, Placed<T>.Surroundings Within, int Sort
 
     static int treeIndex;
 
-    /// <summary>Fills the list with every running <typeparamref name="T"/> that is not faded out, back to front.</summary>
-    public static void Collect(List<Placed<T>> placed)
+    /// <summary>
+    /// Fills the list with every running <typeparamref name="T"/> that is not faded out, back to front. The caller
+    /// casts, as <paramref name="pick"/>: a cast to a type parameter goes through the runtime's shared cast cache,
+    /// which the runtime now and then empties, and refills with a fresh table on whichever thread casts next.
+    /// </summary>
+    public static void Collect(List<Placed<T>> placed, Func<Component, T?> pick)
     {
         placed.Clear();
         treeIndex = 0;
         var screen = new Surroundings(Camera.World, Matrix3x2.Identity, 0, 1, Screen.SafeArea, 0, 0);
         foreach (var root in Stage.RootList)
-            Visit(root, screen, placed);
+            Visit(root, screen, placed, pick);
         placed.Sort(BackToFront);
     }
 
-    static void Visit(Node node, in Surroundings above, List<Placed<T>> placed)
+    static void Visit(Node node, in Surroundings above, List<Placed<T>> placed, Func<Component, T?> pick)
     {
         if (!node.IsActiveInTree)
             return;
@@ -39,7 +43,7 @@ readonly record struct Placed<T>(T Item, Placed<T>.Surroundings Within, int Sort
 
         for (var i = 0; i < node.Components.Count; i++)
         {
-            if (node.Components[i] is T { IsRunning: true } item)
+            if (pick(node.Components[i]) is { IsRunning: true } item)
             {
                 // A collider is as far in front as what is drawn on its node.
                 var look = item as Drawable ?? node.Find<Drawable>();
@@ -47,7 +51,7 @@ readonly record struct Placed<T>(T Item, Placed<T>.Surroundings Within, int Sort
             }
         }
         for (var i = 0; i < node.Children.Count; i++)
-            Visit(node.Children[i], within, placed);
+            Visit(node.Children[i], within, placed, pick);
     }
 
     static Surroundings Enter(Node node, in Surroundings above)

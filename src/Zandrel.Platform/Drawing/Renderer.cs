@@ -23,7 +23,7 @@ public static class Renderer
         canvas.Clear(Surround);
         canvas.Save();
         (Painter.Canvas, Painter.PixelsPerScreenPixel) = (canvas, toWindow.M11);
-        Placed<Drawable>.Collect(Visible);
+        Placed<Drawable>.Collect(Visible, static component => component as Drawable);
         foreach (var (drawable, within, _, _, _) in Visible)
         {
             var toScreen = within.ToWorld * (within.Camera == Camera.Ui ? uiToScreen : worldToScreen);

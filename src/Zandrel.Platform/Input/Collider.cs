@@ -15,7 +15,7 @@ public sealed class Collider : Component
         var point = camera.ScreenToWorld(pixel);
         List<Collider> hits = [];
         var placed = ListPool<Placed<Collider>>.Take();
-        Placed<Collider>.Collect(placed);
+        Placed<Collider>.Collect(placed, static component => component as Collider);
         foreach (var (collider, within, _, _, _) in placed)
         {
             if (
