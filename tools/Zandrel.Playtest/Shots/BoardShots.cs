@@ -92,7 +92,7 @@ static class BoardShots
         Move(game, Mover, Centre);
         game.RunUntil(() => game.Board.HeldLocks.Contains("shuffle"));
         game.Board.HackNeedShuffle = false;
-        album.TakeStrip("board-shuffle", Whole(game), pictures: 16, framesApart: 5);
+        album.TakeStrip("board-shuffle", Whole(game), pictures: 20, framesApart: 6);
         game.SettleBoard();
     }
 
@@ -103,6 +103,35 @@ static class BoardShots
         game.StartLevel(RowOfThree("R"));
         game.RunUntil(() => game.Board.hintGemsArray.Count > 0, limitSeconds: 30);
         album.TakeStrip("board-hint", Cells(game, (1, 1), (4, 4)), pictures: 12, framesApart: 4);
+    }
+
+    /// <summary>The largest board, with a piece of each sort on it, as it stands before the first move.</summary>
+    [Shot]
+    static void BoardStill(GameDriver game, Album album)
+    {
+        game.StartLevel(
+            """
+            moves 23
+            stars 2000 6000 9000
+            colors red orange yellow green blue purple
+            goal gems 30 red
+            generators top
+            P G B P R Y G B O
+            B O G Y O Y- G B Y
+            O Y P* R Y R B O P
+            Y Y G B @ G O G R
+            x R R O R P O G k
+            P O B R P G| P O Y
+            Y R Rs Ps Ys Gs P O B
+            B G Os Os Bs Bs G R P
+            G P R Y O B Y P B
+
+            k = block
+            s = shell
+            x = block 2
+            """
+        );
+        album.Take("board-still");
     }
 
     static string RowOfThree(string mark) =>
