@@ -19,7 +19,7 @@ static class BoardShots
         O G R Y B O G
         """;
 
-    // Swapping the red at the top of the middle down makes a row of three, whose first gem is the one marked.
+    // Swapping the red above the middle down makes a row of three, whose middle gem is the one marked.
     static readonly (int Row, int Col) Marked = (3, 2);
     static readonly (int Row, int Col) Mover = (2, 3);
     static readonly (int Row, int Col) Centre = (3, 3);
