@@ -1,0 +1,140 @@
+namespace Zandrel.Playtest;
+
+/// <summary>
+/// Plays a level as a fair player would: it looks at the resting board, never at the random source, and moves by drag or
+/// by two taps. Each time the board rests it checks it; a board that does not rest within a minute of game time hangs.
+/// </summary>
+public sealed class Bot
+{
+    /// <summary>How long a board may stay busy after a move before it counts as hung.</summary>
+    public const float RestLimitSeconds = 60;
+
+    /// <summary>A player takes in the board before touching it.</summary>
+    const float GlanceSeconds = 0.1f;
+
+    /// <summary>What a human takes for a move, which matters where the clock runs.</summary>
+    const float HumanMoveSeconds = 2;
+
+    /// <summary>The result windows come up at the end of a frame, and the profile is saved after them.</summary>
+    const float ResultSeconds = 1;
+
+    /// <summary>A share of the moves is made by two taps rather than a drag.</summary>
+    const double TapShare = 0.25;
+
+    readonly GameDriver game;
+    readonly Random choice;
+    readonly bool usesBoosts;
+    int moves;
+
+    Bot(GameDriver game, int seed, bool usesBoosts) =>
+        (this.game, choice, this.usesBoosts) = (game, new(seed), usesBoosts);
+
+    /// <summary>
+    /// Plays one game of a level of the catalog in the launch, and tells how it went. The game's own chance comes from
+    /// the launch's seed; the bot's from <paramref name="seed"/>.
+    /// </summary>
+    /// <param name="usesBoosts">Takes the boosts that the level offers at its start.</param>
+    public static GameRecord Play(GameDriver game, int levelId, int seed, bool usesBoosts = false)
+    {
+        game.SkipTitle();
+        return Play(game, LevelLibrary.instance[levelId], seed, usesBoosts);
+    }
+
+    /// <inheritdoc cref="Play(GameDriver, int, int, bool)"/>
+    public static GameRecord Play(GameDriver game, LevelLibItem level, int seed, bool usesBoosts = false)
+    {
+        var start = game.GameSeconds;
+        game.StartLevel(level, usesBoosts ? [.. level.boostBeforeStarts] : null);
+        var record = PlayOn(game, seed, usesBoosts);
+        return record with { GameSeconds = game.GameSeconds - start };
+    }
+
+    /// <summary>Plays the level that is showing to its end, from wherever it stands.</summary>
+    public static GameRecord PlayOn(GameDriver game, int seed, bool usesBoosts = false)
+    {
+        var start = game.GameSeconds;
+        var record = new Bot(game, seed, usesBoosts).PlayOut(new(game.Level.levelLib.id, seed));
+        var level = game.Level;
+        var won = game.IsPlayDone && level.TestVictory(QBExtension.GetTimestamp());
+        return record with
+        {
+            Won = won,
+            Stars = won ? level.levelLib.gradingPoints.Count(points => level.score >= points) : 0,
+            Score = level.score,
+            GameSeconds = game.GameSeconds - start,
+        };
+    }
+
+    GameRecord PlayOut(GameRecord record)
+    {
+        HashSet<Move> returned = [];
+        while (true)
+        {
+            if (AwaitRest(after: null) is { } hang)
+                return record with { Hang = hang, Moves = moves };
+            game.RunFor(GlanceSeconds);
+            if (!game.IsBoardAtRest)
+                continue;
+
+            var sight = Sight.Of(game.Level);
+            if (RestChecks.Faults(game, sight) is [var first, .. var others])
+                return record with
+                {
+                    Fault = others.Count == 0 ? first : $"{first} (and {others.Count} more)",
+                    Moves = moves,
+                };
+            if (game.IsPlayDone)
+            {
+                game.RunFor(ResultSeconds);
+                return record with { Moves = moves };
+            }
+
+            if (!game.Level.IsMovesLevel)
+            {
+                game.RunFor(HumanMoveSeconds - GlanceSeconds);
+                if (!game.IsBoardAtRest || game.IsPlayDone)
+                    continue;
+                sight = Sight.Of(game.Level);
+            }
+
+            if (
+                sight.Moves(choice).Where(move => !returned.Contains(move)).Cast<Move?>().FirstOrDefault()
+                is not { } chosen
+            )
+            {
+                var swaps = string.Join(", ", returned);
+                return record with { Fault = $"Every swap that should match came back: {swaps}", Moves = moves };
+            }
+
+            var turns = game.Level.turnsCount;
+            Make(chosen);
+            if (AwaitRest(after: chosen) is { } stuck)
+                return record with { Hang = stuck, Moves = moves };
+            if (game.Level.turnsCount != turns || game.IsPlayDone)
+            {
+                moves++;
+                returned.Clear();
+            }
+            else
+                returned.Add(chosen);
+        }
+    }
+
+    /// <summary>Runs frames until the board rests, and tells what it waits for when it does not.</summary>
+    string? AwaitRest(Move? after)
+    {
+        if (game.TryRunUntil(() => game.IsBoardAtRest, RestLimitSeconds))
+            return null;
+        var since = after is null ? "" : $" of the move {after}";
+        return $"No rest within {RestLimitSeconds} s{since}; the board holds {RestChecks.Labels(game.HeldLocks)}";
+    }
+
+    void Make(Move move)
+    {
+        var (from, to) = choice.Next(2) == 0 ? (move.From, move.To) : (move.To, move.From);
+        if (choice.NextDouble() < TapShare)
+            game.TapGems(from, to);
+        else
+            game.DragGem(from, to);
+    }
+}

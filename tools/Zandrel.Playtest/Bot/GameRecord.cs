@@ -1,0 +1,20 @@
+namespace Zandrel.Playtest;
+
+/// <summary>How one game of the bot went.</summary>
+/// <param name="Stars">0 for a loss.</param>
+/// <param name="Hang">The board never came to rest: what it was waiting for.</param>
+/// <param name="Fault">What was wrong with the resting board, or the exception that ended the game.</param>
+public sealed record GameRecord(
+    int Level,
+    int Seed,
+    bool Won = false,
+    int Stars = 0,
+    int Score = 0,
+    int Moves = 0,
+    double GameSeconds = 0,
+    string? Hang = null,
+    string? Fault = null
+)
+{
+    public bool IsSound => Hang is null && Fault is null;
+}
