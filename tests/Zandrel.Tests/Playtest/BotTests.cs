@@ -51,6 +51,18 @@ public class BotTests
     }
 
     [Fact]
+    public void WithBoostsTheBotTakesBackAWastedMoveAndContinuesAfterALoss()
+    {
+        const string level = "moves 3\nbar undo\ngoal gems 90 red\ngenerators top\n" + Movable;
+
+        var record = Launch(static game => Bot.Play(game, game.ReadLevel(level), seed: 1, usesBoosts: true));
+
+        Assert.True(record.IsSound, record.ToString());
+        Assert.Equal((false, 1, 1), (record.Won, record.Undos, record.Continues));
+        Assert.True(record.Moves > 4, record.ToString());
+    }
+
+    [Fact]
     public void ABoardThatNeverRestsHangsWithTheLabelsOfItsLocks()
     {
         var record = Launch(static game =>

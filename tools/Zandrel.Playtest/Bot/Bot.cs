@@ -25,6 +25,8 @@ public sealed class Bot
     readonly Random choice;
     readonly bool usesBoosts;
     int moves;
+    int continues;
+    int undos;
 
     Bot(GameDriver game, int seed, bool usesBoosts) =>
         (this.game, choice, this.usesBoosts) = (game, new(seed), usesBoosts);
@@ -33,7 +35,10 @@ public sealed class Bot
     /// Plays one game of a level of the catalog in the launch, and tells how it went. The game's own chance comes from
     /// the launch's seed; the bot's from <paramref name="seed"/>.
     /// </summary>
-    /// <param name="usesBoosts">Takes the boosts that the level offers at its start.</param>
+    /// <param name="usesBoosts">
+    /// Takes the boosts that the level offers at its start, once takes back a move that served no goal when the boost
+    /// bar offers that, and once takes the continue after a loss.
+    /// </param>
     public static GameRecord Play(GameDriver game, int levelId, int seed, bool usesBoosts = false)
     {
         game.SkipTitle();
@@ -53,11 +58,14 @@ public sealed class Bot
     public static GameRecord PlayOn(GameDriver game, int seed, bool usesBoosts = false)
     {
         var start = game.GameSeconds;
-        var record = new Bot(game, seed, usesBoosts).PlayOut(new(game.Level.levelLib.id, seed));
-        var level = game.Level;
-        var won = game.IsPlayDone && level.TestVictory(QBExtension.GetTimestamp());
+        var bot = new Bot(game, seed, usesBoosts);
+        var record = bot.PlayOut(new(game.Level.levelLib.id, seed));
+        var (level, won) = (game.Level, game.IsWon);
         return record with
         {
+            Moves = bot.moves,
+            Continues = bot.continues,
+            Undos = bot.undos,
             Won = won,
             Stars = won ? level.levelLib.gradingPoints.Count(points => level.score >= points) : 0,
             Score = level.score,
@@ -71,22 +79,22 @@ public sealed class Bot
         while (true)
         {
             if (AwaitRest(after: null) is { } hang)
-                return record with { Hang = hang, Moves = moves };
+                return record with { Hang = hang };
             game.RunFor(GlanceSeconds);
             if (!game.IsBoardAtRest)
                 continue;
 
             var sight = Sight.Of(game.Level);
             if (RestChecks.Faults(game, sight) is [var first, .. var others])
-                return record with
-                {
-                    Fault = others.Count == 0 ? first : $"{first} (and {others.Count} more)",
-                    Moves = moves,
-                };
+                return record with { Fault = others.Count == 0 ? first : $"{first} (and {others.Count} more)" };
             if (game.IsPlayDone)
             {
                 game.RunFor(ResultSeconds);
-                return record with { Moves = moves };
+                if (!usesBoosts || continues > 0 || game.ContinueOffer is not { } offer)
+                    return record;
+                game.TakeContinue(offer);
+                continues++;
+                continue;
             }
 
             if (!game.Level.IsMovesLevel)
@@ -103,22 +111,31 @@ public sealed class Bot
             )
             {
                 var swaps = string.Join(", ", returned);
-                return record with { Fault = $"Every swap that should match came back: {swaps}", Moves = moves };
+                return record with { Fault = $"Every swap that should match came back: {swaps}" };
             }
 
-            var turns = game.Level.turnsCount;
+            var (turns, goalsLeft) = (game.Level.turnsCount, GoalsLeft());
             Make(chosen);
             if (AwaitRest(after: chosen) is { } stuck)
-                return record with { Hang = stuck, Moves = moves };
-            if (game.Level.turnsCount != turns || game.IsPlayDone)
+                return record with { Hang = stuck };
+            if (game.Level.turnsCount == turns && !game.IsPlayDone)
             {
-                moves++;
-                returned.Clear();
-            }
-            else
                 returned.Add(chosen);
+                continue;
+            }
+
+            moves++;
+            returned.Clear();
+            if (usesBoosts && undos == 0 && !game.IsPlayDone && game.OffersUndo && GoalsLeft() == goalsLeft)
+            {
+                game.TakeBackMove();
+                undos++;
+            }
         }
     }
+
+    /// <summary>What the goals still ask for, all told: a move that leaves it as it was has been wasted.</summary>
+    int GoalsLeft() => game.Level.GetTotalColorCountToCollect() + game.Level.GetShellRemainingCount();
 
     /// <summary>Runs frames until the board rests, and tells what it waits for when it does not.</summary>
     string? AwaitRest(Move? after)

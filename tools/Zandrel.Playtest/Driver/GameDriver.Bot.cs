@@ -36,6 +36,50 @@ public sealed partial class GameDriver
         TapCell(second);
     }
 
+    /// <summary>The level has been won, as its result shows.</summary>
+    public bool IsWon => IsPlayDone && Level.TestVictory(QBExtension.GetTimestamp());
+
+    /// <summary>The continue that a lost level offers for more moves or seconds, if it offers one.</summary>
+    public BoostLibItem? ContinueOffer =>
+        IsPlayDone && !IsWon
+            ? Level
+                .levelLib.boostAfterLosing.Select(BoostLibrary.instance.GetItem)
+                .LastOrDefault(boost =>
+                    boost?.id
+                        is BoostLibrary.ID_ADDITIONAL_TURNS_AFTER_LOSE
+                            or BoostLibrary.ID_ADDITIONAL_TIME_AFTER_LOSE
+                )
+            : null;
+
+    /// <summary>Whether the level's boost bar offers to take back a move.</summary>
+    public bool OffersUndo => Level.levelLib.boostAfterStarts.Contains(BoostLibrary.ID_CANCEL_TURN);
+
+    /// <summary>
+    /// Takes the continue offer of a lost level, as buying it in its window does: the limit grows and play goes on.
+    /// </summary>
+    // TODO: click through the continue offer once it has its window.
+    public void TakeContinue(BoostLibItem offer)
+    {
+        Level.ApplyRestrictionBoost(offer, offer.effectCounter);
+        Board.isPrimaryPlayLoop = false;
+        Board.ResumeGame();
+    }
+
+    /// <summary>Takes back the last move, as the boost bar's undo does, and returns as the board is rebuilt.</summary>
+    // TODO: click the boost bar's undo once the bar has its buttons.
+    public void TakeBackMove()
+    {
+        const string label = "cancel turn";
+        var board = Board;
+        board.AddInteractionLock(label);
+        board.TryRewindTurnBack(() =>
+        {
+            board.needSave = true;
+            board.RemoveInteractionLock(label);
+            board.ProcessFillOnStart();
+        });
+    }
+
     /// <summary>Game time since the launch began, in seconds.</summary>
     public double GameSeconds => (double)Time.Frame / Time.FramesPerSecond;
 }
