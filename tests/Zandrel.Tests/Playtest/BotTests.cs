@@ -26,6 +26,59 @@ public class BotTests
         Assert.Contains(records, record => record.Won);
     }
 
+    /// <summary>Shells of one and two layers, a fettered shell, a block and a hole, with an undo to take back.</summary>
+    const string Obstacles = """
+        moves 25
+        stars 1000 3000 6000
+        colors red yellow green blue purple
+        goal all-shells
+        bar undo
+        generators top
+
+        .  .  .  .  .  .  .
+        .  s  .  x  .  s  .
+        .  S  s  .  s  S  .
+        b  .  .  #  .  .  .
+        .  .  .  .  .  .  .
+
+        s = shell
+        S = shell 2
+        x = fetter, shell
+        b = block 2
+        """;
+
+    /// <summary>Three columns that sink out at the bottom and come back at the top of three others.</summary>
+    const string Portals = """
+        moves 20
+        stars 2000 6000 9000
+        colors red yellow green blue purple
+        goal gems 20 blue
+        start clew color-bomb
+
+        v  v  v  #  1  2  3
+        .  .  .  #  .  .  .
+        .  .  .  #  .  .  .
+        a  b  c  #  .  .  .
+
+        a = portal-in 1
+        b = portal-in 2
+        c = portal-in 3
+        1 = portal-out 1
+        2 = portal-out 2
+        3 = portal-out 3
+        """;
+
+    [Theory]
+    [InlineData(Obstacles)]
+    [InlineData(Portals)]
+    [InlineData("seconds 20\ngoal gems 40 red\ngenerators top\n" + Movable)]
+    public void PlaysDrawnLevelsWithBoostsOnSoundBoards(string level)
+    {
+        var record = Launch(game => Bot.Play(game, game.ReadLevel(level), seed: 3, usesBoosts: true));
+
+        Assert.True(record.IsSound, record.ToString());
+    }
+
     [Fact]
     public void AGameReplaysJustAsItWent()
     {
