@@ -96,7 +96,7 @@ public static class RestChecks
         var locks = game.HeldLocks;
         if (isPlaying && locks.Count > 0)
             faults.Add($"The resting board holds the locks {Labels(locks)}");
-        else if (!isPlaying && (locks.Count(label => label == "PlayDone") != 1 || locks.Count > 2))
+        else if (!isPlaying && !IsEndOfPlay(locks))
             faults.Add($"Ended play holds the locks {Labels(locks)}");
         if (isPlaying && game.Board.isPaused)
             faults.Add("The resting board is paused");
@@ -111,6 +111,12 @@ public static class RestChecks
                 faults.Add($"The gem {gem} is locked at rest");
         }
     }
+
+    /// <summary>Ended play holds its own lock once, and a loss one more.</summary>
+    static bool IsEndOfPlay(IReadOnlyList<string> locks) =>
+        locks.Count(label => label == "PlayDone") == 1
+        && locks.Count(label => label == "loss") == locks.Count - 1
+        && locks.Count <= 2;
 
     public static string Labels(IEnumerable<string> locks) =>
         locks.Any() ? string.Join(", ", locks.Select(label => $"\"{label}\"")) : "none";

@@ -18,7 +18,7 @@ public enum Piece
 /// <summary>One cell as the player sees it.</summary>
 /// <param name="Color">The gem's colour, or 0 for a gem that matches nothing.</param>
 /// <param name="Movable">A swap may take the gem out of its cell.</param>
-/// <param name="Hits">How much breaking what lies on or beside the cell helps, as its goals stand.</param>
+/// <param name="Hits">The obstacles that lie on the cell and break under a match on it or beside it.</param>
 public readonly record struct Spot(
     bool IsOpen,
     Piece Piece,
@@ -107,7 +107,7 @@ public sealed class Sight
     public Spot At(int row, int col) =>
         (uint)row < (uint)Rows && (uint)col < (uint)Cols ? spots[row * Cols + col] : default;
 
-    /// <summary>Every swap that the bot expects to count as a move, best first; equals in the order of the random source.</summary>
+    /// <summary>Every swap that the bot expects to count as a move, best first, and equals in an order drawn from <paramref name="choice"/>.</summary>
     public List<Move> Moves(Random choice)
     {
         List<(Move move, int draw)> found = [];
