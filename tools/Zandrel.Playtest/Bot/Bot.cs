@@ -24,6 +24,7 @@ public sealed class Bot
     readonly GameDriver game;
     readonly Random choice;
     readonly bool usesBoosts;
+    readonly List<string> trail = [];
     int moves;
     int continues;
     int undos;
@@ -66,6 +67,7 @@ public sealed class Bot
             Moves = bot.moves,
             Continues = bot.continues,
             Undos = bot.undos,
+            Trail = string.Join(' ', bot.trail),
             Won = won,
             Stars = won ? level.levelLib.gradingPoints.Count(points => level.score >= points) : 0,
             Score = level.score,
@@ -94,6 +96,7 @@ public sealed class Bot
                     return record;
                 game.TakeContinue(offer);
                 continues++;
+                trail.Add("continue");
                 continue;
             }
 
@@ -130,6 +133,7 @@ public sealed class Bot
             {
                 game.TakeBackMove();
                 undos++;
+                trail.Add("undo");
             }
         }
     }
@@ -149,7 +153,9 @@ public sealed class Bot
     void Make(Move move)
     {
         var (from, to) = choice.Next(2) == 0 ? (move.From, move.To) : (move.To, move.From);
-        if (choice.NextDouble() < TapShare)
+        var taps = choice.NextDouble() < TapShare;
+        trail.Add($"{(taps ? "tap" : "drag")}{from}{to}".Replace(" ", ""));
+        if (taps)
             game.TapGems(from, to);
         else
             game.DragGem(from, to);

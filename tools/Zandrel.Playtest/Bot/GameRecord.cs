@@ -5,6 +5,7 @@ namespace Zandrel.Playtest;
 /// <param name="Undos">Moves that the bot took back; they count among its moves all the same.</param>
 /// <param name="Hang">The board never came to rest: what it was waiting for.</param>
 /// <param name="Fault">What was wrong with the resting board, or the exception that ended the game.</param>
+/// <param name="Trail">The bot's gestures and boosts in order, for a reader to retrace them.</param>
 public sealed record GameRecord(
     int Level,
     int Seed,
@@ -16,7 +17,8 @@ public sealed record GameRecord(
     int Continues = 0,
     int Undos = 0,
     string? Hang = null,
-    string? Fault = null
+    string? Fault = null,
+    string Trail = ""
 )
 {
     public bool IsSound => Hang is null && Fault is null;

@@ -174,7 +174,7 @@ public static class PlaytestCommand
 
     static string Describe(GameRecord game) =>
         $"Level {game.Level}, seed {game.Seed}: {(game.Won ? $"won with {game.Stars} stars" : "lost")}, score {game.Score}, "
-        + $"{game.Moves} moves in {game.GameSeconds:F1} s of game time";
+        + $"{game.Moves} moves in {game.GameSeconds:F1} s of game time\n  {game.Trail}";
 
     static string FirstLine(string? text) => text?.Split('\n')[0] ?? "";
 }
