@@ -21,6 +21,9 @@ public sealed class Bot
     /// <summary>A share of the moves is made by two taps rather than a drag.</summary>
     const double TapShare = 0.25;
 
+    /// <summary>More moves than any level allows, with its continues: play that goes on beyond them never ends.</summary>
+    const int MostMoves = 500;
+
     readonly GameDriver game;
     readonly Random choice;
     readonly bool usesBoosts;
@@ -127,7 +130,8 @@ public sealed class Bot
                 continue;
             }
 
-            moves++;
+            if (++moves == MostMoves)
+                return record with { Fault = $"Play goes on after {MostMoves} moves" };
             returned.Clear();
             if (usesBoosts && undos == 0 && !game.IsPlayDone && game.OffersUndo && GoalsLeft() == goalsLeft)
             {
