@@ -34,6 +34,7 @@ static class Program
                 "shots" => ShotsCommand.Run(arguments),
                 "bench" => BenchCommand.Run(arguments),
                 "playtest" => PlaytestCommand.Run(arguments),
+                PlaytestCommand.WorkerCommand => PlaytestCommand.RunWorker(arguments),
                 BenchCommand.ChildCommand => BenchCommand.RunChild(arguments),
                 _ => throw new UsageException($"Unknown command \"{words[0]}\""),
             };

@@ -80,6 +80,36 @@ public class BotTests
     }
 
     [Fact]
+    public void ThePlaytestWritesItsFiguresPerLevel()
+    {
+        var folder = Directory.CreateTempSubdirectory("zandrel-");
+        var path = Path.Combine(folder.FullName, "playtest.json");
+        try
+        {
+            var exitCode = PlaytestCommand.Run(
+                new(["--levels", "1-2", "--seeds", "2", "--first-seed", "3", "--json", path])
+            );
+
+            var figures = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
+            Assert.Equal(
+                (0, 4, 0, 0),
+                (exitCode, (int)figures["games"]!, (int)figures["hangs"]!, (int)figures["errors"]!)
+            );
+            var levels = figures["levels"]!.AsArray();
+            Assert.Equal([1, 2], levels.Select(level => (int)level!["id"]!));
+            Assert.All(levels, level => Assert.Equal(2, (int)level!["games"]!));
+            Assert.All(
+                levels,
+                level => Assert.Equal((int)level!["wins"]!, level["stars"]!.AsArray().Sum(n => (int)n!))
+            );
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void AGameReplaysJustAsItWent()
     {
         var first = PlaytestCommand.PlayOne(level: 1, seed: 5, usesBoosts: false);
