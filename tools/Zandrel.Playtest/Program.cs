@@ -12,6 +12,10 @@ static class Program
                              parts of scene names, with commas between; --sheet adds contact sheets
           bench [FILTER] [--json F]
                              measures speed and memory, and sets each figure beside its target
+          playtest [--levels A-B] [--seeds N] [--first-seed S] [--boosts] [--json F]
+                             the bot plays each level N times, on all cores, and tells its wins and stars; a hang
+                             or an error fails the run and is printed with the command that replays it; --boosts
+                             lets the bot take the boosts that a level offers
         """;
 
     static int Main(string[] words)
@@ -29,6 +33,8 @@ static class Program
             {
                 "shots" => ShotsCommand.Run(arguments),
                 "bench" => BenchCommand.Run(arguments),
+                "playtest" => PlaytestCommand.Run(arguments),
+                PlaytestCommand.WorkerCommand => PlaytestCommand.RunWorker(arguments),
                 BenchCommand.ChildCommand => BenchCommand.RunChild(arguments),
                 _ => throw new UsageException($"Unknown command \"{words[0]}\""),
             };

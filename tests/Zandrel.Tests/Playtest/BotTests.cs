@@ -1,0 +1,225 @@
+namespace Zandrel.Tests;
+
+public class BotTests
+{
+    const string Colors = "colors red orange yellow green blue purple white\nstars 100 200 300\n";
+
+    /// <summary>Moves everywhere, and no line to begin with.</summary>
+    const string Movable = Colors + "R R G R\nB Y B Y\nG B Y G\nY G R B";
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void PlaysEveryShippedLevelToItsEndOnASoundBoard(int seed)
+    {
+        var records = Launch(
+            game =>
+            {
+                game.SkipTitle();
+                return LevelLibrary.instance.items.Select(level => Bot.Play(game, level.id, seed)).ToList();
+            },
+            new() { Seed = seed }
+        );
+
+        Assert.All(records, record => Assert.True(record.IsSound, record.ToString()));
+        Assert.All(records, record => Assert.InRange(record.Stars, record.Won ? 1 : 0, record.Won ? 3 : 0));
+        Assert.Contains(records, record => record.Won);
+    }
+
+    /// <summary>Shells of one and two layers, a fettered shell, a block and a hole, with an undo to take back.</summary>
+    const string Obstacles = """
+        moves 25
+        stars 1000 3000 6000
+        colors red yellow green blue purple
+        goal all-shells
+        bar undo
+        generators top
+
+        .  .  .  .  .  .  .
+        .  s  .  x  .  s  .
+        .  S  s  .  s  S  .
+        b  .  .  #  .  .  .
+        .  .  .  .  .  .  .
+
+        s = shell
+        S = shell 2
+        x = fetter, shell
+        b = block 2
+        """;
+
+    /// <summary>Three columns that sink out at the bottom and come back at the top of three others.</summary>
+    const string Portals = """
+        moves 20
+        stars 2000 6000 9000
+        colors red yellow green blue purple
+        goal gems 20 blue
+        start clew color-bomb
+
+        v  v  v  #  1  2  3
+        .  .  .  #  .  .  .
+        .  .  .  #  .  .  .
+        a  b  c  #  .  .  .
+
+        a = portal-in 1
+        b = portal-in 2
+        c = portal-in 3
+        1 = portal-out 1
+        2 = portal-out 2
+        3 = portal-out 3
+        """;
+
+    [Theory]
+    [InlineData(Obstacles)]
+    [InlineData(Portals)]
+    [InlineData("seconds 20\ngoal gems 40 red\ngenerators top\n" + Movable)]
+    public void PlaysDrawnLevelsWithBoostsOnSoundBoards(string level)
+    {
+        var record = Launch(game => Bot.Play(game, game.ReadLevel(level), seed: 3, usesBoosts: true));
+
+        Assert.True(record.IsSound, record.ToString());
+    }
+
+    [Fact]
+    public void ThePlaytestWritesItsFiguresPerLevel()
+    {
+        var folder = Directory.CreateTempSubdirectory("zandrel-");
+        var path = Path.Combine(folder.FullName, "playtest.json");
+        try
+        {
+            var exitCode = PlaytestCommand.Run(
+                new(["--levels", "1-2", "--seeds", "2", "--first-seed", "3", "--json", path])
+            );
+
+            var figures = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
+            Assert.Equal(
+                (0, 4, 0, 0),
+                (exitCode, (int)figures["games"]!, (int)figures["hangs"]!, (int)figures["errors"]!)
+            );
+            var levels = figures["levels"]!.AsArray();
+            Assert.Equal([1, 2], levels.Select(level => (int)level!["id"]!));
+            Assert.All(levels, level => Assert.Equal(2, (int)level!["games"]!));
+            Assert.All(
+                levels,
+                level => Assert.Equal((int)level!["wins"]!, level["stars"]!.AsArray().Sum(n => (int)n!))
+            );
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AGameReplaysJustAsItWent()
+    {
+        var first = PlaytestCommand.PlayOne(level: 1, seed: 5, usesBoosts: false);
+
+        Assert.True(first.IsSound, first.ToString());
+        Assert.Equal(first, PlaytestCommand.PlayOne(level: 1, seed: 5, usesBoosts: false));
+        Assert.Equal(
+            "./tool playtest --levels 1-1 --seeds 1 --first-seed 5 --boosts",
+            PlaytestCommand.ReplayCommand(first, usesBoosts: true)
+        );
+    }
+
+    [Fact]
+    public void OnTheClockTheBotTakesTwoSecondsAMove()
+    {
+        var record = Launch(static game =>
+            Bot.Play(game, game.ReadLevel("seconds 12\ngenerators top\n" + Movable), seed: 1)
+        );
+
+        Assert.True(record.IsSound, record.ToString());
+        Assert.InRange(record.Moves, 2, 6);
+    }
+
+    [Fact]
+    public void WithBoostsTheBotTakesBackAWastedMoveAndContinuesAfterALoss()
+    {
+        const string level = "moves 3\nbar undo\ngoal gems 90 red\ngenerators top\n" + Movable;
+
+        var record = Launch(static game => Bot.Play(game, game.ReadLevel(level), seed: 1, usesBoosts: true));
+
+        Assert.True(record.IsSound, record.ToString());
+        Assert.Equal((false, 1, 1), (record.Won, record.Undos, record.Continues));
+        Assert.True(record.Moves > 4, record.ToString());
+    }
+
+    [Fact]
+    public void ABoardThatNeverRestsHangsWithTheLabelsOfItsLocks()
+    {
+        var record = Launch(static game =>
+        {
+            game.StartLevel(Movable);
+            game.Board.AddInteractionLock("stuck fall");
+            return Bot.PlayOn(game, seed: 1);
+        });
+
+        Assert.Equal("No rest within 60 s; the board holds \"stuck fall\"", record.Hang);
+    }
+
+    [Theory]
+    [InlineData("view moved", "The view of simple ruby (1, 2) rests at <140, -60, 0>, off its cell")]
+    [InlineData("view dropped", "The gem simple ruby (1, 2) shows no view")]
+    [InlineData("view dropped", "A view of simple ruby (1, 2) shows that the board does not keep")]
+    [InlineData("cell emptied", "The gem simple ruby (1, 2) is not held by its cell, which holds nothing")]
+    [InlineData("gem forgotten", "The cell (1, 2) holds simple ruby (1, 2), which is not in the gem list")]
+    [InlineData("cell locked", "The cell (1, 2) is locked at rest, 1 times")]
+    [InlineData("lock left", "The resting board holds the locks \"left over\"")]
+    [InlineData("paused", "The resting board is paused")]
+    public void TheRestChecksFindWhatIsWrongWithTheBoard(string harm, string fault)
+    {
+        var (before, after) = Launch(game =>
+        {
+            game.StartLevel(Colors + "R R G R\nB Y R Y\nG B Y G");
+            var (level, cell) = (game.Level, game.CellAt((1, 2)));
+            var gem = cell.gem!;
+            var before = RestChecks.Faults(game, Sight.Of(level));
+
+            switch (harm)
+            {
+                case "view moved":
+                    game.KeptViewOf(gem)!.Node.Y += 10;
+                    break;
+                case "view dropped":
+                    GemsLayer.gemViews.Remove(gem);
+                    break;
+                case "cell emptied":
+                    cell.gem = null;
+                    break;
+                case "gem forgotten":
+                    level.gems.list.Remove(gem);
+                    break;
+                case "cell locked":
+                    cell.lockCount++;
+                    break;
+                case "lock left":
+                    game.Board.AddInteractionLock("left over");
+                    break;
+                case "paused":
+                    game.Board.isPaused = true;
+                    break;
+            }
+            return (before, RestChecks.Faults(game, Sight.Of(level)));
+        });
+
+        Assert.Empty(before);
+        Assert.Contains(fault, after);
+    }
+
+    [Theory]
+    [InlineData("R R G R R\nY B R Y B\nG Y B G Y\nB G Y B G", "(0, 2)-(1, 2)")]
+    [InlineData("R- G| Y B\nY B R Y\nG Y B G\nB B Y B", "(0, 0)-(0, 1)")]
+    [InlineData("goal gems 10 blue\nR R Y P B B\nG P R B P Y\nY G B G Y P", "(0, 3)-(1, 3)")]
+    public void TheBotPrefersSpecialGemsCombosAndGoals(string board, string best)
+    {
+        var moves = Launch(game =>
+        {
+            game.StartLevel(Colors + board);
+            return Sight.Of(game.Level).Moves(new(1)).Select(move => move.ToString()).ToList();
+        });
+
+        Assert.True(moves.Count > 1, "The board leaves no choice");
+        Assert.Equal(best, moves[0]);
+    }
+}

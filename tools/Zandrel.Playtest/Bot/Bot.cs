@@ -1,0 +1,167 @@
+namespace Zandrel.Playtest;
+
+/// <summary>
+/// Plays a level as a fair player would: it looks at the resting board, never at the random source, and moves by drag or
+/// by two taps. Each time the board rests it checks it; a board that does not rest within a minute of game time hangs.
+/// </summary>
+public sealed class Bot
+{
+    /// <summary>How long a board may stay busy after a move before it counts as hung.</summary>
+    public const float RestLimitSeconds = 60;
+
+    /// <summary>A player takes in the board before touching it.</summary>
+    const float GlanceSeconds = 0.1f;
+
+    /// <summary>What a human takes for a move, which matters where the clock runs.</summary>
+    const float HumanMoveSeconds = 2;
+
+    /// <summary>The result windows come up at the end of a frame, and the profile is saved after them.</summary>
+    const float ResultSeconds = 1;
+
+    /// <summary>A share of the moves is made by two taps rather than a drag.</summary>
+    const double TapShare = 0.25;
+
+    /// <summary>More moves than any level allows, with its continues: play that goes on beyond them never ends.</summary>
+    const int MostMoves = 500;
+
+    readonly GameDriver game;
+    readonly Random choice;
+    readonly bool usesBoosts;
+    readonly List<string> trail = [];
+    int moves;
+    int continues;
+    int undos;
+
+    Bot(GameDriver game, int seed, bool usesBoosts) =>
+        (this.game, choice, this.usesBoosts) = (game, new(seed), usesBoosts);
+
+    /// <summary>
+    /// Plays one game of a level of the catalog in the launch, and tells how it went. The game's own chance comes from
+    /// the launch's seed; the bot's from <paramref name="seed"/>.
+    /// </summary>
+    /// <param name="usesBoosts">
+    /// Takes the boosts that the level offers at its start, once takes back a move that served no goal when the boost
+    /// bar offers that, and once takes the continue after a loss.
+    /// </param>
+    public static GameRecord Play(GameDriver game, int levelId, int seed, bool usesBoosts = false)
+    {
+        game.SkipTitle();
+        return Play(game, LevelLibrary.instance[levelId], seed, usesBoosts);
+    }
+
+    /// <inheritdoc cref="Play(GameDriver, int, int, bool)"/>
+    public static GameRecord Play(GameDriver game, LevelLibItem level, int seed, bool usesBoosts = false)
+    {
+        var start = game.GameSeconds;
+        game.StartLevel(level, usesBoosts ? [.. level.boostBeforeStarts] : null);
+        var record = PlayOn(game, seed, usesBoosts);
+        return record with { GameSeconds = game.GameSeconds - start };
+    }
+
+    /// <summary>Plays the level that is showing to its end, from wherever it stands.</summary>
+    public static GameRecord PlayOn(GameDriver game, int seed, bool usesBoosts = false)
+    {
+        var start = game.GameSeconds;
+        var bot = new Bot(game, seed, usesBoosts);
+        var record = bot.PlayOut(new(game.Level.levelLib.id, seed));
+        var (level, won) = (game.Level, game.IsWon);
+        return record with
+        {
+            Moves = bot.moves,
+            Continues = bot.continues,
+            Undos = bot.undos,
+            Trail = string.Join(' ', bot.trail),
+            Won = won,
+            Stars = won ? level.levelLib.gradingPoints.Count(points => level.score >= points) : 0,
+            Score = level.score,
+            GameSeconds = game.GameSeconds - start,
+        };
+    }
+
+    GameRecord PlayOut(GameRecord record)
+    {
+        HashSet<Move> returned = [];
+        while (true)
+        {
+            if (AwaitRest(after: null) is { } hang)
+                return record with { Hang = hang };
+            game.RunFor(GlanceSeconds);
+            if (!game.IsBoardAtRest)
+                continue;
+
+            var sight = Sight.Of(game.Level);
+            if (RestChecks.Faults(game, sight) is [var first, .. var others])
+                return record with { Fault = others.Count == 0 ? first : $"{first} (and {others.Count} more)" };
+            if (game.IsPlayDone)
+            {
+                game.RunFor(ResultSeconds);
+                if (!usesBoosts || continues > 0 || game.ContinueOffer is not { } offer)
+                    return record;
+                game.TakeContinue(offer);
+                continues++;
+                trail.Add("continue");
+                continue;
+            }
+
+            if (!game.Level.IsMovesLevel)
+            {
+                game.RunFor(HumanMoveSeconds - GlanceSeconds);
+                if (!game.IsBoardAtRest || game.IsPlayDone)
+                    continue;
+                sight = Sight.Of(game.Level);
+            }
+
+            if (
+                sight.Moves(choice).Where(move => !returned.Contains(move)).Cast<Move?>().FirstOrDefault()
+                is not { } chosen
+            )
+            {
+                var swaps = string.Join(", ", returned);
+                return record with { Fault = $"Every swap that should match came back: {swaps}" };
+            }
+
+            var (turns, goalsLeft) = (game.Level.turnsCount, GoalsLeft());
+            Make(chosen);
+            if (AwaitRest(after: chosen) is { } stuck)
+                return record with { Hang = stuck };
+            if (game.Level.turnsCount == turns && !game.IsPlayDone)
+            {
+                returned.Add(chosen);
+                continue;
+            }
+
+            if (++moves == MostMoves)
+                return record with { Fault = $"Play goes on after {MostMoves} moves" };
+            returned.Clear();
+            if (usesBoosts && undos == 0 && !game.IsPlayDone && game.OffersUndo && GoalsLeft() == goalsLeft)
+            {
+                game.TakeBackMove();
+                undos++;
+                trail.Add("undo");
+            }
+        }
+    }
+
+    /// <summary>What the goals still ask for, all told: a move that leaves it as it was has been wasted.</summary>
+    int GoalsLeft() => game.Level.GetTotalColorCountToCollect() + game.Level.GetShellRemainingCount();
+
+    /// <summary>Runs frames until the board rests, and tells what it waits for when it does not.</summary>
+    string? AwaitRest(Move? after)
+    {
+        if (game.TryRunUntil(() => game.IsBoardAtRest, RestLimitSeconds))
+            return null;
+        var since = after is null ? "" : $" of the move {after}";
+        return $"No rest within {RestLimitSeconds} s{since}; the board holds {RestChecks.Labels(game.HeldLocks)}";
+    }
+
+    void Make(Move move)
+    {
+        var (from, to) = choice.Next(2) == 0 ? (move.From, move.To) : (move.To, move.From);
+        var taps = choice.NextDouble() < TapShare;
+        trail.Add($"{(taps ? "tap" : "drag")}{from}{to}".Replace(" ", ""));
+        if (taps)
+            game.TapGems(from, to);
+        else
+            game.DragGem(from, to);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Zandrel.Playtest;
+
+// What the bot reads off the board, and its hands that do not wait for the board to settle.
+public sealed partial class GameDriver
+{
+    /// <summary>The locks that an ended play keeps while its result shows: a loss holds one more than a win.</summary>
+    public static readonly string[] LocksKeptAfterPlay = ["loss", "PlayDone"];
+
+    /// <summary>Play has ended in a win or a loss, and its result is showing.</summary>
+    public bool IsPlayDone => LevelScene.playDone;
+
+    /// <summary>The labels of the locks that the board holds, oldest first.</summary>
+    public IReadOnlyList<string> HeldLocks => Board.HeldLocks;
+
+    /// <summary>
+    /// Nothing moves on the board any more: no lock is held, or play has ended and holds only the locks of its
+    /// result.
+    /// </summary>
+    public bool IsBoardAtRest =>
+        PlayPanel.instance is { } board
+        && (board.interactionAllowed || IsPlayDone && board.HeldLocks.All(LocksKeptAfterPlay.Contains));
+
+    /// <summary>Every gem view on show: those that picture a gem on the board, and any that were left behind.</summary>
+    public List<GemView> ShownGemViews => Board.gemsLayer.gemContainer.FindAllBelow<GemView>();
+
+    /// <summary>The view that the board keeps for a gem, if it keeps one.</summary>
+    public GemView? KeptViewOf(GemData gem) => GemsLayer.gemViews.GetValueOrDefault(gem);
+
+    /// <summary>Drags a gem onto a neighbouring cell, and returns as the finger lifts.</summary>
+    public void DragGem((int row, int col) from, (int row, int col) to) => Drag(PixelOfCell(from), PixelOfCell(to));
+
+    /// <summary>Taps one gem and then the other, and returns as the finger lifts.</summary>
+    public void TapGems((int row, int col) first, (int row, int col) second)
+    {
+        TapCell(first);
+        TapCell(second);
+    }
+
+    /// <summary>The level has been won, as its result shows.</summary>
+    public bool IsWon => IsPlayDone && Level.TestVictory(QBExtension.GetTimestamp());
+
+    /// <summary>The continue that a lost level offers for more moves or seconds, if it offers one.</summary>
+    public BoostLibItem? ContinueOffer =>
+        IsPlayDone && !IsWon
+            ? Level
+                .levelLib.boostAfterLosing.Select(BoostLibrary.instance.GetItem)
+                .LastOrDefault(boost =>
+                    boost?.id
+                        is BoostLibrary.ID_ADDITIONAL_TURNS_AFTER_LOSE
+                            or BoostLibrary.ID_ADDITIONAL_TIME_AFTER_LOSE
+                )
+            : null;
+
+    /// <summary>Whether the level's boost bar offers to take back a move.</summary>
+    public bool OffersUndo => Level.levelLib.boostAfterStarts.Contains(BoostLibrary.ID_CANCEL_TURN);
+
+    /// <summary>
+    /// Takes the continue offer of a lost level, as buying it in its window does: the limit grows and play goes on.
+    /// </summary>
+    // TODO: click through the continue offer once it has its window.
+    public void TakeContinue(BoostLibItem offer)
+    {
+        Level.ApplyRestrictionBoost(offer, offer.effectCounter);
+        Board.isPrimaryPlayLoop = false;
+        Board.ResumeGame();
+    }
+
+    /// <summary>Takes back the last move, as the boost bar's undo does, and returns as the board is rebuilt.</summary>
+    // TODO: click the boost bar's undo once the bar has its buttons.
+    public void TakeBackMove()
+    {
+        const string label = "cancel turn";
+        var board = Board;
+        board.AddInteractionLock(label);
+        board.TryRewindTurnBack(() =>
+        {
+            board.needSave = true;
+            board.RemoveInteractionLock(label);
+            board.ProcessFillOnStart();
+        });
+    }
+
+    /// <summary>Game time since the launch began, in seconds.</summary>
+    public double GameSeconds => (double)Time.Frame / Time.FramesPerSecond;
+}
