@@ -32,4 +32,16 @@ static class LevelShots
         album.TakeStrip("level-intro", pictures: 8, framesApart: 6);
         album.Take("level-prestart");
     }
+
+    /// <summary>Every level past the lessons, as it opens.</summary>
+    [Shot]
+    static void Levels(GameDriver game, Album album)
+    {
+        game.SkipTitle();
+        foreach (var level in LevelLibrary.instance.items.Where(level => level.isUsualType && level.id > 8))
+        {
+            game.StartLevel(level);
+            album.Take($"level-{level.id:000}");
+        }
+    }
 }
