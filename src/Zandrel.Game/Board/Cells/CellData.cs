@@ -51,6 +51,10 @@ public sealed partial class CellData(int row, int col, Action<CellData>? onShell
     public bool isMouse;
     public bool hasGreySnitch;
 
+    // Carried with the cell for the level data's sake; no rule reads them.
+    public bool hitLock;
+    public bool isHide;
+
     /// <summary>The generator that released the snitch standing here.</summary>
     public SnitchMechanics? snitchMechanics;
 

@@ -9,6 +9,9 @@ public sealed partial class GemData
     const int BombRadius = 1;
     const int ExtendedBombRadius = 2;
 
+    /// <summary>Carried with the gem; nothing on the board sets it.</summary>
+    public bool denyScore;
+
     /// <summary>The kind; null once the gem has left play.</summary>
     public GemLibItem? libItem;
 

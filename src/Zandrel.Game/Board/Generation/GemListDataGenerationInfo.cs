@@ -51,8 +51,8 @@ public sealed class GemListDataGenerationInfo
         if (level.levelLib.isFreeGreneration)
             TryGenerateGems(generatorCells, level.PopRuneForGeneration, level.PushRuneForGeneration, 1);
 
-        FillStartPositions(movableGarbageStartPositionCells, PopMovableGarbageGem, Discard);
-        FillStartPositions(antilineGarbageStartPositionCells, PopAntilineGarbageGem, Discard);
+        FillStartPositions(movableGarbageStartPositionCells, PopMovableGarbageGem, PushMovableGarbageGem);
+        FillStartPositions(antilineGarbageStartPositionCells, PopAntilineGarbageGem, PushAntilineGarbageGem);
         FillStartPositions(birdStartPositionCells, level.PopBirdForGeneration, level.PushBirdForGeneration);
         FillStartPositions(
             timerBombStartPositionCells,
@@ -80,11 +80,16 @@ public sealed class GemListDataGenerationInfo
             cell.gem = null;
     }
 
-    static GemData PopMovableGarbageGem() => new GemData().LoadMovableGarbage();
+    // Garbage and simple gems come from nowhere and go back to nowhere: a gem taken back is simply dropped.
+    public static GemData PopMovableGarbageGem() => new GemData().LoadMovableGarbage();
 
-    static GemData PopAntilineGarbageGem() => new GemData().LoadAntilineGarbage();
+    public static void PushMovableGarbageGem(GemData gem) => gem.Cleanup();
 
-    static void Discard(GemData gem) => gem.Cleanup();
+    public static GemData PopAntilineGarbageGem() => new GemData().LoadAntilineGarbage();
+
+    public static void PushAntilineGarbageGem(GemData gem) => gem.Cleanup();
+
+    public static void PushSimpleGem(GemData gem) => gem.Cleanup();
 
     static CellData? GetRandomCellWithoutGem(List<CellData> list) =>
         QBExtension.GetRandomElement(
@@ -152,7 +157,7 @@ public sealed class GemListDataGenerationInfo
             var color = ColorLibrary.instance.GetItem(colorId);
             if (color is null)
                 Log.Info($"{colorId}");
-            SetGemToCell(new GemData().LoadSimple(color), cell, Discard);
+            SetGemToCell(new GemData().LoadSimple(color), cell, PushSimpleGem);
         }
     }
 

@@ -4,8 +4,10 @@ namespace Zandrel.Game;
 // a second goal panel nor an undo can skew it.
 public sealed partial class LevelData
 {
+    readonly Dictionary<int, int> _percentsLevelConditionComplete = [];
+
     /// <summary>By goal type, the whole percentage of the goal that is still open. The smart-boost offer reads it.</summary>
-    public Dictionary<int, int> percentsLevelConditionComplete { get; } = [];
+    public Dictionary<int, int> percentsLevelConditionComplete => _percentsLevelConditionComplete;
 
     int _totalComboConditions => totalFigureOfFive + totalLineOfFourVer + totalLineOfFourHor + totalLineOfFive;
 

@@ -27,6 +27,14 @@ public sealed partial class PlayPanel
     /// </summary>
     public void TryRewindTurnBack(Action? callback)
     {
+        // The boost asks only with a move to take back; calling back all the same lets its caller release the board.
+        if (saveList.Count < 2)
+        {
+            Log.Warning("No move to take back");
+            callback?.Invoke();
+            return;
+        }
+
         isLoaded = false;
         ClearForRestore();
         saveList.Pop();

@@ -5,8 +5,11 @@ namespace Zandrel.Game;
 /// </summary>
 public sealed class LevelDataSaver(LevelData level, PlayPanel board)
 {
-    public readonly CellListDataSaver cells = new(level.cells);
-    public readonly GemListDataSaver gems = new(level.gems.list);
+    public readonly CellListDataSaver cells = SaveCells(level.cells);
+    public readonly GemListDataSaver gems = SaveGems(level.gems.list);
+
+    /// <summary>Shells broken so far. The goal is counted from the grid, so an undo does not read it.</summary>
+    public readonly int shellCollectedCount = level.cells.totalShell - level.cells.shellCount;
 
     public readonly int score = level.score;
     public readonly int currentScore = level.currentScore;
@@ -15,11 +18,11 @@ public sealed class LevelDataSaver(LevelData level, PlayPanel board)
     public readonly bool restrictionIsBoosted = level.restrictionIsBoosted;
 
     // The gems still to come, and when.
-    public readonly GemListDataSaver? runeToGenerate = SaveQueue(level.runesToGenerate);
-    public readonly GemListDataSaver? birdToGenerate = SaveQueue(level.birdsToGenerate);
-    public readonly GemListDataSaver? clewsToGenerate = SaveQueue(level.clewsToGenerate);
-    public readonly GemListDataSaver? coinsToGenerate = SaveQueue(level.coinsToGenerate);
-    public readonly GemListDataSaver? fishToGenerate = SaveQueue(level.fishToGenerate);
+    public readonly GemListDataSaver? runeToGenerate = SaveRunes(level.runesToGenerate);
+    public readonly GemListDataSaver? birdToGenerate = saveBirds(level.birdsToGenerate);
+    public readonly GemListDataSaver? clewsToGenerate = SaveClews(level.clewsToGenerate);
+    public readonly GemListDataSaver? coinsToGenerate = SaveCoins(level.coinsToGenerate);
+    public readonly GemListDataSaver? fishToGenerate = SaveFishes(level.fishToGenerate);
     public readonly int runeAppearTurnsInterval = level.runeAppearTurnsInterval;
     public readonly int nextRuneTurnsCount = level.nextRuneTurnsCount;
     public readonly int birdAppearTurnsInterval = level.birdAppearTurnsInterval;
@@ -28,10 +31,10 @@ public sealed class LevelDataSaver(LevelData level, PlayPanel board)
     public readonly int nextTimerBombTurnsCount = level.nextTimerBombTurnsCount;
 
     // Goals.
-    public readonly Dictionary<int, int> runeCountsToCollect = new(level.runeCountsToCollect);
-    public readonly Dictionary<int, int> colorCountsToCollect = new(level.colorCountsToCollect);
-    public readonly Dictionary<int, int> colorBirdCountToCollect = new(level.colorBirdCountsToCollect);
-    public readonly Dictionary<ColorComboStruct, int> colorComboConditionLeftCounts = new(
+    public readonly Dictionary<int, int> runeCountsToCollect = saveRuneCounts(level.runeCountsToCollect);
+    public readonly Dictionary<int, int> colorCountsToCollect = saveColorCounts(level.colorCountsToCollect);
+    public readonly Dictionary<int, int> colorBirdCountToCollect = saveColorBirdCounts(level.colorBirdCountsToCollect);
+    public readonly Dictionary<ColorComboStruct, int> colorComboConditionLeftCounts = saveColorComboLeftCounts(
         level.colorComboConditionLeftCounts
     );
     public readonly int birdCountToCollect = level.birdCountToCollect;
@@ -61,12 +64,39 @@ public sealed class LevelDataSaver(LevelData level, PlayPanel board)
     public readonly float whirlsCreationPeriod = board.whirlsManager?.creationPeriod ?? 0;
     public readonly int createdWhirlsTotalCount = board.whirlsManager?.createdWhirlsTotalCount ?? 0;
     public readonly Stack<int>? treasureCountStack = CopyOf(level.treasureCountStack);
-    public readonly List<HungryCatSaveStruct> hungryCatStateList = HungryCatManager.Instance?.SaveCatsState() ?? [];
+    public readonly List<HungryCatSaveStruct> hungryCatStateList = SaveHungryCatsState();
     public readonly Dictionary<IvyMechanics, List<IvyMechanics.LinkType>> involvedCellViewsForRestore =
         board.ivyMechanicsList.ToDictionary(ivy => ivy, ivy => ivy.involvedCellViewsForRestore.ToList());
 
     // A stack enumerates from its top, so copying it as it comes would turn it over.
     internal static Stack<int>? CopyOf(Stack<int>? stack) => stack is null ? null : new(stack.Reverse());
+
+    static GemListDataSaver SaveGems(List<GemData> list) => new(list);
+
+    static CellListDataSaver SaveCells(CellListData cells) => new(cells);
+
+    static GemListDataSaver? SaveRunes(List<GemData>? list) => SaveQueue(list);
+
+    static GemListDataSaver? saveBirds(List<GemData>? list) => SaveQueue(list);
+
+    static GemListDataSaver? SaveClews(List<GemData>? list) => SaveQueue(list);
+
+    static GemListDataSaver? SaveCoins(List<GemData>? list) => SaveQueue(list);
+
+    static GemListDataSaver? SaveFishes(List<GemData>? list) => SaveQueue(list);
+
+    static Dictionary<int, int> saveRuneCounts(Dictionary<int, int> map) => new(map);
+
+    static Dictionary<int, int> saveColorCounts(Dictionary<int, int> map) => new(map);
+
+    static Dictionary<int, int> saveColorBirdCounts(Dictionary<int, int> map) => new(map);
+
+    /// <summary>The keys stay the goal's own objects, which the level's counts and the widgets share.</summary>
+    static Dictionary<ColorComboStruct, int> saveColorComboLeftCounts(Dictionary<ColorComboStruct, int> map) =>
+        new(map);
+
+    /// <summary>The cats' state as their manager hands it out; nothing on a level without cats.</summary>
+    static List<HungryCatSaveStruct> SaveHungryCatsState() => HungryCatManager.Instance?.SaveCatsState() ?? [];
 
     static GemListDataSaver? SaveQueue(List<GemData>? queue) => queue is null ? null : new(queue);
 }

@@ -20,8 +20,10 @@ public sealed partial class LevelData
     /// <summary>Gives the moves left.</summary>
     public event Action<int>? OnMoveCountChange;
 
+    float _percentsToCompleteLevelWhileTurnType;
+
     /// <summary>Moves left after the last turn, as a percentage of those at the start.</summary>
-    public float PercentsLeftToLevelCompleteWhileTurnType { get; private set; }
+    public float PercentsLeftToLevelCompleteWhileTurnType => _percentsToCompleteLevelWhileTurnType;
 
     public bool IsMovesLevel => levelLib.restriction.isTurnType;
 
@@ -59,7 +61,7 @@ public sealed partial class LevelData
     public void DecrementTurnCount(int delta)
     {
         var left = Math.Max(0, turnLeftCount - delta);
-        PercentsLeftToLevelCompleteWhileTurnType = TotalTurnsCount > 0 ? 100f * left / TotalTurnsCount : 0;
+        _percentsToCompleteLevelWhileTurnType = TotalTurnsCount > 0 ? 100f * left / TotalTurnsCount : 0;
         SetTurnsLeft(left);
     }
 

@@ -150,26 +150,6 @@ public sealed partial class PlayPanel
         this.Invoke(SerialHitSeconds, () => TryHitNextGem(cellsToHit, involvedCells));
     }
 
-    /// <summary>
-    /// Sets off the next bomb that waits for its second blast; false when none is left. A queued gem that has left the
-    /// board meanwhile is dropped.
-    /// </summary>
-    public bool TryFireSecondaryBomb()
-    {
-        while (sheduledSecondaryBombGems.Count > 0)
-        {
-            var gem = sheduledSecondaryBombGems[0];
-            sheduledSecondaryBombGems.RemoveAt(0);
-            gem.RemoveHitLock();
-            if (gem is { libItem: not null, cell: { } cell } && cell.StoredGem == gem)
-            {
-                HitGem(gem, cell, false, 0, false, false);
-                return true;
-            }
-        }
-        return false;
-    }
-
     /// <summary>Walks one way from a cell, holding each cell it will hit; it stops after antiline garbage.</summary>
     List<CellData> CollectLine(CellData? from, Func<CellData, CellData?> next)
     {

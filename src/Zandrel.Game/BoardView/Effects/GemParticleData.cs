@@ -21,6 +21,12 @@ public sealed class GemParticleData
 
     public float speedX { get; set; }
     public float speedY { get; set; }
+
+    /// <summary>The drag against the sideways throw, and gravity.</summary>
+    public float accX { get; set; }
+
+    /// <inheritdoc cref="accX"/>
+    public float accY { get; set; }
     public float dx { get; private set; }
     public float dy { get; private set; }
 
@@ -31,6 +37,7 @@ public sealed class GemParticleData
         (origX, origY) = ((int)sp.Node.X, (int)sp.Node.Y);
         speedX = Dice.Range(-MaxSidewaysSpeed, MaxSidewaysSpeed);
         speedY = Dice.Range(-MaxUpwardSpeed, 0);
+        (accX, accY) = (speedX > 0 ? -Drag : Drag, Gravity);
         dx = dy = 0;
         timeout = FadeSteps;
     }
@@ -41,8 +48,14 @@ public sealed class GemParticleData
         if (sp is not { IsDestroyed: false } piece)
             return false;
 
-        speedX = Math.Sign(speedX) * Math.Max(Math.Abs(speedX) - Drag, 0);
-        speedY += Gravity;
+        // The sideways drift stops rather than turning back.
+        if (speedX != 0)
+        {
+            speedX += accX;
+            if (Math.Sign(speedX) == Math.Sign(accX))
+                speedX = 0;
+        }
+        speedY += accY;
         dx += speedX;
         dy += speedY;
         piece.Node.Position = new(origX + dx, origY - dy, Depth);

@@ -5,6 +5,9 @@ public sealed partial class GemView : Component
 {
     public const float SCALE = PooledClips.Scale;
 
+    /// <summary>The scale of a clip inside a view, which keeps its own depth.</summary>
+    public static readonly Vector3 SCALE_VECTOR = new(SCALE, SCALE, 0);
+
     const float FadeInSeconds = 0.15f;
 
     static readonly Vector3 ExtraTimePlace = new(0, -15, -1);

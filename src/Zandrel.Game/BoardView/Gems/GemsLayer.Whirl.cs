@@ -23,8 +23,19 @@ public sealed partial class GemsLayer
     {
         var centre = new Vector2(centerX, -centerY);
         GemView.stepFor = -Math.Abs(GemView.stepFor);
-        Whirl(_ => true, (view, cell, onDone) => view.WindOut(centre, cell, onDone), callback);
+        Whirl(
+            _ => true,
+            (view, cell, onDone) => view.WindOut(centre, cell, onDone),
+            () =>
+            {
+                ReAddGems();
+                callback();
+            }
+        );
     }
+
+    /// <summary>The views wind out onto their new cells, so none needs to be made again.</summary>
+    public void ReAddGems() { }
 
     static void Whirl(Predicate<CellData> takesPart, Action<GemView, CellData, Action> startSpiral, Action callback)
     {

@@ -16,21 +16,24 @@ public sealed class GemPortalFallProcessor(
     float speed = Math.Min(gem.fallSpeed, maxSpeed);
     float dy = view.Node.Y;
     float targetY;
-    bool isPaused;
+
+    /// <summary>When the fall was paused; 0 while it runs.</summary>
+    int pauseTimeStamp;
 
     /// <summary>The gem has yet to come out at the exit.</summary>
     bool isOut = true;
 
     public void Start() => scene.AddGemProcess(Update);
 
-    public void Pause() => isPaused = true;
+    public void Pause() => pauseTimeStamp = Math.Max(QBExtension.GetTimestamp(), 1);
 
-    public void Resume() => isPaused = false;
+    /// <summary>A portal fall starts at once, so it has no start to put off by the time it stood.</summary>
+    public void Resume() => pauseTimeStamp = 0;
 
     /// <summary>True on arrival.</summary>
     public bool Update()
     {
-        if (isPaused)
+        if (pauseTimeStamp > 0)
             return false;
 
         speed = Math.Min(speed + acceleration, maxSpeed);

@@ -80,4 +80,48 @@ public class BoardControllerTests
 
             Assert.Equal([0, 0, 10], board.saveList.Select(save => save.score));
         });
+
+    [Fact]
+    public void ATransformedGemGivesUpItsExtraTimeOnceAndAMissingKindChangesNothing() =>
+        Launch(static game =>
+        {
+            game.StartLevel("seconds 30\n" + Movable);
+            var (board, level) = (game.Board, game.Level);
+            var gem = game.GemAt((1, 0))!;
+            gem.containsExtraTime = true;
+            var left = level.GetLeftTime(QBExtension.GetTimestamp());
+
+            board.TransformGem(gem, null, vertical: false);
+            Assert.True(gem.IsSimple);
+            board.TransformGem(gem, GemLibrary.instance.lineItem, vertical: true);
+
+            Assert.True(gem is { IsLine: true, isVertical: true });
+            Assert.Equal(left + Controls.instance.extraTimeBonus, level.GetLeftTime(QBExtension.GetTimestamp()));
+            Assert.Contains(game.Logged, entry => entry.Message.StartsWith("Gem is ", StringComparison.Ordinal));
+        });
+
+    [Fact]
+    public void APauseHoldsTheClockAndOnlyARestReachedByARunFiresTheEndOfTheMove() =>
+        Launch(static game =>
+        {
+            game.StartLevel("seconds 30\n" + Movable);
+            var (board, level) = (game.Board, game.Level);
+            var ended = 0;
+            board.onHitCellEnded += () => ended++;
+            int Left() => level.GetLeftTime(QBExtension.GetTimestamp());
+
+            board.Pause();
+            var left = Left();
+            game.RunFor(5);
+            Assert.Equal(left, Left());
+
+            board.Resume();
+            game.RunFor(5);
+            Assert.Equal(left - 5, Left());
+            Assert.Equal(0, ended);
+
+            board.AddInteractionLock();
+            board.RemoveInteractionLock();
+            Assert.Equal(1, ended);
+        });
 }

@@ -25,7 +25,7 @@ public class GoalTests
     public void AGoalIsMetByItsLastStepAndReopenedByUndo(string text) =>
         LaunchBare(game =>
         {
-            AddIdleBoard();
+            game.AddIdleBoard();
             var level = game.LoadModel(Lines($"goal {text} / Rs Gs c / s = shell / c = chest"));
             var type = level.levelLib.conditions.allConditions[0].type;
             level.IncreaseIvyGoalCounts(2);

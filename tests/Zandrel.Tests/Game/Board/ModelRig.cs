@@ -19,6 +19,13 @@ static class ModelRig
     /// <summary>A board controller that owns the mechanics but never runs.</summary>
     public static PlayPanel AddIdleBoard() => PlayPanelTemplate.AddTo(new Node("Scene"));
 
+    /// <summary>The same, before any level: the board reads the tuning values as it is made.</summary>
+    public static PlayPanel AddIdleBoard(this GameDriver game)
+    {
+        game.LoadCatalogs();
+        return AddIdleBoard();
+    }
+
     public static CellData At(this LevelData level, int row, int col) => level.cells.matrix[row][col];
 
     public static GemData GemAt(this LevelData level, int row, int col) => level.At(row, col).gem!;

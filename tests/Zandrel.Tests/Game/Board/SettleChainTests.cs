@@ -56,26 +56,29 @@ public class SettleChainTests
             Assert.False(LevelScene.playDone);
         });
 
-    [Fact]
-    public void AWonLevelTurnsItsMovesIntoLineGemsAndPointsSetsThemOffAndEndsOnce() =>
-        Launch(static game =>
+    /// <summary>Six moves are left after the winning one; line gems take two moves each.</summary>
+    [Theory]
+    [InlineData("line", 3)]
+    [InlineData("clew", 0)]
+    public void AWonLevelTurnsItsMovesIntoLineGemsAndPointsSetsThemOffAndEndsOnce(string finale, int lineGems) =>
+        Launch(game =>
         {
-            game.StartLevel("moves 7\nstars 10 20 30\n" + RedsInReach);
+            game.StartLevel($"moves 7\nstars 10 20 30\nfinale {finale}\n" + RedsInReach);
             var (board, level) = (game.Board, game.Level);
-            List<int> lineGemsMade = [];
-            level.OnMoveCountChange += _ => lineGemsMade.Add(level.gems.list.Count(gem => gem.IsLine));
+            var tuning = Controls.instance;
+            Assert.Equal(2, tuning.convertingTurnsToLineGemCoef);
 
+            game.Speaker.Played.Clear();
             PlayLastMove(game, (0, 2), (0, 3));
 
-            // Six moves were left: three line gems of two moves each, two lots of points for each.
-            var tuning = Controls.instance;
-            var bonus = 6 / tuning.convertingTurnsToLineGemCoef * tuning.convertingTurnsToLineGemCoef;
-            Assert.Equal([0, 0], lineGemsMade);
-            Assert.Single(game.Logged, entry => entry.Message.StartsWith("PlayDone from", StringComparison.Ordinal));
-            Assert.Contains(game.Logged, entry => entry.Message == WinWithoutWalk);
+            // The bonus makes its gems a fifth of a second apart, each with its sound.
+            Assert.Equal(lineGems, game.Speaker.PlayedNames.Count(name => name == "special_gem"));
+            Assert.Equal([WinWithoutWalk], PlayDoneLines(game));
             Assert.Equal(0, level.turnLeftCount);
             Assert.DoesNotContain(level.gems.list, gem => gem.IsLine);
-            Assert.True(level.score >= bonus * tuning.convertingTurnsToScore + 3 * board.simpleGemPoints);
+            var matchScore = 3 * board.simpleGemPoints;
+            var bonus = lineGems * tuning.convertingTurnsToLineGemCoef * tuning.convertingTurnsToScore;
+            Assert.True(lineGems == 0 ? level.score == matchScore : level.score > matchScore + bonus);
             Assert.Equal(1, board.interactionLockCount);
         });
 
@@ -133,6 +136,42 @@ public class SettleChainTests
 
             board.MakeSwap(game.CellAt((1, 0)), game.CellAt((1, 1)));
             Assert.False(board.interactionAllowed);
+        });
+
+    [Fact]
+    public void AnUndoPutsBackTheBoardScoreMovesAndGoalsOfTheMoveBefore() =>
+        Launch(static game =>
+        {
+            game.StartLevel(Colors + "moves 10\nstars 100 200 300\ngoal gems 30 red\nR R G R\nB Y B Y\nG B Y G");
+            var (board, level) = (game.Board, game.Level);
+            var before = (level.Drawing(), level.score, level.turnLeftCount, level.GetTotalColorCountToCollect());
+
+            game.Swap((0, 2), (0, 3));
+            Assert.Equal(2, board.saveList.Count);
+            Assert.NotEqual(
+                before,
+                (level.Drawing(), level.score, level.turnLeftCount, level.GetTotalColorCountToCollect())
+            );
+
+            board.AddInteractionLock();
+            board.TryRewindTurnBack(() => board.needSave = true);
+            board.RemoveInteractionLock();
+            game.SettleBoard();
+
+            Assert.Equal(
+                before,
+                (level.Drawing(), level.score, level.turnLeftCount, level.GetTotalColorCountToCollect())
+            );
+            Assert.True(board.isLoaded);
+            Assert.Single(board.saveList);
+
+            var calledBack = false;
+            board.TryRewindTurnBack(() => calledBack = true);
+            Assert.True(calledBack);
+            Assert.Equal(
+                before,
+                (level.Drawing(), level.score, level.turnLeftCount, level.GetTotalColorCountToCollect())
+            );
         });
 
     [Theory]

@@ -8,7 +8,7 @@ public class SnapshotTests
     public void UndoPutsBackCellsGemsScoreAndMoves() =>
         LaunchBare(static game =>
         {
-            AddIdleBoard();
+            game.AddIdleBoard();
             var level = game.LoadModel(
                 """
                 goal treasures 7
@@ -50,7 +50,7 @@ public class SnapshotTests
     public void UndoRunsTheClockFromTheSecondsOfTheSnapshot() =>
         LaunchBare(static game =>
         {
-            AddIdleBoard();
+            game.AddIdleBoard();
             var level = game.LoadModel("seconds 60\nR");
             var save = level.CreateSave();
             level.StartTimer();
@@ -60,6 +60,21 @@ public class SnapshotTests
             level.RestoreFromSave(save, null);
 
             Assert.Equal(55, level.GetLeftTime(QBExtension.GetTimestamp() + 5));
+        });
+
+    // Nothing generates them, so only the remembered start positions keep them counting down.
+    [Fact]
+    public void UndoKeepsTheTimerBombsThatTheLevelStartedWith() =>
+        LaunchBare(static game =>
+        {
+            AddIdleBoard();
+            var level = game.LoadModel("R Gt B\nt = timer-bomb");
+            var save = level.CreateSave();
+
+            level.RestoreFromSave(save, null);
+
+            Assert.True(level.hasTimerBombs);
+            Assert.Equal([level.GemAt(0, 1)], level.timerBombs);
         });
 
     static string Describe(LevelData level) =>

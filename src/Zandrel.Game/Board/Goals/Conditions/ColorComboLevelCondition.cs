@@ -13,17 +13,35 @@ public sealed class ColorComboLevelCondition : BaseLevelCondition
     {
         foreach (var wanted in source.Member("comboColor").Items())
             dict.Set($"{Amount(wanted, "type")}{KeySeparator}{Amount(wanted, "id")}", $"{Amount(wanted, "count")}");
-        trySetCurrentDictionary();
     }
 
-    public Dictionary<ColorComboStruct, int> comboCount { get; private set; } = [];
+    Dictionary<ColorComboStruct, int> _comboCount = [];
+
+    /// <summary>Whether <see cref="comboCount"/> has been built from <see cref="dict"/>.</summary>
+    bool loaded;
+
+    /// <summary>Built on first use, so that its keys are the ones that every later caller shares.</summary>
+    public Dictionary<ColorComboStruct, int> comboCount
+    {
+        get
+        {
+            if (!loaded)
+                trySetCurrentDictionary();
+            return _comboCount;
+        }
+    }
 
     public override string localeName => "colorCombo";
     public override string SpriteName => "ico_condition_line_of_five";
 
     /// <summary>Rebuilds <see cref="comboCount"/> with new keys; those handed out before no longer match.</summary>
-    public void trySetCurrentDictionary() =>
-        comboCount = dict.GetDict().ToDictionary(entry => ParseKey(entry.Key), entry => int.Parse(entry.Value));
+    public void trySetCurrentDictionary()
+    {
+        loaded = true;
+        _comboCount = dict.GetDict().ToDictionary(entry => ParseKey(entry.Key), entry => CountOf(entry.Value));
+    }
+
+    static int CountOf(string text) => int.TryParse(text, out var count) ? count : 0;
 
     /// <summary>How many of that kind and colour are wanted, or -1 when the goal does not list it.</summary>
     public int getCount(int comboType, int color) =>

@@ -17,7 +17,8 @@ public static class ConditionItemFactory
             ),
             ColorComboLevelCondition specials => specials.comboCount.Select(wanted => new ColorComboConditionItem(
                 wanted.Key,
-                wanted.Value
+                wanted.Value,
+                specials
             )),
             ShellLevelCondition => [new ShellConditionItem(goal)],
             BirdLevelCondition => [new BirdConditionItem(goal)],

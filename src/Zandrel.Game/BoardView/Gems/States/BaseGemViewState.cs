@@ -5,6 +5,9 @@ public abstract class BaseGemViewState
 {
     public const float SCALE = PooledClips.Scale;
 
+    /// <summary>The scale of a clip inside a view, which keeps its own depth.</summary>
+    public static readonly Vector3 SCALE_VECTOR = new(SCALE, SCALE, 0);
+
     MovieClipPoolHelper? mcPool;
 
     /// <summary>The state's main clip, until that goes back to its pool.</summary>

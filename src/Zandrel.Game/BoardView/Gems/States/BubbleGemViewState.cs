@@ -11,7 +11,7 @@ public sealed class BubbleGemViewState : SimpleGemViewState
     Vector2 _initialSelectionScale;
 
     // The gem may have changed its colour on the way in, so its clip is taken anew.
-    protected override void TransformIn(SimpleGemViewState predecessor)
+    protected override void TransformInFromSimple(SimpleGemViewState predecessor)
     {
         TakeOver(predecessor);
         ReturnClip();

@@ -30,7 +30,7 @@ public class SimpleGemViewState : BaseGemViewState
         Undress();
         if (Successor() is not { } successor)
             return this;
-        successor.TransformIn(this);
+        successor.TransformInFromSimple(this);
         return successor;
     }
 
@@ -46,7 +46,7 @@ public class SimpleGemViewState : BaseGemViewState
             _ => null,
         };
 
-    protected virtual void TransformIn(SimpleGemViewState predecessor)
+    protected virtual void TransformInFromSimple(SimpleGemViewState predecessor)
     {
         TakeOver(predecessor);
         Dress();

@@ -69,15 +69,28 @@ public class MatchTests
             Assert.Equal(score, level.score);
         });
 
+    /// <summary>The moved gem's match comes first, so the other, a four, scores as the second of the move.</summary>
+    [Fact]
+    public void ASwapThatMatchesOnBothCellsResolvesTheMovedGemsMatchFirst() =>
+        Launch(static game =>
+        {
+            var level = game.Play("R R B G / B B R B / G Y G P");
+
+            game.Exchange((1, 2), (0, 2));
+
+            Assert.Equal(60 + 240, level.score);
+            Assert.Single(level.gems.list, gem => gem is { IsLine: true, isVertical: true });
+        });
+
     [Fact]
     public void ASwapWithoutAMatchChangesNothing() =>
         Launch(static game =>
         {
-            var level = game.Play("R G B / B R G / G B R");
+            var level = game.Play("R G R / B R B / Y G Y");
 
-            Assert.False(game.Exchange((0, 0), (0, 1)));
+            Assert.False(game.Exchange((2, 0), (2, 1)));
 
-            Assert.Equal("R G B / B R G / G B R", level.Drawing());
+            Assert.Equal("R G R / B R B / Y G Y", level.Drawing());
             Assert.Equal(0, level.score);
         });
 

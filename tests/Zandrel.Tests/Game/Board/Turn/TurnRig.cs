@@ -11,28 +11,14 @@ static class TurnRig
         game.EnterLevel(game.ReadLevel(ModelRig.Lines(level)));
         game.RunUntil(static () => !GlobalSceneManager.instance.hasSplash && PlayPanel.IsAvailable());
 
-        // The goals banner resumes the board as it goes, which would shuffle a drawing that offers no move.
+        // The goals banner resumes the board as it goes, which would shuffle a drawing that offers no move. What a
+        // turn does between moves (shuffles, queued blasts) is for the tests of the settle chain.
         var board = game.Board;
         board.AddInteractionLock(nameof(TurnRig));
         Stage.Find<PrestartLevelWindowController>()?.Close(forced: true);
         game.RunUntil(() => board.Node.Position == PlayPanel.playPanelPos);
         board.Pause();
         board.RemoveInteractionLock(nameof(TurnRig));
-        if (GemsLayer.gemViews.Count == 0)
-        {
-            // TODO: remove once the board builds its own views as it loads.
-            board.fieldLayer.Create(board.level);
-            board.cellsLayer.Create(board.level, false);
-            board.gemsLayer.Create(board.level, Stage.Find<LevelScene>()!);
-            var controls = Controls.instance;
-            GemFallProcessor.InitFallParameters(
-                controls.gemFallAcceleration,
-                controls.gemFallMaxSpeed,
-                controls.gemFallMaxDiagonalSpeed
-            );
-        }
-
-        // What a turn does between moves (shuffles, queued blasts) is for the tests of the settle chain.
         return game.Level;
     }
 
@@ -58,6 +44,15 @@ static class TurnRig
         board.RemoveInteractionLock();
         game.Settle();
         return isMove;
+    }
+
+    /// <summary>Lets the settle chain take the one end-of-move step that is due, and lets it play out.</summary>
+    public static void RunSettleChain(this GameDriver game)
+    {
+        var board = game.Board;
+        board.Resume();
+        board.Pause();
+        game.Settle();
     }
 
     /// <summary>Runs until every fall has landed and every lock is released.</summary>

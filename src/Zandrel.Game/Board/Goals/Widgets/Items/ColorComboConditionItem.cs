@@ -1,13 +1,26 @@
 namespace Zandrel.Game;
 
 /// <summary>The special gems of one kind and colour.</summary>
-public sealed class ColorComboConditionItem(ColorComboStruct comboStruct, int totalCount) : BaseConditionItem
+public sealed class ColorComboConditionItem(
+    ColorComboStruct comboStruct,
+    int totalCount,
+    ColorComboLevelCondition condition
+) : BaseConditionItem
 {
-    protected override string Icon => iconName(comboStruct);
+    readonly int _totalCount = totalCount;
+    readonly ColorComboLevelCondition _condition = condition;
 
-    protected override int Total => totalCount;
+    /// <summary>One of the keys of the goal's counts, which the level's counts share.</summary>
+    readonly ColorComboStruct _comboStruct = comboStruct;
 
-    protected override int CollectedCount => totalCount - level.getColorComboCountToCollect(comboStruct);
+    /// <summary>The goal that lists this kind and colour.</summary>
+    public ColorComboLevelCondition Condition => _condition;
+
+    protected override string Icon => iconName(_comboStruct);
+
+    protected override int Total => _totalCount;
+
+    protected override int CollectedCount => _totalCount - level.getColorComboCountToCollect(_comboStruct);
 
     public static string iconName(ColorComboStruct comboStruct)
     {

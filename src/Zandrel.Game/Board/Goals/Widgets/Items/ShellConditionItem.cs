@@ -8,6 +8,13 @@ public sealed class ShellConditionItem(BaseLevelCondition condition) : BaseCondi
 
     protected override int CollectedCount => level.ShellsRemovedCount;
 
+    /// <summary>Either HUD may load first, or only later: the start count is the grid's, whenever that is.</summary>
+    public override void Load(LevelData level)
+    {
+        level.shellStartCount = level.cells.totalShell;
+        base.Load(level);
+    }
+
     public override void Clear() => level.onShellCountChange -= Update;
 
     protected override void Subscribe() => level.onShellCountChange += Update;

@@ -1,0 +1,39 @@
+namespace Zandrel.Tests;
+
+public class GoalWidgetTests
+{
+    // Swapping (0, 2) with (0, 3) lines up three reds over the first shell.
+    const string ShellInReach = """
+        goal all-shells
+        R R G R
+        B Y B Y
+        G B Y G
+
+        s . . s
+        . . . .
+        . . . .
+        s = shell
+        """;
+
+    [Fact]
+    public void TheOtherHudsPanelLoadsTheCountsOfItsMoment() =>
+        Launch(static game =>
+        {
+            game.StartLevel(ShellInReach);
+            game.Swap((0, 2), (0, 3));
+            var level = game.Level;
+            var shellsAtStart = level.shellStartCount;
+            level.shellStartCount = 0;
+
+            game.TurnWindow();
+            game.RunUntil(() => ConditionsPanelController.panel.ContainsKey(ScreenOrientation.Portrait));
+
+            var shells = ConditionsPanelController
+                .panel[ScreenOrientation.Portrait]
+                .OfType<ShellConditionItem>()
+                .Single();
+            Assert.Equal((1, 2), (shells.item.currentValue, shells.item.totalValue));
+            Assert.Equal(2, shellsAtStart);
+            Assert.Equal(shellsAtStart, level.shellStartCount);
+        });
+}

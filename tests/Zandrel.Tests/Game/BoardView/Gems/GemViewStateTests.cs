@@ -1,0 +1,53 @@
+namespace Zandrel.Tests;
+
+public class GemViewStateTests
+{
+    // The board has a move in its bottom row, so that it starts without a shuffle.
+    const string Board = """
+        R G B Y
+        Y P R G
+        G B Y P
+        R R B R
+        """;
+
+    // A gem that changes kind hands back the stripes, ring or token of the old one and shows the new.
+    [Theory]
+    [InlineData("R*", GemLibrary.ID_CAT_BOMB, typeof(CatbombGemViewState))]
+    [InlineData("@", GemLibrary.ID_CAT_BOMB, typeof(CatbombGemViewState))]
+    [InlineData("R|", GemLibrary.ID_CAT_BOMB, typeof(CatbombGemViewState))]
+    [InlineData("R-", GemLibrary.ID_BOMB, typeof(BombGemViewState))]
+    public void ATransformedGemReturnsTheOverlaysOfItsOldKind(string gem, int kind, Type state) =>
+        Launch(game =>
+        {
+            game.StartLevel(Board.Replace("P R G", $"P {gem} G"));
+            var transformed = game.GemAt((1, 2))!;
+
+            game.Board.TransformGem(transformed, GemLibrary.instance[kind], false);
+
+            var view = GemsLayer.gemViews[transformed];
+            Assert.IsType(state, view.State);
+            var effects = ContentHelper.instance.specialEffect;
+            Assert.Equal(
+                (kind == GemLibrary.ID_BOMB ? 1 : 0, 0, 0),
+                (InUse(effects.bombFront), InUse(effects.lineFront), InUse(effects.colorBombToken))
+            );
+            Assert.Equal(kind == GemLibrary.ID_CAT_BOMB, view.Node.FindChild("Catbomb") is not null);
+        });
+
+    [Fact]
+    public void AShuffleWhirlWithNoGemToMoveCallsBackAtOnce() =>
+        Launch(static game =>
+        {
+            game.StartLevel(Board);
+            var (views, calls) = (GemsLayer.gemViews, 0);
+            GemsLayer.gemViews = [];
+
+            game.Board.gemsLayer.WhirlInShuffleGems(70, 70, () => calls++);
+            game.Board.gemsLayer.WhirlOutShuffleGems(70, 70, () => calls++);
+
+            GemsLayer.gemViews = views;
+            Assert.Equal(2, calls);
+        });
+
+    static int InUse(MovieClipPoolHelper pool) => pool.Clips.Count(clip => clip.Node.IsActive);
+}
