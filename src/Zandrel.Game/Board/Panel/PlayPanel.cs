@@ -49,8 +49,6 @@ public sealed partial class PlayPanel : Component
 
     public delegate void HitCellDelegate();
 
-    // TODO: the swaps, matches and hits of the turn engine fire these two.
-#pragma warning disable CS0067
     /// <summary>A whip was applied, a swap has ended its animation, or a match begins.</summary>
     public event HitCellDelegate? onHitCell;
 
@@ -59,7 +57,6 @@ public sealed partial class PlayPanel : Component
 
     /// <summary>The cell was hit, or has asked for a gem.</summary>
     public event Action<CellData>? onHitCellComplete;
-#pragma warning restore CS0067
 
     /// <summary>The board of the level scene; null outside a level.</summary>
     public static PlayPanel? instance

@@ -124,4 +124,24 @@ public class BoardControllerTests
             board.RemoveInteractionLock();
             Assert.Equal(1, ended);
         });
+
+    [Fact]
+    public void HintsComeEveryIntervalWhateverTheBoardDoesUntilTheyAreStopped() =>
+        Launch(static game =>
+        {
+            game.StartLevel(Movable);
+            var board = game.Board;
+            Assert.Equal(2 * Controls.instance.gemHintDelayTime, board.hintDelayTime);
+
+            board.hintGemsArray = [];
+            board.AddInteractionLock();
+            game.RunFor(board.hintDelayTime + 0.1f);
+            Assert.NotEmpty(board.hintGemsArray);
+            Assert.All(board.hintGemsArray, gem => Assert.NotNull(gem.cell));
+
+            PlayPanel.canShowAvailableTurn = false;
+            board.hintGemsArray = [];
+            game.RunFor(board.hintDelayTime + 0.1f);
+            Assert.Empty(board.hintGemsArray);
+        });
 }

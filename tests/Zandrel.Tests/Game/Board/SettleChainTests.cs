@@ -138,6 +138,35 @@ public class SettleChainTests
             Assert.False(board.interactionAllowed);
         });
 
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    public void ALevelPlayedByRandomSwapsEndsOnceAndLeavesTheBoardLocked(int levelId, int seed) =>
+        Launch(game =>
+        {
+            game.StartLevel(levelId);
+            var (board, level, chance) = (game.Board, game.Level, new Random(seed));
+            (int, int)[] sides = [(0, 1), (1, 0), (0, -1), (-1, 0)];
+
+            for (var swap = 0; swap < 500 && !LevelScene.playDone; swap++)
+            {
+                var (row, col) = (chance.Next(level.cells.rowCount), chance.Next(level.cells.colCount));
+                var (down, right) = sides[chance.Next(sides.Length)];
+                if (
+                    level.cells.GetCell(row, col)?.gem is null
+                    || level.cells.GetCell(row + down, col + right)?.gem is null
+                )
+                    continue;
+                game.Drag(game.PixelOfCell((row, col)), game.PixelOfCell((row + down, col + right)));
+                game.RunUntil(() => board.interactionAllowed || LevelScene.playDone);
+            }
+            game.RunFor(3);
+
+            Assert.True(LevelScene.playDone);
+            Assert.Single(PlayDoneLines(game));
+            Assert.InRange(board.interactionLockCount, 1, 2);
+        });
+
     [Fact]
     public void AnUndoPutsBackTheBoardScoreMovesAndGoalsOfTheMoveBefore() =>
         Launch(static game =>

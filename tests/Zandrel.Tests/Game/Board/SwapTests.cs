@@ -33,6 +33,31 @@ public class SwapTests
             Assert.Equal((moves, 0), (game.MovesLeft, game.Level.turnsCount));
         });
 
+    // Swapping (0, 2) with (0, 3) lines up three reds; the rest keeps a move after that.
+    [Theory]
+    [InlineData("moves 20", 1)]
+    [InlineData("seconds 60", 0)]
+    public void AMatchingSwapCountsAMoveAndTakesOneOnlyWhereMovesAreTheLimit(string limit, int movesTaken) =>
+        Launch(game =>
+        {
+            game.StartLevel(
+                limit
+                    + """
+
+                    R R G R
+                    B Y B Y
+                    G B Y G
+                    P P Y P
+                    """
+            );
+            var moves = game.MovesLeft;
+
+            game.Swap((0, 2), (0, 3));
+
+            Assert.Equal((moves - movesTaken, 1), (game.MovesLeft, game.Level.turnsCount));
+            Assert.Null(game.GemAt((0, 0)));
+        });
+
     // The press starts on cell (1, 1), at that many board units right and down of its middle, and the pointer moves on
     // to the second point. The answer is where the pressed gem sets off to, in cells, or nowhere.
     [Theory]
@@ -101,6 +126,23 @@ public class SwapTests
             game.TapCell((0, 2));
             Assert.Equal(game.CellAt((0, 2)), board.selectedCell);
             Assert.True(game.Board.interactionAllowed);
+        });
+
+    [Fact]
+    public void ALessonLetsOnlyItsOwnCellsSwap() =>
+        Launch(static game =>
+        {
+            game.StartLevel(NoMatch);
+            TutorialController.instance.availableCells.AddRange([new(0, 0), new(1, 0)]);
+            game.Speaker.Played.Clear();
+
+            game.Swap((0, 0), (0, 1));
+            game.SwapByTaps((0, 1), (0, 0));
+            Assert.DoesNotContain("gem_change", game.Speaker.PlayedNames);
+            Assert.Equal(2, game.Logged.Count(entry => entry.Message == "NOT AVAILABLE"));
+
+            game.Swap((0, 0), (1, 0));
+            Assert.Contains("gem_change", game.Speaker.PlayedNames);
         });
 
     // A press armed at rest must not swap once the board has paused or locked: the clock may have run out meanwhile.

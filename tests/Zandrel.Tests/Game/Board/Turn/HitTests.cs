@@ -80,7 +80,13 @@ public class HitTests
     [InlineData("G G Ys / R B G / P Y B / s = color-shell red", 1, 2, true)]
     [InlineData("R R Gs / B G R / P Y B / s = color-shell red", 1, 2, false)]
     [InlineData("B P Ys / R P R| / Y R B / s = color-shell red", 2, 1, false)]
-    public void AColouredShellYieldsOnlyToItsColourOrToAnEffect(string board, int fromRow, int fromCol, bool stays) =>
+    [InlineData("G G Ys / R B G / P Y B / s = shell 2", 1, 2, true)]
+    public void AShellLosesOneLayerToAMatchOfItsColourOrToAnEffect(
+        string board,
+        int fromRow,
+        int fromCol,
+        bool stays
+    ) =>
         Launch(game =>
         {
             var level = game.Play(board);

@@ -82,6 +82,56 @@ public class MatchTests
             Assert.Single(level.gems.list, gem => gem is { IsLine: true, isVertical: true });
         });
 
+    /// <summary>
+    /// Three reds rest and a fourth is still on its way: the match waits a second for it. Only if the line still
+    /// starts with the same gem then is it tested again.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "R| . . . / G B G B")]
+    [InlineData(true, "R R R R / G B G B")]
+    public void AMatchWaitsForAGemThatWouldMakeItBigger(bool replaceFirst, string after) =>
+        Launch(game =>
+        {
+            var level = game.Play("R R R R / G B G B");
+            var board = game.Board;
+            var (first, last) = (level.GemAt(0, 0), level.GemAt(0, 3));
+            last.isFixed = false;
+
+            Assert.False(board.TryProcessCellMatch(first, first.cell!));
+            last.isFixed = true;
+            if (replaceFirst)
+                Replace(level, first);
+            game.Settle();
+
+            Assert.Equal(after, level.Drawing());
+        });
+
+    static void Replace(LevelData level, GemData gem)
+    {
+        var twin = new GemData().LoadSimple(gem.color);
+        twin.PlaceIn(gem.cell!);
+        level.gems.AddGem(twin);
+        level.gems.RemoveGem(gem);
+        PlayPanel.instance!.gemsLayer.TransformColor(gem, twin, null);
+    }
+
+    /// <summary>
+    /// A line gem moved into a four of its colour cannot become the new gem: that goes to the first simple gem to the
+    /// right, and the old one clears its column.
+    /// </summary>
+    [Fact]
+    public void AMatchMadeWithASpecialGemLeavesItsGemOnTheFirstSimpleOne() =>
+        Launch(static game =>
+        {
+            var level = game.Play("R R P R / G B R| B / Y G Y G");
+
+            game.Exchange((1, 2), (0, 2));
+
+            var made = Assert.Single(level.gems.list, gem => gem.IsLine);
+            Assert.Equal((true, 1), (made.isVertical, level.currentLineOfFourVer));
+            Assert.Equal(120 + 2 * 40, level.score); // The four, then the column's two gems at the line's factor.
+        });
+
     [Fact]
     public void ASwapWithoutAMatchChangesNothing() =>
         Launch(static game =>
