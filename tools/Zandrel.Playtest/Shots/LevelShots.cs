@@ -33,12 +33,12 @@ static class LevelShots
         album.Take("level-prestart");
     }
 
-    /// <summary>Every level past the lessons, as it opens.</summary>
+    /// <summary>Every usual level, as it opens once its lesson is passed.</summary>
     [Shot]
     static void Levels(GameDriver game, Album album)
     {
         game.SkipTitle();
-        foreach (var level in LevelLibrary.instance.items.Where(level => level.isUsualType && level.id > 8))
+        foreach (var level in LevelLibrary.instance.items.Where(level => level.isUsualType))
         {
             game.StartLevel(level);
             album.Take($"level-{level.id:000}");
