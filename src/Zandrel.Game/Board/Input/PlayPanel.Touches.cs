@@ -4,7 +4,7 @@ namespace Zandrel.Game;
 // the selected gem, asks for a swap.
 public sealed partial class PlayPanel : IPointerReceiver
 {
-    /// <summary>In board units: a sideways drag longer than this swaps, even before it reaches the next cell.</summary>
+    /// <summary>In board units: a drag longer than this, across or down, swaps before it reaches the next cell.</summary>
     const int DragSwapDistance = 10;
 
     const string NotAvailable = "NOT AVAILABLE";
