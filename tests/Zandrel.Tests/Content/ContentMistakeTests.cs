@@ -3,6 +3,7 @@ namespace Zandrel.Tests;
 public class ContentMistakeTests
 {
     const string Open = "<svg width='8' height='8'";
+    const string Level = "moves 9\nstars 1 2 3\ncolors red yellow green blue purple\ngenerators top";
 
     [Theory]
     [InlineData("data/gem.json", "{\n// fine\n\"a\": 1\n\"b\": 2}", 4, "invalid")]
@@ -31,6 +32,12 @@ public class ContentMistakeTests
     [InlineData("clips/a.clips", "clip a\n  group g\n  part 5\n    g: 2 spin 1", 4, "\"spin\" means nothing")]
     [InlineData("clips/a.clips", "motion m by=1: 1 x 1\nclip a\n  group g\n  part 5\n    g: m far=2", 5, "no setting")]
     [InlineData("clips/a.clips", "motion m: m\nclip a\n  group g\n  part 5\n    g: m", 1, "uses itself")]
+    [InlineData(
+        "levels/001.level",
+        Level + "\nv  Bk\n.  .\nk = secondary-bomb",
+        5,
+        "column 2: only a bomb that has gone off"
+    )]
     [InlineData("sound/a.sound", "sound a\n  gong C4", 2, "no instrument \"gong\"")]
     [InlineData("sound/a.sound", "sound a\n  bell C4 H4", 2, "\"H4\" is not a note")]
     [InlineData("sound/a.sound", "sound a bar=2\n  bell C4 C4 | C4", 2, "1 beats, not 2")]

@@ -32,4 +32,16 @@ static class LevelShots
         album.TakeStrip("level-intro", pictures: 8, framesApart: 6);
         album.Take("level-prestart");
     }
+
+    /// <summary>Every usual level, as it opens once its lesson is passed.</summary>
+    [Shot]
+    static void Levels(GameDriver game, Album album)
+    {
+        game.SkipTitle();
+        foreach (var level in LevelLibrary.instance.items.Where(level => level.isUsualType))
+        {
+            game.StartLevel(level);
+            album.Take($"level-{level.id:000}");
+        }
+    }
 }

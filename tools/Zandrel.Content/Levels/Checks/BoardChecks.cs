@@ -35,6 +35,9 @@ static class BoardChecks
         {
             // The game picks the colour of a fish, and that of a snitch that has none.
             (null or GemKind.Snitch, _) or (GemKind.Fish, null) => null,
+
+            // The board draws this kind only as the bomb that it was, so one drawn here would stay invisible.
+            (GemKind.SecondaryBomb, _) => "only a bomb that has gone off once waits for its second blast; draw a bomb",
             ({ } gem, null) when gem.IsColored() => $"a {gem.Word()} needs a colour",
             ({ } gem, not null) when !gem.IsColored() || gem == GemKind.Fish => $"a {gem.Word()} takes no colour",
             _ => null,
