@@ -80,6 +80,9 @@ public class ResultWindowTests
             Assert.Equal(record.ToString(), window._recordController.recordLabel.Text);
         });
 
+    /// <summary>Stands for the last level that is not in design, whichever that is.</summary>
+    const int LastReleased = -1;
+
     /// <summary>
     /// The last level of the catalog has none after it, and a pop-up that the map owes takes the player there first:
     /// both lead to the map whatever was pressed.
@@ -87,11 +90,16 @@ public class ResultWindowTests
     [Theory]
     [InlineData(1, true, false, 2)]
     [InlineData(1, false, false, 0)]
-    [InlineData(3, true, false, 0)]
+    [InlineData(LastReleased, true, false, 0)]
     [InlineData(1, true, true, 0)]
     public void NextLeadsToTheNextLevelAndCloseToTheMap(int level, bool next, bool rateAppDue, int nextLevel) =>
         Launch(game =>
         {
+            if (level == LastReleased)
+            {
+                game.SkipTitle();
+                level = Controls.instance.level_design - 1;
+            }
             var window = Win(game, level, stars: 1);
             MapUI.NeedShowRateApp = rateAppDue;
             var buttons = (LevelWinButtonsController)window.mainPartButtonsController!;
