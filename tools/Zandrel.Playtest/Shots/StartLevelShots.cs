@@ -43,7 +43,9 @@ static class StartLevelShots
         window.Close(forced: true);
         game.RunFor(0.5f);
 
-        WindowsManager.instance.ShowStartLevel(game.ReadLevel("seconds 90\nstars 500 1000 1500\ngoal birds 4\n. . . .\n. . . ."));
+        WindowsManager.instance.ShowStartLevel(
+            game.ReadLevel("seconds 90\nstars 500 1000 1500\ngoal birds 4\n. . . .\n. . . .")
+        );
         game.WaitForWindow<StartLevelWindowController>();
         game.RunFor(1);
         album.Take("start-level-no-boosts");
@@ -58,8 +60,21 @@ static class StartLevelShots
         life.ChangeCount(-life.count);
 
         WindowsManager.instance.ShowNoLives();
-        game.WaitForWindow<NoLivesWindowController>();
+        var window = game.WaitForWindow<NoLivesWindowController>();
         game.RunFor(1);
         album.Take("no-lives");
+
+        // How the store's offer stands beside the window, once a store answers.
+        foreach (
+            var offer in (NoLivesWindowViewController[])
+                [window.infiniteLivesLandscapeView, window.infiniteLivesPortraitView]
+        )
+        {
+            offer.SetUp();
+            offer.price.Text = "$1.99";
+            offer.Node.SetActive(true);
+        }
+        game.RunFor(0.5f);
+        album.Take("no-lives-store-offer");
     }
 }

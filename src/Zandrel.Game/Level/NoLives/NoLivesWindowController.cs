@@ -103,9 +103,10 @@ public sealed class NoLivesWindowController : OrientableWindowController
         while (!IsVideoAllowedNow())
         {
             _advTimer = User.lastTimeLife + Controls.instance.advShowDeltaTimeForLifes - QBExtension.GetTimestamp();
-            _advButtonText?.Text = _advTimer > 3600
-                ? $"{_advTimer / 3600:00}:{_advTimer / 60 % 60:00}:{_advTimer % 60:00}"
-                : $"{_advTimer / 60:00}:{_advTimer % 60:00}";
+            _advButtonText?.Text =
+                _advTimer > 3600
+                    ? $"{_advTimer / 3600:00}:{_advTimer / 60 % 60:00}:{_advTimer % 60:00}"
+                    : $"{_advTimer / 60:00}:{_advTimer % 60:00}";
             yield return Wait.Seconds(1);
         }
         _advButtonText?.Text = LocaleManager.instance.GetItem("nolives-speed-up-time");

@@ -28,7 +28,12 @@ public sealed class StartLevelBoostItemController : Component
         Action buyCallback
     )
     {
-        (boostLibItem, selectBoostCallback, levelLibItem, buyClickCallback) = (boost, selectCallback, level, buyCallback);
+        (boostLibItem, selectBoostCallback, levelLibItem, buyClickCallback) = (
+            boost,
+            selectCallback,
+            level,
+            buyCallback
+        );
         icon.SpriteName = boost.GetSpriteName();
         addBtn.Node.SetActive(true);
         toggle.Node.SetActive(false);
