@@ -2,7 +2,7 @@ namespace Zandrel.Game;
 
 static class WindowNoLivesTemplate
 {
-    const float Width = 560;
+    const float Width = 600;
     const float Height = 496;
     const float Gap = 24;
 
@@ -19,14 +19,14 @@ static class WindowNoLivesTemplate
         var timer = body.AddText("", TextStyle.Heading, Width - 96).Named("Timer").At(0, 36);
 
         var buy = body.AddButton(null, width: 304).WithIcon("glyph-heart").WithPrice(out var price).At(0, -56);
-        var social = body.AddButton("nolives-ask-friends", Hue.Blue, 232)
+        var social = body.AddButton("nolives-ask-friends", Hue.Blue, 256)
             .WithIcon("glyph-friends")
             .Named("SocialButton")
-            .At(-124, window.ButtonY);
-        var watch = body.AddButton(null, Hue.Blue, 232)
+            .At(-136, window.ButtonY);
+        var watch = body.AddButton(null, Hue.Blue, 256)
             .WithIcon("glyph-video")
             .Named("WatchButton")
-            .At(124, window.ButtonY);
+            .At(136, window.ButtonY);
 
         var view = window.Root.Add(
             new NoLivesWindowView
@@ -68,7 +68,7 @@ static class WindowNoLivesTemplate
         var node = layout.AddCard(width, height);
         node.Name = "InfiniteLives";
         var icon = node.AddIcon("item_15_256x256", isUpright ? 112 : 104);
-        var title = node.AddText("", TextStyle.Body, isUpright ? width - 32 : 240, 64);
+        var title = node.AddText("", TextStyle.Body, isUpright ? width - 32 : 200, 64);
         var button = node.AddButton(null, Hue.Gold, isUpright ? 208 : 176);
         if (isUpright)
         {
@@ -79,7 +79,7 @@ static class WindowNoLivesTemplate
         else
         {
             icon.At(-width / 2 + 80, 0);
-            title.At(-16, 0);
+            title.At(-40, 0);
             button.At(width / 2 - 112, 0);
         }
         return node.Add(
