@@ -44,7 +44,7 @@ static class StartLevelShots
         game.RunFor(0.5f);
 
         WindowsManager.instance.ShowStartLevel(
-            game.ReadLevel("seconds 90\nstars 500 1000 1500\ngoal birds 4\n. . . .\n. . . .")
+            game.ReadLevel("seconds 90\nstars 500 1000 1500\ngoal birds 4\n. . . .\n. . . .", id: 901)
         );
         game.WaitForWindow<StartLevelWindowController>();
         game.RunFor(1);

@@ -58,4 +58,30 @@ public class NoLivesWindowTests
             Assert.Equal((80, livesAfter, coinsAfter), (price, User.life.count, User.money.Coins));
             Assert.False(window.IsAlive() && !window.IsClosing);
         });
+
+    /// <summary>Losing the last life and asking for another try brings the countdown, and coins buy a try at once.</summary>
+    [Fact]
+    public void AReplayWithoutLivesOffersThemOverTheFailWindow() =>
+        Launch(static game =>
+        {
+            game.StartLevel("moves 5\nstars 10 20 30\nR G B\nB R G\nG B R");
+            User.life.ChangeCount(1 - User.life.count);
+            User.money.SetCount(CurrencyLibrary.Coins, 500);
+            LevelScene.playDone = true;
+            WindowsManager.instance.ShowLevelFail(game.Level);
+            var fail = game.WaitForWindow<LevelFailWindowController>();
+            game.RunFor(1);
+
+            game.Click(fail.replayBtn);
+            var window = game.WaitForWindow<NoLivesWindowController>();
+            game.RunFor(1);
+            Assert.StartsWith("Next life in ", window.view.timeLeftTimer.Text);
+            Assert.Equal("+5", window.view.buyLabel.Text);
+
+            game.Click(window.view.buyBtn);
+            game.RunFor(1);
+            Assert.Equal((5, 420), (User.life.count, User.money.Coins));
+            game.Click(fail.replayBtn);
+            game.RunUntil(() => game.Level != fail.levelData && game.Level.IsLoaded);
+        });
 }
