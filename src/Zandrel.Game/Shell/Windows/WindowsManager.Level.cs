@@ -2,8 +2,17 @@ namespace Zandrel.Game;
 
 public sealed partial class WindowsManager
 {
-    // TODO: the windows of a level.
-    public void ShowNoLives() { }
+    public const string NoLivesTemplate = "Windows/WindowNoLives";
+
+    /// <summary>The manager holds this window itself, rather than looking it up by path when it is asked for.</summary>
+    Template? _noLivesPrefabWindow;
+
+    /// <summary>Goes under the first "Panel" of the scene, so it leaves map panning alone until it starts.</summary>
+    public void ShowNoLives()
+    {
+        _noLivesPrefabWindow ??= PrefabHelper.GetPrefab(NoLivesTemplate);
+        PrefabHelper.InstantiatePrefab(_noLivesPrefabWindow, Stage.FindNode("Panel"), usetParentLayer: false);
+    }
 
     public void ShowLevelFail(LevelData levelData) =>
         Show<LevelFailWindowController>("Windows/WindowLevelFail")?.Load(levelData);
@@ -12,8 +21,8 @@ public sealed partial class WindowsManager
     public void ShowLevelWin(LevelData levelData, LevelLibItem? nextLevelId) =>
         Show<LevelWinWindowController>("Windows/WindowLevelWin")?.Load(levelData, nextLevelId);
 
-    // TODO: the start window of a level; until it comes, the level starts at once.
-    public void ShowStartLevel(LevelLibItem level) => GlobalSceneManager.instance.ShowLevel(level, []);
+    public void ShowStartLevel(LevelLibItem level) =>
+        Show<StartLevelWindowController>("Windows/WindowStartLevel")?.Load(level);
 
     // TODO: the continue offer.
     public void ShowAdditionalMoves(LevelData levelData, BoostLibItem boostLoosing, Action? onAction) { }

@@ -109,6 +109,7 @@ public class ResultWindowTests
                 game.WaitForScene<MapScene>();
                 return;
             }
+            game.Click(game.WaitForWindow<StartLevelWindowController>().buttonsController.playBtn);
             game.RunUntil(() => game.Level.levelLib.id == nextLevel && game.Level.IsLoaded);
             game.WaitForLevel();
         });

@@ -1,0 +1,104 @@
+namespace Zandrel.Game;
+
+static class WindowNoLivesTemplate
+{
+    const float Width = 600;
+    const float Height = 496;
+    const float Gap = 24;
+
+    [Template(WindowsManager.NoLivesTemplate)]
+    static Node Build()
+    {
+        var window = Kit.Window("window-no-lives-title", Width, Height, WindowMotion.SlideCentred);
+        var body = window.Body;
+        var wide = window.Root.AddChild("Landscape");
+        var tall = window.Root.AddChild("Portrait");
+        window.Behind.AddCat(CatPose.Sleeping).At(landscape: (-432, -160), portrait: (-168, 360));
+
+        body.AddIcon("item_11_256x256", 136).Named("Heart").At(0, 128);
+        var timer = body.AddText("", TextStyle.Heading, Width - 96).Named("Timer").At(0, 36);
+
+        var buy = body.AddButton(null, width: 304).WithIcon("glyph-heart").WithPrice(out var price).At(0, -56);
+        var social = body.AddButton("nolives-ask-friends", Hue.Blue, 256)
+            .WithIcon("glyph-friends")
+            .Named("SocialButton")
+            .At(-136, window.ButtonY);
+        var watch = body.AddButton(null, Hue.Blue, 256)
+            .WithIcon("glyph-video")
+            .Named("WatchButton")
+            .At(136, window.ButtonY);
+
+        var view = window.Root.Add(
+            new NoLivesWindowView
+            {
+                closeBtn = window.AddCloseButton(),
+                buyBtn = buy,
+                socialBtn = social,
+                buyLabel = buy.Label,
+                buyCountLabel = price,
+                watchBtn = watch,
+                reduceTime = watch.Label,
+                timeLeftTimer = timer,
+                mainTitle = window.Title,
+                background = window.Frame,
+            }
+        );
+
+        var landscapeOffer = AddOffer(wide, 256, 296).At(Width / 2 + Gap + 128, 0);
+        var portraitOffer = AddOffer(tall, Width, 152).At(0, -Height / 2 - Gap - 76);
+        var controller = window.Root.Add(
+            new NoLivesWindowController
+            {
+                uiLandscape = wide,
+                uiPortrait = tall,
+                background = window.Frame,
+                viewMainWindow = view,
+                infiniteLivesLandscapeView = landscapeOffer,
+                infiniteLivesPortraitView = portraitOffer,
+            }
+        );
+        landscapeOffer._windowController = portraitOffer._windowController = controller;
+        return window.Root;
+    }
+
+    /// <summary>An hour without counting lives: upright beside the window, or lying under it.</summary>
+    static NoLivesWindowViewController AddOffer(Node layout, float width, float height)
+    {
+        var isUpright = height > width;
+        var node = layout.AddCard(width, height);
+        node.Name = "InfiniteLives";
+        var icon = node.AddIcon("item_15_256x256", isUpright ? 112 : 104);
+        var title = node.AddText("", TextStyle.Body, isUpright ? width - 32 : 200, 64);
+        var button = node.AddButton(null, Hue.Gold, isUpright ? 208 : 176);
+        if (isUpright)
+        {
+            icon.At(0, 72);
+            title.At(0, -16);
+            button.At(0, -100);
+        }
+        else
+        {
+            icon.At(-width / 2 + 80, 0);
+            title.At(-40, 0);
+            button.At(width / 2 - 112, 0);
+        }
+        return node.Add(
+            new NoLivesWindowViewController
+            {
+                button = button,
+                title = title,
+                price = button.Label,
+                slideIn = node.Add(
+                    new TweenPosition
+                    {
+                        From = node.Position + new Vector3(0, -48, 0),
+                        To = node.Position,
+                        Duration = 0.3f,
+                        Curve = Curve.EaseOut,
+                        Enabled = false,
+                    }
+                ),
+            }
+        );
+    }
+}

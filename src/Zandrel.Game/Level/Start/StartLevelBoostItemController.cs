@@ -1,0 +1,67 @@
+namespace Zandrel.Game;
+
+/// <summary>
+/// One boost that the level offers. Owned, it has a tick box with the count; not owned, a buy button; locked, only its
+/// picture.
+/// </summary>
+public sealed class StartLevelBoostItemController : Component
+{
+    public required Button addBtn;
+
+    /// <summary>Its child "Label" shows how many the player owns.</summary>
+    public required Toggle toggle;
+
+    public required UiSprite icon;
+    public BoostLibItem boostLibItem = null!;
+    public LevelLibItem levelLibItem = null!;
+    public Action<bool, BoostLibItem>? selectBoostCallback;
+    public Action? buyClickCallback;
+
+    public bool IsLocked => !boostLibItem.needs.TestIsPlayerMeets(UserData.instance);
+
+    public int OwnedCount => UserData.instance.boosts.GetValueOrDefault(boostLibItem.id);
+
+    public void Load(
+        BoostLibItem boost,
+        Action<bool, BoostLibItem> selectCallback,
+        LevelLibItem level,
+        Action buyCallback
+    )
+    {
+        (boostLibItem, selectBoostCallback, levelLibItem, buyClickCallback) = (
+            boost,
+            selectCallback,
+            level,
+            buyCallback
+        );
+        icon.SpriteName = boost.GetSpriteName();
+        addBtn.Node.SetActive(true);
+        toggle.Node.SetActive(false);
+        UpdateBoost();
+        toggle.Changed += isOn => selectBoostCallback?.Invoke(isOn, boostLibItem);
+        addBtn.Clicked += OnBuyClick;
+    }
+
+    /// <summary>Shows what the player may do with the boost now, after a purchase as well.</summary>
+    public void UpdateBoost()
+    {
+        if (IsLocked)
+        {
+            addBtn.Node.SetActive(false);
+            toggle.Node.SetActive(false);
+        }
+        else if (OwnedCount > 0)
+        {
+            addBtn.Node.SetActive(false);
+            toggle.Node.SetActive(true);
+            toggle.Node.Child("Label").Get<Label>().Text = OwnedCount.ToString();
+        }
+    }
+
+    public void OnBuyClick() =>
+        WindowsManager.instance.ShowBoostBuy(levelLibItem, boostLibItem.id, () => buyClickCallback?.Invoke());
+
+    public void PostLoad() { }
+
+    public void AddBoostPreview(object data) { }
+}

@@ -1,0 +1,87 @@
+namespace Zandrel.Tests;
+
+public class NoLivesWindowTests
+{
+    static UserData User => UserData.instance;
+
+    /// <summary>On the map, with that many lives of five, the window up.</summary>
+    static NoLivesWindowController Open(GameDriver game, int lives, int coins = 0)
+    {
+        game.SetUpPlayer(3);
+        game.ReachMap();
+        User.life.RestoreFully();
+        User.life.ChangeCount(lives - User.life.count);
+        User.money.SetCount(CurrencyLibrary.Coins, coins);
+        WindowsManager.instance.ShowNoLives();
+        var window = game.WaitForWindow<NoLivesWindowController>();
+        game.RunFor(1);
+        return window;
+    }
+
+    [Fact]
+    public void TheBuyOfferIsThePackOfTheMissingLivesAndShrinksAsALifeComes() =>
+        Launch(static game =>
+        {
+            var window = Open(game, lives: 2);
+            Assert.Equal("+3", window.view.buyLabel.Text);
+            Assert.Equal(3, window.marketItem!.drops.GetLivesItem()!.count);
+            Assert.True(window.view.buyBtn.IsEnabled);
+            Assert.StartsWith("Next life in 29:", window.view.timeLeftTimer.Text);
+
+            game.JumpClock(TimeSpan.FromMinutes(30));
+            User.life.CheckAutoIncrement();
+            game.RunFor(1);
+            Assert.Equal("+2", window.view.buyLabel.Text);
+        });
+
+    [Fact]
+    public void FullLivesSayFullAtOnceAndLeaveNothingToBuy() =>
+        Launch(static game =>
+        {
+            var window = Open(game, lives: 5);
+            Assert.Equal("Your lives are full!", window.view.timeLeftTimer.Text);
+            Assert.Equal("+5", window.view.buyLabel.Text);
+            Assert.False(window.view.buyBtn.IsEnabled || window.view.socialBtn.IsEnabled);
+        });
+
+    [Theory]
+    [InlineData(1000, 5, 920)]
+    [InlineData(10, 0, 10)]
+    public void CoinsBuyTheMissingLivesOrLeadToTheBank(int coins, int livesAfter, int coinsAfter) =>
+        Launch(game =>
+        {
+            var window = Open(game, lives: 0, coins);
+            var price = window.marketItem!.price.count;
+            game.Click(window.view.buyBtn);
+            game.RunFor(1);
+
+            Assert.Equal((80, livesAfter, coinsAfter), (price, User.life.count, User.money.Coins));
+            Assert.False(window.IsAlive() && !window.IsClosing);
+        });
+
+    /// <summary>Losing the last life and asking for another try brings the countdown, and coins buy a try at once.</summary>
+    [Fact]
+    public void AReplayWithoutLivesOffersThemOverTheFailWindow() =>
+        Launch(static game =>
+        {
+            game.StartLevel("moves 5\nstars 10 20 30\nR G B\nB R G\nG B R");
+            User.life.ChangeCount(1 - User.life.count);
+            User.money.SetCount(CurrencyLibrary.Coins, 500);
+            LevelScene.playDone = true;
+            WindowsManager.instance.ShowLevelFail(game.Level);
+            var fail = game.WaitForWindow<LevelFailWindowController>();
+            game.RunFor(1);
+
+            game.Click(fail.replayBtn);
+            var window = game.WaitForWindow<NoLivesWindowController>();
+            game.RunFor(1);
+            Assert.StartsWith("Next life in ", window.view.timeLeftTimer.Text);
+            Assert.Equal("+5", window.view.buyLabel.Text);
+
+            game.Click(window.view.buyBtn);
+            game.RunFor(1);
+            Assert.Equal((5, 420), (User.life.count, User.money.Coins));
+            game.Click(fail.replayBtn);
+            game.RunUntil(() => game.Level != fail.levelData && game.Level.IsLoaded);
+        });
+}

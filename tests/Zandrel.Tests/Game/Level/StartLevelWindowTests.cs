@@ -1,0 +1,211 @@
+namespace Zandrel.Tests;
+
+public class StartLevelWindowTests
+{
+    /// <summary>The yarn and the rainbow bomb are offered; the lucky coin opens later than this player has come.</summary>
+    const string WithBoosts = """
+        dot 27
+        moves 25
+        stars 700 1400 2100
+        start coin clew color-bomb
+        goal gems 30 red
+        goal specials 2 red bomb, 1 blue line-down, 3 green line-across
+        goal matches 2 bomb
+        R R G R B Y
+        B Y B Y O P
+        G B Y G P O
+        Y P O B G B
+        """;
+
+    static UserData User => UserData.instance;
+
+    /// <summary>A player past levels 8 and 11, who opens the window over the map.</summary>
+    static StartLevelWindowController OpenOnMap(GameDriver game, LevelLibItem level)
+    {
+        game.SetUpPlayer(3);
+        foreach (var won in (int[])[8, 11])
+            User.levelStatistics.AddCompletionResult(game.ReadLevel(". . .", won), 0);
+        game.ReachMap();
+        WindowsManager.instance.ShowStartLevel(level);
+        var window = game.WaitForWindow<StartLevelWindowController>();
+        game.RunFor(1);
+        return window;
+    }
+
+    static StartLevelConditionItemController[] Goals(StartLevelWindowController window) =>
+        [.. window.Node.FindAllBelow<StartLevelConditionItemController>()];
+
+    [Fact]
+    public void TheGoalsLeadWithTheScoreAndGiveEachCombinationItsOwnItem() =>
+        Launch(static game =>
+        {
+            var level = game.ReadLevel(WithBoosts);
+            var goals = Goals(OpenOnMap(game, level));
+
+            Assert.Equal(GoalIcons.Score, goals[0].sprite.SpriteName);
+            Assert.Equal("700", goals[0].starsLabel.Text);
+            Assert.True(goals[0].starsLabel.Node.IsActiveInTree && !goals[0].label.Node.IsActiveInTree);
+
+            // Gems, three combinations and the matches: the combinations have no item of their own.
+            Assert.Equal(["1", "2", "2", "3", "30"], goals.Skip(1).Select(static item => item.label.Text).Order());
+            Assert.DoesNotContain(goals, static item => item.condition is ColorComboLevelCondition);
+
+            // Left to right, each one its width and ten further on.
+            var steps = goals.Zip(goals.Skip(1), static (left, right) => right.Node.Position.X - left.Node.Position.X);
+            Assert.All(steps, step => Assert.Equal(goals[0].Width + 10, step, 0.01f));
+        });
+
+    [Theory]
+    [InlineData("en", "moves 25", "Reach the goals in [00FF00][b]25[/b][-] moves")]
+    [InlineData("en", "moves 1", "Reach the goals in [00FF00][b]1[/b][-] move")]
+    [InlineData("en", "seconds 90", "Reach the goals in [00FF00][b]90[/b][-] seconds")]
+    [InlineData("ru", "moves 22", "Выполните цели за [00FF00][b]22[/b][-] хода")]
+    [InlineData("ru", "seconds 21", "Выполните цели за [00FF00][b]21[/b][-] секунду")]
+    public void TheLimitIsOneSentenceWithItsNumberInBoldGreen(string language, string limit, string expected)
+    {
+        using var device = new Device(new() { Language = language });
+        device.Launch(game =>
+        {
+            var window = OpenOnMap(game, game.ReadLevel($"{limit}\nstars 10 20 30\n. . .\n. . ."));
+            Assert.Equal(expected, window.Node.FindBelow<StartLevelDescriptionController>()!.descriptionLabel.Text);
+        });
+    }
+
+    [Fact]
+    public void StarsShowTheBestResultAndALevelWithoutBoostsShowsThePicture() =>
+        Launch(static game =>
+        {
+            var level = game.ReadLevel("moves 9\nstars 10 20 30\n. . .\n. . .");
+            game.SetUpPlayer(3);
+            User.levelStatistics.AddCompletionResult(level, 30);
+            User.levelStatistics.GetStatistics(level.id)!.bestStarCount = 2;
+            var window = OpenOnMap(game, level);
+
+            var stars = window.Node.FindBelow<StartLevelStarsController>()!.stars;
+            Assert.Equal(
+                [
+                    StartLevelStarsController.FullStar,
+                    StartLevelStarsController.FullStar,
+                    StartLevelStarsController.EmptyStar,
+                ],
+                stars.Select(static star => star.SpriteName)
+            );
+            var boosts = window.boostContent;
+            Assert.True(boosts.pictureContent.IsActiveInTree);
+            Assert.False(boosts.boostsContent.IsActiveInTree);
+            Assert.Empty(boosts.boostItems);
+        });
+
+    /// <summary>The coin is locked, the yarn is to buy, the bomb is owned.</summary>
+    [Fact]
+    public void EachBoostShowsWhatThePlayerMayDoWithItAndABuyTurnsItIntoATickBox() =>
+        Launch(static game =>
+        {
+            var window = OpenOnMap(game, game.ReadLevel(WithBoosts));
+            User.boosts[BoostLibrary.ID_GENERATE_COLOR_BOMB] = 2;
+            window.boostContent.UpdateBoosts();
+            var shown = window.boostContent.boostItems.Select(static item =>
+                (item.addBtn.Node.IsActiveInTree, item.toggle.Node.IsActiveInTree)
+            );
+            Assert.Equal([(false, false), (true, false), (false, true)], shown);
+            Assert.Equal("2", window.boostContent.boostItems[2].toggle.Node.Child("Label").Get<Label>().Text);
+
+            // What the buy window does when the purchase is made: the boost is owned, and not yet chosen.
+            User.boosts[BoostLibrary.ID_GENERATE_CLEW] = 3;
+            window.boostContent.UpdateBoosts();
+            var yarn = window.boostContent.boostItems[1];
+            Assert.Equal((false, true), (yarn.addBtn.Node.IsActiveInTree, yarn.toggle.Node.IsActiveInTree));
+            Assert.Equal("3", yarn.toggle.Node.Child("Label").Get<Label>().Text);
+            Assert.Empty(window.boostContent.startBoosts);
+        });
+
+    [Fact]
+    public void PlayTakesTheTickedBoostsInTheirOrderAndTheLevelSpendsThem() =>
+        Launch(static game =>
+        {
+            var window = OpenOnMap(game, game.ReadLevel(WithBoosts));
+            (User.boosts[BoostLibrary.ID_GENERATE_COLOR_BOMB], User.boosts[BoostLibrary.ID_GENERATE_CLEW]) = (2, 1);
+            window.boostContent.UpdateBoosts();
+            var (yarn, bomb) = (window.boostContent.boostItems[1], window.boostContent.boostItems[2]);
+
+            game.Click(yarn.toggle);
+            game.Click(yarn.toggle);
+            Assert.Empty(window.boostContent.startBoosts);
+            game.Click(bomb.toggle);
+            game.Click(yarn.toggle);
+            Assert.Equal([BoostLibrary.ID_GENERATE_COLOR_BOMB, BoostLibrary.ID_GENERATE_CLEW], LevelSceneBoosts());
+            Assert.Equal(
+                (2, 1),
+                (User.boosts[BoostLibrary.ID_GENERATE_COLOR_BOMB], User.boosts[BoostLibrary.ID_GENERATE_CLEW])
+            );
+
+            game.Click(window.buttonsController.playBtn);
+            game.RunUntil(static () => GlobalSceneManager.instance.IsLevelScene() && LevelScene.levelData.IsLoaded);
+            Assert.Equal([BoostLibrary.ID_GENERATE_COLOR_BOMB, BoostLibrary.ID_GENERATE_CLEW], LevelScene.startBoosts);
+            Assert.Equal(1, User.boosts[BoostLibrary.ID_GENERATE_COLOR_BOMB]);
+            Assert.Equal(0, User.boosts.GetValueOrDefault(BoostLibrary.ID_GENERATE_CLEW));
+
+            List<int> LevelSceneBoosts() => window.boostContent.StartBoosts;
+        });
+
+    [Fact]
+    public void OnTheMapClosingOnlyClosesTheWindowAndStartsNothing() =>
+        Launch(static game =>
+        {
+            var window = OpenOnMap(game, game.ReadLevel(WithBoosts));
+            game.Click(window.buttonsController.closeBtn);
+            game.RunFor(1);
+            Assert.False(window.IsAlive());
+
+            WindowsManager.instance.ShowStartLevel(game.ReadLevel(WithBoosts));
+            window = game.WaitForWindow<StartLevelWindowController>();
+            game.RunFor(1);
+            game.Tap(Key.Escape);
+            game.RunFor(3);
+            Assert.False(window.IsAlive());
+            Assert.True(GlobalSceneManager.instance.IsMapScene() && !GlobalSceneManager.instance.inProcess);
+        });
+
+    /// <summary>
+    /// The win window opens the next level's start window inside the level: leaving it goes to the map, by its Close or
+    /// by Back; Play goes on, and quitting that next level half-way costs a life when the game next starts.
+    /// </summary>
+    [Theory]
+    [InlineData("close")]
+    [InlineData("back")]
+    [InlineData("play")]
+    public void AfterAWinTheStartWindowLeadsToTheMapOrOnToALevelThatCostsALifeWhenAbandoned(string way)
+    {
+        using var device = new Device(new());
+        var lives = device.Launch(game =>
+        {
+            game.StartLevel(1);
+            game.Level.AddScore(game.Level.levelLib.gradingPoints[0]);
+            LevelScene.instance!.ShowPlayResults(hackedVictory: true);
+            var win = game.WaitForWindow<LevelWinWindowController>();
+            game.Click(((LevelWinButtonsController)win.mainPartButtonsController!).nextLevelBtn);
+            var window = game.WaitForWindow<StartLevelWindowController>();
+            game.RunFor(1);
+            Assert.Equal(2, window.levelLib.id);
+
+            if (way == "play")
+            {
+                game.Click(window.buttonsController.playBtn);
+                game.RunUntil(static () => LevelScene.levelData.levelLib.id == 2 && LevelScene.levelData.IsLoaded);
+                game.WaitForLevel();
+                var before = UserData.instance.life.count;
+                game.Quit();
+                return before;
+            }
+            if (way == "close")
+                game.Click(window.buttonsController.closeBtn);
+            else
+                game.Tap(Key.Escape);
+            game.WaitForScene<MapScene>();
+            return -1;
+        });
+
+        if (lives >= 0)
+            Assert.Equal(lives - 1, device.Launch(static game => game.SkipTitle().life.count));
+    }
+}
