@@ -10,6 +10,8 @@ public sealed class FrameTimes
 
     readonly List<double> milliseconds = [];
 
+    public int Count => milliseconds.Count;
+
     public double Median => Percentile(50);
 
     /// <summary>Times a frame that is the same each time, once it has warmed up.</summary>
