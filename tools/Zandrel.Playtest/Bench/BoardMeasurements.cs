@@ -44,7 +44,10 @@ static class BoardMeasurements
 
     static readonly (int Row, int Col)[] Neighbours = [(0, 1), (1, 0)];
 
-    /// <summary>Frames of update and draw while real swaps set off cascades, against the bare loop in the same window.</summary>
+    /// <summary>
+    /// Frames of update and draw while real swaps set off cascades, against the bare loop in the same window. The bare
+    /// loop runs before and after, so that a machine whose load changes meanwhile weighs on both sides alike.
+    /// </summary>
     [Measurement]
     static void Cascades(Bench bench) =>
         bench.Launch(game =>
@@ -64,10 +67,14 @@ static class BoardMeasurements
                     throw new PlaytestException($"{swaps} swaps gave only {times.Count} frames of cascades");
                 SwapAndSettle(game, chooser, times);
             }
+            // The level's memory, before the bare loop's second backdrop joins it.
+            bench.Report("peakMemoryMb", Bench.PeakMemoryMb);
+            bare.AddAll(BareLoop.Measure(window));
 
             bench.Report("frameRatio", times.Median / bare.Median);
             bench.Report("frameP99Ms", times.Percentile(99));
-            bench.Report("peakMemoryMb", Bench.PeakMemoryMb);
+            // What the window and the machine allow at all: a slow frame of the game is only as telling as this.
+            bench.Report("bareFrameP99Ms", bare.Percentile(99));
         });
 
     /// <summary>A level's board that nobody touches, hints and idle clips running, drawn in a window.</summary>
@@ -124,7 +131,9 @@ static class BoardMeasurements
     }
 
     static GemData? Movable(GameDriver game, (int Row, int Col) cell) =>
-        cell.Row < Side && cell.Col < Side && game.Level.cells.GetCell(cell.Row, cell.Col) is { enabled: true } open
+        cell.Row < Side
+        && cell.Col < Side
+        && game.Level.cells.GetCell(cell.Row, cell.Col) is { enabled: true } open
         && open.TestAllowsSwapOutGem()
             ? open.gem
             : null;

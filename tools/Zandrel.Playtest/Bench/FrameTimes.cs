@@ -33,5 +33,8 @@ public sealed class FrameTimes
         milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
+    /// <summary>Takes in the frames of another run of the same frame.</summary>
+    public void AddAll(FrameTimes other) => milliseconds.AddRange(other.milliseconds);
+
     public double Percentile(int percent) => milliseconds.Order().ElementAt((milliseconds.Count - 1) * percent / 100);
 }

@@ -17,7 +17,10 @@ static class StartMeasurements
     static void Title(Bench bench)
     {
         using var device = new Device();
-        bench.Launch(static game => game.SetUpPlayer(ReturningPlayersLevel), options: new() { DataFolder = device.DataFolder });
+        bench.Launch(
+            static game => game.SetUpPlayer(ReturningPlayersLevel),
+            options: new() { DataFolder = device.DataFolder }
+        );
         var starts = Enumerable.Range(0, Starts).Select(_ => MillisecondsToTitle(device.DataFolder)).Order();
         bench.Report("titleMs", starts.ElementAt(Starts / 2));
     }
@@ -25,7 +28,10 @@ static class StartMeasurements
     static double MillisecondsToTitle(string dataFolder)
     {
         var watch = Stopwatch.StartNew();
-        using var game = ChildProcess.Own("Zandrel.Desktop", ["--debug", "--size", "1280x720", "--data-dir", dataFolder]);
+        using var game = ChildProcess.Own(
+            "Zandrel.Desktop",
+            ["--debug", "--size", "1280x720", "--data-dir", dataFolder]
+        );
         game.WaitForLine(StartUI.ButtonsShownMessage);
         var milliseconds = watch.Elapsed.TotalMilliseconds;
         game.Terminate();
