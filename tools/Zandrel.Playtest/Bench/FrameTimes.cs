@@ -10,6 +10,8 @@ public sealed class FrameTimes
 
     readonly List<double> milliseconds = [];
 
+    public int Count => milliseconds.Count;
+
     public double Median => Percentile(50);
 
     /// <summary>Times a frame that is the same each time, once it has warmed up.</summary>
@@ -30,6 +32,9 @@ public sealed class FrameTimes
         frame();
         milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
+
+    /// <summary>Takes in the frames of another run of the same frame.</summary>
+    public void AddAll(FrameTimes other) => milliseconds.AddRange(other.milliseconds);
 
     public double Percentile(int percent) => milliseconds.Order().ElementAt((milliseconds.Count - 1) * percent / 100);
 }

@@ -3,6 +3,9 @@ namespace Zandrel.Game;
 /// <summary>The title screen: the logo over the loading bar at first, and then over the buttons that lead into the game.</summary>
 public sealed class StartUI : BaseUI
 {
+    /// <summary>Logged when the player can first press Play: how long a start takes is measured to it.</summary>
+    public const string ButtonsShownMessage = "The title's buttons are up";
+
     const double Unlocked = 100;
 
     public required UiTexture orientableBackground;
@@ -163,5 +166,6 @@ public sealed class StartUI : BaseUI
     {
         loadUI.SetActive(false);
         startUI.SetActive(true);
+        Log.Info(ButtonsShownMessage);
     }
 }
