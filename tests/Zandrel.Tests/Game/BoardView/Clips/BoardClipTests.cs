@@ -63,6 +63,7 @@ public sealed class BoardClipTests
 
     // Where each image of the clip stands and how strongly it shows.
     static string Look(Node node) =>
-        !node.IsActive ? ""
-        : $"{node.LocalMatrix} {node.Find<WorldSprite>()?.Alpha}[{string.Join(",", node.Children.Select(Look))}]";
+        !node.IsActive
+            ? ""
+            : $"{node.LocalMatrix} {node.Find<WorldSprite>()?.Alpha}[{string.Join(",", node.Children.Select(Look))}]";
 }
