@@ -7,6 +7,10 @@ public sealed class SecondaryBombGemViewState : BombGemViewState
 
     MovieClip? explosionMC;
 
+    protected override void TransformInFromSimple(SimpleGemViewState predecessor) => TransformFromBomb(predecessor);
+
+    void TransformFromBomb(SimpleGemViewState bomb) => base.TransformInFromSimple(bomb);
+
     protected override void Dress()
     {
         mc?.Loop(ClipLabels.SecondBlast, ClipLabels.End);

@@ -31,8 +31,12 @@ public sealed class BoardClipTests
             {
                 var clip = pool.Pop();
                 var symbol = clip.data.name;
+                var looks = new List<string>();
                 for (var frame = 0; frame < clip.data.totalFrames; frame++)
+                {
                     clip.GotoAndStop(frame);
+                    looks.Add(Look(clip.Node));
+                }
                 Assert.True(clip.FirstSprite()?.Sprite is not null, $"{symbol} shows nothing");
 
                 var labels = Wanted.FirstOrDefault(row => Regex.IsMatch(symbol, $"^{row.Symbols}$")).Labels ?? [];
@@ -43,6 +47,23 @@ public sealed class BoardClipTests
                     Assert.True(frame > previous, $"{symbol} lacks {label}, or has it too early");
                     previous = frame;
                 }
+
+                // Only the resting label may hold still; every other one plays up to the next label.
+                var starts = labels.Select(clip.GetFrameIndexByLabel).Append(looks.Count).ToList();
+                for (var i = 0; i < labels.Length; i++)
+                {
+                    var span = looks[starts[i]..starts[i + 1]];
+                    Assert.True(
+                        labels[i] == ClipLabels.Normal || span.Distinct().Count() > 1,
+                        $"{symbol} stands still at {labels[i]}"
+                    );
+                }
             }
         });
+
+    // Where each image of the clip stands and how strongly it shows.
+    static string Look(Node node) =>
+        !node.IsActive
+            ? ""
+            : $"{node.LocalMatrix} {node.Find<WorldSprite>()?.Alpha}[{string.Join(",", node.Children.Select(Look))}]";
 }

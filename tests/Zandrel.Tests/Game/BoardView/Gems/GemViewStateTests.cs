@@ -34,6 +34,27 @@ public class GemViewStateTests
             Assert.Equal(kind == GemLibrary.ID_CAT_BOMB, view.Node.FindChild("Catbomb") is not null);
         });
 
+    // A bomb or colour bomb that blasts once waits for its second blast in the same clip it showed before.
+    [Theory]
+    [InlineData("R*", typeof(SecondaryBombGemViewState), 1)]
+    [InlineData("@", typeof(SecondaryColorBombGemViewState), 0)]
+    public void ABombThatBlastedOnceKeepsItsClipForTheSecondBlast(string gem, Type state, int explosions) =>
+        Launch(game =>
+        {
+            game.StartLevel(Board.Replace("P R G", $"P {gem} G"));
+            var transformed = game.GemAt((1, 2))!;
+            var view = GemsLayer.gemViews[transformed];
+            var clip = view.State!.mc;
+
+            view.ShowTransformation();
+
+            Assert.IsType(state, view.State);
+            Assert.Same(clip, view.State!.mc);
+            Assert.True(clip!.Node.IsActive && clip.isPlaying);
+            var effects = ContentHelper.instance.specialEffect;
+            Assert.Equal((0, explosions), (InUse(effects.bombFront), InUse(effects.explosion)));
+        });
+
     [Fact]
     public void AShuffleWhirlWithNoGemToMoveCallsBackAtOnce() =>
         Launch(static game =>
