@@ -129,6 +129,21 @@ public class GenerationTests
         });
 
     [Fact]
+    public void ACellMarkedForBothASnitchAndATimerBombIsLeftEmpty() =>
+        LaunchBare(static game =>
+        {
+            var level = game.LoadModel(
+                Lines(
+                    "st . . . / . . . . / . . . . / . . . . / s = snitch-start / t = timer-bomb-start / timer-bombs turns 9"
+                )
+            );
+
+            Assert.Null(level.At(0, 0).gem);
+            Assert.Equal((0, 0), (level.timerBombs.Count, level.snitches.Count));
+            Assert.Equal(15, level.gems.list.Count);
+        });
+
+    [Fact]
     public void GeneratorsLetInWhatIsDueOneAtATime() =>
         LaunchBare(static game =>
         {
