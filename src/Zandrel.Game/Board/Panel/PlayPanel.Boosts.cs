@@ -16,8 +16,14 @@ public sealed partial class PlayPanel
 
     public event WhipChooseDelegate? onWhipChooseCell;
 
+    BoostLibItem? _activeBoost;
+
     /// <summary>The boost chosen in the boost bar, while it waits for a touch.</summary>
-    public BoostLibItem? activeBoost { get; set; }
+    public BoostLibItem? activeBoost
+    {
+        get => _activeBoost;
+        set => _activeBoost = value;
+    }
 
     public void AfterStartBoostActivated(BoostLibItem boost)
     {

@@ -126,6 +126,32 @@ public class BoardControllerTests
         });
 
     [Fact]
+    public void TheLockCountsReleasesWhateverTheirLabelAndASurplusOneSettlesAgain() =>
+        Launch(static game =>
+        {
+            game.StartLevel(Movable);
+            var board = game.Board;
+            List<int> counts = [];
+            var ended = 0;
+            board.interationLockCountChange += counts.Add;
+            board.onHitCellEnded += () => ended++;
+
+            board.TryStartHintTimer();
+            board.AddInteractionLock("mouse move");
+            Assert.False(board.IsCallPending(nameof(PlayPanel.ShowAvailableTurn)));
+            board.AddInteractionLock();
+            board.RemoveInteractionLock("finishEating");
+            Assert.Equal(0, ended);
+            board.RemoveInteractionLock("mouse move");
+            Assert.Equal(1, ended);
+
+            board.RemoveInteractionLock();
+
+            Assert.Equal([1, 2, 1, 0, 0], counts);
+            Assert.Equal((0, 2), (board.interactionLockCount, ended));
+        });
+
+    [Fact]
     public void HintsComeEveryIntervalWhateverTheBoardDoesUntilTheyAreStopped() =>
         Launch(static game =>
         {

@@ -111,6 +111,38 @@ public class GenerationTests
             Assert.Equal(waiting, level.birdsToGenerate!.Count);
         });
 
+    [Theory]
+    [InlineData("goal runes 1 rune1", 1)]
+    [InlineData("goal runes 2 rune2", 0)]
+    [InlineData("stars 100 200 300", 0)]
+    public void APrePlacedPieceThatItsQueueCannotGiveIsDealtInstead(string goal, int runes) =>
+        LaunchBare(game =>
+        {
+            var level = game.LoadModel(Lines($"r r . . / . . . . / . . . . / . . . . / r = rune1 / {goal}"));
+
+            Assert.Equal(runes, level.gems.list.Count(gem => gem.IsRune));
+            Assert.All(level.cells.list, cell => Assert.Contains(cell.gem!, level.gems.list));
+
+            // A recount, as after an undo, must not count the pieces on the board a second time.
+            level.gems.UpdateSpecialGemCounters();
+            Assert.Equal(runes, level.gems.runeCount);
+        });
+
+    [Fact]
+    public void ACellMarkedForBothASnitchAndATimerBombIsLeftEmpty() =>
+        LaunchBare(static game =>
+        {
+            var level = game.LoadModel(
+                Lines(
+                    "st . . . / . . . . / . . . . / . . . . / s = snitch-start / t = timer-bomb-start / timer-bombs turns 9"
+                )
+            );
+
+            Assert.Null(level.At(0, 0).gem);
+            Assert.Equal((0, 0), (level.timerBombs.Count, level.snitches.Count));
+            Assert.Equal(15, level.gems.list.Count);
+        });
+
     [Fact]
     public void GeneratorsLetInWhatIsDueOneAtATime() =>
         LaunchBare(static game =>
