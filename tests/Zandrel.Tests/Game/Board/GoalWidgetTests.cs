@@ -36,4 +36,22 @@ public class GoalWidgetTests
             Assert.Equal(2, shellsAtStart);
             Assert.Equal(shellsAtStart, level.shellStartCount);
         });
+
+    // Fish are fed by the cats, so the count is moved here as a fed fish would move it.
+    [Fact]
+    public void TheOtherHudsFeedCatPanelShowsTheFishFedSoFar() =>
+        Launch(static game =>
+        {
+            game.StartLevel("goal fish 3\nR G B\nB Y G\nG B Y");
+            game.Level.RemoveFishGem(new GemData());
+
+            game.TurnWindow();
+            game.RunUntil(() => ConditionsPanelController.panel.ContainsKey(ScreenOrientation.Portrait));
+
+            var fed = ConditionsPanelController
+                .panel[ScreenOrientation.Portrait]
+                .OfType<FeedCatConditionItem>()
+                .Single();
+            Assert.Equal((1, 3), (fed.item.currentValue, fed.item.totalValue));
+        });
 }
