@@ -54,4 +54,26 @@ public class GoalWidgetTests
                 .Single();
             Assert.Equal((1, 3), (fed.item.currentValue, fed.item.totalValue));
         });
+
+    // A level from a newer game may name a rune kind that this one lacks: its widget stays blank, the others count.
+    [Fact]
+    public void ARuneKindOutsideTheCatalogGetsABlankWidget() =>
+        LaunchBare(static game =>
+        {
+            var level = game.LoadModel("goal runes 2 rune1\nR G B\nB Y G");
+            var rune1 = level.runeCountsToCollect.Keys.Single();
+            var goal = new GuideLevelCondition(
+                JsonNode.Parse(
+                    $$"""{ "type": 1, "collection": [{ "id": 9999, "count": 3 }, { "id": {{rune1}}, "count": 2 }] }"""
+                )!
+            );
+
+            var widgets = ConditionItemFactory.CreateItems(goal).ToList();
+            widgets.ForEach(widget => widget.Load(level));
+
+            Assert.Equal(
+                [(0, 0), (0, 2)],
+                widgets.Select(widget => (widget.item.currentValue, widget.item.totalValue))
+            );
+        });
 }
