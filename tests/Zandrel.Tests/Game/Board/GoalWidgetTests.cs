@@ -76,4 +76,24 @@ public class GoalWidgetTests
                 widgets.Select(widget => (widget.item.currentValue, widget.item.totalValue))
             );
         });
+
+    [Fact]
+    public void AWidgetTicksWhenItsGoalIsMetAndCountsUntilThen() =>
+        Launch(static game =>
+        {
+            game.StartLevel(ShellInReach.Replace("goal all-shells", "goal gems 3 red\ngoal all-shells"));
+            var widgets = ConditionsPanelController.panel[ConditionsPanelController.OrientationKey];
+            var (reds, shells) = (
+                widgets.OfType<ColorConditionItem>().Single().item,
+                widgets.OfType<ShellConditionItem>().Single().item
+            );
+            Assert.Equal([false, false], new[] { reds, shells }.Select(Ticked));
+
+            game.Swap((0, 2), (0, 3));
+
+            Assert.Equal([true, false], new[] { reds, shells }.Select(Ticked));
+            Assert.Equal("1/2", shells.label.Text);
+        });
+
+    static bool Ticked(ConditionController widget) => widget.tick.Node.IsActive && !widget.label.Node.IsActive;
 }
