@@ -13,7 +13,14 @@ public sealed partial class GemListData
             gem.PlaceIn(cell);
             list.Add(gem);
         }
-        UpdateSpecialGemCounters();
+        (runeCount, coinCount, clewCount, birdCount, timerBombCount, fishCount) = (
+            save.gems.runeCount,
+            save.gems.coinCount,
+            save.gems.clewCount,
+            save.gems.birdCount,
+            save.gems.timerBombCount,
+            save.gems.fishCount
+        );
         CheckHasMoves();
     }
 }

@@ -6,7 +6,7 @@ namespace Zandrel.Game;
 public sealed class LevelDataSaver(LevelData level, PlayPanel board)
 {
     public readonly CellListDataSaver cells = SaveCells(level.cells);
-    public readonly GemListDataSaver gems = SaveGems(level.gems.list);
+    public readonly GemListDataSaver gems = SaveGems(level.gems);
 
     /// <summary>Shells broken so far. The goal is counted from the grid, so an undo does not read it.</summary>
     public readonly int shellCollectedCount = level.cells.totalShell - level.cells.shellCount;
@@ -71,7 +71,7 @@ public sealed class LevelDataSaver(LevelData level, PlayPanel board)
     // A stack enumerates from its top, so copying it as it comes would turn it over.
     internal static Stack<int>? CopyOf(Stack<int>? stack) => stack is null ? null : new(stack.Reverse());
 
-    static GemListDataSaver SaveGems(List<GemData> list) => new(list);
+    static GemListDataSaver SaveGems(GemListData gems) => new(gems);
 
     static CellListDataSaver SaveCells(CellListData cells) => new(cells);
 

@@ -8,7 +8,7 @@ public static class ConditionItemFactory
         {
             GuideLevelCondition => ForEachCount(
                 goal,
-                (id, total) => new GuideConditionItem(GemLibrary.instance[id], total)
+                (id, total) => new GuideConditionItem(GemLibrary.instance.GetItem(id), total)
             ),
             ColorLevelCondition => ForEachCount(goal, (id, total) => new ColorConditionItem(ColorOf(id), total)),
             ColorBirdLevelCondition => ForEachCount(
