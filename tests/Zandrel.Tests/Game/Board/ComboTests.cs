@@ -46,12 +46,14 @@ public class ComboTests
     [InlineData("b")]
     [InlineData("t")]
     [InlineData("n")]
+    [InlineData("f")]
     public void ACatBombLeavesItsPartnerToTheWave(string partner) =>
         Launch(game =>
         {
             game.StartLevel(
                 Board(((3, 3), "k"), ((3, 4), partner))
-                    + "\ngoal birds 1\ngoal timer-bombs 1\ngoal runes 1 rune1\nb = bird\nt = timer-bomb\nn = rune1"
+                    + "\ngoal birds 1\ngoal timer-bombs 1\ngoal runes 1 rune1\ngoal fish 1"
+                    + "\nb = bird\nt = timer-bomb\nn = rune1\nf = fish"
             );
             var level = game.Level;
 
@@ -61,6 +63,7 @@ public class ComboTests
             Assert.Equal(partner == "t" ? 1 : 0, level.timerBombsDestroyed);
             Assert.Empty(level.timerBombs);
             Assert.Equal(partner == "n", level.gems.list.Exists(gem => gem.IsRune));
+            Assert.Equal(partner == "f" ? 0 : 1, level.fishCountToCollect);
         });
 
     [Fact]
