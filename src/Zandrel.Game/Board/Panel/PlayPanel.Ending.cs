@@ -49,9 +49,9 @@ public sealed partial class PlayPanel
 
         if (oldest?.cell is not { } gemCell)
             return false;
-        // A coin rolls towards a neighbour; one without any is hit where it lies.
-        if (oldest.IsCoin && GetRandomTargetCellForCoinEffect(gemCell) is { } target)
-            ProcessCoinEffect(gemCell, target);
+        // A coin rolls towards a neighbour; one without any just goes, since a plain hit leaves a coin where it lies.
+        if (oldest.IsCoin)
+            ProcessCoinEffect(gemCell, GetRandomTargetCellForCoinEffect(gemCell));
         else
             HitGem(oldest, gemCell, false, 0, false, false);
         return true;

@@ -46,12 +46,14 @@ public class ComboTests
     [InlineData("b")]
     [InlineData("t")]
     [InlineData("n")]
+    [InlineData("f")]
     public void ACatBombLeavesItsPartnerToTheWave(string partner) =>
         Launch(game =>
         {
             game.StartLevel(
                 Board(((3, 3), "k"), ((3, 4), partner))
-                    + "\ngoal birds 1\ngoal timer-bombs 1\ngoal runes 1 rune1\nb = bird\nt = timer-bomb\nn = rune1"
+                    + "\ngoal birds 1\ngoal timer-bombs 1\ngoal runes 1 rune1\ngoal fish 1"
+                    + "\nb = bird\nt = timer-bomb\nn = rune1\nf = fish"
             );
             var level = game.Level;
 
@@ -61,6 +63,7 @@ public class ComboTests
             Assert.Equal(partner == "t" ? 1 : 0, level.timerBombsDestroyed);
             Assert.Empty(level.timerBombs);
             Assert.Equal(partner == "n", level.gems.list.Exists(gem => gem.IsRune));
+            Assert.Equal(partner == "f" ? 0 : 1, level.fishCountToCollect);
         });
 
     [Fact]
@@ -94,6 +97,33 @@ public class ComboTests
             Assert.Equal(2, game.Speaker.PlayedNames.Count(name => name == blastSound));
             Assert.Null(movedGem.libItem);
             Assert.Empty(game.Board.sheduledSecondaryBombGems);
+        });
+
+    // Two colour bombs send a quiet spark to every cell, and one sound a frame is heard of them; any other combo sounds
+    // once, at full volume.
+    [Theory]
+    [InlineData("k", "", "destroy_3_lines", false)]
+    [InlineData("-", "*", "destroy_3_lines", false)]
+    [InlineData("@", "", "fireball", false)]
+    [InlineData("@", "@", "fireball", true)]
+    public void EachComboSoundsAsItGoesOff(string moved, string partner, string sound, bool quietSparks) =>
+        Launch(game =>
+        {
+            game.StartLevel(Board(((3, 3), moved), ((3, 4), partner)));
+            game.Speaker.Played.Clear();
+
+            // The whole board's worth of points may win the level, which then never comes to rest for the player.
+            game.Drag(game.PixelOfCell((3, 3)), game.PixelOfCell((3, 4)));
+            game.RunFor(3);
+
+            var played = game.Speaker.Played.Where(played => played.Name == sound).ToList();
+            if (!quietSparks)
+            {
+                Assert.Equal(1f, Assert.Single(played).Gain, 0.01f);
+                return;
+            }
+            Assert.InRange(played.Count, Size * Size / 2, Size * Size);
+            Assert.All(played, spark => Assert.Equal(0.3f, spark.Gain, 0.01f));
         });
 
     [Fact]
