@@ -100,6 +100,38 @@ public sealed class RealWindowTests : IDisposable
         AssertEndsCleanly();
     }
 
+    [LinuxFact("Xvfb", "openbox", "xdotool")]
+    public void ASwapDraggedOnALevelsBoardSpendsAMoveAndScores()
+    {
+        device.Launch(static game => game.SetUpPlayer(level: 2));
+        Open(Program.Name, [Program.Demo, Program.Level, "2"], "with OpenGL");
+        var (movesBefore, pointsBefore) = ReadRest(game.WaitForLine(LevelDemo.RestLine));
+
+        // A lost drag leaves the board at rest as it was, and is made again: a busy machine is slow to take a window's
+        // first input.
+        int Rests() => game.Lines.Count(line => line.Contains(LevelDemo.RestLine, StringComparison.Ordinal));
+        var rests = Rests();
+        for (var tries = 1; ; tries++)
+        {
+            var swap = game.Lines.Last(line => line.Contains(LevelDemo.SwapLine, StringComparison.Ordinal)).Split(' ');
+            DragAcross(
+                new(float.Parse(swap[^5]), float.Parse(swap[^4])),
+                new(float.Parse(swap[^2]), float.Parse(swap[^1]))
+            );
+            if (SpinWait.SpinUntil(() => Rests() > rests, TimeSpan.FromSeconds(5)))
+                break;
+            Assert.True(tries < 5, "Drags of a swap that matches never moved the board");
+        }
+
+        var (movesAfter, pointsAfter) = ReadRest(
+            game.Lines.Last(line => line.Contains(LevelDemo.RestLine, StringComparison.Ordinal))
+        );
+        Assert.InRange(movesAfter, 0, movesBefore - 1);
+        Assert.InRange(pointsAfter, pointsBefore + 1, int.MaxValue);
+        desktop.Do("key alt+F4");
+        AssertEndsCleanly();
+    }
+
     public void Dispose()
     {
         game?.Dispose();
@@ -136,12 +168,32 @@ public sealed class RealWindowTests : IDisposable
         var before = Count();
         for (var tries = 1; ; tries++)
         {
-            desktop.Do($"sleep 1 mousemove --window {window} {pixel.X:F0} {view.Middle.Y * 2 - pixel.Y:F0} click 1");
+            desktop.Do($"sleep 1 {MoveTo(pixel)} click 1");
             if (SpinWait.SpinUntil(() => Count() > before, TimeSpan.FromSeconds(2)))
                 break;
             Assert.True(tries < 10, $"Clicks at {pixel} never led to \"{line}\"");
         }
         game.WaitForLine(line);
+    }
+
+    /// <summary>Presses on one screen pixel of the game and lets go on the other, moving in steps as a hand would.</summary>
+    void DragAcross(Vector2 from, Vector2 to)
+    {
+        const int steps = 8;
+        var moves = Enumerable
+            .Range(1, steps)
+            .Select(step => $"sleep 0.02 {MoveTo(Vector2.Lerp(from, to, (float)step / steps))}");
+        desktop.Do($"{MoveTo(from)} mousedown 1 {string.Join(' ', moves)} mouseup 1");
+    }
+
+    /// <summary>The command that moves the pointer to a screen pixel of the game, counted from the bottom left.</summary>
+    string MoveTo(Vector2 pixel) => $"mousemove --window {window} {pixel.X:F0} {view.Middle.Y * 2 - pixel.Y:F0}";
+
+    /// <summary>The moves left and the points, as the level demo tells them when its board rests.</summary>
+    static (int Moves, int Points) ReadRest(string line)
+    {
+        var words = line.Split(' ');
+        return (int.Parse(words[^6]), int.Parse(words[^2]));
     }
 
     void Expect(string line, string afterCommand)
