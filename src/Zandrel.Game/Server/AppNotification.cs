@@ -13,6 +13,6 @@ public static class AppNotification
 
     public static void Clear() => NetworkChecker.OnUp -= SendRequest;
 
-    // TODO: nothing queues a notification yet, so there is nothing to send.
+    // Nothing ever fills the queue, so the resend only reports its size.
     static void SendRequest() => Log.Info($"Send requests {Queue.Count}");
 }

@@ -63,16 +63,20 @@ public sealed partial class LevelScene
             User.life.quitTimestamp = QBExtension.GetTimestamp();
     }
 
-    static void ReportLoss()
+    static void ReportLoss() => ReportResult(levelData, LogTable.TransactionType.LEVEL_LOSING);
+
+    /// <summary>Queues the level's row with how it ended (a <see cref="LogTable.TransactionType"/>), and sends the queue at once.</summary>
+    public static void ReportResult(LevelData result, string status)
     {
+        var level = result.levelLib;
         LogTable.AddTransactionLevel(
-            levelLib.id,
+            level.id,
             useBoost: 0,
             useTurns: 0,
-            levelData.turnsCount,
-            LogTable.TransactionType.LEVEL_LOSING,
-            levelLib.GetCompleteStarsCount(levelData.score),
-            levelData.score,
+            result.turnsCount,
+            status,
+            level.GetCompleteStarsCount(result.score),
+            result.score,
             levelTime: 0,
             natchSelf: 0,
             matchAll: 0

@@ -26,20 +26,7 @@ public sealed class LevelWinWindowController : SocialFriendsWindowController
 
     public void Load(LevelData levelData, LevelLibItem? nextLevel)
     {
-        var level = levelData.levelLib;
-        LogTable.AddTransactionLevel(
-            level.id,
-            useBoost: 0,
-            useTurns: 0,
-            levelData.turnsCount,
-            LogTable.TransactionType.LEVEL_COMPLETE,
-            level.GetCompleteStarsCount(levelData.score),
-            levelData.score,
-            levelTime: 0,
-            natchSelf: 0,
-            matchAll: 0
-        );
-        Main.instance.qbevents.LogSend();
+        LevelScene.ReportResult(levelData, LogTable.TransactionType.LEVEL_COMPLETE);
 
         (LevelData, _nextLevel) = (levelData, nextLevel);
         AudioManager.instance.RemoveMusic(AudioManager.LEVEL_MUSIC);

@@ -26,9 +26,7 @@ public sealed class WindowSocialPanelView
         {
             FriendName.Text = friend.FirstName + " " + friend.LastName;
             SetupFriendNameLabel();
-
-            // TODO: the friend's picture address, once the friend record carries one.
-            LoadAvatar(null);
+            LoadAvatar(friend.AvatarUrl);
         }
         panelObject.SetActive(true);
     }

@@ -5,6 +5,9 @@ public class BaseFriendData
 {
     public string? FirstName;
     public string? LastName;
+    public string? PlatformSex;
+    public bool IsOnline;
+    public string? AvatarUrl;
     public string? SocialId;
     public string? PlatformUid;
 }
