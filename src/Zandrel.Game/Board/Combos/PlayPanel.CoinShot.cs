@@ -36,49 +36,45 @@ public sealed partial class PlayPanel
         }
 
         var pathSeconds = path.Max(cell => ManhattanDistance(cell, coinCell)) * COIN_HIT_WAVE_SPEED;
-        var pending = 0;
+        var pending = path.Count(cell => cell != coinCell);
         foreach (var cell in path)
         {
             var arrival = ManhattanDistance(cell, coinCell) * COIN_HIT_WAVE_SPEED + COIN_HIT_WAVE_DELAY;
             if (cell == coinCell)
-            {
                 // With nothing else on the path, the shot is over once the coin's own cell has been hit.
                 this.Invoke(arrival, () => HitPathCell(cell, then: path.Count == 1 ? End : null));
-                continue;
-            }
-            pending++;
-            this.Invoke(
-                arrival,
-                () =>
-                {
-                    if (cell.gem is { IsSimple: true } gem)
-                        TransformGem(gem, Kinds.lineItem, isAcross);
-                    this.Invoke(
-                        pathSeconds,
-                        () =>
-                            HitPathCell(
-                                cell,
-                                then: () =>
-                                {
-                                    if (--pending == 0)
-                                        this.Invoke(pathSeconds, End);
-                                }
-                            )
-                    );
-                }
-            );
+            else
+                this.Invoke(arrival, () => RollOver(cell, isAcross, pathSeconds, OnPathCellHit));
         }
 
-        var destRow =
-            deltaRow == 0 ? coinCell.row
-            : deltaRow < 0 ? 0
-            : level.cells.rowCount;
-        var destCol =
-            deltaCol == 0 ? coinCell.col
-            : deltaCol < 0 ? 0
-            : level.cells.colCount;
+        void OnPathCellHit()
+        {
+            if (--pending == 0)
+                this.Invoke(pathSeconds, End);
+        }
+
+        var (destRow, destCol) = CoinDestination(coinCell, deltaRow, deltaCol);
         gemsLayer.BlowCoin(coinCell, deltaRow, deltaCol, destRow, destCol);
     }
+
+    /// <summary>The coin passes: a simple gem turns into a line across the path, and the cell is hit a path length later.</summary>
+    void RollOver(CellData cell, bool isAcross, float pathSeconds, Action onHit)
+    {
+        if (cell.gem is { IsSimple: true } gem)
+            TransformGem(gem, Kinds.lineItem, isAcross);
+        this.Invoke(pathSeconds, () => HitPathCell(cell, then: onHit));
+    }
+
+    /// <summary>The border cell the coin rolls out at: its own row or column, at the edge it heads for.</summary>
+    (int Row, int Col) CoinDestination(CellData coinCell, int deltaRow, int deltaCol) =>
+        (
+            deltaRow == 0 ? coinCell.row
+            : deltaRow < 0 ? 0
+            : level.cells.rowCount,
+            deltaCol == 0 ? coinCell.col
+            : deltaCol < 0 ? 0
+            : level.cells.colCount
+        );
 
     void HitPathCell(CellData cell, Action? then)
     {
