@@ -90,10 +90,14 @@ public class DriverTests
             return new WeakReference(typeof(Runtime).Assembly, trackResurrection: true);
         });
 
-        for (var round = 0; round < 20 && context.IsAlive; round++)
+        // Unloading takes several collections with the finalizer thread between them; on a busy machine, where other
+        // launches keep that thread occupied, that takes wall time as well as rounds.
+        var giveUp = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (context.IsAlive && DateTime.UtcNow < giveUp)
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
+            Thread.Sleep(50);
         }
         Assert.False(context.IsAlive);
     }
