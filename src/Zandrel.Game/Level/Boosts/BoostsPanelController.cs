@@ -1,7 +1,7 @@
 namespace Zandrel.Game;
 
 // TODO: the boost bar.
-public sealed class BoostsPanelController : Component
+public sealed partial class BoostsPanelController : Component
 {
     public readonly List<TweenPosition> animatorsList = [];
 }
