@@ -30,12 +30,12 @@ static class SmartBoostPanelTemplate
 
     // Over the landscape boost bar, and far enough right to start wholly off the screen.
     static readonly Vector2 LandscapeShown = new(516, -40);
-    const float LandscapeSlide = 440;
+    const float LandscapeSlide = 264;
 
     // Portrait: the card hangs from the top of the boost bar, and rises from below the screen.
     const float PortraitBarTop = 192;
     const float PortraitBarX = 48;
-    const float PortraitSlide = 400;
+    const float PortraitSlide = 232;
 
     static readonly Layout Lying = new(
         Card: new(232, 400),

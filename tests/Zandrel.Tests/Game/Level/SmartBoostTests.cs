@@ -56,7 +56,8 @@ public class SmartBoostTests
         game.RunFor(1);
     }
 
-    static int Count(GameDriver game, string line) => game.Logged.Count(entry => entry.Message.StartsWith(line, StringComparison.Ordinal));
+    static int Count(GameDriver game, string line) =>
+        game.Logged.Count(entry => entry.Message.StartsWith(line, StringComparison.Ordinal));
 
     /// <summary>
     /// The shipped rule for a colour goal that is begun but no more than 40% done fires once 45% or less of the
@@ -73,14 +74,16 @@ public class SmartBoostTests
             Assert.True(IsPopupAway);
 
             Play(game, 2);
-            Assert.Equal((2, 80), (game.MovesLeft, game.Level.percentsLevelConditionComplete[LevelConditionType.Colors]));
+            Assert.Equal(
+                (2, 80),
+                (game.MovesLeft, game.Level.percentsLevelConditionComplete[LevelConditionType.Colors])
+            );
             Assert.Equal(1, Count(game, $"Popup show 14 level = {game.Level.levelLib.id}"));
             Assert.True(IsPopupUp);
-            Assert.Equal(("Just what you need!", "Rainbow bomb", "35"), (
-                Popup.titleLable.Text,
-                Popup.boostName.Text,
-                Popup.priceLabel.Text
-            ));
+            Assert.Equal(
+                ("Just what you need!", "Rainbow bomb", "35"),
+                (Popup.titleLable.Text, Popup.boostName.Text, Popup.priceLabel.Text)
+            );
             Assert.Equal("item_06_256x256", Popup.boostIcon.SpriteName);
         });
 
