@@ -281,6 +281,18 @@ public class SmartBoostTests
             Assert.Equal(rulesLeft, game.Board.smartBoostItems.Count);
         });
 
+    /// <summary>A shovel is no use without dirt: its rule is not offered, and waits for a board that has some.</summary>
+    [Fact]
+    public void AShovelWaitsForDirt() =>
+        Launch(static game =>
+        {
+            OfferOnFirstRed(game, BoostLibrary.ID_SHOVEL);
+            Play(game, 0);
+            Play(game, 1);
+            Assert.True(IsPopupAway);
+            Assert.Equal((0, 1), (Count(game, "Popup show"), game.Board.smartBoostItems.Count));
+        });
+
     /// <summary>The other orientation's popup takes the offer over a second after a turn; with none, a turn hides.</summary>
     [Fact]
     public void TurningTheScreenCarriesTheOfferOver() =>
