@@ -25,6 +25,13 @@ public sealed partial class PlayPanel
         set => _activeBoost = value;
     }
 
+    // TODO: the tutorial's buying step. This holds only what the smart-boost offer needs of a boost chosen by the player.
+    public void OnBoostClick(BoostLibItem boost)
+    {
+        AfterStartBoostActivated(boost);
+        BoostsPanelController.instance?.StopBoostFlashing();
+    }
+
     public void AfterStartBoostActivated(BoostLibItem boost)
     {
         activeBoost = boost;

@@ -91,7 +91,6 @@ static partial class LevelHudTemplate
     // TODO: the boost bar's own template, within the area.
     static BoostsPanelController AddBoostBar(Widget area) => area.Node.Add<BoostsPanelController>();
 
-    // TODO: the smart-boost offer's own template.
-    static SmartBoostPanelController AddSmartBoost(Node hud) =>
-        hud.AddChild("SmartBoost").AddSlide().Node.Add<SmartBoostPanelController>();
+    static SmartBoostPanelController AddSmartBoost(Node hud, bool isPortrait) =>
+        SmartBoostPanelTemplate.AddTo(hud, isPortrait);
 }

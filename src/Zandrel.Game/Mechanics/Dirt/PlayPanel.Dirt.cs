@@ -8,4 +8,12 @@ public sealed partial class PlayPanel
     public void RedrawDirtBorder(bool bSilently) { }
 
     public void KillDirtWave() { }
+
+    public bool IsDirtExist() => level.cells.list.Exists(cell => cell.HasDirt);
+
+    public bool IsHasGarbageFirstLevel() => level.cells.list.Exists(cell => cell.hasGarbageFirstLevel);
+
+    public bool IsHasGarbageSecondLevel() => level.cells.list.Exists(cell => cell.hasGarbageSecondLevel);
+
+    public bool IsHasGarbageThirdLevel() => level.cells.list.Exists(cell => cell.hasGarbageThirdLevel);
 }
