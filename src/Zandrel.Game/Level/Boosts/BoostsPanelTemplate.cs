@@ -40,10 +40,10 @@ static class BoostsPanelTemplate
         var item = new Node(BoostsPanelController.ItemTemplate);
         var buttonNode = item.AddBox("Button", ItemSide, ItemSide);
         var slot = buttonNode.AddSprite("rounded", ItemSide - 8, ItemSide - 8).Named("Background");
-        var selection = slot.Node.Add(new QBUIButtonColor { Target = slot, DisabledColor = SelectedShade });
 
-        // The shading marks the selection only; the button under it takes the touches.
-        slot.Node.Get<Collider>().Enabled = false;
+        // The shading marks the selection only; the button over it takes the touches.
+        slot.Node.Add(new Collider { Enabled = false });
+        var selection = slot.Node.Add(new QBUIButtonColor { Target = slot, DisabledColor = SelectedShade });
         var icon = buttonNode.AddIcon("", ItemSide * IconShare).Named("Icon");
         var button = buttonNode.AsButton();
 
