@@ -74,7 +74,9 @@ public sealed partial class GameDriver
         var boosts = UserData.instance.boosts;
         if (boosts.GetValueOrDefault(BoostLibrary.ID_CANCEL_TURN) == 0)
             UserData.instance.AddBoost(BoostLibrary.ID_CANCEL_TURN, 1);
-        RunUntil(() => BoostBar.FindBoostItem(BoostLibrary.ID_CANCEL_TURN) is { buttonObject: var button } && CanClick(button));
+        RunUntil(() =>
+            BoostBar.FindBoostItem(BoostLibrary.ID_CANCEL_TURN) is { buttonObject: var button } && CanClick(button)
+        );
         ClickBoost(BoostLibrary.ID_CANCEL_TURN);
     }
 

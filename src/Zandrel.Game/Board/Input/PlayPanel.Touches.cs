@@ -137,7 +137,11 @@ public sealed partial class PlayPanel : IPointerReceiver
     bool TryApplyBoost(CellData? cell, BoostLibItem boost)
     {
         var restriction = swapAllowedOnlyCells;
-        if (boost.isWhip && cell is { enabled: true, gem: not null } && (restriction.Count == 0 || restriction.Contains(cell)))
+        if (
+            boost.isWhip
+            && cell is { enabled: true, gem: not null }
+            && (restriction.Count == 0 || restriction.Contains(cell))
+        )
         {
             ProcessBoostWhipHit(cell, () => AfterWhip(() => HitCellByFX(new CellHit(cell, fromGem: false))));
             return true;

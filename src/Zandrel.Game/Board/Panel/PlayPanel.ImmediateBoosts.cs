@@ -109,7 +109,11 @@ public sealed partial class PlayPanel
     {
         dirtWavesList.Clear();
         dirtWavesList.AddRange(
-            level.cells.list.Where(cell => cell.HasDirt).GroupBy(cell => cell.row).OrderBy(row => row.Key).Select(row => row.ToList())
+            level
+                .cells.list.Where(cell => cell.HasDirt)
+                .GroupBy(cell => cell.row)
+                .OrderBy(row => row.Key)
+                .Select(row => row.ToList())
         );
     }
 }

@@ -108,7 +108,8 @@ public sealed class BoostItemController : Component
         clickCallback?.Invoke(this);
     }
 
-    public void SetActive(bool isActive) => selectionColor.SetState(isActive ? ButtonState.Disabled : ButtonState.Normal);
+    public void SetActive(bool isActive) =>
+        selectionColor.SetState(isActive ? ButtonState.Disabled : ButtonState.Normal);
 
     public void TurnOffPresentIcon() => plus.SetActive(false);
 

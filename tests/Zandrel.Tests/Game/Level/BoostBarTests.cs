@@ -184,7 +184,10 @@ public class BoostBarTests
             Assert.Null(game.Board.pawMC);
             game.ClickBoost(BoostLibrary.ID_WHIP);
             Assert.Null(game.Board.activeBoost);
-            Assert.All(game.BoostBar.boostsObjects!, item => Assert.True(item.selectionColor.State == ButtonState.Normal));
+            Assert.All(
+                game.BoostBar.boostsObjects!,
+                item => Assert.True(item.selectionColor.State == ButtonState.Normal)
+            );
             Assert.Equal(Owned, Count(BoostLibrary.ID_PAW));
         });
 
@@ -226,5 +229,6 @@ public class BoostBarTests
             );
         });
 
-    static List<ColorLibItem?> Colours(GameDriver game) => [.. Enumerable.Range(0, 4).Select(col => game.GemAt((0, col))?.color)];
+    static List<ColorLibItem?> Colours(GameDriver game) =>
+        [.. Enumerable.Range(0, 4).Select(col => game.GemAt((0, col))?.color)];
 }
