@@ -229,6 +229,41 @@ public class BoostBarTests
             );
         });
 
+    // A new player meets the first levels with an empty bar; later levels, and any level of another kind, show theirs.
+    [Theory]
+    [InlineData(6, 0)]
+    [InlineData(7, 5)]
+    public void TheFirstLevelsKeepTheBarEmptyForANewPlayer(int levelId, int buttons) =>
+        Launch(game =>
+        {
+            game.SkipTitle();
+            game.StartLevel(game.ReadLevel(Board, levelId));
+
+            Assert.Equal(buttons, game.BoostBar.boostsObjects!.Count);
+        });
+
+    // With none owned, the badge offers to ask a friend, but not while the day's block on requests runs.
+    [Fact]
+    public void ThePresentMarkComesBackByItselfWhenTheDaysBlockEnds() =>
+        Launch(static game =>
+        {
+            const int secondsOfBlockLeft = 10;
+            Start(game);
+            game.Level.friendsForInvite.Add(new BaseFriendData { FirstName = "Ann" });
+            User.ViralityLastSend = QBExtension.GetTimestamp() - 86_400 + secondsOfBlockLeft;
+            User.boosts[BoostLibrary.ID_WHIP] = 0;
+            User.onBoostCountChange?.Invoke();
+            var whip = game.BoostButton(BoostLibrary.ID_WHIP);
+
+            Assert.False(whip.plus.IsActiveInTree);
+            game.RunFor(secondsOfBlockLeft + 1);
+            Assert.True(whip.plus.IsActiveInTree);
+            Assert.False(game.BoostButton(BoostLibrary.ID_PAW).plus.IsActiveInTree);
+
+            game.Level.onBoostAsk?.Invoke();
+            Assert.False(whip.plus.IsActiveInTree);
+        });
+
     static List<ColorLibItem?> Colours(GameDriver game) =>
         [.. Enumerable.Range(0, 4).Select(col => game.GemAt((0, col))?.color)];
 }
