@@ -55,6 +55,7 @@ public sealed partial class BoostsPanelController : Component
     {
         instance = this;
         Initialize(LevelScene.levelData.levelLib.boostAfterStarts);
+        TakeBoughtItemsOfTwin();
         User.onBoostCountChange += UpdateItems;
         User.onBoostBuy += UpdatePanel;
         UpdateItems();
@@ -96,6 +97,16 @@ public sealed partial class BoostsPanelController : Component
             board = playPanel;
             playPanel.OnSmartBoostShowChanged -= onSmartBoostShowChanged;
             playPanel.OnSmartBoostShowChanged += onSmartBoostShowChanged;
+        }
+    }
+
+    /// <summary>The bar of the other orientation may have started first, and gained buttons since.</summary>
+    void TakeBoughtItemsOfTwin()
+    {
+        foreach (var twin in Live.Where(bar => bar != this && bar.boostsObjects is not null))
+        {
+            foreach (var item in twin.boostsObjects!)
+                UpdatePanel(item.boostData.id);
         }
     }
 

@@ -227,6 +227,14 @@ public class BoostBarTests
                 [BoostLibrary.ID_WHIP, BoostLibrary.ID_PAW],
                 game.BoostBar.boostsObjects!.Select(item => item.boostData.id)
             );
+
+            // The other orientation's bar starts only now, and must hold the bought one too.
+            game.TurnWindow();
+            game.WaitForLevel();
+            Assert.Equal(
+                [BoostLibrary.ID_WHIP, BoostLibrary.ID_PAW],
+                game.BoostBar.boostsObjects!.Select(item => item.boostData.id)
+            );
         });
 
     // A new player meets the first levels with an empty bar; later levels, and any level of another kind, show theirs.
