@@ -50,6 +50,24 @@ public class BoostBarTests
             Assert.True(game.BoostButton(BoostLibrary.ID_WHIP).selectionColor.State == ButtonState.Normal);
         });
 
+    // A plain coin shrugs the whip off, and the whip waits, unspent; behind a fetter the cell takes the hit.
+    [Fact]
+    public void TheWhipPassesOverAPlainCoinButBreaksTheFetterOfOne() =>
+        Launch(static game =>
+        {
+            Start(game, "moves 20\nbar whip\n$ c G R\nB Y B Y\nG B Y G\nY G B B\nc = fetter, coin");
+
+            game.ClickBoost(BoostLibrary.ID_WHIP);
+            game.TapCell((0, 0));
+            game.SettleBoard();
+            Assert.Equal((BoostLibrary.ID_WHIP, Owned), (game.Board.activeBoost?.id, Count(BoostLibrary.ID_WHIP)));
+
+            game.TapCell((0, 1));
+            game.SettleBoard();
+            Assert.False(game.CellAt((0, 1)).hasFetter);
+            Assert.Equal(Owned - 1, Count(BoostLibrary.ID_WHIP));
+        });
+
     [Fact]
     public void ExtraMovesAddTheirMovesAtOnce() =>
         Launch(static game =>
