@@ -65,19 +65,19 @@ public sealed partial class GameDriver
         Board.ResumeGame();
     }
 
-    /// <summary>Takes back the last move, as the boost bar's undo does, and returns as the board is rebuilt.</summary>
-    // TODO: click the boost bar's undo once the bar has its buttons.
+    /// <summary>
+    /// Takes back the last move with the boost bar's undo, giving the player one to spend when they have none, and
+    /// returns once the board is rebuilt.
+    /// </summary>
     public void TakeBackMove()
     {
-        const string label = "cancel turn";
-        var board = Board;
-        board.AddInteractionLock(label);
-        board.TryRewindTurnBack(() =>
-        {
-            board.needSave = true;
-            board.RemoveInteractionLock(label);
-            board.ProcessFillOnStart();
-        });
+        var boosts = UserData.instance.boosts;
+        if (boosts.GetValueOrDefault(BoostLibrary.ID_CANCEL_TURN) == 0)
+            UserData.instance.AddBoost(BoostLibrary.ID_CANCEL_TURN, 1);
+        RunUntil(() =>
+            BoostBar.FindBoostItem(BoostLibrary.ID_CANCEL_TURN) is { buttonObject: var button } && CanClick(button)
+        );
+        ClickBoost(BoostLibrary.ID_CANCEL_TURN);
     }
 
     /// <summary>Game time since the launch began, in seconds.</summary>

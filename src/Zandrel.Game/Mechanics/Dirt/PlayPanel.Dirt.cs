@@ -7,9 +7,9 @@ public sealed partial class PlayPanel
 
     public void RedrawDirtBorder(bool bSilently) { }
 
-    public void KillDirtWave() { }
-
-    public bool IsDirtExist() => level.cells.list.Exists(cell => cell.HasDirt);
+    /// <summary>Takes the next wave of the shovel off the list; its cells are to lose their dirt.</summary>
+    // TODO: clear the wave's dirt, with its animation under a lock.
+    public void KillDirtWave() => dirtWavesList.RemoveAt(0);
 
     public bool IsHasGarbageFirstLevel() => level.cells.list.Exists(cell => cell.hasGarbageFirstLevel);
 

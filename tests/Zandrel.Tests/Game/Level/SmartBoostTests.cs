@@ -223,6 +223,9 @@ public class SmartBoostTests
         {
             OfferOnFirstRed(game, BoostLibrary.ID_WHIP, Usual + "bar whip\n");
             User.AddBoost(BoostLibrary.ID_WHIP, 2);
+            var bar = Stage.FindAll<BoostsPanelController>().Single(bar => bar.Node.IsActiveInTree);
+            var whip = bar.FindBoostItem(BoostLibrary.ID_WHIP)!;
+            var rest = whip.Node.Scale;
             List<bool> shown = [];
             game.Board.OnSmartBoostShowChanged += shown.Add;
             Play(game, 0);
@@ -232,17 +235,11 @@ public class SmartBoostTests
             Assert.True(IsPopupAway && game.Board.isSmartBoostShowing);
             Assert.Empty(shown);
 
-            // The bar's buttons pulse once the bar has them.
-            var bar = Stage.FindAll<BoostsPanelController>().Single(bar => bar.Node.IsActiveInTree);
-            if (bar.FindBoostItem(BoostLibrary.ID_WHIP) is { } whip)
-            {
-                var rest = whip.Node.Scale;
-                game.RunFor(0.7f);
-                Assert.True(whip.Node.Scale.X > rest.X && game.Board.isSmartBoostFlashing);
-                Play(game, 1);
-                Play(game, 2);
-                Assert.Equal(rest, whip.Node.Scale);
-            }
+            game.RunFor(0.7f);
+            Assert.True(whip.Node.Scale.X > rest.X && game.Board.isSmartBoostFlashing);
+            Play(game, 1);
+            Play(game, 2);
+            Assert.Equal(rest, whip.Node.Scale);
         });
 
     /// <summary>Boosts that may never be offered use their rule up, and the offer ends before it shows.</summary>
