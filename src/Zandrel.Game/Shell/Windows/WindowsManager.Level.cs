@@ -27,6 +27,9 @@ public sealed partial class WindowsManager
     // TODO: the continue offer.
     public void ShowAdditionalMoves(LevelData levelData, BoostLibItem boostLoosing, Action? onAction) { }
 
+    // TODO: the window that offers a boost the player has none of; the board stays paused until it closes.
+    public void ShowAskBoost(int boostId) { }
+
     public void ShowPrestartLevel(LevelData levelData, Action? callback) =>
         Show<PrestartLevelWindowController>("Windows/WindowPrestartLevel")?.Load(levelData, callback);
 }
