@@ -24,6 +24,9 @@ public sealed partial class PlayPanel
 
     public event Action? OnTwoTurnsPassed;
 
+    /// <summary>Withdraws the offer in force, as when the player has bought a boost elsewhere.</summary>
+    public void RaiseSmartBoostHide(Node by) => OnSmartBoostHide?.Invoke(by);
+
     public bool isSmartBoostShowing { get; set; }
 
     public bool isSmartBoostFlashing { get; set; }

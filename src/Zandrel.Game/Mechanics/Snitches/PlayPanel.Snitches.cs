@@ -15,4 +15,7 @@ public sealed partial class PlayPanel
     public void FinishEating() { }
 
     public void ShowSnitchGenerator(CellData cell) { }
+
+    // TODO: the glove drops onto the board and brings back the snitches that have eaten.
+    public void ProcessRestoreSnitches() { }
 }
