@@ -12,7 +12,7 @@ static class WindowBoostAskTemplate
     {
         var window = Kit.Window(
             "ask-boost-title",
-            landscape: (880, 520),
+            landscape: (880, 488),
             portrait: (640, 800),
             BuildLayout,
             WindowMotion.SlideCentred

@@ -14,7 +14,7 @@ static class WindowAdditionalMovesTemplate
         var window = Kit.Window(null, Width, Height, WindowMotion.SlideCentred);
         var body = window.Body;
         // On the right, clear of the level's own cat at the left of the screen.
-        window.Behind.AddCat(CatPose.Thinking).At(landscape: (456, -168), portrait: (192, -400)).FacesLeft = true;
+        window.Behind.AddCat(CatPose.Thinking).At(landscape: (472, -168), portrait: (192, -400)).FacesLeft = true;
 
         var description = body.AddText("", TextStyle.Body, Width - 112, 72).At(0, 160);
         var well = body.AddWell(3 * OfferPanelTemplate.Width + 4 * Gap, OfferPanelTemplate.Height + 2 * Gap).At(0, -64);
