@@ -15,7 +15,7 @@ public sealed class AskBoostWindowController : OrientableWindowController
     public bool canShowVirality = true;
 
     /// <summary>The ask button while asking is blocked.</summary>
-    public Color offColor = new(128 / 255f, 128 / 255f, 128 / 255f, 128 / 255f);
+    public Color offColor = AskFriendBlock.OffColor;
     public Color usualAskColor = Color.White;
 
     static UserData User => UserData.instance;
@@ -128,7 +128,7 @@ public sealed class AskBoostWindowController : OrientableWindowController
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (!canShowVirality && IsViralityBlockOver())
+        if (!canShowVirality && AskFriendBlock.IsOver())
         {
             canShowVirality = true;
             ColorAskButtons();
@@ -136,12 +136,6 @@ public sealed class AskBoostWindowController : OrientableWindowController
     }
 
     static void ResumeBoard() => PlayPanel.instance?.Resume();
-
-    static bool IsViralityBlockOver() =>
-        QBExtension.GetTimestamp() - User.ViralityLastSend >= AdditionalMovesWindowController.ViralityBlockSeconds;
-
-    static UiSprite? AskIconOf(AskBoostWindowView view) =>
-        (view.askPanelView.buttonObject.Get<Button>() as KitButton)?.Icon;
 
     bool IsAskPanelWanted() =>
         SettingsManager.IsSynchronized()
@@ -167,10 +161,10 @@ public sealed class AskBoostWindowController : OrientableWindowController
     void LoadAskPanels()
     {
         LevelScene.levelData.TryLoadRandomFriendForInvite();
-        canShowVirality = IsViralityBlockOver();
+        canShowVirality = AskFriendBlock.IsOver();
         foreach (var view in Views)
             view.askPanelView.Load();
-        usualAskColor = AskIconOf(viewLandscape)?.Color ?? Color.White;
+        usualAskColor = AskFriendBlock.IconOf(viewLandscape.askPanelView)?.Color ?? Color.White;
         ColorAskButtons();
     }
 
@@ -189,7 +183,7 @@ public sealed class AskBoostWindowController : OrientableWindowController
     void ColorAskButtons()
     {
         foreach (var view in Views)
-            AskIconOf(view)?.Color = canShowVirality ? usualAskColor : offColor;
+            AskFriendBlock.IconOf(view.askPanelView)?.Color = canShowVirality ? usualAskColor : offColor;
     }
 
     void Bind(AskBoostWindowView view)

@@ -7,9 +7,6 @@ namespace Zandrel.Game;
 /// </summary>
 public sealed partial class AdditionalMovesWindowController : WindowController
 {
-    /// <summary>How long asking friends stays blocked once the day's requests are spent.</summary>
-    public const int ViralityBlockSeconds = 86_400;
-
     public AdditionalMovesWindowView view = null!;
     public LevelData levelData = null!;
     public BoostLibItem boostLoosing = null!;
@@ -22,7 +19,7 @@ public sealed partial class AdditionalMovesWindowController : WindowController
     public bool canShowVirality = true;
 
     /// <summary>The ask button while asking is blocked.</summary>
-    public Color offColor = new(128 / 255f, 128 / 255f, 128 / 255f, 128 / 255f);
+    public Color offColor = AskFriendBlock.OffColor;
     public Color usualAskColor = Color.White;
 
     EAdStatus _lastAdStatus = EAdStatus.Watched;
@@ -125,7 +122,7 @@ public sealed partial class AdditionalMovesWindowController : WindowController
 
     protected override void OnFrame()
     {
-        if (!canShowVirality && IsViralityBlockOver())
+        if (!canShowVirality && AskFriendBlock.IsOver())
         {
             canShowVirality = true;
             ColorAskButton();
@@ -138,8 +135,6 @@ public sealed partial class AdditionalMovesWindowController : WindowController
         base.OnDestroy();
         PlayPanel.instance?.Resume();
     }
-
-    static bool IsViralityBlockOver() => QBExtension.GetTimestamp() - User.ViralityLastSend >= ViralityBlockSeconds;
 
     /// <summary>What the title, the description and the video say, by what ran out.</summary>
     (string Title, string Description, string Video) TextKeys() =>
@@ -223,13 +218,13 @@ public sealed partial class AdditionalMovesWindowController : WindowController
     void LoadAskPanel()
     {
         levelData.TryLoadRandomFriendForInvite();
-        canShowVirality = IsViralityBlockOver();
+        canShowVirality = AskFriendBlock.IsOver();
         view.askPanel.Load();
         usualAskColor = AskIcon?.Color ?? Color.White;
         ColorAskButton();
     }
 
-    UiSprite? AskIcon => (view.askPanel.buttonObject.Get<Button>() as KitButton)?.Icon;
+    UiSprite? AskIcon => AskFriendBlock.IconOf(view.askPanel);
 
     void ColorAskButton() => AskIcon?.Color = canShowVirality ? usualAskColor : offColor;
 

@@ -211,4 +211,37 @@ public class ContinueOfferTests
             );
             Assert.Equal("100", view.catbombPanel.buttonLabel.Text);
         });
+
+    /// <summary>
+    /// A signed-in player with a friend to ask sees the ask panel in place of the sign-in; after the day's requests its
+    /// button is grey, and it turns back by itself once the day is over.
+    /// </summary>
+    [Fact]
+    public void ASignedInPlayersAskButtonIsGreyForADayAfterTheLastRequests() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            game.StartLevel(MovesLevel);
+            SettingsManager.SetSynchronized(true);
+            game.Level.notAppFriendsForInvite.Add(new() { FirstName = "Mira", LastName = "Vale" });
+            User.ViralityLastSend = QBExtension.GetTimestamp() - 60;
+            var window = game.WaitForContinueOffer();
+            var icon = AskFriendBlock.IconOf(window.view.askPanel)!;
+
+            Assert.Equal(
+                (true, false, "Mira Vale"),
+                (
+                    window.view.askPanel.panelObject.IsActive,
+                    window.view.authPanel.panelObject.IsActive,
+                    window.view.askPanel.FriendName.Text
+                )
+            );
+            Assert.Equal(AskFriendBlock.OffColor, icon.Color);
+
+            game.JumpClock(TimeSpan.FromDays(1));
+            game.RunFor(1);
+            Assert.NotEqual(AskFriendBlock.OffColor, window.usualAskColor);
+            Assert.Equal(window.usualAskColor, icon.Color);
+            Assert.True(window.canShowVirality);
+        });
 }

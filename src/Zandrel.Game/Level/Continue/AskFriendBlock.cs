@@ -1,0 +1,20 @@
+namespace Zandrel.Game;
+
+/// <summary>
+/// The day's block on asking friends for help, as the windows of a level show it: their ask buttons go grey while it
+/// lasts, and turn back on their own once it is over.
+/// </summary>
+public static class AskFriendBlock
+{
+    /// <summary>How long asking stays blocked once the day's requests are spent.</summary>
+    public const int Seconds = 86_400;
+
+    /// <summary>An ask button while asking is blocked.</summary>
+    public static readonly Color OffColor = new(128 / 255f, 128 / 255f, 128 / 255f, 128 / 255f);
+
+    public static bool IsOver() => QBExtension.GetTimestamp() - UserData.instance.ViralityLastSend >= Seconds;
+
+    /// <summary>The glyph on an ask button of the kit, which carries the button's colour.</summary>
+    public static UiSprite? IconOf(WindowSocialPanelView panel) =>
+        (panel.buttonObject.Get<Button>() as KitButton)?.Icon;
+}
