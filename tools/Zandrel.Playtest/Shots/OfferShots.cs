@@ -29,6 +29,17 @@ static class OfferShots
         game.WaitForContinueOffer();
         game.RunFor(1);
         album.Take("continue-offer-time");
+        game.Tap(Key.Escape);
+        game.WaitForWindow<LevelFailWindowController>();
+
+        // A signed-in player may ask a friend instead of signing in, but not for a day after the last requests.
+        game.StartLevel("moves 20\ncontinue more-moves\n" + Board);
+        SettingsManager.SetSynchronized(true);
+        game.Level.notAppFriendsForInvite.Add(new() { FirstName = "Mira", LastName = "Vale" });
+        UserData.instance.ViralityLastSend = QBExtension.GetTimestamp() - 60;
+        game.WaitForContinueOffer();
+        game.RunFor(1);
+        album.Take("continue-offer-friend-blocked");
     }
 
     [Shot]

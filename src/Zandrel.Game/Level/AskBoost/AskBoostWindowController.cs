@@ -164,7 +164,7 @@ public sealed class AskBoostWindowController : OrientableWindowController
         canShowVirality = AskFriendBlock.IsOver();
         foreach (var view in Views)
             view.askPanelView.Load();
-        usualAskColor = AskFriendBlock.IconOf(viewLandscape.askPanelView)?.Color ?? Color.White;
+        usualAskColor = AskFriendBlock.FaceOf(viewLandscape.askPanelView)?.Color ?? Color.White;
         ColorAskButtons();
     }
 
@@ -183,7 +183,7 @@ public sealed class AskBoostWindowController : OrientableWindowController
     void ColorAskButtons()
     {
         foreach (var view in Views)
-            AskFriendBlock.IconOf(view.askPanelView)?.Color = canShowVirality ? usualAskColor : offColor;
+            AskFriendBlock.FaceOf(view.askPanelView)?.Color = canShowVirality ? usualAskColor : offColor;
     }
 
     void Bind(AskBoostWindowView view)

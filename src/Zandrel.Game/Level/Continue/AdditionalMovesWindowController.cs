@@ -220,13 +220,13 @@ public sealed partial class AdditionalMovesWindowController : WindowController
         levelData.TryLoadRandomFriendForInvite();
         canShowVirality = AskFriendBlock.IsOver();
         view.askPanel.Load();
-        usualAskColor = AskIcon?.Color ?? Color.White;
+        usualAskColor = AskFace?.Color ?? Color.White;
         ColorAskButton();
     }
 
-    UiSprite? AskIcon => AskFriendBlock.IconOf(view.askPanel);
+    Drawable? AskFace => AskFriendBlock.FaceOf(view.askPanel);
 
-    void ColorAskButton() => AskIcon?.Color = canShowVirality ? usualAskColor : offColor;
+    void ColorAskButton() => AskFace?.Color = canShowVirality ? usualAskColor : offColor;
 
     /// <summary>The picture of a continuation; the glove and the cat bomb have theirs outside the boost catalog.</summary>
     static string PictureOf(BoostLibItem boost) =>

@@ -14,7 +14,6 @@ public static class AskFriendBlock
 
     public static bool IsOver() => QBExtension.GetTimestamp() - UserData.instance.ViralityLastSend >= Seconds;
 
-    /// <summary>The glyph on an ask button of the kit, which carries the button's colour.</summary>
-    public static UiSprite? IconOf(WindowSocialPanelView panel) =>
-        (panel.buttonObject.Get<Button>() as KitButton)?.Icon;
+    /// <summary>The face of an ask button, whose colour its hover and press shade in turn.</summary>
+    public static Drawable? FaceOf(WindowSocialPanelView panel) => panel.buttonObject.Get<Button>().Target;
 }

@@ -40,7 +40,7 @@ static class OfferPanelTemplate
     {
         var (card, text) = AddCard(row, "AuthPanel");
         card.AddPortrait(PictureSize).At(0, 68);
-        var button = AddButton(card, caption, Hue.Blue).WithIcon("glyph-person");
+        var button = AddButton(card, caption, Hue.Blue);
         return View(card, text, button.Label, button);
     }
 
@@ -49,7 +49,7 @@ static class OfferPanelTemplate
     {
         var (card, name) = AddCard(row, "AskPanel");
         var photograph = card.AddPortrait(PictureSize).At(0, 68);
-        var button = AddButton(card, caption, Hue.Blue).WithIcon("glyph-friends");
+        var button = AddButton(card, caption, Hue.Blue);
         return new WindowSocialPanelView
         {
             panelObject = card,

@@ -226,7 +226,7 @@ public class ContinueOfferTests
             game.Level.notAppFriendsForInvite.Add(new() { FirstName = "Mira", LastName = "Vale" });
             User.ViralityLastSend = QBExtension.GetTimestamp() - 60;
             var window = game.WaitForContinueOffer();
-            var icon = AskFriendBlock.IconOf(window.view.askPanel)!;
+            var icon = AskFriendBlock.FaceOf(window.view.askPanel)!;
 
             Assert.Equal(
                 (true, false, "Mira Vale"),
