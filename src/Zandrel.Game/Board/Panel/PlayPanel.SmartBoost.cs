@@ -44,6 +44,9 @@ public sealed partial class PlayPanel
 
     public event Action? OnTwoTurnsPassed;
 
+    /// <summary>Withdraws the offer in force, as when the player has bought a boost elsewhere.</summary>
+    public void RaiseSmartBoostHide(Node by) => OnSmartBoostHide?.Invoke(by);
+
     public bool isSmartBoostShowing { get; set; }
 
     /// <summary>The offer in force pulses a button of the bar instead of a popup, so the bar stays usable.</summary>

@@ -38,4 +38,7 @@ public sealed partial class PlayPanel
                 HitGem(snitch, cell, false, 0, false, false);
         }
     }
+
+    // TODO: the glove drops onto the board and brings back the snitches that have eaten.
+    public void ProcessRestoreSnitches() { }
 }
