@@ -18,10 +18,11 @@ static class BookLevelTemplate
                 entry
                     .AddSprite(StartLevelStarsController.EmptyStar, StarSize, StarSize)
                     .Named("Star" + (index + 1))
-                    .At((index - 1) * (StarSize + 4), index == 1 ? 64 : 56)
+                    .At((index - 1) * (StarSize + 4), index == 1 ? 72 : 64)
             )
             .ToArray();
-        var play = entry.AddRoundButton("glyph-play", Hue.Green, size: 88).At(0, -36);
+        var number = entry.AddText("", TextStyle.Number with { Size = 36 }, Width - 32).At(0, 16);
+        var play = entry.AddRoundButton("glyph-play", Hue.Green, size: 72).At(0, -48);
         entry.Add(
             new CurrentLevelController
             {
@@ -30,6 +31,7 @@ static class BookLevelTemplate
                 _starThree = stars[2],
                 _playBtn = play,
                 _playBtnBg = (UiSprite)play.Target!,
+                numberLabel = number,
             }
         );
         return entry;

@@ -17,6 +17,9 @@ public sealed class CurrentLevelController : Component
     public required Button _playBtn;
     public required UiSprite _playBtnBg;
 
+    /// <summary>The level's number on the map.</summary>
+    public required Label numberLabel;
+
     /// <summary>The look of a locked level's play button.</summary>
     public Color offColor = new(128 / 255f, 128 / 255f, 128 / 255f, 128 / 255f);
 
@@ -30,6 +33,7 @@ public sealed class CurrentLevelController : Component
     {
         _currentLevelId = levelId;
         _levelLib = LevelLibrary.instance.GetItem(levelId);
+        numberLabel.Text = _levelLib?.dotID.ToString() ?? "";
         if (!CheckIfPreviousLevelIsFinished())
             LookLocked();
     }
