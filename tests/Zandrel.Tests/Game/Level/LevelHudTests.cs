@@ -71,6 +71,8 @@ public class LevelHudTests
             var other = Scene.levelUI.portraitUI.FindBelow<ProgressPanelController>()!;
             Assert.Equal("6000", other.scoreTextField.Text);
             Assert.Equal(3, Filled(other).Count());
+            Assert.All(Filled(bar), static star => Assert.NotNull(star.starFullTweenPosition));
+            Assert.All(Filled(other), static star => Assert.Null(star.starFullTweenPosition));
             Assert.Equal(2, game.Speaker.PlayedNames.Count(static name => name == "star_got"));
             Assert.Same(Scene.levelUI.portraitUI, Scene.levelUI.currentUI);
         });
