@@ -133,4 +133,29 @@ public class LevelHudTests
             game.RunFor(0.1f);
             Assert.True(!banner.IsAlive() || banner.IsClosing);
         });
+
+    /// <summary>The banner is there to be read while play goes on: a level against the clock keeps counting under it.</summary>
+    [Fact]
+    public void TheGoalsBannerLeavesTheClockRunning() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            game.EnterLevel(game.ReadLevel("seconds 90\nstars 10 20 30\nR G B Y\nB Y G R\nG B Y G"));
+            game.RunUntil(static () => !GlobalSceneManager.instance.hasSplash);
+            game.Step(10);
+            var banner = Stage.Find<PrestartLevelWindowController>()!;
+            Assert.True(banner.isOpened && !banner.IsClosing);
+            Assert.True(game.Level.timeLeftStamp != 0 && !game.Board.isPaused);
+        });
+
+    [Fact]
+    public void TheGoalsBannerCountsTheIvyOnTheBoardRatherThanTheLevelsFigure() =>
+        Launch(static game =>
+        {
+            // The board holds no ivy creature at all.
+            game.SkipTitle();
+            game.EnterLevel(game.ReadLevel("goal ivy 5\nstars 10 20 30\nR G B Y\nB Y G R\nG B Y G"));
+            var banner = game.WaitForWindow<PrestartLevelWindowController>();
+            Assert.Equal("0", banner.goalsContent.Node.Children[1].Child("Label").Get<Label>().Text);
+        });
 }
