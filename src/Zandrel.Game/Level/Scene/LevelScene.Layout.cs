@@ -68,9 +68,6 @@ public sealed partial class LevelScene
 
     public void RepositionPlayPanel(bool isPortrait)
     {
-        if (isPortrait)
-            SlimPanelsIfShort(Screen.Size);
-
         var centred = new Vector2(PlayPanel.CELL_WIDTH - playPanel.width, playPanel.height - PlayPanel.CELL_HEIGHT) / 2;
         var marks = new Vector2(0, TopMarksCells * PlayPanel.CELL_HEIGHT / 2);
         var place = centred * playPanel.Node.Scale + BoardRoom(isPortrait).Center / MainCamera.Zoom - marks;
@@ -108,6 +105,10 @@ public sealed partial class LevelScene
     IEnumerator<Wait> ChangePanel(bool isPortrait)
     {
         yield return Wait.Seconds(LayoutDelaySeconds);
+
+        // The panels settle first, since the zoom and the board's place follow from the room that they leave.
+        if (isPortrait)
+            SlimPanelsIfShort(Screen.Size);
         Resize(isPortrait);
         RepositionPlayPanel(isPortrait);
         Stage.FindNode("Tutor_cat(Clone)")?.Find<TutorialCatAnimationSlide>()?.SlideCatOnLevel(!isPortrait);

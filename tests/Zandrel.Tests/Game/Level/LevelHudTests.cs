@@ -158,4 +158,23 @@ public class LevelHudTests
             var banner = game.WaitForWindow<PrestartLevelWindowController>();
             Assert.Equal("0", banner.goalsContent.Node.Children[1].Child("Label").Get<Label>().Text);
         });
+
+    /// <summary>An upright screen this short for its width leaves the widest boards too little room between the panels.</summary>
+    [Theory]
+    [InlineData(1400, -84, 112)]
+    [InlineData(1920, 0, 0)]
+    public void OnAShortUprightScreenTheWidestBoardsSlimThePanels(int height, float goalsBottom, float boostsTop) =>
+        Launch(game =>
+        {
+            game.StartLevel(LargestBoardWithGenerators);
+            var (goals, boosts) = (
+                Scene.conditionsPanelBgPortrait.Node.Get<Anchors>(),
+                Scene.boostsPanelBgPortrait.Node.Get<Anchors>()
+            );
+            var before = (goals.Bottom!.Value.Absolute, boosts.Top!.Value.Absolute);
+
+            Scene.SlimPanelsIfShort(new(1080, height));
+            var expected = goalsBottom == 0 ? before : (goalsBottom, boostsTop);
+            Assert.Equal(expected, (goals.Bottom!.Value.Absolute, boosts.Top!.Value.Absolute));
+        });
 }
