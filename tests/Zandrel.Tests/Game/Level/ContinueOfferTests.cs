@@ -216,6 +216,30 @@ public class ContinueOfferTests
             Assert.True(game.Board.interactionAllowed && !LevelScene.playDone);
         });
 
+    /// <summary>The board asks for a reload of its timer bombs with its own way on; the reload grants nothing more.</summary>
+    [Fact]
+    public void AReloadOfTheTimerBombsRunsTheBoardsWayOn() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            User.money.SetCount(CurrencyLibrary.Coins, 1000);
+            game.StartLevel(MovesLevel);
+            var (reloads, moves) = (0, game.MovesLeft);
+            var reload = BoostLibrary.instance.GetItem(BoostLibrary.ID_RELOAD_TIME_ON_BOMB);
+            WindowsManager.instance.ShowAdditionalMoves(game.Level, reload, () => reloads++);
+            var window = game.WaitForWindow<AdditionalMovesWindowController>();
+            var price = window.boostLoosingPriceItem.CurrentPrice;
+            Assert.False(window.view.buyPanel.panelObject.IsActive);
+
+            game.Click(ButtonOf(window.view.timerBombPanel));
+            game.RunFor(1);
+            Assert.Equal(
+                (1, moves, 1000 - price, 0),
+                (reloads, game.MovesLeft, User.money.Coins, User.boosts.GetValueOrDefault(reload!.id))
+            );
+            Assert.False(window.IsAlive() || LevelScene.additionalMovesShowed);
+        });
+
     [Fact]
     public void AWatchedVideoGivesThreeMovesOnceALevel() =>
         Launch(static game =>
