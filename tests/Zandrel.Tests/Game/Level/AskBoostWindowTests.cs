@@ -62,6 +62,51 @@ public class AskBoostWindowTests
             Assert.False(game.Board.isPaused);
         });
 
+    /// <summary>
+    /// A signed-in player may ask a friend once a level, in both orientations; while the day's requests are spent the
+    /// ask button is grey, and it turns back by itself once the day is over.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASignedInPlayerMayAskAFriendOnceALevel(bool askedAlready) =>
+        Launch(game =>
+        {
+            game.SkipTitle();
+            game.StartLevel(Level);
+            SettingsManager.SetSynchronized(true);
+            game.Level.notAppFriendsForInvite.Add(new() { FirstName = "Mira", LastName = "Vale" });
+            game.Level.boostAsked = askedAlready;
+            User.ViralityLastSend = QBExtension.GetTimestamp() - 60;
+            game.Board.Pause();
+            WindowsManager.instance.ShowAskBoost(BoostLibrary.ID_WHIP);
+            var window = game.WaitForWindow<AskBoostWindowController>();
+
+            AskBoostWindowView[] views = [window.viewLandscape, window.viewPortrait];
+            Assert.All(
+                views,
+                view =>
+                    Assert.Equal(
+                        (true, !askedAlready, false),
+                        (
+                            view.buyPanelView.panelObject.IsActive,
+                            view.askPanelView.panelObject.IsActive,
+                            view.authPanelView.panelObject.IsActive
+                        )
+                    )
+            );
+            if (askedAlready)
+                return;
+
+            Assert.All(views, static view => Assert.Equal(AskFriendBlock.OffColor, FaceOf(view).Color));
+            game.JumpClock(TimeSpan.FromDays(1));
+            game.RunFor(1);
+            Assert.NotEqual(AskFriendBlock.OffColor, window.usualAskColor);
+            Assert.All(views, view => Assert.Equal(window.usualAskColor, FaceOf(view).Color));
+        });
+
+    static Drawable FaceOf(AskBoostWindowView view) => AskFriendBlock.FaceOf(view.askPanelView)!;
+
     public enum Way
     {
         CloseButton,

@@ -164,6 +164,82 @@ public class ContinueOfferTests
             game.WaitForWindow<LevelFailWindowController>();
         });
 
+    /// <summary>
+    /// What the offer sells follows what lost the level when the level offers its cure, and is otherwise the last
+    /// general continuation listed. A snitch's loss is answered once; a timer bomb's stays until the bombs are reloaded.
+    /// </summary>
+    [Theory]
+    [InlineData("more-moves reload", false, false, BoostLibrary.ID_ADDITIONAL_TURNS_AFTER_LOSE)]
+    [InlineData("more-moves reload", false, true, BoostLibrary.ID_RELOAD_TIME_ON_BOMB)]
+    [InlineData("glove more-moves", true, false, BoostLibrary.ID_RESTORE_SNITCHES_AFTER_LOSE)]
+    [InlineData("more-moves more-seconds", false, false, BoostLibrary.ID_ADDITIONAL_TIME_AFTER_LOSE)]
+    [InlineData("reload glove more-moves", true, true, BoostLibrary.ID_RELOAD_TIME_ON_BOMB)]
+    public void TheOfferSellsTheCureForWhatLostTheLevel(string offers, bool bySnitch, bool byTimerBomb, int sold) =>
+        Launch(game =>
+        {
+            game.SkipTitle();
+            game.StartLevel($"moves 10\ncontinue {offers}\n" + Board);
+            (game.Board.loseBySnitch, game.Board.loseByTimerBomb) = (bySnitch, byTimerBomb);
+            var window = game.WaitForContinueOffer();
+
+            Assert.Equal(sold, window.boostLoosing.id);
+            Assert.Equal((false, byTimerBomb), (game.Board.loseBySnitch, game.Board.loseByTimerBomb));
+            var shown = sold switch
+            {
+                BoostLibrary.ID_RELOAD_TIME_ON_BOMB => window.view.timerBombPanel,
+                BoostLibrary.ID_RESTORE_SNITCHES_AFTER_LOSE => window.view.glovePanel,
+                _ => window.view.buyPanel,
+            };
+            Assert.True(shown.panelObject.IsActive);
+            Assert.Equal(window.boostLoosingPriceItem.CurrentPrice.ToString(), shown.buttonLabel.Text);
+        });
+
+    /// <summary>The cat bomb is paid for on its own, and comes with the moves of a usual continuation.</summary>
+    [Fact]
+    public void TheCatBombGoesOnWithMovesAndABombOnTheBoard() =>
+        Launch(static game =>
+        {
+            var window = LoseWithCoins(game, MovesLevel, coins: 100);
+            game.Click(ButtonOf(window.view.catbombPanel));
+            game.RunFor(1);
+
+            var prices = game.Level.additionalMovesWindowPrices.items;
+            Assert.Equal((0, 5), (User.money.Coins, game.MovesLeft));
+            Assert.Single(game.Level.cells.list, static cell => cell.gem is { IsCatBomb: true });
+            Assert.Equal(
+                (60, 140),
+                (
+                    prices[AdditionalMovesWindowPrices.ItemKeys.Turns].CurrentPrice,
+                    prices[AdditionalMovesWindowPrices.ItemKeys.Catbomb].CurrentPrice
+                )
+            );
+            Assert.True(game.Board.interactionAllowed && !LevelScene.playDone);
+        });
+
+    /// <summary>The board asks for a reload of its timer bombs with its own way on; the reload grants nothing more.</summary>
+    [Fact]
+    public void AReloadOfTheTimerBombsRunsTheBoardsWayOn() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            User.money.SetCount(CurrencyLibrary.Coins, 1000);
+            game.StartLevel(MovesLevel);
+            var (reloads, moves) = (0, game.MovesLeft);
+            var reload = BoostLibrary.instance.GetItem(BoostLibrary.ID_RELOAD_TIME_ON_BOMB);
+            WindowsManager.instance.ShowAdditionalMoves(game.Level, reload, () => reloads++);
+            var window = game.WaitForWindow<AdditionalMovesWindowController>();
+            var price = window.boostLoosingPriceItem.CurrentPrice;
+            Assert.False(window.view.buyPanel.panelObject.IsActive);
+
+            game.Click(ButtonOf(window.view.timerBombPanel));
+            game.RunFor(1);
+            Assert.Equal(
+                (1, moves, 1000 - price, 0),
+                (reloads, game.MovesLeft, User.money.Coins, User.boosts.GetValueOrDefault(reload!.id))
+            );
+            Assert.False(window.IsAlive() || LevelScene.additionalMovesShowed);
+        });
+
     [Fact]
     public void AWatchedVideoGivesThreeMovesOnceALevel() =>
         Launch(static game =>
