@@ -5,6 +5,12 @@ static partial class LevelHudTemplate
 {
     const float ShelfWidth = 688;
 
+    /// <summary>
+    /// The boost bar's height, which with the goals and the score above lets the board's layout keep the largest
+    /// board, and the marks on its top row, clear of all three.
+    /// </summary>
+    public const float PortraitBoostsHeight = 168;
+
     static LevelHud BuildPortrait(Node hud)
     {
         var panel = hud.AddChild("LevelPanel");
@@ -25,9 +31,8 @@ static partial class LevelHudTemplate
         );
         panel.AddCat(height: 168).At(272, 528).FacingLeft();
 
-        var boosts = hud.AddBox("Boosts", 608, 192).At(48, 0).Get<Widget>();
-        boosts.Node.Add(new Anchors { Bottom = new(0), Top = new(0, 192) });
-        boosts.Node.AddSlide();
+        var boosts = hud.AddBox("Boosts", 608, PortraitBoostsHeight).At(48, 0).Get<Widget>();
+        boosts.Node.Add(new Anchors { Bottom = new(0), Top = new(0, PortraitBoostsHeight) });
         return new()
         {
             Root = hud,

@@ -6,11 +6,13 @@ public sealed partial class LevelScene
     const float LayoutDelaySeconds = 0.5f;
     const int MostCellsAcross = 9;
 
-    /// <summary>The least room, in screen units, between the largest board and a panel or the screen's edge.</summary>
-    const float BoardMargin = 16;
+    // How much of the screen's long side the largest board may take.
+    const float PortraitBoardShare = 0.7f;
+    const float LandscapeBoardShare = 0.65f;
 
-    /// <summary>The marks of the generators stand half out of the top row, this share of a cell above the board.</summary>
-    const float TopMarksCells = 0.25f;
+    // HUD sizes count this much in the board's units; the panels are sized so the largest board clears them.
+    const float BoardUnitsPerHudUnit = 0.87f;
+    const float PortraitBoardLift = 4;
 
     // On an upright screen shorter than this for its width, the panels beside the widest boards are slimmed down.
     const float ShortScreenRatio = 1.35f;
@@ -54,23 +56,30 @@ public sealed partial class LevelScene
         CoverScreenWithBackground();
     }
 
-    /// <summary>Zooms so that a board of the largest size fits the room that the panels leave.</summary>
+    /// <summary>Zooms so that a board of nine cells fits its share of the screen.</summary>
     public void Resize(bool isPortrait)
     {
-        var room = BoardRoom(isPortrait).Size;
-        var largest = MostCellsAcross * PlayPanel.CELL_WIDTH * new Vector2(1, 1 + TopMarksCells / MostCellsAcross);
-        var zoom = room / largest;
+        var camera = MainCamera;
+        var unzoomed = camera.ViewSize * camera.Zoom;
+        var share = isPortrait ? new Vector2(1, PortraitBoardShare) : new Vector2(LandscapeBoardShare, 1);
+        var zoom = Vector2.Abs(unzoomed * share / (MostCellsAcross * PlayPanel.CELL_WIDTH));
         ZoomCamera(Math.Min(zoom.X, zoom.Y));
-        OnResizeDone?.Invoke(MainCamera, background);
+        OnResizeDone?.Invoke(camera, background);
     }
 
     public void ZoomCamera(float koef) => MainCamera.Zoom = koef;
 
+    /// <summary>
+    /// Centres the board in what the panels leave: the goals and the score on one side of it (above in portrait,
+    /// left in landscape), the boosts on the other.
+    /// </summary>
     public void RepositionPlayPanel(bool isPortrait)
     {
+        if (isPortrait)
+            SlimPanelsIfShort(Screen.Size);
+
         var centred = new Vector2(PlayPanel.CELL_WIDTH - playPanel.width, playPanel.height - PlayPanel.CELL_HEIGHT) / 2;
-        var marks = new Vector2(0, TopMarksCells * PlayPanel.CELL_HEIGHT / 2);
-        var place = centred * playPanel.Node.Scale + BoardRoom(isPortrait).Center / MainCamera.Zoom - marks;
+        var place = isPortrait ? centred + PortraitShift() : (centred + LandscapeShift()) * playPanel.Node.Scale;
         var animator = isPortrait ? levelUI.portraitLevelAnimator : levelUI.landscapeLevelAnimator;
         animator.PanelFinalPosition = new(place, 0);
         playPanel.SetupPosition(place.X, place.Y);
@@ -105,40 +114,20 @@ public sealed partial class LevelScene
     IEnumerator<Wait> ChangePanel(bool isPortrait)
     {
         yield return Wait.Seconds(LayoutDelaySeconds);
-
-        // The panels settle first, since the zoom and the board's place follow from the room that they leave.
-        if (isPortrait)
-            SlimPanelsIfShort(Screen.Size);
         Resize(isPortrait);
         RepositionPlayPanel(isPortrait);
         Stage.FindNode("Tutor_cat(Clone)")?.Find<TutorialCatAnimationSlide>()?.SlideCatOnLevel(!isPortrait);
     }
 
-    /// <summary>
-    /// The part of the screen, in its units from the centre, that lies between the panels on one side of the board
-    /// (above it in portrait, left of it in landscape) and the boosts on the other, less a margin all round.
-    /// </summary>
-    public Rect BoardRoom(bool isPortrait)
+    Vector2 PortraitShift()
     {
-        var screen = Rect.Around(Vector2.Zero, Screen.Size);
-        var room = isPortrait
-            ? screen with
-            {
-                Top = Math.Min(OnScreen(conditionsPanelBgPortrait).Bottom, OnScreen(progressPanelBgPortrait).Bottom),
-                Bottom = OnScreen(boostsPanelBgPortrait).Top,
-            }
-            : screen with
-            {
-                Left = Math.Max(OnScreen(conditionsPanelBgLandscape).Right, OnScreen(progressPanelBgLandscape).Right),
-                Right = OnScreen(boostsPanelBgLandscape).Left,
-            };
-        return room.Grown(-BoardMargin);
+        var above = conditionsPanelBgPortrait.Height + progressPanelBgPortrait.Height;
+        return new(0, (boostsPanelBgPortrait.Height - above) * BoardUnitsPerHudUnit / 2 + PortraitBoardLift);
     }
 
-    /// <summary>Where a panel's own widget lies on the screen, without its frame's shadow.</summary>
-    Rect OnScreen(Widget panel)
+    Vector2 LandscapeShift()
     {
-        Matrix3x2.Invert(levelUI.uiRoot.Node.WorldMatrix, out var fromWorld);
-        return panel.LocalBounds.Transformed(panel.Node.WorldMatrix * fromWorld);
+        var left = conditionsPanelBgLandscape.Width + progressPanelBgLandscape.Width;
+        return new((left - boostsPanelBgLandscape.Width) * BoardUnitsPerHudUnit / 2, 0);
     }
 }

@@ -8,7 +8,9 @@ namespace Zandrel.Game;
 public sealed class SelectLevelController : WindowController
 {
     public const string OutOfLivesSound = "end_energy";
-    const string DigitSpritePrefix = "dgt_color_";
+
+    /// <summary>The digits' resource path: its folder names their atlas, in lower case, and the rest each digit's sprite.</summary>
+    const string DigitPath = "Digits/dgt_color_";
 
     /// <summary>The most levels offered: the fewer stars a level has, the sooner it is listed.</summary>
     const int MostListed = 15;
@@ -124,9 +126,10 @@ public sealed class SelectLevelController : WindowController
 
     void LoadDigits()
     {
-        var atlas = Resources.GetAtlas(DigitTemplates.Atlas);
+        var (folder, prefix) = (Path.GetDirectoryName(DigitPath)!, Path.GetFileName(DigitPath));
+        var atlas = Resources.GetAtlas(folder.ToLowerInvariant());
         for (var value = 0; value < digitTexture.Length; value++)
-            digitTexture[value] = atlas.Get(DigitSpritePrefix + value);
+            digitTexture[value] = atlas.Get(prefix + value);
     }
 
     /// <summary>Clones the template as it now shows the level, and writes the level's number on the clone.</summary>

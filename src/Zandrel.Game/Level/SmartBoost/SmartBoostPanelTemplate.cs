@@ -33,7 +33,7 @@ static class SmartBoostPanelTemplate
     const float LandscapeSlide = 264;
 
     // Portrait: the card hangs from the top of the boost bar, and rises from below the screen.
-    const float PortraitBarTop = 192;
+    const float PortraitBarTop = LevelHudTemplate.PortraitBoostsHeight;
     const float PortraitBarX = 48;
     const float PortraitSlide = 232;
 

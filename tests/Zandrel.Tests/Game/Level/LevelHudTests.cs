@@ -24,25 +24,29 @@ public class LevelHudTests
             ? [Scene.conditionsPanelBgPortrait, Scene.progressPanelBgPortrait, Scene.boostsPanelBgPortrait]
             : [Scene.conditionsPanelBgLandscape, Scene.progressPanelBgLandscape, Scene.boostsPanelBgLandscape];
 
+    /// <summary>
+    /// The zoom gives a nine-cell board the whole width of an upright screen and the whole height of a lying one;
+    /// the panels are sized so that it and its top marks stay clear of each of them, in both shapes and on a turn back.
+    /// </summary>
     [Fact]
-    public void TheLargestBoardTouchesNeitherAPanelNorTheScreensEdgeInEitherShape() =>
+    public void TheLargestBoardTouchesNoPanelInEitherShape() =>
         Launch(static game =>
         {
             game.StartLevel(LargestBoardWithGenerators);
-            for (var turn = 0; turn < 2; turn++)
+            for (var turn = 0; turn < 3; turn++)
             {
                 var board = BoardOnScreen(game);
-                var inside = Rect.Around(Vector2.Zero, Screen.Size).Grown(-8);
-                Assert.True(inside.Intersection(board) == board, $"{board} leaves the screen");
                 foreach (var panel in Panels(Screen.IsPortrait))
                     Assert.False(board.Grown(8).Overlaps(OnScreen(panel)), $"{board} touches {panel.Node}");
 
-                // A nine-cell board takes most of the room that is left to it.
-                Assert.True(board.Width > 0.8f * Math.Min(Screen.Width, Screen.Height), $"{board} is small");
+                var across = Screen.IsPortrait ? board.Width : board.Height - PlayPanel.CELL_HEIGHT / 8f * Zoom;
+                Assert.Equal(Math.Min(Screen.Width, Screen.Height), across, 1f);
                 game.TurnWindow();
                 game.WaitForLevel();
             }
         });
+
+    static float Zoom => GlobalSceneManager.instance.mainCamera.Zoom;
 
     [Fact]
     public void StarsFlyInAsTheScorePassesEachMarkAndTheOtherHudShowsThemOnATurn() =>

@@ -177,6 +177,7 @@ public class ResultWindowTests
         Launch(static game =>
         {
             var window = Lose(game, ManyGoals);
+            var livesAfterLoss = User.life.count;
             Windows.ShowInfoByKeys("window-alert-title", "internet-alert");
             game.WaitForWindow<InfoWindowController>();
 
@@ -186,5 +187,12 @@ public class ResultWindowTests
 
             game.Tap(Key.Escape);
             game.WaitForScene<MapScene>();
+
+            // The manager alone passes Back on, so the window closes once and the loss costs one life only.
+            Assert.Single(
+                game.Logged,
+                entry => entry.Message.Contains("Closing window with name: " + window.Node.Name)
+            );
+            Assert.Equal(livesAfterLoss, User.life.count);
         });
 }

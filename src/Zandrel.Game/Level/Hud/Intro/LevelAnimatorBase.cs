@@ -25,10 +25,9 @@ public abstract class LevelAnimatorBase : Component
     public required TweenPosition levelNumberAnimator;
     public required TweenPosition progressAnimator;
 
-    /// <summary>The boost bar, which comes in as one piece with the settings button from its side of the board.</summary>
-    public required Node _boostPanel;
-
-    public required TweenPosition settingsBtnAnimator;
+    // Set by the template; the boost bar comes in through its own slides, the settings button stays.
+    public Node? _boostPanel;
+    public TweenPosition? settingsBtnAnimator;
 
     protected readonly List<TweenPosition> upOrLeftAnimatorsList = [];
     protected readonly List<TweenPosition> centerAnimatorsList = [];
@@ -86,6 +85,6 @@ public abstract class LevelAnimatorBase : Component
     protected void LoadAnimations(params TweenPosition[] panels)
     {
         upOrLeftAnimatorsList.AddRange([.. panels, .. conditionsPanelController.AnimatorsList]);
-        downOrRightAnimatorsList.AddRange([_boostPanel.Get<TweenPosition>(), settingsBtnAnimator]);
+        downOrRightAnimatorsList.AddRange(boostPanelController.animatorsList);
     }
 }
