@@ -167,6 +167,33 @@ public class BoostBarTests
         });
 
     [Fact]
+    public void TheBroomSweepsAwayTheQuicksandAndIsSpentOnce() =>
+        Launch(static game =>
+        {
+            var user = game.SkipTitle();
+            user.boosts[BoostLibrary.ID_BROOM] = Owned;
+            game.StartLevel(
+                "moves 5\ngenerators top\nbar broom\nq q B Y\nB Y G R\nG B Y s\nY G B B\nq = quicksand\ns = sand-generator"
+            );
+
+            game.ClickBoost(BoostLibrary.ID_BROOM);
+            game.SettleBoard();
+
+            Assert.DoesNotContain(
+                game.Level.cells.list,
+                cell => cell is { hasQuicksand: true, hasSandGenerator: false }
+            );
+            Assert.True(game.CellAt((2, 3)).hasSandGenerator);
+            Assert.All([(0, 0), (0, 1)], place => Assert.NotNull(game.GemAt(place)));
+            Assert.Equal((Owned - 1, 5), (user.boosts[BoostLibrary.ID_BROOM], game.MovesLeft));
+
+            // Only the generator is left, which no broom takes: the second broom waits, unspent.
+            game.ClickBoost(BoostLibrary.ID_BROOM);
+            game.SettleBoard();
+            Assert.Equal(Owned - 1, user.boosts[BoostLibrary.ID_BROOM]);
+        });
+
+    [Fact]
     public void AnEmptyBoostPausesTheBoardForTheAskWindowAndSpendsNothing() =>
         Launch(static game =>
         {
