@@ -194,21 +194,35 @@ public class BoostBarTests
         });
 
     [Fact]
-    public void AnEmptyBoostPausesTheBoardForTheAskWindowAndSpendsNothing() =>
+    public void AnEmptyBoostAsksForOneOverThePausedBoardAndTheBoughtOnesAreUsedFromTheBar() =>
         Launch(static game =>
         {
             Start(game);
+            User.money.SetCount(CurrencyLibrary.Coins, 1000);
             User.boosts[BoostLibrary.ID_WHIP] = 0;
             User.onBoostCountChange?.Invoke();
 
             var button = game.BoostButton(BoostLibrary.ID_WHIP);
             Assert.False(button.countLabel.Node.IsActiveInTree);
             game.ClickBoost(BoostLibrary.ID_WHIP);
+            var window = game.WaitForWindow<AskBoostWindowController>();
 
             Assert.True(game.Board.isPaused);
             Assert.Null(game.Board.activeBoost);
             Assert.Equal(0, Count(BoostLibrary.ID_WHIP));
             Assert.True(button.selectionColor.State == ButtonState.Normal);
+
+            var shown = Screen.IsPortrait ? window.viewPortrait : window.viewLandscape;
+            game.Click(shown.buyPanelView.buttonObject.Get<Button>());
+            game.RunUntil(() => game.TopWindow is null);
+            Assert.False(game.Board.isPaused);
+            Assert.Equal($"{Count(BoostLibrary.ID_WHIP)}", button.countLabel.Text);
+
+            var bought = Count(BoostLibrary.ID_WHIP);
+            game.ClickBoost(BoostLibrary.ID_WHIP);
+            game.TapCell((1, 1));
+            game.SettleBoard();
+            Assert.Equal(bought - 1, Count(BoostLibrary.ID_WHIP));
         });
 
     [Fact]
@@ -242,16 +256,18 @@ public class BoostBarTests
         {
             Start(game);
             game.ClickBoost(BoostLibrary.ID_IN_GAME_ADDITIONAL_TURNS);
+            game.Swap((0, 2), (0, 3));
+            var score = game.Level.score;
             game.ClickBoost(BoostLibrary.ID_WHIP);
 
             game.TurnWindow();
             game.WaitForLevel();
             game.RunFor(1);
 
+            Assert.Equal((score, 24), (game.Level.score, game.MovesLeft));
             Assert.Equal(BoostLibrary.ID_WHIP, game.Board.activeBoost?.id);
             Assert.True(game.BoostButton(BoostLibrary.ID_WHIP).selectionColor.State == ButtonState.Disabled);
             Assert.Equal($"{Owned - 1}", game.BoostButton(BoostLibrary.ID_IN_GAME_ADDITIONAL_TURNS).countLabel.Text);
-            Assert.Equal(25, game.MovesLeft);
             game.TapCell((1, 1));
             game.SettleBoard();
             Assert.Equal(Owned - 1, Count(BoostLibrary.ID_WHIP));
