@@ -298,6 +298,34 @@ public class BoostBarTests
             );
         });
 
+    // Seven boosts shrink their buttons to share the well; a wide portrait well still keeps them no larger than 110.
+    [Fact]
+    public void SevenBoostsShareTheBarInBothOrientations() =>
+        Launch(static game =>
+        {
+            Start(game, "moves 20\nbar whip extra-moves freeze line coin paw undo\nR R G R\nB Y B Y\nG B Y G\nY G B B");
+
+            void AssertFits(bool isPortrait)
+            {
+                game.RunFor(1);
+                var bar = game.BoostBar;
+                var well = bar.itemsGrid.Node.Get<UiSprite>();
+                var side = bar.itemsGrid.CellSize.X;
+                Assert.Equal((7, isPortrait), (bar.boostsObjects!.Count, bar.isPortrait));
+                Assert.InRange(7 * side, 0, isPortrait ? well.Width : well.Height);
+                Assert.InRange(side, 0, isPortrait ? 110 : well.Width);
+                Assert.All(
+                    bar.boostsObjects,
+                    item => Assert.Equal(side / BoostsPanelController.TEMPLATE_ITEM_SIDE_SIZE, item.Node.Scale.X, 3)
+                );
+            }
+
+            AssertFits(Screen.IsPortrait);
+            game.TurnWindow();
+            game.WaitForLevel();
+            AssertFits(Screen.IsPortrait);
+        });
+
     // A new player meets the first levels with an empty bar; later levels, and any level of another kind, show theirs.
     [Theory]
     [InlineData(6, 0)]
