@@ -72,11 +72,12 @@ public sealed partial class PlayPanel
     /// <summary>The fluger blows every whirl off the board; its mechanic holds the board meanwhile.</summary>
     public void ProcessBoostFluger()
     {
+        var fluger = activeBoost!;
         ShowBoostBarUnselected();
         if (whirlsManager is not { } whirls || !whirls.IsAnyWhirlPresentingOnLevel() || !interactionAllowed)
             return;
         whirls.KillEmAll();
-        SpendBoost(activeBoost!);
+        SpendBoost(fluger);
     }
 
     /// <summary>The shovel clears the dirt a row at a time, from the top, as the settle chain's first steps.</summary>
@@ -91,15 +92,19 @@ public sealed partial class PlayPanel
         OnInteractionBecomeAllowed(true);
     }
 
-    /// <summary>The broom sweeps the quicksand cell by cell, one at each rest of the board; generators stay.</summary>
+    /// <summary>
+    /// The broom sweeps the quicksand cell by cell, one at each rest of the board; generators stay. A sweep without
+    /// clips ends inside this call, and drops the selection before the boost is spent.
+    /// </summary>
     public void ProcessBoostBroom()
     {
+        var broomBoost = activeBoost!;
         ShowBoostBarUnselected();
         if (broomManager is not { } broom || !interactionAllowed || !QuicksandExists)
             return;
         IsSaveNeededInEndOfMove = true;
         broom.RemoveAllQuicksand();
-        SpendBoost(activeBoost!);
+        SpendBoost(broomBoost);
     }
 
     public bool IsDirtExist() => level.cells.list.Exists(cell => cell.HasDirt);

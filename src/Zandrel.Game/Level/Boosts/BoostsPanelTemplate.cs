@@ -10,6 +10,12 @@ static class BoostsPanelTemplate
     /// <summary>In HUD units: the bar's background reaches this far past its buttons.</summary>
     const float BackgroundMargin = 16;
 
+    /// <summary>In HUD units: the wooden frame's rim around the well of buttons, as the HUD's other boards have.</summary>
+    const float FrameRim = 16;
+
+    /// <summary>In HUD units: the frame sprite's soft shadow beyond its wood.</summary>
+    const float FrameShadow = 24;
+
     /// <summary>A selected button glows warm over its slot.</summary>
     static readonly Color SelectedShade = new(1f, 0.85f, 0.45f);
 
@@ -18,9 +24,13 @@ static class BoostsPanelTemplate
     {
         var slide = area.Node.AddChild("BoostsPanel").AddSlide();
         var (width, height) = isPortrait
-            ? (area.Width, ItemSide + BackgroundMargin)
-            : (ItemSide + BackgroundMargin, area.Height);
+            ? (area.Width - 2 * FrameRim, ItemSide + BackgroundMargin)
+            : (ItemSide + BackgroundMargin, area.Height - 2 * FrameRim);
+
+        // The frame comes first, to lie behind the well; it follows the well as the buttons' size changes it.
+        var frame = slide.Node.AddFrame("board", width + 2 * FrameRim, height + 2 * FrameRim);
         var background = slide.Node.AddSprite("well", width, height).Named("Items");
+        frame.Node.Add(Anchors.Filling(background, -(FrameRim + FrameShadow)));
         var grid = background.Node.Add(
             new Grid
             {

@@ -8,7 +8,8 @@ public sealed partial class PlayPanel
     public void RedrawDirtBorder(bool bSilently) { }
 
     /// <summary>Takes the next wave of the shovel off the list; its cells are to lose their dirt.</summary>
-    // TODO: clear the wave's dirt, with its animation under a lock.
+    // TODO: clear the wave's dirt, its animation holding a lock whose release runs the settle chain again: without one,
+    // the chain stops here and a later move's rest ends early, before the goals are tested.
     public void KillDirtWave() => dirtWavesList.RemoveAt(0);
 
     public bool IsHasGarbageFirstLevel() => level.cells.list.Exists(cell => cell.hasGarbageFirstLevel);

@@ -167,21 +167,62 @@ public class BoostBarTests
         });
 
     [Fact]
-    public void AnEmptyBoostPausesTheBoardForTheAskWindowAndSpendsNothing() =>
+    public void TheBroomSweepsAwayTheQuicksandAndIsSpentOnce() =>
+        Launch(static game =>
+        {
+            var user = game.SkipTitle();
+            user.boosts[BoostLibrary.ID_BROOM] = Owned;
+            game.StartLevel(
+                "moves 5\ngenerators top\nbar broom\nq q B Y\nB Y G R\nG B Y s\nY G B B\nq = quicksand\ns = sand-generator"
+            );
+
+            game.ClickBoost(BoostLibrary.ID_BROOM);
+            game.SettleBoard();
+
+            Assert.DoesNotContain(
+                game.Level.cells.list,
+                cell => cell is { hasQuicksand: true, hasSandGenerator: false }
+            );
+            Assert.True(game.CellAt((2, 3)).hasSandGenerator);
+            Assert.All([(0, 0), (0, 1)], place => Assert.NotNull(game.GemAt(place)));
+            Assert.Equal((Owned - 1, 5), (user.boosts[BoostLibrary.ID_BROOM], game.MovesLeft));
+
+            // Only the generator is left, which no broom takes: the second broom waits, unspent.
+            game.ClickBoost(BoostLibrary.ID_BROOM);
+            game.SettleBoard();
+            Assert.Equal(Owned - 1, user.boosts[BoostLibrary.ID_BROOM]);
+        });
+
+    [Fact]
+    public void AnEmptyBoostAsksForOneOverThePausedBoardAndTheBoughtOnesAreUsedFromTheBar() =>
         Launch(static game =>
         {
             Start(game);
+            User.money.SetCount(CurrencyLibrary.Coins, 1000);
             User.boosts[BoostLibrary.ID_WHIP] = 0;
             User.onBoostCountChange?.Invoke();
 
             var button = game.BoostButton(BoostLibrary.ID_WHIP);
             Assert.False(button.countLabel.Node.IsActiveInTree);
             game.ClickBoost(BoostLibrary.ID_WHIP);
+            var window = game.WaitForWindow<AskBoostWindowController>();
 
             Assert.True(game.Board.isPaused);
             Assert.Null(game.Board.activeBoost);
             Assert.Equal(0, Count(BoostLibrary.ID_WHIP));
             Assert.True(button.selectionColor.State == ButtonState.Normal);
+
+            var shown = Screen.IsPortrait ? window.viewPortrait : window.viewLandscape;
+            game.Click(shown.buyPanelView.buttonObject.Get<Button>());
+            game.RunUntil(() => game.TopWindow is null);
+            Assert.False(game.Board.isPaused);
+            Assert.Equal($"{Count(BoostLibrary.ID_WHIP)}", button.countLabel.Text);
+
+            var bought = Count(BoostLibrary.ID_WHIP);
+            game.ClickBoost(BoostLibrary.ID_WHIP);
+            game.TapCell((1, 1));
+            game.SettleBoard();
+            Assert.Equal(bought - 1, Count(BoostLibrary.ID_WHIP));
         });
 
     [Fact]
@@ -215,16 +256,18 @@ public class BoostBarTests
         {
             Start(game);
             game.ClickBoost(BoostLibrary.ID_IN_GAME_ADDITIONAL_TURNS);
+            game.Swap((0, 2), (0, 3));
+            var score = game.Level.score;
             game.ClickBoost(BoostLibrary.ID_WHIP);
 
             game.TurnWindow();
             game.WaitForLevel();
             game.RunFor(1);
 
+            Assert.Equal((score, 24), (game.Level.score, game.MovesLeft));
             Assert.Equal(BoostLibrary.ID_WHIP, game.Board.activeBoost?.id);
             Assert.True(game.BoostButton(BoostLibrary.ID_WHIP).selectionColor.State == ButtonState.Disabled);
             Assert.Equal($"{Owned - 1}", game.BoostButton(BoostLibrary.ID_IN_GAME_ADDITIONAL_TURNS).countLabel.Text);
-            Assert.Equal(25, game.MovesLeft);
             game.TapCell((1, 1));
             game.SettleBoard();
             Assert.Equal(Owned - 1, Count(BoostLibrary.ID_WHIP));
@@ -253,6 +296,34 @@ public class BoostBarTests
                 [BoostLibrary.ID_WHIP, BoostLibrary.ID_PAW],
                 game.BoostBar.boostsObjects!.Select(item => item.boostData.id)
             );
+        });
+
+    // Seven boosts shrink their buttons to share the well; a wide portrait well still keeps them no larger than 110.
+    [Fact]
+    public void SevenBoostsShareTheBarInBothOrientations() =>
+        Launch(static game =>
+        {
+            Start(game, "moves 20\nbar whip extra-moves freeze line coin paw undo\nR R G R\nB Y B Y\nG B Y G\nY G B B");
+
+            void AssertFits(bool isPortrait)
+            {
+                game.RunFor(1);
+                var bar = game.BoostBar;
+                var well = bar.itemsGrid.Node.Get<UiSprite>();
+                var side = bar.itemsGrid.CellSize.X;
+                Assert.Equal((7, isPortrait), (bar.boostsObjects!.Count, bar.isPortrait));
+                Assert.InRange(7 * side, 0, isPortrait ? well.Width : well.Height);
+                Assert.InRange(side, 0, isPortrait ? 110 : well.Width);
+                Assert.All(
+                    bar.boostsObjects,
+                    item => Assert.Equal(side / BoostsPanelController.TEMPLATE_ITEM_SIDE_SIZE, item.Node.Scale.X, 3)
+                );
+            }
+
+            AssertFits(Screen.IsPortrait);
+            game.TurnWindow();
+            game.WaitForLevel();
+            AssertFits(Screen.IsPortrait);
         });
 
     // A new player meets the first levels with an empty bar; later levels, and any level of another kind, show theirs.
