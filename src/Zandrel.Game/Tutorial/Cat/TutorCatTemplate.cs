@@ -39,6 +39,7 @@ static class TutorCatTemplate
             {
                 textBubble = bubble,
                 catFigureSize = cat.Whole().Get<Widget>().Size,
+                bubbleSize = new(BubbleWidth, BubbleHeight),
                 reach = new(
                     catWidth + Gap + BubbleWidth + BubbleShadow,
                     Math.Max(CatHeight / 2, BubbleY + BubbleHeight / 2 + BubbleShadow),

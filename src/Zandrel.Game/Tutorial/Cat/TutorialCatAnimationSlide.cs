@@ -29,6 +29,11 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
     /// <summary>The cat's own size in the UI, without its bubble.</summary>
     public required Vector2 catFigureSize;
 
+    public required Vector2 bubbleSize;
+
+    /// <summary>Between the cat and its bubble beside it.</summary>
+    const float BubbleGap = 8;
+
     /// <summary>How far the cat and its bubble reach from the root: right, up, and down with the bubble beside or under.</summary>
     public required Vector3 reach;
 
@@ -183,7 +188,7 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
         catXClosed = slidesOn ? shown.X : place.A - place.HalfCell.X - 2 * place.BoardSize.X;
         var offset = coef.CoefX[side] * place.Cell.Y - place.A - place.HalfCell.X - size.X;
         catXOpened = isRuneStart ? place.A + offset + place.A : catXClosed + Math.Abs(catXClosed) + offset;
-        textBubble.Y = isRuneStart && !isLandScape ? bubbleLowY : bubbleY;
+        PutBubble(under: isRuneStart);
         windowY =
             place.B
             + place.HalfCell.Y
@@ -197,12 +202,52 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
         var opened = place.ToUi(new(catXOpened, windowY));
         var tween = tweenPosition ??= Node.Add<TweenPosition>();
         tween.Begin(
-            new(isEndedTutorial ? opened : OnScreen(opened, textBubble.Y != bubbleY), windowZ),
+            new(isEndedTutorial ? opened : OnScreen(OffTheLitCells(opened, isRuneStart), isRuneStart), windowZ),
             SlideSeconds,
             Curve.EaseOut
         );
         if (isEndedTutorial)
             SetSettingsButtonEnabled(true);
+    }
+
+    /// <summary>
+    /// Beside the cat's head, with its tail towards it; or under the cat, where the rune's lesson needs the top of the
+    /// board to be seen.
+    /// </summary>
+    void PutBubble(bool under)
+    {
+        var tail = textBubble.Child("Tail");
+        var half = bubbleSize / 2;
+        textBubble.XY = under ? new(half.X, bubbleLowY) : new(catFigureSize.X + BubbleGap + half.X, bubbleY);
+        tail.XY = under ? new(-half.X + catFigureSize.X / 2, half.Y) : new(-half.X, 0);
+        tail.Rotation = under ? 180 : -90;
+    }
+
+    /// <summary>Lifts the cat until its bubble leaves the cells that the lesson lights, as far as the screen allows.</summary>
+    Vector2 OffTheLitCells(Vector2 place, bool isBubbleUnder)
+    {
+        if (TutorialHider.instance is not { isVisible: true, hider: { } curtain } || !curtain.IsAlive())
+            return place;
+        var lit = LitOnUi(curtain);
+        var bubbleRect = Rect.Around(place + textBubble.XY, bubbleSize);
+        if (!bubbleRect.Overlaps(lit))
+            return place;
+        var lift = lit.Top - bubbleRect.Bottom + ScreenMargin;
+        return place with
+        {
+            Y = Math.Min(place.Y + lift, Screen.Height / 2f - ScreenMargin - (isBubbleUnder ? 0 : reach.Y)),
+        };
+    }
+
+    /// <summary>The lit cells, between the curtain's corners, in the cat's space.</summary>
+    Rect LitOnUi(Node curtain)
+    {
+        Vector2 Corner(string name) =>
+            Node.Parent!.ToLocal(Camera.Ui.ScreenToWorld(Camera.World.WorldToScreen(curtain.Child(name).WorldXY)));
+        return Rect.Spanning(
+            Vector2.Min(Corner("TopLeftTexture"), Corner("BottomRightTexture")),
+            Vector2.Max(Corner("TopLeftTexture"), Corner("BottomRightTexture"))
+        );
     }
 
     /// <summary>A place among the steps is kept whole on the screen, where the board leaves too little room beside it.</summary>
