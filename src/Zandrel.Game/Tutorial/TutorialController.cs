@@ -127,6 +127,8 @@ public sealed partial class TutorialController
     /// </summary>
     public void Clear()
     {
+        if (RestrictsInput(currentScenario))
+            HiderWithHighlightedAreaManager.Instance.RemoveInputRestrictions();
         currentScenario = NoScenario;
         availableCells.Clear();
         waitingForBoostUse = false;
@@ -183,6 +185,10 @@ public sealed partial class TutorialController
             ),
             rotation
         );
+
+    /// <summary>The lessons that let only the board and the tutorial's own layer take touches while they run.</summary>
+    bool RestrictsInput(int levelID) =>
+        scenarios.GetValueOrDefault(levelID) is Scenarios.SHELL or Scenarios.BOOST_WHIP or Scenarios.RUNE;
 
     void InitScenarios()
     {

@@ -46,7 +46,10 @@ public sealed partial class GameDriver
                 () => ShownSwap() is not { } now || now.Index != step,
                 description: $"level {levelId}'s lesson to take swap {step + 1}"
             );
-            SettleBoard();
+            if (!TryRunUntil(() => Board.interactionAllowed, Bot.RestLimitSeconds))
+                throw Failure(
+                    $"Level {levelId}'s board found no rest after swap {step + 1}, holding {string.Join(", ", Board.HeldLocks)}"
+                );
         }
         RunUntil(() => TutorialController.currentScenario == -1, description: $"level {levelId}'s lesson to end");
         if (!UserData.instance.tutorial.TestScenarioPassed(levelId))

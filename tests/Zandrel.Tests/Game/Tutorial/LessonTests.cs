@@ -98,13 +98,13 @@ public class LessonTests
 
     /// <summary>
     /// A lesson that its level leaves unfinished, as the whip's can, where free swaps may lose the level: Back, the
-    /// settings and every swap work again, and the lesson comes back next time.
+    /// settings, the HUD and every swap work again, and the lesson comes back next time.
     /// </summary>
     [Fact]
     public void LeavingALevelDropsItsUnfinishedLesson() =>
         Launch(static game =>
         {
-            game.StartLesson(2);
+            game.StartLesson(6);
             TutorialController.waitingForBoostUse = true;
             Tutorial.needShowArrowForBoost = true;
             GlobalSceneManager.instance.ShowMapAccordingToContext();
@@ -114,8 +114,9 @@ public class LessonTests
             Assert.Empty(Tutorial.availableCells);
             Assert.False(TutorialController.waitingForBoostUse);
             Assert.False(Tutorial.needShowArrowForBoost);
-            Assert.DoesNotContain(2, User.tutorial.passedScenarios);
-            Assert.True(Tutorial.OnlyCheckNeedTutorial(2));
+            Assert.DoesNotContain(6, User.tutorial.passedScenarios);
+            Assert.True(Tutorial.OnlyCheckNeedTutorial(6));
+            Assert.DoesNotContain(TutorialController.TutorialLayer, Camera.Ui.EventMask ?? []);
         });
 
     /// <summary>The cat holds the lying HUD's settings button off while it slides, but not once the lesson is over.</summary>
