@@ -46,9 +46,14 @@ public sealed partial class GameDriver
                 () => ShownSwap() is not { } now || now.Index != step,
                 description: $"level {levelId}'s lesson to take swap {step + 1}"
             );
-            if (!TryRunUntil(() => Board.interactionAllowed, Bot.RestLimitSeconds))
+            if (
+                !TryRunUntil(
+                    () => Board.interactionAllowed || step == swaps.Length - 1 && IsPlayDone,
+                    Bot.RestLimitSeconds
+                )
+            )
                 throw Failure(
-                    $"Level {levelId}'s board found no rest after swap {step + 1}, holding {string.Join(", ", Board.HeldLocks)}"
+                    $"Level {levelId}'s board found no rest after swap {step + 1}, holding {string.Join(", ", Board.HeldLocks)}; {(IsWon ? "won" : "not won")} with {MovesLeft} moves left"
                 );
         }
         RunUntil(() => TutorialController.currentScenario == -1, description: $"level {levelId}'s lesson to end");
