@@ -14,7 +14,7 @@ static class WindowTutorialBoostAskTemplate
             AddView,
             WindowMotion.SlideCentred
         );
-        window.UiLandscape.Child("Behind").AddCat(CatPose.Pointing).At(-528, -112);
+        window.UiLandscape.Child("Behind").AddCat(CatPose.Pointing).FacingLeft().At(528, -112);
         window.UiPortrait.Child("Behind").AddCat(CatPose.Pointing).At(-200, 520);
         window.Root.Add(
             new AskBoostTutorialWindowController
@@ -37,17 +37,17 @@ static class WindowTutorialBoostAskTemplate
         var textWidth = upright ? 520f : 400f;
         var textX = upright ? 0f : 176f;
 
-        var well = body.AddWell(232, 216).At(upright ? 0 : -232, upright ? 232 : 40);
+        var well = body.AddWell(232, 216).At(upright ? 0 : -232, upright ? 232 : 56);
         well.AddRays(208, alpha: 0.6f);
         var icon = well.AddIcon(BoostLibrary.instance?.GetItem(BoostLibrary.ID_WHIP)?.GetSpriteName() ?? "", IconSize);
-        var description = body.AddText("", TextStyle.Body, textWidth, 72).At(textX, upright ? 56 : 136);
+        var description = body.AddText("", TextStyle.Body, textWidth, 72).At(textX, upright ? 56 : 144);
 
-        var bubble = body.AddBubble(textWidth, 112, upright ? Pivot.Top : Pivot.Left, upright ? -160 : 8)
+        var bubble = body.AddBubble(textWidth, 112, upright ? Pivot.Top : Pivot.Right, upright ? -160 : 8)
             .At(textX, upright ? -88 : 8);
         var cat = bubble.AddText("", TextStyle.Body with { Color = Palette.SoftInk }, textWidth - 40, 88);
 
         var panel = body.AddChild("BuyPanel");
-        var line = panel.AddText("", TextStyle.Heading, upright ? 520 : 720, 44).At(0, window.ButtonY + 80);
+        var line = panel.AddText("", TextStyle.Heading, upright ? 520 : 720, 44).At(0, window.ButtonY + 72);
         var button = panel.AddButton(null, width: 320).WithIcon("glyph-gift").At(0, window.ButtonY);
         return body.Add(
             new AskBoostTutorialWindowView
