@@ -18,6 +18,11 @@ readonly struct CatPlace
 
     public Vector2 BoardSize { get; init; }
 
+    /// <summary>Where the board comes to rest in its parent, and its scale there.</summary>
+    Vector2 BoardOrigin { get; init; }
+
+    Vector2 BoardScale { get; init; }
+
     Node? BoardParent { get; init; }
 
     Node CatParent { get; init; }
@@ -34,10 +39,15 @@ readonly struct CatPlace
             Cell = cell * scale,
             HalfCell = new Vector2(MathF.Truncate(cell.X / 2), MathF.Truncate(cell.Y / 2)) * scale,
             BoardSize = new Vector2(board.width, board.height) * scale,
+            BoardOrigin = panel.AsVector2(),
+            BoardScale = scale,
             BoardParent = board.Node.Parent,
             CatParent = cat.Parent!,
         };
     }
+
+    /// <summary>A point of the board's own space, once the board is in place, in the cat's space.</summary>
+    public Vector2 BoardPointToUi(Vector2 local) => ToUi(BoardOrigin + local * BoardScale);
 
     public Vector2 ToUi(Vector2 point)
     {

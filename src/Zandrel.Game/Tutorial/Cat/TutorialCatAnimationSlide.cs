@@ -202,7 +202,7 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
         var opened = place.ToUi(new(catXOpened, windowY));
         var tween = tweenPosition ??= Node.Add<TweenPosition>();
         tween.Begin(
-            new(isEndedTutorial ? opened : OnScreen(OffTheLitCells(opened, isRuneStart), isRuneStart), windowZ),
+            new(isEndedTutorial ? opened : OnScreen(OffTheLitCells(opened, isRuneStart, place), isRuneStart), windowZ),
             SlideSeconds,
             Curve.EaseOut
         );
@@ -223,12 +223,24 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
         tail.Rotation = under ? 180 : -90;
     }
 
-    /// <summary>Lifts the cat until its bubble leaves the cells that the lesson lights, as far as the screen allows.</summary>
-    Vector2 OffTheLitCells(Vector2 place, bool isBubbleUnder)
+    /// <summary>
+    /// Lifts the cat until its bubble leaves the cells that the lesson lights, as far as the screen allows. The board
+    /// may still be on its way in, so the cells are taken where it will rest.
+    /// </summary>
+    Vector2 OffTheLitCells(Vector2 place, bool isBubbleUnder, CatPlace board)
     {
-        if (TutorialHider.instance is not { isVisible: true, hider: { } curtain } || !curtain.IsAlive())
+        if (TutorialHider.instance is not { isVisible: true, lastRect: var cells })
             return place;
-        var lit = LitOnUi(curtain);
+        var lit = Rect.Spanning(
+            Vector2.Min(
+                board.BoardPointToUi(new(cells.X, -cells.Y)),
+                board.BoardPointToUi(new(cells.XMax, -cells.YMax))
+            ),
+            Vector2.Max(
+                board.BoardPointToUi(new(cells.X, -cells.Y)),
+                board.BoardPointToUi(new(cells.XMax, -cells.YMax))
+            )
+        );
         var bubbleRect = Rect.Around(place + textBubble.XY, bubbleSize);
         if (!bubbleRect.Overlaps(lit))
             return place;
@@ -237,17 +249,6 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
         {
             Y = Math.Min(place.Y + lift, Screen.Height / 2f - ScreenMargin - (isBubbleUnder ? 0 : reach.Y)),
         };
-    }
-
-    /// <summary>The lit cells, between the curtain's corners, in the cat's space.</summary>
-    Rect LitOnUi(Node curtain)
-    {
-        Vector2 Corner(string name) =>
-            Node.Parent!.ToLocal(Camera.Ui.ScreenToWorld(Camera.World.WorldToScreen(curtain.Child(name).WorldXY)));
-        return Rect.Spanning(
-            Vector2.Min(Corner("TopLeftTexture"), Corner("BottomRightTexture")),
-            Vector2.Max(Corner("TopLeftTexture"), Corner("BottomRightTexture"))
-        );
     }
 
     /// <summary>A place among the steps is kept whole on the screen, where the board leaves too little room beside it.</summary>
