@@ -16,6 +16,9 @@ static class Program
                              the bot plays each level N times, on all cores, and tells its wins and stars; a hang
                              or an error fails the run and is printed with the command that replays it; --boosts
                              lets the bot take the boosts that a level offers
+          lessons [--seeds N] [--first-seed S] [--level L]
+                             walks the swap lessons of the first levels with N seeds each (500 by default); a
+                             lesson that any seed cannot lead to its end fails the run
         """;
 
     static int Main(string[] words)
@@ -34,6 +37,8 @@ static class Program
                 "shots" => ShotsCommand.Run(arguments),
                 "bench" => BenchCommand.Run(arguments),
                 "playtest" => PlaytestCommand.Run(arguments),
+                "lessons" => LessonsCommand.Run(arguments),
+                LessonsCommand.WorkerCommand => LessonsCommand.RunWorker(arguments),
                 PlaytestCommand.WorkerCommand => PlaytestCommand.RunWorker(arguments),
                 BenchCommand.ChildCommand => BenchCommand.RunChild(arguments),
                 _ => throw new UsageException($"Unknown command \"{words[0]}\""),

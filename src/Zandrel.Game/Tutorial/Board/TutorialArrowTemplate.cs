@@ -1,0 +1,65 @@
+namespace Zandrel.Game;
+
+static class TutorialArrowTemplate
+{
+    public const string BoostArrowName = "TutorialBoostArrow";
+
+    /// <summary>How far the arrow nudges towards where it points, in board units, and how often.</summary>
+    const float NudgeUnits = 10;
+
+    const float NudgeSeconds = 0.9f;
+
+    /// <summary>The arrow starts a little past the first cell's middle and ends at the second's, across their edge.</summary>
+    const float TailOffset = 6;
+
+    const float ArrowScale = 0.75f;
+
+    /// <summary>Points right; the controller turns it.</summary>
+    [Template(TutorialArrow.TemplatePath)]
+    static Node Build()
+    {
+        var root = new Node("TutorialArrow2");
+        var picture = root.AddChild("Picture", TailOffset, 0);
+        picture.Scale = new(ArrowScale);
+        picture.Add(
+            new WorldSprite
+            {
+                Sprite = TutorialArt.Get("arrow"),
+                Pivot = Pivot.Left,
+                Order = TutorialArt.ArrowOrder,
+            }
+        );
+        picture.Add(new Nudging(NudgeUnits, NudgeSeconds));
+        return root;
+    }
+
+    /// <summary>An arrow over a button of the HUD, pointing down at it, hidden until asked for.</summary>
+    public static Node AddBoostArrow(Node item)
+    {
+        var arrow = item.AddChild(BoostArrowName);
+        arrow.Tag = TutorialArrow.BoostArrowTag;
+        var picture = arrow.AddSprite("arrow", TutorialArt.Atlas).Node;
+        picture.Rotation = -90;
+        picture.Y = 96;
+        picture.Add(new Nudging(NudgeUnits, NudgeSeconds));
+        arrow.SetActive(false);
+        return arrow;
+    }
+
+    /// <summary>Moves its node to and fro along its own x, by differences, so it leaves the node's place to others.</summary>
+    sealed class Nudging(float reach, float seconds) : Component
+    {
+        float phase;
+
+        protected override void OnFrame()
+        {
+            var before = Offset(phase);
+            phase = (phase + Time.Delta / seconds) % 1;
+            var step = Offset(phase) - before;
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Node.Rotation));
+            Node.XY += new Vector2(cos, sin) * step;
+        }
+
+        float Offset(float at) => reach * (0.5f - 0.5f * MathF.Cos(at * MathF.Tau));
+    }
+}

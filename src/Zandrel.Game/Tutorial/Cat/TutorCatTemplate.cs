@@ -1,0 +1,66 @@
+namespace Zandrel.Game;
+
+static class TutorCatTemplate
+{
+    public const string Tag = "CatTutorial";
+
+    /// <summary>Over the HUD, under the curtain and the windows.</summary>
+    const int Depth = PanelDepth.Curtain - 1;
+
+    const float CatHeight = 160;
+    const float BubbleWidth = 344;
+    const float BubbleHeight = 136;
+    const float TextInset = 20;
+    const float Gap = 8;
+    const float BubbleShadow = 8;
+
+    /// <summary>Beside the cat's head; or under the cat, for the one place where beside would hide the lesson.</summary>
+    const float BubbleY = 24;
+
+    const float BubbleLowY = -(CatHeight + BubbleHeight) / 2 - Gap;
+
+    /// <summary>The root is the middle of the cat's left side, the place that the slides compute.</summary>
+    [Template(TutorialHelpWindowController.TemplatePath)]
+    static Node Build()
+    {
+        var root = new Node("Tutor_cat") { Tag = Tag, Layer = Kit.WindowsLayer };
+        root.Add(new Panel { Depth = Depth, TakesInput = false });
+        var part = root.AddChild("Cat");
+        var cat = part.AddCat(CatPose.Pointing, CatHeight);
+        var catWidth = cat.Whole().Get<Widget>().Width;
+        cat.Whole().At(catWidth / 2, 0);
+
+        var bubble = part.AddBubble(BubbleWidth, BubbleHeight, Pivot.Left)
+            .At(catWidth + BubbleWidth / 2 + Gap, BubbleY);
+        var description = bubble.AddText("", TextStyle.Body, BubbleWidth - 2 * TextInset, BubbleHeight - 2 * TextInset);
+
+        root.Add<WindowAnimation>(
+            new TutorialCatAnimationSlide
+            {
+                textBubble = bubble,
+                catFigureSize = cat.Whole().Get<Widget>().Size,
+                bubbleSize = new(BubbleWidth, BubbleHeight),
+                reach = new(
+                    catWidth + Gap + BubbleWidth + BubbleShadow,
+                    Math.Max(CatHeight / 2, BubbleY + BubbleHeight / 2 + BubbleShadow),
+                    CatHeight / 2
+                ),
+                reachDownUnder = -BubbleLowY + BubbleHeight / 2 + BubbleShadow,
+                bubbleY = BubbleY,
+                bubbleLowY = BubbleLowY,
+            }
+        );
+        root.Add(
+            new TutorialHelpWindowController
+            {
+                description = description,
+                catPlace = part,
+                tutorialCat = cat.Node,
+            }
+        );
+
+        // Shown by the first slide, which brings the cat to its place.
+        part.SetActive(false);
+        return root;
+    }
+}

@@ -1,0 +1,168 @@
+namespace Zandrel.Tests;
+
+public class LessonTests
+{
+    static TutorialController Tutorial => TutorialController.instance;
+
+    static UserData User => UserData.instance;
+
+    /// <summary>
+    /// Each swap lesson walked as a player follows it: a swap off the lit cells is refused, the window is turned while
+    /// the last swap waits, and the lit cells stay over the same gems on the screen. Once the lesson is over, the board
+    /// is free and the lesson noted.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void OnlyTheShownSwapsTeachTheLesson(int level) =>
+        Launch(game =>
+        {
+            game.StartLesson(level);
+            var swaps = TutorialController.LessonSwaps[level];
+            for (var step = 0; step < swaps.Length; step++)
+            {
+                var swap = swaps[step];
+                Assert.Equal(step, game.ShownSwap()?.Index);
+                RefusesASwapOffTheLitCells(game, swap);
+                if (step == swaps.Length - 1)
+                {
+                    game.TurnWindow();
+                    game.WaitForLevel();
+                    Assert.Equal(step, game.ShownSwap()?.Index);
+                    AssertLitOnScreen(game, swap.Lit);
+                }
+                game.DragGem(swap.From, swap.To);
+                game.RunUntil(() => game.ShownSwap() is not { } shown || shown.Index != step);
+                Assert.False(game.IsPlayDone);
+                game.SettleBoard();
+            }
+
+            game.RunUntil(() => TutorialController.currentScenario == -1);
+            Assert.Empty(Tutorial.availableCells);
+            Assert.Contains(level, User.tutorial.passedScenarios);
+            Assert.False(TutorialHider.instance.hider.IsAlive());
+        });
+
+    /// <summary>What each lesson's first swap leaves on the board for the next one to use.</summary>
+    [Theory]
+    [InlineData(2, 4, 5, "line")]
+    [InlineData(3, 4, 5, "bomb")]
+    [InlineData(4, 5, 4, "color-bomb")]
+    public void TheFirstSwapMakesTheSpecialGemThatTheLessonTeaches(int level, int row, int col, string kind) =>
+        Launch(game =>
+        {
+            game.StartLesson(level);
+            var swap = TutorialController.LessonSwaps[level][0];
+            game.DragGem(swap.From, swap.To);
+            game.RunUntil(() => TutorialController.stepOfScenario == 1);
+            game.SettleBoard();
+
+            var gem = game.GemAt((row, col));
+            Assert.True(
+                kind switch
+                {
+                    "line" => gem?.IsLine,
+                    "bomb" => gem?.IsBomb,
+                    _ => gem?.IsColorBomb,
+                },
+                $"{gem?.libItem?.title ?? "nothing"} at ({row}, {col})"
+            );
+        });
+
+    /// <summary>The profile is saved once the player has a result; this one has come back to level 1.</summary>
+    [Fact]
+    public void APassedLessonNeverComesBackOnceTheProfileIsSaved()
+    {
+        using var device = new Device(new());
+        device.Launch(static game =>
+        {
+            game.SetUpPlayer(level: 2, pastTutorial: false);
+            game.StartLesson(1);
+            game.WalkLesson(1);
+            User.Save(saveToCloud: false);
+        });
+
+        device.Launch(static game =>
+        {
+            game.StartLevel(1, withTutorial: true);
+            Assert.Equal(-1, TutorialController.currentScenario);
+            Assert.Null(Stage.FindNode(TutorialHelpWindowController.CloneName));
+            Assert.Empty(Tutorial.availableCells);
+        });
+    }
+
+    /// <summary>
+    /// A lesson that its level leaves unfinished, as the whip's can, where free swaps may lose the level: Back, the
+    /// settings, the HUD and every swap work again, and the lesson comes back next time.
+    /// </summary>
+    [Fact]
+    public void LeavingALevelDropsItsUnfinishedLesson() =>
+        Launch(static game =>
+        {
+            game.StartLesson(6);
+            TutorialController.waitingForBoostUse = true;
+            Tutorial.needShowArrowForBoost = true;
+            GlobalSceneManager.instance.ShowMapAccordingToContext();
+            game.RunUntil(() => LevelScene.instance is null);
+
+            Assert.Equal(-1, TutorialController.currentScenario);
+            Assert.Empty(Tutorial.availableCells);
+            Assert.False(TutorialController.waitingForBoostUse);
+            Assert.False(Tutorial.needShowArrowForBoost);
+            Assert.DoesNotContain(6, User.tutorial.passedScenarios);
+            Assert.True(Tutorial.OnlyCheckNeedTutorial(6));
+            Assert.DoesNotContain(TutorialController.TutorialLayer, Camera.Ui.EventMask ?? []);
+        });
+
+    /// <summary>The cat holds the lying HUD's settings button off while it slides, but not once the lesson is over.</summary>
+    [Fact]
+    public void TurningAfterTheLessonLeavesTheSettingsButtonWorking() =>
+        Launch(static game =>
+        {
+            game.StartLesson(1);
+            game.WalkLesson(1);
+            game.RunFor(3);
+            foreach (var _ in (int[])[1, 2])
+            {
+                game.TurnWindow();
+                game.WaitForLevel();
+                game.RunFor(1);
+            }
+
+            game.Click(LevelScene.instance!.levelUI.settingsBtnLandscape);
+            game.WaitForWindow<SettingsWindowController>();
+        });
+
+    static void RefusesASwapOffTheLitCells(GameDriver game, LessonSwap swap)
+    {
+        var beside = (swap.From.Row + swap.To.Col - swap.From.Col, swap.From.Col + swap.To.Row - swap.From.Row);
+        if (game.Level.cells.GetCell(beside.Item1, beside.Item2) is null)
+            beside = (swap.From.Row - swap.To.Col + swap.From.Col, swap.From.Col - swap.To.Row + swap.From.Row);
+        var (gem, refusals) = (game.GemAt(swap.From), Refusals(game));
+
+        game.Swap(swap.From, beside);
+
+        Assert.Same(gem, game.GemAt(swap.From));
+        Assert.Equal(refusals + 1, Refusals(game));
+    }
+
+    static int Refusals(GameDriver game) => game.Logged.Count(entry => entry.Message == "NOT AVAILABLE");
+
+    /// <summary>The curtain's top-left corner lies on the top-left corner of the first lit cell, wherever the board is.</summary>
+    static void AssertLitOnScreen(GameDriver game, LitCells lit)
+    {
+        var corner = TutorialHider.instance.hider!.Child("TopLeftTexture");
+        var shown = Camera.World.WorldToScreen(corner.WorldXY);
+        var expected = game.PixelOfCell(
+            (lit.BaseRow, lit.BaseCol),
+            right: -PlayPanel.CELL_WIDTH / 2,
+            down: -PlayPanel.CELL_HEIGHT / 2
+        );
+        Assert.True(Vector2.Distance(shown, expected) < 1, $"the curtain opens at {shown}, the cells at {expected}");
+    }
+}
