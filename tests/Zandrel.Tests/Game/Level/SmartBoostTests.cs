@@ -59,32 +59,70 @@ public class SmartBoostTests
     static int Count(GameDriver game, string line) =>
         game.Logged.Count(entry => entry.Message.StartsWith(line, StringComparison.Ordinal));
 
-    /// <summary>
-    /// The shipped rule for a colour goal that is begun but no more than 40% done fires once 45% or less of the
-    /// moves are left: after the third move, with a fifth of the red in. The level keeps the share still open, 80%.
-    /// </summary>
+    /// <summary>The first match breaks the three shells of the top row's left end, of the five on the board.</summary>
+    const string ThreeShellsOfFive = """
+        stars 10 20 30
+        colors red green blue yellow purple
+        goal shells 5
+        s = shell
+        Rs Gs Rs B Y B R Y R
+        G R P Y B G P R P
+        B P G R G Y G B G
+        Ys B R G R B R Gs B
+        """;
+
     [Fact]
-    public void ASlowColourGoalIsOfferedAColourBombWhenFewMovesAreLeft() =>
+    public void AnOfferOfABoostThePlayerLacksIsSoldInAPopup() =>
         Launch(static game =>
         {
-            game.StartLevel(Usual + ThreeMatches);
-            Play(game, 0);
-            Play(game, 1);
-            Assert.Equal(0, Count(game, "Popup show"));
+            OfferOnFirstRed(game, BoostLibrary.ID_GENERATE_COLOR_BOMB);
             Assert.True(IsPopupAway);
-
-            Play(game, 2);
-            Assert.Equal(
-                (2, 80),
-                (game.MovesLeft, game.Level.percentsLevelConditionComplete[LevelConditionType.Colors])
-            );
-            Assert.Equal(1, Count(game, $"Popup show 14 level = {game.Level.levelLib.id}"));
+            Play(game, 0);
+            Assert.Equal(1, Count(game, $"Popup show 70 level = {game.Level.levelLib.id}"));
             Assert.True(IsPopupUp);
             Assert.Equal(
                 ("Just what you need!", "Rainbow bomb", "35"),
                 (Popup.titleLable.Text, Popup.boostName.Text, Popup.priceLabel.Text)
             );
             Assert.Equal("item_06_256x256", Popup.boostIcon.SpriteName);
+        });
+
+    /// <summary>
+    /// A goal rule answers a goal with no more than its "progress" percent still open. The share is cut down to a
+    /// whole percent from a float: three shells broken of five leave 39, and 27 red gems of 30 leave 90.
+    /// </summary>
+    [Theory]
+    [InlineData(LevelConditionType.Shells, 39, true)]
+    [InlineData(LevelConditionType.Shells, 38, false)]
+    [InlineData(LevelConditionType.Colors, 90, true)]
+    [InlineData(LevelConditionType.Colors, 89, false)]
+    public void AGoalRuleWaitsTillTheGoalIsThatCloseToDone(int goalType, int progress, bool offered) =>
+        Launch(game =>
+        {
+            game.SkipTitle();
+            var rules = SmartBoostLibrary.instance.items;
+            rules.Clear();
+            rules.Add(
+                new()
+                {
+                    id = 71,
+                    condition = true,
+                    condition_id = goalType,
+                    progress = progress,
+                    boost_id = BoostLibrary.ID_WHIP,
+                    progression_to_finish = 100,
+                    weight = 1,
+                }
+            );
+            game.StartLevel(Usual + (goalType == LevelConditionType.Shells ? ThreeShellsOfFive : ThreeMatches));
+            Play(game, 0);
+
+            Assert.Equal(
+                goalType == LevelConditionType.Shells ? 39 : 90,
+                game.Level.percentsLevelConditionComplete[goalType]
+            );
+            Assert.Equal(offered, IsPopupUp);
+            Assert.Equal(offered ? 0 : 1, game.Board.smartBoostItems.Count);
         });
 
     /// <summary>An offer is shown by the move that found it, and the second move after that takes it away.</summary>
@@ -176,6 +214,25 @@ public class SmartBoostTests
             Assert.Equal(3, User.boosts[boostId]);
             Assert.Equal(1, Count(game, $"Boost activated. Boost_id: {boostId}"));
             Assert.True(User.money.Coins < 100);
+            Assert.True(IsPopupAway);
+        });
+
+    /// <summary>A bought undo takes the move back at once, and the stock the player had is left as it was.</summary>
+    [Fact]
+    public void ABoughtUndoActsAtOnceOnTopOfTheStock() =>
+        Launch(static game =>
+        {
+            OfferOnFirstRed(game, BoostLibrary.ID_CANCEL_TURN);
+            User.money.SetCount(CurrencyLibrary.Coins, 100);
+            User.AddBoost(BoostLibrary.ID_CANCEL_TURN, 2);
+            Play(game, 0);
+            Assert.Equal(4, game.MovesLeft);
+
+            game.Click(Popup.buyBtn);
+            game.RunFor(2);
+            Assert.Equal(5, game.MovesLeft);
+            Assert.Equal(2, User.boosts[BoostLibrary.ID_CANCEL_TURN]);
+            Assert.Equal(80, User.money.Coins);
             Assert.True(IsPopupAway);
         });
 
