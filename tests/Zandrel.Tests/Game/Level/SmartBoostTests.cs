@@ -302,6 +302,31 @@ public class SmartBoostTests
             Assert.Equal(rest, whip.Node.Scale);
         });
 
+    /// <summary>Choosing the pulsing boost stops the pulse, after turns of the screen too, and the bar stays usable.</summary>
+    [Fact]
+    public void ChoosingThePulsingBoostStopsThePulse() =>
+        Launch(static game =>
+        {
+            OfferOnFirstRed(game, BoostLibrary.ID_WHIP, Usual + "bar whip\n");
+            User.AddBoost(BoostLibrary.ID_WHIP, 2);
+            game.TurnWindow();
+            game.RunFor(3);
+            game.TurnWindow();
+            game.RunFor(3);
+            var bar = Stage.FindAll<BoostsPanelController>().Single(bar => bar.Node.IsActiveInTree);
+            var whip = bar.FindBoostItem(BoostLibrary.ID_WHIP)!;
+            var rest = whip.Node.Scale;
+            Play(game, 0);
+            Assert.Equal(1, Count(game, "Boost added in panel 70"));
+            game.RunFor(0.3f);
+            Assert.True(whip.Node.Scale.X > rest.X);
+
+            game.ClickBoost(BoostLibrary.ID_WHIP);
+            game.RunFor(1);
+            Assert.Equal(rest, whip.Node.Scale);
+            Assert.Equal(BoostLibrary.ID_WHIP, game.Board.activeBoost?.id);
+        });
+
     /// <summary>Boosts that may never be offered use their rule up, and the offer ends before it shows.</summary>
     [Theory]
     [InlineData(25)]
