@@ -30,7 +30,7 @@ public class SmartBoostTests
     static bool IsPopupAway => Popup.Node.Position == Popup.positionTweener.From;
 
     /// <summary>Leaves the level one rule, which any progress of the red goal meets, offering that boost.</summary>
-    static void OfferOnFirstRed(GameDriver game, int boostId, string header = Usual)
+    static void OfferOnFirstRed(GameDriver game, int boostId, string header = Usual, int movesLeftPercent = 100)
     {
         game.SkipTitle();
         var rules = SmartBoostLibrary.instance.items;
@@ -43,7 +43,7 @@ public class SmartBoostTests
                 condition_id = LevelConditionType.Colors,
                 progress = 100,
                 boost_id = boostId,
-                progression_to_finish = 100,
+                progression_to_finish = movesLeftPercent,
                 weight = 1,
             }
         );
@@ -361,6 +361,22 @@ public class SmartBoostTests
             Play(game, 0);
             Assert.Equal(offered, IsPopupUp);
             Assert.Equal(rulesLeft, game.Board.smartBoostItems.Count);
+        });
+
+    /// <summary>
+    /// The share of moves left is a float, as the rules were tuned for: 3 moves of 20 come to a hair over 15%, which a
+    /// rule for the last 15% does not take yet.
+    /// </summary>
+    [Theory]
+    [InlineData(15, false)]
+    [InlineData(16, true)]
+    public void ARuleWaitsForItsShareOfMovesLeft(int movesLeftPercent, bool offered) =>
+        Launch(game =>
+        {
+            OfferOnFirstRed(game, BoostLibrary.ID_WHIP, "dot 20\nmoves 20\n", movesLeftPercent);
+            game.Level.DecrementTurnCount(16);
+            Play(game, 0);
+            Assert.Equal((3, offered), (game.MovesLeft, IsPopupUp));
         });
 
     /// <summary>A shovel is no use without dirt: its rule is not offered, and waits for a board that has some.</summary>
