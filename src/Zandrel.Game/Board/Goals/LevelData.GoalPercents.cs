@@ -9,32 +9,39 @@ public sealed partial class LevelData
     /// <summary>By goal type, the whole percentage of the goal that is still open. The smart-boost offer reads it.</summary>
     public Dictionary<int, int> percentsLevelConditionComplete => _percentsLevelConditionComplete;
 
+    const float WholePercent = 100;
+
     int _totalComboConditions => totalFigureOfFive + totalLineOfFourVer + totalLineOfFourHor + totalLineOfFive;
 
+    /// <summary>
+    /// The combos made of the kinds that the goal asks for, past their totals too: each one made brings the goal's
+    /// share down, whichever kind is still short.
+    /// </summary>
     int _comboConditions =>
-        Math.Min(currentFigureOfFive, totalFigureOfFive)
-        + Math.Min(currentLineOfFourVer, totalLineOfFourVer)
-        + Math.Min(currentLineOfFourHor, totalLineOfFourHor)
-        + Math.Min(currentLineOfFive, totalLineOfFive);
+        MadeOfAskedKind(currentFigureOfFive, totalFigureOfFive)
+        + MadeOfAskedKind(currentLineOfFourVer, totalLineOfFourVer)
+        + MadeOfAskedKind(currentLineOfFourHor, totalLineOfFourHor)
+        + MadeOfAskedKind(currentLineOfFive, totalLineOfFive);
 
     public Dictionary<int, int> GetConditionsPercentsCompletion() => percentsLevelConditionComplete;
 
-    public void OnshellCountChanged(int count) =>
-        SetOpenShare(shellCondition, cells.totalShell - count, cells.totalShell);
+    public void OnshellCountChanged(int count) => SetDoneShare(shellCondition, count, cells.totalShell);
 
     public void OnGuideCountChanged() => SetOpenCollection(guideCondition, runeCountsToCollect);
 
     public void OnBirdCollectedChanged()
     {
-        SetOpenShare(birdCondition, birdCountToCollect, birdTotalCount);
+        SetDoneShare(birdCondition, birdTotalCount - birdCountToCollect, birdTotalCount);
         SetOpenCollection(colorBirdCondition, colorBirdCountsToCollect);
     }
 
-    public void OnBombsCountChanged() =>
-        SetOpenShare(timerBombCondition, CalculateTimerBombRemainingCount(), TimerBombsToDestroy());
+    public void OnBombsCountChanged()
+    {
+        var total = TimerBombsToDestroy();
+        SetDoneShare(timerBombCondition, total - Math.Max(0, total - timerBombsDestroyed), total);
+    }
 
-    public void OnComboCountChanged(int count) =>
-        SetOpenShare(comboCondition, _totalComboConditions - _comboConditions, _totalComboConditions);
+    public void OnComboCountChanged(int count) => SetDoneShare(comboCondition, _comboConditions, _totalComboConditions);
 
     public void OnBubleCountChanged() => SetCollected(burstBubbleCondition, currentBurstBubbleCount);
 
@@ -53,15 +60,23 @@ public sealed partial class LevelData
     void SetOpenCollection(BaseLevelCondition? goal, Dictionary<int, int> toCollect) =>
         SetOpenShare(goal, GetTotalCollectedCount(toCollect), goal?.CollectionTotal ?? 0);
 
-    void SetCollected(BaseLevelCondition? goal, int collected)
-    {
-        var total = goal?.GetTotalCount() ?? 0;
-        SetOpenShare(goal, total - collected, total);
-    }
+    void SetCollected(BaseLevelCondition? goal, int collected) =>
+        SetDoneShare(goal, collected, goal?.GetTotalCount() ?? 0);
 
-    void SetOpenShare(BaseLevelCondition? goal, int open, int total)
+    static int MadeOfAskedKind(int made, int asked) => asked > 0 ? made : 0;
+
+    // Both shares are worked out in floats and cut towards zero, the way the offer's rules were tuned: 3 shells broken
+    // of 5 leave 39, not 40. A goal worked past its total falls to zero or below, which no offer takes for open.
+    void SetOpenShare(BaseLevelCondition? goal, int open, int total) =>
+        StorePercent(goal, total, (float)open / total * WholePercent);
+
+    void SetDoneShare(BaseLevelCondition? goal, int done, int total) =>
+        StorePercent(goal, total, WholePercent - (float)done / total * WholePercent);
+
+    /// <summary>A goal of nothing keeps no share; its quotient is not a number.</summary>
+    void StorePercent(BaseLevelCondition? goal, int total, float openPercent)
     {
         if (goal is not null && total > 0)
-            percentsLevelConditionComplete[goal.type] = 100 * Math.Max(open, 0) / total;
+            percentsLevelConditionComplete[goal.type] = (int)openPercent;
     }
 }

@@ -64,7 +64,8 @@ public sealed partial class PlayPanel
             return;
         }
         AfterStartBoostActivated(boost);
-        BoostsPanelController.instance?.StopBoostFlashing();
+        // The offer pulses the bar of the HUD on the screen, which need not be the bar that came up last.
+        BoostsPanelController.Live.ForEach(bar => bar.StopBoostFlashing());
     }
 
     /// <summary>Selects the boost, or drops it when it is selected already. An immediate boost acts at once.</summary>

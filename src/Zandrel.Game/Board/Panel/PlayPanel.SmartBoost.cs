@@ -11,8 +11,6 @@ public sealed partial class PlayPanel
 
     const int NoOfferAnyMore = -1;
 
-    const int WholeGoalPercent = 100;
-
     /// <summary>The rules that this level has not yet considered, in the catalog's order.</summary>
     public List<SmartBoostLibItem> smartBoostItems = [];
 
@@ -143,18 +141,13 @@ public sealed partial class PlayPanel
             return false;
         if (!rule.condition)
             return cellsElements.Contains(rule.element_id);
+        // The level keeps the share of each goal still open, from the goal's first step on: a rule answers a goal that
+        // has come within its "progress" of done and is not done yet.
         return levelConditionsDict.ContainsKey(rule.condition_id)
-            && GoalCompletion(rule.condition_id) is { } done
-            && done > 0
-            && done <= rule.progress;
+            && conditionPercents.TryGetValue(rule.condition_id, out var open)
+            && open <= rule.progress
+            && open > 0;
     }
-
-    /// <summary>
-    /// How much of a goal is done, in whole percent, or null while the goal has not moved. The level keeps the share
-    /// still open, and a rule's "progress" is the share done.
-    /// </summary>
-    int? GoalCompletion(int goalType) =>
-        conditionPercents.TryGetValue(goalType, out var open) ? WholeGoalPercent - open : null;
 
     /// <summary>Some rules only make sense while the board still has what their boost works on.</summary>
     bool BoardSuits(SmartBoostLibItem rule)

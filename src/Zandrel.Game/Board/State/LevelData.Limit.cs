@@ -61,7 +61,8 @@ public sealed partial class LevelData
     public void DecrementTurnCount(int delta)
     {
         var left = Math.Max(0, turnLeftCount - delta);
-        _percentsToCompleteLevelWhileTurnType = TotalTurnsCount > 0 ? 100f * left / TotalTurnsCount : 0;
+        // In this order, as the smart-boost rules were tuned: 3 moves of 20 come to a hair over 15%.
+        _percentsToCompleteLevelWhileTurnType = TotalTurnsCount > 0 ? (float)left / TotalTurnsCount * 100 : 0;
         SetTurnsLeft(left);
     }
 

@@ -14,11 +14,11 @@ public sealed class SmartBoostLibItem : BaseLibItem
     /// <summary>For a goal rule: the goal's type code.</summary>
     public int condition_id;
 
-    /// <summary>For a goal rule: the goal's completion, in percent, up to which it applies.</summary>
+    /// <summary>For a goal rule: the share of the goal still open, in percent, at or below which it applies.</summary>
     public int progress;
     public int boost_id;
 
-    /// <summary>The level's progress, in percent, up to which the rule applies.</summary>
+    /// <summary>The share of the level's moves still left, in percent, at or below which the rule applies.</summary>
     public int progression_to_finish;
 
     /// <summary>The rule of the highest weight is considered first.</summary>

@@ -30,7 +30,7 @@ public class SmartBoostTests
     static bool IsPopupAway => Popup.Node.Position == Popup.positionTweener.From;
 
     /// <summary>Leaves the level one rule, which any progress of the red goal meets, offering that boost.</summary>
-    static void OfferOnFirstRed(GameDriver game, int boostId, string header = Usual)
+    static void OfferOnFirstRed(GameDriver game, int boostId, string header = Usual, int movesLeftPercent = 100)
     {
         game.SkipTitle();
         var rules = SmartBoostLibrary.instance.items;
@@ -43,7 +43,7 @@ public class SmartBoostTests
                 condition_id = LevelConditionType.Colors,
                 progress = 100,
                 boost_id = boostId,
-                progression_to_finish = 100,
+                progression_to_finish = movesLeftPercent,
                 weight = 1,
             }
         );
@@ -59,32 +59,70 @@ public class SmartBoostTests
     static int Count(GameDriver game, string line) =>
         game.Logged.Count(entry => entry.Message.StartsWith(line, StringComparison.Ordinal));
 
-    /// <summary>
-    /// The shipped rule for a colour goal that is begun but no more than 40% done fires once 45% or less of the
-    /// moves are left: after the third move, with a fifth of the red in. The level keeps the share still open, 80%.
-    /// </summary>
+    /// <summary>The first match breaks the three shells of the top row's left end, of the five on the board.</summary>
+    const string ThreeShellsOfFive = """
+        stars 10 20 30
+        colors red green blue yellow purple
+        goal shells 5
+        s = shell
+        Rs Gs Rs B Y B R Y R
+        G R P Y B G P R P
+        B P G R G Y G B G
+        Ys B R G R B R Gs B
+        """;
+
     [Fact]
-    public void ASlowColourGoalIsOfferedAColourBombWhenFewMovesAreLeft() =>
+    public void AnOfferOfABoostThePlayerLacksIsSoldInAPopup() =>
         Launch(static game =>
         {
-            game.StartLevel(Usual + ThreeMatches);
-            Play(game, 0);
-            Play(game, 1);
-            Assert.Equal(0, Count(game, "Popup show"));
+            OfferOnFirstRed(game, BoostLibrary.ID_GENERATE_COLOR_BOMB);
             Assert.True(IsPopupAway);
-
-            Play(game, 2);
-            Assert.Equal(
-                (2, 80),
-                (game.MovesLeft, game.Level.percentsLevelConditionComplete[LevelConditionType.Colors])
-            );
-            Assert.Equal(1, Count(game, $"Popup show 14 level = {game.Level.levelLib.id}"));
+            Play(game, 0);
+            Assert.Equal(1, Count(game, $"Popup show 70 level = {game.Level.levelLib.id}"));
             Assert.True(IsPopupUp);
             Assert.Equal(
                 ("Just what you need!", "Rainbow bomb", "35"),
                 (Popup.titleLable.Text, Popup.boostName.Text, Popup.priceLabel.Text)
             );
             Assert.Equal("item_06_256x256", Popup.boostIcon.SpriteName);
+        });
+
+    /// <summary>
+    /// A goal rule answers a goal with no more than its "progress" percent still open. The share is cut down to a
+    /// whole percent from a float: three shells broken of five leave 39, and 27 red gems of 30 leave 90.
+    /// </summary>
+    [Theory]
+    [InlineData(LevelConditionType.Shells, 39, true)]
+    [InlineData(LevelConditionType.Shells, 38, false)]
+    [InlineData(LevelConditionType.Colors, 90, true)]
+    [InlineData(LevelConditionType.Colors, 89, false)]
+    public void AGoalRuleWaitsTillTheGoalIsThatCloseToDone(int goalType, int progress, bool offered) =>
+        Launch(game =>
+        {
+            game.SkipTitle();
+            var rules = SmartBoostLibrary.instance.items;
+            rules.Clear();
+            rules.Add(
+                new()
+                {
+                    id = 71,
+                    condition = true,
+                    condition_id = goalType,
+                    progress = progress,
+                    boost_id = BoostLibrary.ID_WHIP,
+                    progression_to_finish = 100,
+                    weight = 1,
+                }
+            );
+            game.StartLevel(Usual + (goalType == LevelConditionType.Shells ? ThreeShellsOfFive : ThreeMatches));
+            Play(game, 0);
+
+            Assert.Equal(
+                goalType == LevelConditionType.Shells ? 39 : 90,
+                game.Level.percentsLevelConditionComplete[goalType]
+            );
+            Assert.Equal(offered, IsPopupUp);
+            Assert.Equal(offered ? 0 : 1, game.Board.smartBoostItems.Count);
         });
 
     /// <summary>An offer is shown by the move that found it, and the second move after that takes it away.</summary>
@@ -179,6 +217,25 @@ public class SmartBoostTests
             Assert.True(IsPopupAway);
         });
 
+    /// <summary>A bought undo takes the move back at once, and the stock the player had is left as it was.</summary>
+    [Fact]
+    public void ABoughtUndoActsAtOnceOnTopOfTheStock() =>
+        Launch(static game =>
+        {
+            OfferOnFirstRed(game, BoostLibrary.ID_CANCEL_TURN);
+            User.money.SetCount(CurrencyLibrary.Coins, 100);
+            User.AddBoost(BoostLibrary.ID_CANCEL_TURN, 2);
+            Play(game, 0);
+            Assert.Equal(4, game.MovesLeft);
+
+            game.Click(Popup.buyBtn);
+            game.RunFor(2);
+            Assert.Equal(5, game.MovesLeft);
+            Assert.Equal(2, User.boosts[BoostLibrary.ID_CANCEL_TURN]);
+            Assert.Equal(80, User.money.Coins);
+            Assert.True(IsPopupAway);
+        });
+
     [Fact]
     public void WithoutCoinsThePopupStaysAndOfflineItSaysWhy() =>
         Launch(static game =>
@@ -245,6 +302,31 @@ public class SmartBoostTests
             Assert.Equal(rest, whip.Node.Scale);
         });
 
+    /// <summary>Choosing the pulsing boost stops the pulse, after turns of the screen too, and the bar stays usable.</summary>
+    [Fact]
+    public void ChoosingThePulsingBoostStopsThePulse() =>
+        Launch(static game =>
+        {
+            OfferOnFirstRed(game, BoostLibrary.ID_WHIP, Usual + "bar whip\n");
+            User.AddBoost(BoostLibrary.ID_WHIP, 2);
+            game.TurnWindow();
+            game.RunFor(3);
+            game.TurnWindow();
+            game.RunFor(3);
+            var bar = Stage.FindAll<BoostsPanelController>().Single(bar => bar.Node.IsActiveInTree);
+            var whip = bar.FindBoostItem(BoostLibrary.ID_WHIP)!;
+            var rest = whip.Node.Scale;
+            Play(game, 0);
+            Assert.Equal(1, Count(game, "Boost added in panel 70"));
+            game.RunFor(0.3f);
+            Assert.True(whip.Node.Scale.X > rest.X);
+
+            game.ClickBoost(BoostLibrary.ID_WHIP);
+            game.RunFor(1);
+            Assert.Equal(rest, whip.Node.Scale);
+            Assert.Equal(BoostLibrary.ID_WHIP, game.Board.activeBoost?.id);
+        });
+
     /// <summary>Boosts that may never be offered use their rule up, and the offer ends before it shows.</summary>
     [Theory]
     [InlineData(25)]
@@ -279,6 +361,22 @@ public class SmartBoostTests
             Play(game, 0);
             Assert.Equal(offered, IsPopupUp);
             Assert.Equal(rulesLeft, game.Board.smartBoostItems.Count);
+        });
+
+    /// <summary>
+    /// The share of moves left is a float, as the rules were tuned for: 3 moves of 20 come to a hair over 15%, which a
+    /// rule for the last 15% does not take yet.
+    /// </summary>
+    [Theory]
+    [InlineData(15, false)]
+    [InlineData(16, true)]
+    public void ARuleWaitsForItsShareOfMovesLeft(int movesLeftPercent, bool offered) =>
+        Launch(game =>
+        {
+            OfferOnFirstRed(game, BoostLibrary.ID_WHIP, "dot 20\nmoves 20\n", movesLeftPercent);
+            game.Level.DecrementTurnCount(16);
+            Play(game, 0);
+            Assert.Equal((3, offered), (game.MovesLeft, IsPopupUp));
         });
 
     /// <summary>A shovel is no use without dirt: its rule is not offered, and waits for a board that has some.</summary>
