@@ -7,5 +7,10 @@ public sealed class HiderWithHighlightedAreaManager
 
     public bool IsLock => false;
 
+    /// <summary>The dimmer is shown over the map.</summary>
+    public bool IsActive => false;
+
+    public void Remove() { }
+
     public void SetInputRestrictions() { }
 }
