@@ -67,14 +67,14 @@ public sealed partial class MapScene
     }
 
     /// <summary>
-    /// Puts the camera on the level's button, or where it stood before when that was kept, and lifts the splash. The
-    /// splash goes also when the level is not on this map: the player must never be left with it.
+    /// Puts the camera on the level's button, or where it stood before when that was kept, and lifts the splash. A
+    /// level that is not on this map shows the map's last button: the player is never left with the splash up.
     /// </summary>
     public void ScrollToLevel(int levelId)
     {
         var level = LevelLibrary.instance.GetItem(levelId);
         Log.Info($"=--ScrollToLevel {level?.dotID} ( {level?.id}/{levelId} )");
-        if (level is not null && GetMapOrder(levelId) == toMapOrder && mapOrder is not null && pillowOnMap.Count > 0)
+        if (mapOrder is not null && pillowOnMap.Count > 0)
             PlaceCameraAt(levelId);
         Scenes.HideSplash();
     }
