@@ -121,8 +121,8 @@ public sealed partial class MapScene
     }
 
     /// <summary>
-    /// The hero stands on the current level when no leaps are due, or on the last level that is out, when the current
-    /// one is not; otherwise it waits where it is for the leaps.
+    /// The hero stands on the current level when no leaps are due, or on the last level that is out when the current
+    /// one is not and the hero has come that far; otherwise it waits where it is for the leaps.
     /// </summary>
     void PlaceHeroIfItStandsHere(int number, Vector3 at, ButtonBuild build)
     {
@@ -139,7 +139,7 @@ public sealed partial class MapScene
             var last = User.iLastLevelOpenedFromMap;
             standsHere =
                 (number == build.currentDot && number == last && last <= build.availableDot)
-                || (build.availableDot < build.currentDot && number == build.availableDot);
+                || (build.availableDot < build.currentDot && number == build.availableDot && last >= number);
         }
         if (!standsHere)
             return;

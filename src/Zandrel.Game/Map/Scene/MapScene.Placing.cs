@@ -32,7 +32,8 @@ public sealed partial class MapScene
     {
         Log.Info($"EndInit: toLevelId {toLevelId} unlock {User.CurrentUnlockedLevel?.id}");
         onLoadMap = null;
-        if (toLevelId != 0 && toLevelId != User.CurrentUnlockedLevel?.id)
+        // The level that stands in for a current one still in design is the current one too, hero's leaps and all.
+        if (toLevelId != 0 && toLevelId != User.CurrentUnlockedLevel?.id && toLevelId != GetCurrentLevel())
             ScrollToLevel(toLevelId);
         else
             ScrollToCurrentLevel();
