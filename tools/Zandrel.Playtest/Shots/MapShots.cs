@@ -1,6 +1,6 @@
 namespace Zandrel.Playtest;
 
-/// <summary>The map: at the player's level, at its top, and with the hero in the middle of a leap.</summary>
+/// <summary>The map: at the player's level, at its top, with the hero in the middle of a leap, and the kitten's run.</summary>
 static class MapShots
 {
     [Shot]
@@ -28,5 +28,18 @@ static class MapShots
         game.ReachMap();
         game.RunFor(0.9f);
         album.Take("map-leap");
+    }
+
+    [Shot]
+    static void Kitten(GameDriver game, Album album)
+    {
+        game.SetUpPlayer(10);
+        CatchMeLibrary.instance[CatchMeLibrary.SettingsId].level_min = 5;
+        UserData.instance.catchMe.ResetChase();
+        UserData.instance.iLastLevelOpenedFromMap = 10;
+        game.ReachMap();
+        game.RunUntil(static () => CatchMeManager.Instance.IsRunning);
+        game.RunFor(1.5f);
+        album.Take("map-kitten");
     }
 }

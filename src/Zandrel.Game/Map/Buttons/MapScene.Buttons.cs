@@ -60,8 +60,22 @@ public sealed partial class MapScene
             pillowOnMap.AddRange(build.added);
         simplePillows.Sort(static (a, b) => a.level.dotID.CompareTo(b.level.dotID));
         mapOrder!.Loaded = true;
-        // TODO: 0.7 s later the map asks its HUD for the cat's lesson, and a chase of the kitten starts here.
+        // TODO: 0.7 s later the map asks its HUD for the cat's lesson.
+        StartTheChase(build.currentDot);
         onLoadMap?.Invoke();
+    }
+
+    /// <summary>The chase needs the current level or its target on this map.</summary>
+    void StartTheChase(int currentDot)
+    {
+        var chase = User.catchMe;
+        if (chase.IsCooldown)
+            return;
+        var onThisMap =
+            simplePillows.Exists(pillow => pillow.level.dotID == currentDot)
+            || pillowOnMap.Exists(pillow => pillow.level.dotID == chase.TargetLevel);
+        if (onThisMap && !kitten.IsAlive())
+            StartTask(SetUpTheChase());
     }
 
     /// <summary>Tells whether the build goes on: the first number without a level ends it.</summary>

@@ -92,7 +92,7 @@ public sealed class Pillow : Component
         if (User.life.count < 1)
             ShowNoLives();
         else if (stars < starNeed)
-            ShowInfo("zone-lock-stars-title", Text("zone-lock-stars-alert") + $" {stars}/{starNeed}");
+            ShowMissingStars(starNeed);
         else if (!needed.TestPlayerMeetsAndLevelNotInDevelopment(User))
             ShowInfo("level_desing_title", Text("level_desing"));
         else if (!needed.TestPlayerMeets(User))
@@ -108,8 +108,8 @@ public sealed class Pillow : Component
         if (level.dotID >= LevelDesign)
             ShowInfo("level_desing_title", Text("level_desing"));
         else if (UnmetQuestBefore() is { } quest)
-            // TODO: the star picker that a quest level opens.
-            Log.Info($"quest {quest.id} stands before level {level.dotID}");
+            // TODO: the star picker, which the quest opens in place of this word on the stars still missing.
+            ShowMissingStars(quest.needs.GetStarTotalCountNeedItem().starCount);
         else if (User.life.count < 1)
             ShowNoLives();
         else
@@ -123,6 +123,12 @@ public sealed class Pillow : Component
         return previous
             ?.questLevels.Select(id => LevelQuestLibrary.instance.GetItem(id))
             .FirstOrDefault(quest => quest is not null && !quest.needs.TestIsPlayerMeets(User));
+    }
+
+    static void ShowMissingStars(int starNeed)
+    {
+        var stars = User.levelStatistics.GetTotalStarCount();
+        ShowInfo("zone-lock-stars-title", Text("zone-lock-stars-alert") + $" {stars}/{starNeed}");
     }
 
     void ShowNoLives()

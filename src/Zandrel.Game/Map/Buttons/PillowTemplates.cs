@@ -5,6 +5,11 @@ static class PillowTemplates
 {
     public const string PillowPath = "Map/Pillow";
     public const string FriendPath = "Map/MapFriend";
+    public const string KittenPath = "Map/Kitten";
+
+    /// <summary>How high the kitten hops as it runs, and how fast.</summary>
+    const float HopUnits = 10;
+    const float HopSeconds = 0.25f;
 
     /// <summary>The stars sit in an arc just below the cushion.</summary>
     static readonly Vector2[] StarPlaces = [new(-26, -30), new(0, -35), new(26, -30)];
@@ -68,6 +73,36 @@ static class PillowTemplates
         hero.Add<Ballistics>();
         pin.Node.Add(Landing(pin.Node));
         return hero;
+    }
+
+    [Template(KittenPath)]
+    static Node BuildKitten()
+    {
+        var root = new Node("Kitten");
+        var body = root.AddChild("Body");
+        body.Add(new WorldSprite { Sprite = MapSprite("map_kitten"), Order = 4 });
+        body.Add(
+            new StateAnimator(
+                new AnimatorState(KittenAnimator.Idle, 1.2f, progress => Breathe(body, progress))
+                {
+                    Next = KittenAnimator.Idle,
+                },
+                Hopping(body, KittenAnimator.RunBack),
+                Hopping(body, KittenAnimator.RunForward),
+                Hopping(body, KittenAnimator.RunSide)
+            )
+        );
+        root.Add<KittenAnimator>();
+        return root;
+    }
+
+    static AnimatorState Hopping(Node body, string name) =>
+        new(name, HopSeconds, progress => body.Y = HopUnits * MathF.Sin(progress * MathF.PI)) { Next = name };
+
+    static void Breathe(Node body, float progress)
+    {
+        body.Y = 0;
+        body.Scale = new(1, 1 + 0.03f * MathF.Sin(progress * 2 * MathF.PI));
     }
 
     static WorldSprite AddStar(Node pillow, Vector2 at, int index) =>

@@ -25,6 +25,7 @@ public sealed partial class MapScene : BaseScene, IPointerReceiver
     public required Node currentLevelLabel;
     public required Template buttonTemplate;
     public required Template friendTemplate;
+    public required Template kittenTemplate;
 
     /// <summary>Drawn above the top of the map; its height also sets how far the camera may go past both ends.</summary>
     public required WorldSprite topCloud;
@@ -89,6 +90,7 @@ public sealed partial class MapScene : BaseScene, IPointerReceiver
             User.lastCamPosition = new(mainCamera.Node.Position, Scenes.screenOrientation);
         Scenes.onScreenOrientationChange -= UpdateOrientation;
         Scenes.TouchControlsSetActive(false);
+        EndTheKittensRun();
         if (PointerRouter.FallThrough == Node)
             PointerRouter.FallThrough = null;
         if (bundleURL.Length > 0)

@@ -28,6 +28,7 @@ static class MapSceneTemplate
                 currentLevelLabel = hero,
                 buttonTemplate = PrefabHelper.GetPrefab(PillowTemplates.PillowPath),
                 friendTemplate = PrefabHelper.GetPrefab(PillowTemplates.FriendPath),
+                kittenTemplate = PrefabHelper.GetPrefab(PillowTemplates.KittenPath),
                 topCloud = topCloud,
             }
         );

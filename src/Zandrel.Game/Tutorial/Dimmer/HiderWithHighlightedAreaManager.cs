@@ -5,7 +5,8 @@ public sealed class HiderWithHighlightedAreaManager
 {
     public static HiderWithHighlightedAreaManager Instance { get; } = new();
 
-    public bool IsLock => false;
+    /// <summary>The map's input waits, as while the kitten of the chase runs.</summary>
+    public bool IsLock { get; set; }
 
     /// <summary>The dimmer is shown over the map.</summary>
     public bool IsActive => false;
@@ -13,4 +14,6 @@ public sealed class HiderWithHighlightedAreaManager
     public void Remove() { }
 
     public void SetInputRestrictions() { }
+
+    public void RemoveInputRestrictions() { }
 }
