@@ -120,4 +120,52 @@ public class MapSceneTests
                 strip => Assert.True(strip.Node.IsActiveInTree)
             );
         });
+
+    [Fact]
+    public void TurningTheScreenFitsTheMapToItsWidthAgain() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(9);
+            game.ReachMap();
+            var map = game.WaitForMapAtRest();
+            game.TurnWindow();
+            game.RunFor(1);
+
+            Assert.Equal(MapWidth, Camera.World.ViewSize.X, 0.01f);
+            Assert.Equal(MapWidth / 2, game.MapCamera.X);
+            Assert.InRange(game.MapCamera.Y, map.minY, map.maxY);
+            Assert.Equal(Camera.World.ViewSize.Y / 2, map.minY, 0.01f);
+            Assert.True(game.ButtonOf(9).Node.IsActive);
+        });
+
+    [Fact]
+    public void TheSponsoredMapNumbersTheLevelsOfItsZoneAndPutsTheHeroOnTheFirstToPlay() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(4);
+            game.ReachMap();
+            game.WaitForMapAtRest();
+            var levels = LevelLibrary.instance;
+            foreach (var dot in Enumerable.Range(1, 6))
+            {
+                var level = game.ReadLevel($"type advertising\ndot {dot}\nmoves 9\nstars 10 20 30\n. . .", id: 1100 + dot);
+                level.globalMapID = 100;
+                levels.items.Add(level);
+            }
+            levels.Init();
+            levels.PostLoad();
+            // The build leaves levels without a file out of their zone.
+            ZoneLibrary.instance[102].levels = [.. Enumerable.Range(1101, 6)];
+            User.levelStatistics.AddCompletionResult(levels[1101], 10);
+
+            GlobalSceneManager.instance.ShowMap(1102);
+            var map = game.WaitForMapAtRest();
+            Assert.Equal((0, 102), (map.toMapOrder, MapScene.currentZone?.id));
+            Assert.Equal(Enumerable.Range(1101, 6), map.simplePillows.Select(static pillow => pillow.level.id));
+            Assert.Equal(game.ButtonOf(2).Node.XY, map.currentLevelLabel.XY);
+            Assert.Equal(
+                ["pillow_time", "pillow_time", "pillow_disabled"],
+                map.simplePillows.Take(3).Select(static pillow => pillow.pillowSpriteRenderer.Sprite?.Name)
+            );
+        });
 }
