@@ -140,10 +140,17 @@ public sealed partial class MapScene
         if (MapLibrary.instance.GetByOrder(toMapOrder + (next ? 1 : -1)) is not { } map)
             return 0;
         var currentId = User.CurrentUnlockedLevel?.id ?? 0;
-        var zones = map.zones.Select(id => ZoneLibrary.instance.GetItem(id)).OfType<ZoneLibItem>().ToList();
-        if (zones.Exists(zone => zone.HasLevel(currentId)))
-            return currentId;
-        return next ? zones.FirstOrDefault()?.FirstLevel ?? 0 : zones.LastOrDefault()?.LastLevel ?? 0;
+        ZoneLibItem? first = null;
+        ZoneLibItem? last = null;
+        foreach (var id in map.zones)
+        {
+            if (ZoneLibrary.instance.GetItem(id) is not { } zone)
+                continue;
+            if (zone.HasLevel(currentId))
+                return currentId;
+            (first, last) = (first ?? zone, zone);
+        }
+        return next ? first?.FirstLevel ?? 0 : last?.LastLevel ?? 0;
     }
 
     public void AnimatePillow(bool isPressed)

@@ -148,7 +148,10 @@ public class MapSceneTests
             var levels = LevelLibrary.instance;
             foreach (var dot in Enumerable.Range(1, 6))
             {
-                var level = game.ReadLevel($"type advertising\ndot {dot}\nmoves 9\nstars 10 20 30\n. . .", id: 1100 + dot);
+                var level = game.ReadLevel(
+                    $"type advertising\ndot {dot}\nmoves 9\nstars 10 20 30\n. . .",
+                    id: 1100 + dot
+                );
                 level.globalMapID = 100;
                 levels.items.Add(level);
             }
@@ -167,5 +170,22 @@ public class MapSceneTests
                 ["pillow_time", "pillow_time", "pillow_disabled"],
                 map.simplePillows.Take(3).Select(static pillow => pillow.pillowSpriteRenderer.Sprite?.Name)
             );
+        });
+
+    [Fact]
+    public void APlayerOutOfLivesIsAskedAboutNotificationsOnTheMapAndThenOnlyOnceADay() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(4);
+            User.showNotificationWindow = true;
+            User.lastShowNotification = 0;
+            User.life.ChangeCount(-User.life.count);
+            game.ReachMap();
+            game.WaitForWindow<GameNotificationWindowController>().Close(forced: true);
+            game.RunFor(2);
+            Assert.Null(game.TopWindow);
+
+            game.JumpClock(TimeSpan.FromSeconds(86_402));
+            game.WaitForWindow<GameNotificationWindowController>();
         });
 }
