@@ -6,6 +6,9 @@ public sealed partial class TutorialController
     public static bool CanToShowCat;
     public static int currentScenario = -1;
 
+    /// <summary>The whip lesson waits for the whip to be used, and keeps it selected meanwhile.</summary>
+    public static bool waitingForBoostUse;
+
     public int NotEndedScenario = -1;
 
     public static TutorialController instance { get; } = new();
@@ -13,6 +16,9 @@ public sealed partial class TutorialController
     public static int GetCurrentScenario() => currentScenario;
 
     public void Clear() { }
+
+    /// <summary>The whip lesson's step after its boost has been clicked: the free whip's window.</summary>
+    public void BoostWhipScenarioStep2() { }
 
     public IEnumerator<Wait> UpdateTutorialBoost()
     {

@@ -39,45 +39,44 @@ public sealed partial class GameDriver
     /// <summary>The level has been won, as its result shows.</summary>
     public bool IsWon => IsPlayDone && Level.TestVictory(QBExtension.GetTimestamp());
 
-    /// <summary>The continue that a lost level offers for more moves or seconds, if it offers one.</summary>
-    public BoostLibItem? ContinueOffer =>
-        IsPlayDone && !IsWon
-            ? Level
-                .levelLib.boostAfterLosing.Select(BoostLibrary.instance.GetItem)
-                .LastOrDefault(boost =>
-                    boost?.id
-                        is BoostLibrary.ID_ADDITIONAL_TURNS_AFTER_LOSE
-                            or BoostLibrary.ID_ADDITIONAL_TIME_AFTER_LOSE
-                )
+    /// <summary>The continue offer that a lost level shows, if it sells more moves or seconds.</summary>
+    public AdditionalMovesWindowController? ContinueOffer =>
+        IsPlayDone
+        && !IsWon
+        && TopWindow is AdditionalMovesWindowController { IsClosing: false } offer
+        && (offer.IsLoseByTurns || offer.IsLoseByTime)
+            ? offer
             : null;
 
     /// <summary>Whether the level's boost bar offers to take back a move.</summary>
     public bool OffersUndo => Level.levelLib.boostAfterStarts.Contains(BoostLibrary.ID_CANCEL_TURN);
 
     /// <summary>
-    /// Takes the continue offer of a lost level, as buying it in its window does: the limit grows and play goes on.
+    /// Buys the continuation in the offer's window, as a player does who has been to the bank for the coins it costs,
+    /// and returns once play has gone on.
     /// </summary>
-    // TODO: click through the continue offer once it has its window.
-    public void TakeContinue(BoostLibItem offer)
+    public void TakeContinue(AdditionalMovesWindowController offer)
     {
-        Level.ApplyRestrictionBoost(offer, offer.effectCounter);
-        Board.isPrimaryPlayLoop = false;
-        Board.ResumeGame();
+        var (coins, price) = (UserData.instance.money.Coins, offer.boostLoosingPriceItem.CurrentPrice);
+        if (coins < price)
+            UserData.instance.money.AddCoins(price - coins);
+        Click(offer.view.buyPanel.buttonObject);
+        RunUntil(() => !offer.IsAlive() && !IsPlayDone, DefaultLimitSeconds, "play to go on after the continue");
     }
 
-    /// <summary>Takes back the last move, as the boost bar's undo does, and returns as the board is rebuilt.</summary>
-    // TODO: click the boost bar's undo once the bar has its buttons.
+    /// <summary>
+    /// Takes back the last move with the boost bar's undo, giving the player one to spend when they have none, and
+    /// returns once the board is rebuilt.
+    /// </summary>
     public void TakeBackMove()
     {
-        const string label = "cancel turn";
-        var board = Board;
-        board.AddInteractionLock(label);
-        board.TryRewindTurnBack(() =>
-        {
-            board.needSave = true;
-            board.RemoveInteractionLock(label);
-            board.ProcessFillOnStart();
-        });
+        var boosts = UserData.instance.boosts;
+        if (boosts.GetValueOrDefault(BoostLibrary.ID_CANCEL_TURN) == 0)
+            UserData.instance.AddBoost(BoostLibrary.ID_CANCEL_TURN, 1);
+        RunUntil(() =>
+            BoostBar.FindBoostItem(BoostLibrary.ID_CANCEL_TURN) is { buttonObject: var button } && CanClick(button)
+        );
+        ClickBoost(BoostLibrary.ID_CANCEL_TURN);
     }
 
     /// <summary>Game time since the launch began, in seconds.</summary>

@@ -136,7 +136,12 @@ public sealed partial class PlayPanel : IPointerReceiver
     /// <summary>Whether the boost took the press.</summary>
     bool TryApplyBoost(CellData? cell, BoostLibItem boost)
     {
-        if (boost.isWhip && cell is { enabled: true, gem: not null })
+        var restriction = swapAllowedOnlyCells;
+        if (
+            boost.isWhip
+            && cell is { enabled: true, gem: not null }
+            && (restriction.Count == 0 || restriction.Contains(cell))
+        )
         {
             ProcessBoostWhipHit(cell, () => AfterWhip(() => HitCellByFX(new CellHit(cell, fromGem: false))));
             return true;

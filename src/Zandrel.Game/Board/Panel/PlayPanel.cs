@@ -98,6 +98,8 @@ public sealed partial class PlayPanel : Component
 
     protected override void OnDestroy()
     {
+        // The freeze's end is a timed call on this board, which dies with it; the next level's clock must run.
+        isFreezeTime = false;
         WhirlsManager.ForgetWhirlTemplate();
         if (PointerRouter.FallThrough == Node)
             PointerRouter.FallThrough = null;

@@ -41,7 +41,7 @@ static partial class LevelHudTemplate
             BoostsArea = boosts,
             Goals = goals,
             Boosts = AddBoostBar(boosts),
-            SmartBoost = AddSmartBoost(hud),
+            SmartBoost = AddSmartBoost(hud, isPortrait: false),
             PanelSlide = panel.AddSlide(),
             NumberSlide = number.AddSlide(),
             ScoreSlide = score.Node.AddSlide(),

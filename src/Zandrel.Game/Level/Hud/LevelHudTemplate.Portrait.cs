@@ -36,7 +36,7 @@ static partial class LevelHudTemplate
             BoostsArea = boosts,
             Goals = AddGoalRow(shelf.Node),
             Boosts = AddBoostBar(boosts),
-            SmartBoost = AddSmartBoost(hud),
+            SmartBoost = AddSmartBoost(hud, isPortrait: true),
             PanelSlide = panel.AddSlide(),
             NumberSlide = number.AddSlide(),
             ScoreSlide = score.Node.AddSlide(),

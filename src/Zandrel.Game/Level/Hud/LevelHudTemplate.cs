@@ -88,10 +88,9 @@ static partial class LevelHudTemplate
     static Button AddSettingsButton(this Node parent) =>
         parent.AddRoundButton("glyph-settings").Named("SettingsButton");
 
-    // TODO: the boost bar's own template, within the area.
-    static BoostsPanelController AddBoostBar(Widget area) => area.Node.Add<BoostsPanelController>();
+    /// <summary>A wide area lies under the board of a portrait screen, a tall one beside the board of a landscape one.</summary>
+    static BoostsPanelController AddBoostBar(Widget area) => BoostsPanelTemplate.AddTo(area, area.Width > area.Height);
 
-    // TODO: the smart-boost offer's own template.
-    static SmartBoostPanelController AddSmartBoost(Node hud) =>
-        hud.AddChild("SmartBoost").AddSlide().Node.Add<SmartBoostPanelController>();
+    static SmartBoostPanelController AddSmartBoost(Node hud, bool isPortrait) =>
+        SmartBoostPanelTemplate.AddTo(hud, isPortrait);
 }

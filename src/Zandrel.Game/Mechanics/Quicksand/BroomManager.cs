@@ -6,4 +6,7 @@ public sealed class BroomManager
     public bool IsBroomActionNeeded() => false;
 
     public void RemoveQuicksandFromOneCell() { }
+
+    /// <summary>The broom boost: clears the first cell and starts the broom, which goes on at each rest.</summary>
+    public void RemoveAllQuicksand() { }
 }

@@ -11,4 +11,7 @@ public sealed partial class PlayPanel
     public void updateTimerBombs(List<GemData> timerBombs) { }
 
     public void TryBuyTimerBombBoost(int timeStamp) => PlayDone("TryBuyTimerBombBoost");
+
+    // TODO: a timer bomb that has run out after a continue blows, and the continue offer follows for the reload.
+    public void CheckNeedBuyTimerBombBoost() { }
 }

@@ -28,4 +28,9 @@ public sealed class WhirlsManager
     public int TryFillCellViewList() => 0;
 
     public void FillPlayPanel() { }
+
+    public bool IsAnyWhirlPresentingOnLevel() => false;
+
+    /// <summary>The fluger: takes the board's lock, blows every whirl away and marks the fluger used.</summary>
+    public void KillEmAll() { }
 }

@@ -24,8 +24,25 @@ public sealed partial class WindowsManager
     public void ShowStartLevel(LevelLibItem level) =>
         Show<StartLevelWindowController>("Windows/WindowStartLevel")?.Load(level);
 
-    // TODO: the continue offer.
-    public void ShowAdditionalMoves(LevelData levelData, BoostLibItem boostLoosing, Action? onAction) { }
+    /// <summary>
+    /// The continue offer for what ran out. A boost that is no continuation has nothing to sell, and the level is
+    /// lost: the fail window opens instead.
+    /// </summary>
+    /// <param name="onAction">The board's own way on, after a reload of the timer bombs.</param>
+    public void ShowAdditionalMoves(LevelData levelData, BoostLibItem? boostLoosing, Action? onAction)
+    {
+        if (boostLoosing is null || AdditionalMovesWindowPrices.KeyOf(boostLoosing.id) is null)
+        {
+            Log.Warning($"No continue offer for boost {boostLoosing?.id}");
+            ShowLevelFail(levelData);
+            return;
+        }
+        Show<AdditionalMovesWindowController>(WindowAdditionalMovesTemplate.Path)
+            ?.Load(levelData, boostLoosing, onAction);
+    }
+
+    /// <summary>Offers a boost that the player has none of. The caller pauses the board; the window resumes it.</summary>
+    public void ShowAskBoost(int boostId) => Show<AskBoostWindowController>(WindowBoostAskTemplate.Path)?.Load(boostId);
 
     public void ShowPrestartLevel(LevelData levelData, Action? callback) =>
         Show<PrestartLevelWindowController>("Windows/WindowPrestartLevel")?.Load(levelData, callback);

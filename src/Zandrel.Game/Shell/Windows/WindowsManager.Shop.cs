@@ -2,8 +2,13 @@ namespace Zandrel.Game;
 
 public sealed partial class WindowsManager
 {
-    // TODO: the windows of the shop.
-    public void ShowBank(Action? onCloseCallback = null) { }
+    /// <summary>
+    /// The bank, which runs the callback when it closes. Offline, or while the store is not ready, a message takes its
+    /// place and runs the callback however it is closed, so that whoever sent the player here always gets them back.
+    /// </summary>
+    // TODO: the bank window itself, for when the store is ready.
+    public void ShowBank(Action? onCloseCallback = null) =>
+        ShowInfoByKeys("window-alert-title", "internet-alert", onCloseCallback);
 
     // TODO: the window that sells one boost; it calls closeCallback when it closes, unless it sent the player to the bank.
     public void ShowBoostBuy(LevelLibItem levelLib, int boostId, Action? closeCallback) { }

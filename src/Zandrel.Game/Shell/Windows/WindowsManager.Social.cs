@@ -8,4 +8,7 @@ public sealed partial class WindowsManager
         Action<bool>? failCallback,
         Action? cancelCallback
     ) { }
+
+    // TODO: the window that counts down the block on asking friends.
+    public void ShowBlockVirality(string title, string description) { }
 }

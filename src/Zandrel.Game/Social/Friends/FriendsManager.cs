@@ -9,6 +9,15 @@ public static partial class FriendsManager
     public static List<JsonNode> appFriendsForSync = [];
     public static string pids = "";
 
+    /// <summary>Where the friends invited lately are kept, under the data folder.</summary>
+    public const string InviteLimitPath = "/VK_NOTIFICATION/invite.dat";
+
+    /// <summary>When each friend, by social id, was last invited.</summary>
+    public static Dictionary<string, int> friendsInviteLimit = [];
+
+    // TODO: write the invite limits, a count and then each friend's id and time stamp; nothing when there are none.
+    public static void WriteDicToFile(Dictionary<string, int> dictionary, string path) { }
+
     public static void Get(bool force, Action? callback) => callback?.Invoke();
 
     public static string[] GetAppFriendsSyncArray() =>

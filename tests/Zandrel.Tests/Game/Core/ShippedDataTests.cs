@@ -87,6 +87,9 @@ public sealed class ShippedDataTests
                 data.smartBoost.items,
                 rule => Assert.True(data.market.GetSmartBoostItemByBoost(rule.boost_id)?.smartBoostPriceMobile > 0)
             );
+
+            // The board would look for gem kinds 4, 7 and 14 there: the colour bomb, the coin and the garbage.
+            Assert.DoesNotContain(data.smartBoost.items, rule => !rule.condition && rule.element_id is 4 or 7 or 14);
             Assert.All(Enumerable.Range(1, mostLives), lives => Assert.NotNull(data.market.GetLivePurchase(lives)));
             Assert.All(data.market.GetForMarket(), item => Assert.NotEmpty(item.GetSpriteName()));
             Assert.All(

@@ -1,0 +1,67 @@
+namespace Zandrel.Game;
+
+/// <summary>The boost bar of one orientation's HUD, and its button.</summary>
+static class BoostsPanelTemplate
+{
+    const float ItemSide = BoostsPanelController.TEMPLATE_ITEM_SIDE_SIZE;
+    const float IconShare = 0.8f;
+    const float BadgeWidth = 48;
+
+    /// <summary>In HUD units: the bar's background reaches this far past its buttons.</summary>
+    const float BackgroundMargin = 16;
+
+    /// <summary>A selected button glows warm over its slot.</summary>
+    static readonly Color SelectedShade = new(1f, 0.85f, 0.45f);
+
+    /// <summary>Fills the area: a row of buttons along a portrait bar, a column down a landscape one.</summary>
+    public static BoostsPanelController AddTo(Widget area, bool isPortrait)
+    {
+        var slide = area.Node.AddChild("BoostsPanel").AddSlide();
+        var (width, height) = isPortrait
+            ? (area.Width, ItemSide + BackgroundMargin)
+            : (ItemSide + BackgroundMargin, area.Height);
+        var background = slide.Node.AddSprite("well", width, height).Named("Items");
+        var grid = background.Node.Add(
+            new Grid
+            {
+                Axis = isPortrait ? Axis.Horizontal : Axis.Vertical,
+                CellSize = new(ItemSide),
+                Pivot = Pivot.Center,
+            }
+        );
+        var bar = area.Node.Add(new BoostsPanelController { itemsGrid = grid, isPortrait = isPortrait });
+        bar.animatorsList.Add(slide);
+        return bar;
+    }
+
+    [Template(BoostsPanelController.ItemTemplate)]
+    static Node BuildItem()
+    {
+        var item = new Node(BoostsPanelController.ItemTemplate);
+        var buttonNode = item.AddBox("Button", ItemSide, ItemSide);
+        var slot = buttonNode.AddSprite("rounded", ItemSide - 8, ItemSide - 8).Named("Background");
+
+        // The shading marks the selection only; the button over it takes the touches.
+        slot.Node.Add(new Collider { Enabled = false });
+        var selection = slot.Node.Add(new QBUIButtonColor { Target = slot, DisabledColor = SelectedShade });
+        var icon = buttonNode.AddIcon("", ItemSide * IconShare).Named("Icon");
+        var button = buttonNode.AsButton();
+
+        var corner = ItemSide / 2 - BadgeWidth / 2;
+        var badge = item.AddChild("CountBg", corner, -corner);
+        var count = badge.AddBadge(BadgeWidth);
+        var plus = badge.AddIcon("gift", BadgeWidth - 8).Named("Plus").Node;
+        return item.Add(
+            new BoostItemController
+            {
+                countLabel = count,
+                icon = icon,
+                background = slot,
+                plus = plus,
+                countBg = badge,
+                buttonObject = button,
+                selectionColor = selection,
+            }
+        ).Node;
+    }
+}

@@ -1,0 +1,247 @@
+namespace Zandrel.Tests;
+
+public class ContinueOfferTests
+{
+    /// <summary>A board that keeps a move however long the level lasts, since it is never played.</summary>
+    const string Board = """
+        stars 500 1000 1500
+        goal gems 30 red
+        R R G R B Y
+        B Y B Y G B
+        G B Y G Y R
+        """;
+
+    const string MovesLevel = "moves 10\ncontinue more-moves\n" + Board;
+
+    static UserData User => UserData.instance;
+
+    static Button ButtonOf(WindowPanelView panel) => panel.buttonObject.Get<Button>();
+
+    static AdditionalMovesWindowController LoseWithCoins(GameDriver game, string level, int coins)
+    {
+        game.SkipTitle();
+        User.money.SetCount(CurrencyLibrary.Coins, coins);
+        game.StartLevel(level);
+        return game.WaitForContinueOffer();
+    }
+
+    [Fact]
+    public void EachPurchaseGoesOnAndCostsMoreUntilTheNextLevel() =>
+        Launch(static game =>
+        {
+            var window = LoseWithCoins(game, MovesLevel, coins: 1000);
+            var prices = game.Level.additionalMovesWindowPrices;
+            Assert.Equal("60", window.view.buyPanel.buttonLabel.Text);
+
+            game.Click(ButtonOf(window.view.buyPanel));
+            game.RunFor(1);
+            Assert.Equal((940, 5), (User.money.Coins, game.MovesLeft));
+            Assert.False(window.IsAlive());
+            Assert.True(game.Board.interactionAllowed && !LevelScene.playDone && !LevelScene.additionalMovesShowed);
+
+            window = game.WaitForContinueOffer();
+            Assert.Equal("90", window.view.buyPanel.buttonLabel.Text);
+            game.Click(ButtonOf(window.view.buyPanel));
+            game.RunFor(1);
+            Assert.Equal((850, 5), (User.money.Coins, game.MovesLeft));
+
+            // The seconds and the cat bomb keep their own prices, and the bought moves leave no boost behind.
+            Assert.Equal(60, prices.items[AdditionalMovesWindowPrices.ItemKeys.Time].CurrentPrice);
+            Assert.Equal(100, prices.items[AdditionalMovesWindowPrices.ItemKeys.Catbomb].CurrentPrice);
+            Assert.Equal(0, User.boosts.GetValueOrDefault(BoostLibrary.ID_ADDITIONAL_TURNS_AFTER_LOSE));
+
+            game.StartLevel(MovesLevel);
+            Assert.Equal("60", game.WaitForContinueOffer().view.buyPanel.buttonLabel.Text);
+        });
+
+    [Fact]
+    public void ATimedLevelSellsSecondsAndItsTexts() =>
+        Launch(static game =>
+        {
+            var window = LoseWithCoins(game, "seconds 40\ncontinue more-seconds\n" + Board, coins: 100);
+            var texts = LocaleManager.instance;
+            Assert.Equal(texts.GetItem("window-additional-moves-title-no-time"), window.view.titleLabel.Text);
+            Assert.StartsWith(texts.GetItem("window-additional-moves-buy"), window.view.buyPanel.panelLabel.Text);
+
+            game.Click(ButtonOf(window.view.buyPanel));
+            game.RunFor(1);
+            Assert.InRange(game.Level.GetLeftTime(QBExtension.GetTimestamp()), 19, 20);
+            Assert.Equal(40, User.money.Coins);
+        });
+
+    /// <summary>The close button and Back both give up: the fail window opens, takes one life and judges each goal.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void GivingUpOpensTheFailWindowForOneLife(bool byBack) =>
+        Launch(game =>
+        {
+            var window = LoseWithCoins(game, MovesLevel, coins: 0);
+            game.Level.AddScore(600);
+            var lives = User.life.count;
+            if (byBack)
+                game.Tap(Key.Escape);
+            else
+                game.Click(window.view.closeBtn);
+
+            var fail = game.WaitForWindow<LevelFailWindowController>();
+            Assert.Equal(lives - 1, User.life.count);
+            Assert.Equal(
+                [LevelFailConditionItemController.DoneMark, LevelFailConditionItemController.FailedMark],
+                fail.goalsContent.Children.Select(static item =>
+                    item.Get<LevelFailConditionItemController>().completeSprite.SpriteName
+                )
+            );
+            game.RunFor(2);
+            Assert.Same(fail, game.TopWindow);
+            Assert.True(GlobalSceneManager.instance.IsLevelScene());
+        });
+
+    /// <summary>Back that closes a dialog over the offer, or comes while a purchase closes it, gives nothing up.</summary>
+    [Fact]
+    public void BackThatIsNotMeantForTheOfferGivesNothingUp() =>
+        Launch(static game =>
+        {
+            var window = LoseWithCoins(game, MovesLevel, coins: 0);
+            var lives = User.life.count;
+            game.GoOffline();
+            game.Click(ButtonOf(window.view.buyPanel));
+            game.WaitForWindow<InfoWindowController>();
+
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+            Assert.Same(window, game.TopWindow);
+
+            game.GoOnline();
+            User.money.AddCoins(60);
+            game.Click(ButtonOf(window.view.buyPanel));
+            game.Tap(Key.Escape);
+            game.RunFor(2);
+
+            // The press reaches the board, which is in play again, and only asks whether to leave.
+            Assert.IsType<AlertWindowController>(game.TopWindow);
+            Assert.Equal((lives, 5), (User.life.count, game.MovesLeft));
+            Assert.True(game.Board.interactionAllowed && !LevelScene.playDone);
+        });
+
+    /// <summary>Short of coins, a message stands in for the bank; however it goes, the offer comes back as it was.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ShortOfCoinsTheOfferComesBackAfterTheBank(bool byBack) =>
+        Launch(game =>
+        {
+            var window = LoseWithCoins(game, MovesLevel, coins: 10);
+            game.Click(ButtonOf(window.view.buyPanel));
+            var message = game.WaitForWindow<InfoWindowController>();
+            Assert.False(window.IsAlive());
+
+            if (byBack)
+                game.Tap(Key.Escape);
+            else
+                game.Click(message.okBtn);
+            var again = game.WaitForWindow<AdditionalMovesWindowController>();
+            Assert.Equal(("60", 10), (again.view.buyPanel.buttonLabel.Text, User.money.Coins));
+            Assert.True(LevelScene.additionalMovesShowed);
+        });
+
+    /// <summary>A level that sells no continuation for what ran out, or a boost that is none, is simply lost.</summary>
+    [Theory]
+    [InlineData("continue reload", 0)]
+    [InlineData("continue more-moves", BoostLibrary.ID_WHIP)]
+    public void WithNothingToSellTheFailWindowOpens(string offers, int boost) =>
+        Launch(game =>
+        {
+            game.SkipTitle();
+            game.StartLevel($"moves 10\n{offers}\n" + Board);
+            if (boost == 0)
+                game.RunOutOfLimit();
+            else
+            {
+                LevelScene.playDone = true;
+                WindowsManager.instance.ShowAdditionalMoves(game.Level, BoostLibrary.instance.GetItem(boost), null);
+            }
+            game.WaitForWindow<LevelFailWindowController>();
+        });
+
+    [Fact]
+    public void AWatchedVideoGivesThreeMovesOnceALevel() =>
+        Launch(static game =>
+        {
+            var window = LoseWithCoins(game, MovesLevel, coins: 0);
+            window.ProcessAdvResult(EAdStatus.Watched);
+            game.RunFor(1);
+            Assert.Equal(3, game.MovesLeft);
+            Assert.True(game.Level.adsShowed && game.Board.interactionAllowed);
+        });
+
+    /// <summary>On a timed level the pause dialog stands in front of the video; the seconds come when it goes, even by Back.</summary>
+    [Fact]
+    public void OnATimedLevelTheVideoPaysWhenThePauseDialogGoes() =>
+        Launch(static game =>
+        {
+            var window = LoseWithCoins(game, "seconds 40\ncontinue more-seconds\n" + Board, coins: 0);
+            window.OnAdsClick();
+            game.WaitForWindow<InfoWindowController>();
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+
+            Assert.InRange(game.Level.GetLeftTime(QBExtension.GetTimestamp()), 19, 20);
+            Assert.Null(game.TopWindow);
+            Assert.True(game.Level.adsShowed && !game.Board.isPaused);
+        });
+
+    [Fact]
+    public void AGuestIsOfferedTheCatBombAndASignIn() =>
+        Launch(static game =>
+        {
+            var window = LoseWithCoins(game, MovesLevel, coins: 0);
+            var view = window.view;
+            Assert.Equal(
+                [true, true, false, false, false, true],
+                new[]
+                {
+                    view.catbombPanel,
+                    view.buyPanel,
+                    view.timerBombPanel,
+                    view.glovePanel,
+                    view.adsPanel,
+                    view.authPanel,
+                }.Select(static panel => panel.panelObject.IsActive)
+            );
+            Assert.Equal("100", view.catbombPanel.buttonLabel.Text);
+        });
+
+    /// <summary>
+    /// A signed-in player with a friend to ask sees the ask panel in place of the sign-in; after the day's requests its
+    /// button is grey, and it turns back by itself once the day is over.
+    /// </summary>
+    [Fact]
+    public void ASignedInPlayersAskButtonIsGreyForADayAfterTheLastRequests() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            game.StartLevel(MovesLevel);
+            SettingsManager.SetSynchronized(true);
+            game.Level.notAppFriendsForInvite.Add(new() { FirstName = "Mira", LastName = "Vale" });
+            User.ViralityLastSend = QBExtension.GetTimestamp() - 60;
+            var window = game.WaitForContinueOffer();
+            var icon = AskFriendBlock.FaceOf(window.view.askPanel)!;
+
+            Assert.Equal(
+                (true, false, "Mira Vale"),
+                (
+                    window.view.askPanel.panelObject.IsActive,
+                    window.view.authPanel.panelObject.IsActive,
+                    window.view.askPanel.FriendName.Text
+                )
+            );
+            Assert.Equal(AskFriendBlock.OffColor, icon.Color);
+
+            game.JumpClock(TimeSpan.FromDays(1));
+            game.RunFor(1);
+            Assert.NotEqual(AskFriendBlock.OffColor, window.usualAskColor);
+            Assert.Equal(window.usualAskColor, icon.Color);
+            Assert.True(window.canShowVirality);
+        });
+}
