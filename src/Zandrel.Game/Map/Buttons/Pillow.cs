@@ -8,7 +8,8 @@ public sealed class Pillow : Component
 {
     public const string MapAtlas = "map";
     const string SpritePrefix = "pillow_";
-    const string FullStar = "ico_star_full";
+    public const string FullStar = "ico_star_full";
+    public const string EmptyStar = "ico_star_empty";
     const string HappyTrigger = "happy_anim";
     const string NoLivesSound = "end_energy";
 

@@ -1,24 +1,37 @@
 namespace Zandrel.Game;
 
-/// <summary>The level button, a friend's portrait and the hero's marker, which stand on the map.</summary>
+/// <summary>What stands on the map: a level's button, a friend's picture, the hero and the kitten of the chase.</summary>
 static class PillowTemplates
 {
     public const string PillowPath = "Map/Pillow";
     public const string FriendPath = "Map/MapFriend";
     public const string KittenPath = "Map/Kitten";
 
-    /// <summary>How high the kitten hops as it runs, and how fast.</summary>
-    const float HopUnits = 10;
-    const float HopSeconds = 0.25f;
+    public const string HeroRestPart = "_idle";
 
-    /// <summary>The stars sit in an arc just below the cushion.</summary>
-    static readonly Vector2[] StarPlaces = [new(-26, -30), new(0, -35), new(26, -30)];
+    /// <summary>The stars lie in a shallow arc under the cushion.</summary>
+    static readonly Vector2[] StarPlaces = [new(-30, -38), new(0, -43), new(30, -38)];
 
-    /// <summary>The hero's pin stands on the top of the cushion, leaving its number in sight.</summary>
-    const float HeroRise = 20;
+    /// <summary>The number lies on the middle of the cushion's face.</summary>
+    const float NumberRise = 4;
 
-    /// <summary>A friend's portrait is drawn a little smaller than the picture that comes.</summary>
-    const float AvatarScale = 0.68f;
+    /// <summary>The hero sits on the back of the cushion, leaving its number in sight.</summary>
+    const float HeroRise = 18;
+
+    /// <summary>The friend's picture fills the ring of its frame, this far above the frame's tip.</summary>
+    const float PictureRise = 34;
+
+    /// <summary>A friend's picture is drawn a little smaller than those the social networks give.</summary>
+    const float PictureScale = 0.8f;
+
+    /// <summary>In front of the buttons: the friends, the kitten, and nearest of all the hero.</summary>
+    const int FriendOrder = 2;
+    const int KittenOrder = 4;
+    const int HeroOrder = 5;
+
+    /// <summary>A friend's frame hops this high, for this long, when the hero leaves the level.</summary>
+    const float CheerUnits = 14;
+    const float CheerSeconds = 0.5f;
 
     [Template(PillowPath)]
     static Node BuildPillow()
@@ -27,9 +40,9 @@ static class PillowTemplates
         var body = root.AddChild("Body").Add(new WorldSprite { Sprite = MapSprite("pillow_disabled") });
         root.Add<Collider>().Area = body.LocalBounds;
         var stars = StarPlaces.Select((at, index) => AddStar(root, at, index)).ToArray();
-        var icon = root.AddChild("Icon", 0, 2).Add<WorldSprite>();
+        var icon = root.AddChild("Icon", 0, NumberRise).Add(new WorldSprite { Order = 1 });
         icon.Node.SetActive(false);
-        var digit = root.AddChild("Digit", 0, 2).Add<SpriteDigit>();
+        var digit = root.AddChild("Digit", 0, NumberRise).Add<SpriteDigit>();
         root.Add(
             new Pillow
             {
@@ -48,11 +61,19 @@ static class PillowTemplates
     static Node BuildFriend()
     {
         var root = new Node("MapFriend");
-        var border = root.AddChild("Border").Add(new WorldSprite { Sprite = MapSprite("map_friend"), Order = 2 });
-        var picture = root.AddChild("Avatar");
-        picture.Scale = new(AvatarScale);
-        var avatarSprite = picture.Add(new WorldSprite { Order = 3 });
-        var avatar = picture.Add(new DownloadSpriteFromTexture { sprite = avatarSprite, Enabled = false });
+        var frame = root.AddChild("Frame");
+        var border = frame.Add(new WorldSprite { Sprite = MapSprite("friend_border"), Order = FriendOrder + 1 });
+        var picture = frame.AddChild("Avatar", 0, PictureRise);
+        picture.Scale = new(PictureScale);
+        var avatarSprite = picture.Add(new WorldSprite { Order = FriendOrder });
+        var avatar = picture.Add(
+            new DownloadSpriteFromTexture
+            {
+                sprite = avatarSprite,
+                defaultImage = MapSprite("friend_blank"),
+                Enabled = false,
+            }
+        );
         root.Add(
             new MapFriend
             {
@@ -61,17 +82,35 @@ static class PillowTemplates
                 borderSprite = border,
             }
         );
-        root.Add(Cheering(root));
+        root.Add(
+            new StateAnimator(
+                new AnimatorState(
+                    "Happy",
+                    CheerSeconds,
+                    progress => frame.Y = CheerUnits * MathF.Sin(progress * MathF.PI)
+                )
+                {
+                    Trigger = "happy_anim",
+                }
+            )
+        );
         return root;
     }
 
-    /// <summary>The hero's pin, which stands on the current level and leaps along the path as levels open.</summary>
+    /// <summary>Zandrel on the current level; leaping along the path as levels open, with a laugh at the end.</summary>
     public static Node BuildHero()
     {
         var hero = new Node("CurrentLevelLabel") { Position = new(-1000, -1000, -3) };
-        var pin = hero.AddChild("Pin", 0, HeroRise).Add(new WorldSprite { Sprite = MapSprite("map_hero") });
         hero.Add<Ballistics>();
-        pin.Node.Add(Landing(pin.Node));
+        hero.AddChild("Body", 0, HeroRise)
+            .Add(
+                new MapClipAnimator
+                {
+                    clipName = "hero",
+                    restPart = HeroRestPart,
+                    sortingOrder = HeroOrder,
+                }
+            );
         return hero;
     }
 
@@ -79,66 +118,23 @@ static class PillowTemplates
     static Node BuildKitten()
     {
         var root = new Node("Kitten");
-        var body = root.AddChild("Body");
-        body.Add(new WorldSprite { Sprite = MapSprite("map_kitten"), Order = 4 });
-        body.Add(
-            new StateAnimator(
-                new AnimatorState(KittenAnimator.Idle, 1.2f, progress => Breathe(body, progress))
+        root.AddChild("Body")
+            .Add(
+                new MapClipAnimator
                 {
-                    Next = KittenAnimator.Idle,
-                },
-                Hopping(body, KittenAnimator.RunBack),
-                Hopping(body, KittenAnimator.RunForward),
-                Hopping(body, KittenAnimator.RunSide)
-            )
-        );
+                    clipName = "kitten",
+                    restPart = KittenAnimator.Idle,
+                    sortingOrder = KittenOrder,
+                }
+            );
         root.Add<KittenAnimator>();
         return root;
-    }
-
-    static AnimatorState Hopping(Node body, string name) =>
-        new(name, HopSeconds, progress => body.Y = HopUnits * MathF.Sin(progress * MathF.PI)) { Next = name };
-
-    static void Breathe(Node body, float progress)
-    {
-        body.Y = 0;
-        body.Scale = new(1, 1 + 0.03f * MathF.Sin(progress * 2 * MathF.PI));
     }
 
     static WorldSprite AddStar(Node pillow, Vector2 at, int index) =>
         pillow
             .AddChild("Star" + (index + 1), at.X, at.Y)
-            .Add(new WorldSprite { Sprite = MapSprite("map_star_place"), Order = 1 });
-
-    /// <summary>A hop of joy when the hero leaves the friend's level.</summary>
-    static StateAnimator Cheering(Node friend) =>
-        new(
-            new AnimatorState(
-                "Happy",
-                0.5f,
-                progress => friend.Find<MapFriend>()!.borderSprite.Node.Y = 14 * MathF.Sin(progress * MathF.PI)
-            )
-            {
-                Trigger = "happy_anim",
-            }
-        );
-
-    /// <summary>The pin squashes as it comes down on the level at the end of its leaps.</summary>
-    static StateAnimator Landing(Node pin) =>
-        new(
-            new AnimatorState(
-                "Landed",
-                0.3f,
-                progress =>
-                {
-                    var squash = 0.18f * MathF.Sin(progress * MathF.PI);
-                    pin.Scale = new(1 + squash, 1 - squash);
-                }
-            )
-            {
-                Trigger = "leap_finish",
-            }
-        );
+            .Add(new WorldSprite { Sprite = MapSprite(Pillow.EmptyStar), Order = 1 });
 
     static Sprite? MapSprite(string name) => Resources.FindSprite(Pillow.MapAtlas, name);
 }

@@ -21,8 +21,10 @@ public sealed class KittenAnimator : Component
     public readonly List<Vector3> _path = [];
     public readonly List<Vector3> _cameraPath = [];
     public Vector3 _cameraStartPosition;
-    public StateAnimator? _anim;
-    public WorldSprite? _sr;
+    public MapClipAnimator? _anim;
+
+    /// <summary>The kitten's picture, which a run to the left turns round.</summary>
+    public Node? _sr;
 
     static Node CameraNode => Camera.World.Node;
 
@@ -43,8 +45,8 @@ public sealed class KittenAnimator : Component
 
     protected override void OnFirstFrame()
     {
-        _anim = Node.FindBelow<StateAnimator>();
-        _sr = Node.FindBelow<WorldSprite>();
+        _anim = Node.FindBelow<MapClipAnimator>();
+        _sr = _anim?.ClipNode;
         _cameraStartPosition = CameraNode.Position;
     }
 
@@ -116,7 +118,6 @@ public sealed class KittenAnimator : Component
 
     void Mirror(bool mirrored)
     {
-        if (_sr is not null)
-            _sr.Scale = new(mirrored ? -1 : 1, 1);
+        _sr?.Scale = new(mirrored ? -1 : 1, 1);
     }
 }

@@ -18,7 +18,7 @@ public sealed class MapLeapfrog(MapScene scene)
     public readonly int MAX_LEVEL_DELTA = 5;
     public int curStep = 1;
     public Ballistics? playerLabel;
-    public StateAnimator? playerLabelAnimator;
+    public MapClipAnimator? playerLabelAnimator;
     public Vector2 lastPillowPos;
     bool started;
 
@@ -78,7 +78,7 @@ public sealed class MapLeapfrog(MapScene scene)
             return;
         started = true;
         playerLabel = bal;
-        playerLabelAnimator = bal.Node.FindBelow<StateAnimator>();
+        playerLabelAnimator = bal.Node.FindBelow<MapClipAnimator>();
         if (pillowPositions.Count == 0)
             return;
         bal.Node.Position = new(pillowPositions[0], 0);

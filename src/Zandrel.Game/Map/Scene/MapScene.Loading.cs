@@ -14,12 +14,14 @@ public sealed partial class MapScene
     const int LowTopZoneId = 155;
     const float LowTopOffset = 40;
 
-    /// <summary>How far below the top of the map the camera's top bound lies, less the cloud's height.</summary>
+    /// <summary>
+    /// How far the top cloud hangs down over the top of the map. The camera may rise until the cloud's top edge meets
+    /// the screen's, so whatever lies above the map is cloud.
+    /// </summary>
     const float TopBoundMargin = 120;
 
     /// <summary>How far the bottom bound lies above the map's bottom, less the cloud's height.</summary>
     const float BottomBoundMargin = 100;
-    const float TopCloudRise = 145;
 
     /// <summary>The map orders of this scene whose artwork could not be had: the fallback never goes back to one.</summary>
     readonly HashSet<int> failedOrders = [];
@@ -192,12 +194,13 @@ public sealed partial class MapScene
         var cloudHeight = topCloud.LocalBounds.Height;
         if (height > topCamPos)
             topCamPos = (int)(height + cloudHeight - (TopBoundMargin + lowering));
-        bottomCamPos = (int)(BottomBoundMargin - cloudHeight);
+        // No cloud covers the bottom: the camera stops at the map's bottom edge, however tall the top cloud is.
+        bottomCamPos = Math.Max(0, (int)(BottomBoundMargin - cloudHeight));
 
         mapPosition = 0;
         mapTr.Position = new(0, 0, 1);
         var cloud = topCloud.Node.WorldPosition;
-        topCloud.Node.WorldPosition = cloud with { Y = height + TopCloudRise - lowering };
+        topCloud.Node.WorldPosition = cloud with { Y = height + cloudHeight / 2 - TopBoundMargin - lowering };
 
         mapHeight = height;
         Resize();

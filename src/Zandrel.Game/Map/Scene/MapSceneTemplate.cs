@@ -6,8 +6,8 @@ namespace Zandrel.Game;
 /// </summary>
 static class MapSceneTemplate
 {
-    /// <summary>Nearer than the buttons and the friends, so that the hero stands in front of them.</summary>
-    const int HeroOrder = 5;
+    /// <summary>The cloud over the map's top hangs in front of everything that stands on the map.</summary>
+    const int CloudOrder = 6;
 
     [Template("Scenes/MapScene")]
     static Node Build()
@@ -17,10 +17,11 @@ static class MapSceneTemplate
         scene.AddChild("PillowsAndDots").AddChild("Pillows");
         scene.AddChild("Friends");
         var cloud = scene.AddChild("TopCloud", MapScene.MapWidth / 2, 0);
-        var topCloud = cloud.Add(new WorldSprite { Sprite = Resources.FindSprite(Pillow.MapAtlas, "map_cloud") });
+        var topCloud = cloud.Add(
+            new WorldSprite { Sprite = Resources.FindSprite(Pillow.MapAtlas, "cloud_top"), Order = CloudOrder }
+        );
         var hero = PillowTemplates.BuildHero();
         hero.SetParent(scene, keepWorldPlacement: false);
-        hero.FindBelow<WorldSprite>()!.Order = HeroOrder;
         scene.AddSceneUi();
         scene.Add(
             new MapScene

@@ -35,7 +35,7 @@ public class KittenTests
 
             game.RunUntil(() => !CatchMeManager.Instance.IsRunning);
             Assert.Equal(game.ButtonOf(14).Node.XY, kitten.Node.XY);
-            Assert.Equal("Idle", kitten._anim!.Current?.Name);
+            Assert.Equal("Idle", kitten._anim!.Current);
             Assert.Equal(start.Y, game.MapCamera.Y, 0.01f);
             Assert.True(User.catchMe.IsStarted);
 

@@ -17,7 +17,7 @@ public class LeapfrogTests
                 && stood.LastOrDefault() != under.level.dotID
             )
                 stood.Add(under.level.dotID);
-            return hero.FindBelow<StateAnimator>()!.Current?.Name == "Landed";
+            return hero.FindBelow<MapClipAnimator>()!.Current == "leap_finish";
         });
         return stood;
     }

@@ -113,8 +113,13 @@ public class MapSceneTests
             var map = game.WaitForMapAtRest();
             var strips = map.mapOrder!.Object!.FindAllBelow<WorldSprite>(includeInactive: true);
 
-            Assert.InRange(strips.Count(strip => strip.Node.IsActiveInTree), 2, 6);
             var sight = Camera.World.VisibleRect;
+            var nearby = new Rect(sight.Left, sight.Bottom - 300, sight.Right, sight.Top + 300);
+            Assert.All(
+                strips.Where(strip => !strip.WorldBounds.Overlaps(nearby)),
+                strip => Assert.False(strip.Node.IsActiveInTree)
+            );
+            Assert.Contains(strips, strip => !strip.Node.IsActiveInTree);
             Assert.All(
                 strips.Where(strip => strip.WorldBounds.Overlaps(sight)),
                 strip => Assert.True(strip.Node.IsActiveInTree)
