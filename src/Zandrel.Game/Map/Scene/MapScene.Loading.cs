@@ -95,7 +95,7 @@ public sealed partial class MapScene
         var map = MapLibrary.instance.GetByOrder(order);
         if (map is null && order != 0)
         {
-            onLoadMap?.Invoke();
+            FallBackFrom(order);
             return;
         }
         MapUI.SetNextAndPreviousMapsAvailability(order);
