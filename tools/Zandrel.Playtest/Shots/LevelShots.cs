@@ -21,6 +21,10 @@ static class LevelShots
                 + LargestBoard
         );
         album.Take("level-hud-many-goals");
+
+        // Generators along the top of the largest board, whose marks stand above it.
+        game.StartLevel(18);
+        album.Take("level-hud-largest-generators");
     }
 
     [Shot]

@@ -30,6 +30,7 @@ static partial class LevelHudTemplate
         );
 
         var boosts = hud.AddBox("Boosts", 216, 608).At(516, -40).Get<Widget>();
+        boosts.Node.AddSlide();
         return new()
         {
             Root = hud,

@@ -27,6 +27,7 @@ static partial class LevelHudTemplate
 
         var boosts = hud.AddBox("Boosts", 608, 192).At(48, 0).Get<Widget>();
         boosts.Node.Add(new Anchors { Bottom = new(0), Top = new(0, 192) });
+        boosts.Node.AddSlide();
         return new()
         {
             Root = hud,

@@ -46,7 +46,7 @@ static partial class LevelHudTemplate
         );
 
         var boardSlide = board.Node.AddSlide();
-        landscape.Root.Add(
+        levelUI.landscapeLevelAnimator = landscape.Root.Add(
             new LevelAnimatorLandscape
             {
                 levelUI = levelUI,
@@ -56,9 +56,11 @@ static partial class LevelHudTemplate
                 levelPanelAnimator = landscape.PanelSlide,
                 levelNumberAnimator = landscape.NumberSlide,
                 progressAnimator = landscape.ScoreSlide,
+                _boostPanel = landscape.BoostsArea.Node,
+                settingsBtnAnimator = landscape.SettingsButton.Node.AddSlide(),
             }
         );
-        portrait.Root.Add(
+        levelUI.portraitLevelAnimator = portrait.Root.Add(
             new LevelAnimatorPortrait
             {
                 levelUI = levelUI,
@@ -68,6 +70,8 @@ static partial class LevelHudTemplate
                 levelPanelAnimator = portrait.PanelSlide,
                 levelNumberAnimator = portrait.NumberSlide,
                 progressAnimator = portrait.ScoreSlide,
+                _boostPanel = portrait.BoostsArea.Node,
+                settingsBtnAnimator = portrait.SettingsButton.Node.AddSlide(),
             }
         );
         return (levelUI, landscape, portrait);

@@ -8,13 +8,18 @@ public sealed class LevelUI : BaseUI
     public required Button settingsBtnLandscape;
     public required Button settingsBtnPortrait;
     public required Panel elementsUIPanel;
+    public LevelAnimatorBase landscapeLevelAnimator = null!;
+    public LevelAnimatorBase portraitLevelAnimator = null!;
+
+    /// <summary>The HUD shown now; null until the orientation is first announced.</summary>
+    public Node? currentUI;
 
     /// <summary>Where runes fly from the board to their goal.</summary>
     public required Node runeLayer;
 
-    public LevelAnimatorBase LandscapeLevelAnimator => landscapeUI.Get<LevelAnimatorBase>();
+    public LevelAnimatorBase LandscapeLevelAnimator => landscapeLevelAnimator;
 
-    public LevelAnimatorBase PortraitLevelAnimator => portraitUI.Get<LevelAnimatorBase>();
+    public LevelAnimatorBase PortraitLevelAnimator => portraitLevelAnimator;
 
     public Button GetSettingsButton() => settingsBtnLandscape;
 
@@ -67,17 +72,19 @@ public sealed class LevelUI : BaseUI
     {
         landscapeUI.SetActive(!toPortrait);
         portraitUI.SetActive(toPortrait);
-        StartTask(BringIn(toPortrait ? PortraitLevelAnimator : LandscapeLevelAnimator));
+        currentUI = toPortrait ? portraitUI : landscapeUI;
+        StartTask(BringIn((toPortrait ? portraitLevelAnimator : landscapeLevelAnimator).Animate));
     }
 
-    IEnumerator<Wait> BringIn(LevelAnimatorBase animator)
+    /// <summary>Behind the splash the board is laid out for the new shape; then everything slides in.</summary>
+    IEnumerator<Wait> BringIn(Action animateAction)
     {
         GlobalSceneManager.instance.ShowSplash();
         Hide();
         yield return Wait.Seconds(GlobalSceneManager.splashDuration);
 
         GlobalSceneManager.instance.HideSplash();
-        animator.Animate();
+        animateAction();
         yield return Wait.EndOfFrame;
         Show();
     }

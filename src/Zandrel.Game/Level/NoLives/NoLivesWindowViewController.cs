@@ -34,12 +34,14 @@ public sealed class NoLivesWindowViewController : Component
         _isSetUp = true;
         STORE_IDENTIFIER = BankLibrary.instance.GetInfiniteIdentifier();
         button.Clicked += OnButtonClick;
+        IAPManager.Instance.OnPurchaseProcessed += OnPurchaseProcessed;
         var buff = BuffLibrary.instance.GetItem(BuffLibrary.ID_INFINITY_LIFE_ONE_HOUR);
         title.Text = LocaleManager.instance.GetItem(buff?.title ?? "nolives-infinite");
 
-        // TODO: the store's own price and currency for the product, once the store service is there.
         var product = BankLibrary.instance.GetByIdentifier(STORE_IDENTIFIER);
-        price.Text = "";
+        price.Text = IAPManager.Instance.GetProduct(STORE_IDENTIFIER) is { } sold
+            ? FormattableString.Invariant($"{sold.LocalizedPrice} {sold.IsoCurrencyCode}")
+            : "";
         _windowBankItem = (STORE_IDENTIFIER, price.Text, product?.amount ?? 0);
     }
 
@@ -52,13 +54,46 @@ public sealed class NoLivesWindowViewController : Component
             WindowsManager.instance.ShowInfoByKeys("window-error-title", "internet-alert");
     }
 
-    /// <summary>A store purchase that went through: its lives are granted once, and the window has done its work.</summary>
+    public void OnPurchaseProcessed(PurchaseResult result)
+    {
+        switch (result.Outcome)
+        {
+            case PurchaseOutcome.Succeeded:
+                OnPurchaseSucceeded(result.StoreIdentifier);
+                break;
+            case PurchaseOutcome.Cancelled:
+                Log.Info("purchase cancel ");
+                break;
+            default:
+                Log.Info("purchase failed. message: " + result.StoreIdentifier + " " + result.Message);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A store purchase that went through: its lives are granted once. Only a product that the store knows counts as
+    /// paid for, and ends the window's work.
+    /// </summary>
     public void OnPurchaseSucceeded(string storeIdentifier)
     {
-        if (BankLibrary.instance.GetByIdentifier(storeIdentifier) is { } product)
-            UserData.instance.ApplyDrops(product.drops);
+        var user = UserData.instance;
+        if (BankLibrary.instance.GetByIdentifier(storeIdentifier) is { } bankItem)
+            user.ApplyDrops(bankItem.drops);
+
         // The HUD's lives hear the change themselves.
-        UserData.instance.Save(true);
+        if (IAPManager.Instance.GetProduct(storeIdentifier) is not { } product)
+        {
+            user.Save(true);
+            return;
+        }
+        user.PaymentsAmount += (int)Math.Round(product.LocalizedPrice);
+        user.PaymentsCount++;
+        user.Save(true);
+        Log.Info(
+            FormattableString.Invariant(
+                $"Purchased: prId = {product.Identifier}, price = {product.LocalizedPrice}, currency = {product.IsoCurrencyCode}"
+            )
+        );
         _windowController.Close(false, true);
     }
 
@@ -95,5 +130,6 @@ public sealed class NoLivesWindowViewController : Component
     {
         TouchMove.touchAvailable = TouchZoom.touchAvailable = true;
         button.Clicked -= OnButtonClick;
+        IAPManager.Instance.OnPurchaseProcessed -= OnPurchaseProcessed;
     }
 }

@@ -4,7 +4,9 @@ namespace Zandrel.Game;
 public sealed class LevelLoadBarController : Component
 {
     public const string TemplatePath = "LevelLoadBar";
-    public const string NodeName = TemplatePath + Template.CloneSuffix;
+
+    /// <summary>What the bar is called once it is up, which is how the level scene finds it.</summary>
+    public const string NodeName = "LevelLoadBar(Clone)";
 
     protected override void OnFirstFrame()
     {

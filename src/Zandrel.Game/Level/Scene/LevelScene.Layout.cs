@@ -6,12 +6,11 @@ public sealed partial class LevelScene
     const float LayoutDelaySeconds = 0.5f;
     const int MostCellsAcross = 9;
 
-    // How much of the screen's long side the largest board may take.
-    const float PortraitBoardShare = 0.7f;
-    const float LandscapeBoardShare = 0.65f;
+    /// <summary>The least room, in screen units, between the largest board and a panel or the screen's edge.</summary>
+    const float BoardMargin = 16;
 
-    const float BoardUnitsPerHudUnit = 0.87f;
-    const float PortraitBoardLift = 4;
+    /// <summary>The marks of the generators stand half out of the top row, this share of a cell above the board.</summary>
+    const float TopMarksCells = 0.25f;
 
     // On an upright screen shorter than this for its width, the panels beside the widest boards are slimmed down.
     const float ShortScreenRatio = 1.35f;
@@ -55,10 +54,12 @@ public sealed partial class LevelScene
         CoverScreenWithBackground();
     }
 
+    /// <summary>Zooms so that a board of the largest size fits the room that the panels leave.</summary>
     public void Resize(bool isPortrait)
     {
-        var share = isPortrait ? new Vector2(1, PortraitBoardShare) : new Vector2(LandscapeBoardShare, 1);
-        var zoom = Screen.Size * share / (MostCellsAcross * PlayPanel.CELL_WIDTH);
+        var room = BoardRoom(isPortrait).Size;
+        var largest = MostCellsAcross * PlayPanel.CELL_WIDTH * new Vector2(1, 1 + TopMarksCells / MostCellsAcross);
+        var zoom = room / largest;
         ZoomCamera(Math.Min(zoom.X, zoom.Y));
         OnResizeDone?.Invoke(MainCamera, background);
     }
@@ -67,12 +68,10 @@ public sealed partial class LevelScene
 
     public void RepositionPlayPanel(bool isPortrait)
     {
-        if (isPortrait)
-            SlimPanelsIfShort(Screen.Size);
-
         var centred = new Vector2(PlayPanel.CELL_WIDTH - playPanel.width, playPanel.height - PlayPanel.CELL_HEIGHT) / 2;
-        var place = isPortrait ? centred + PortraitShift() : (centred + LandscapeShift()) * playPanel.Node.Scale;
-        var animator = isPortrait ? levelUI.PortraitLevelAnimator : levelUI.LandscapeLevelAnimator;
+        var marks = new Vector2(0, TopMarksCells * PlayPanel.CELL_HEIGHT / 2);
+        var place = centred * playPanel.Node.Scale + BoardRoom(isPortrait).Center / MainCamera.Zoom - marks;
+        var animator = isPortrait ? levelUI.portraitLevelAnimator : levelUI.landscapeLevelAnimator;
         animator.PanelFinalPosition = new(place, 0);
         playPanel.SetupPosition(place.X, place.Y);
     }
@@ -106,20 +105,40 @@ public sealed partial class LevelScene
     IEnumerator<Wait> ChangePanel(bool isPortrait)
     {
         yield return Wait.Seconds(LayoutDelaySeconds);
+
+        // The panels settle first, since the zoom and the board's place follow from the room that they leave.
+        if (isPortrait)
+            SlimPanelsIfShort(Screen.Size);
         Resize(isPortrait);
         RepositionPlayPanel(isPortrait);
         Stage.FindNode("Tutor_cat(Clone)")?.Find<TutorialCatAnimationSlide>()?.SlideCatOnLevel(!isPortrait);
     }
 
-    Vector2 PortraitShift()
+    /// <summary>
+    /// The part of the screen, in its units from the centre, that lies between the panels on one side of the board
+    /// (above it in portrait, left of it in landscape) and the boosts on the other, less a margin all round.
+    /// </summary>
+    public Rect BoardRoom(bool isPortrait)
     {
-        var above = conditionsPanelBgPortrait.Height + progressPanelBgPortrait.Height;
-        return new(0, (boostsPanelBgPortrait.Height - above) * BoardUnitsPerHudUnit / 2 + PortraitBoardLift);
+        var screen = Rect.Around(Vector2.Zero, Screen.Size);
+        var room = isPortrait
+            ? screen with
+            {
+                Top = Math.Min(OnScreen(conditionsPanelBgPortrait).Bottom, OnScreen(progressPanelBgPortrait).Bottom),
+                Bottom = OnScreen(boostsPanelBgPortrait).Top,
+            }
+            : screen with
+            {
+                Left = Math.Max(OnScreen(conditionsPanelBgLandscape).Right, OnScreen(progressPanelBgLandscape).Right),
+                Right = OnScreen(boostsPanelBgLandscape).Left,
+            };
+        return room.Grown(-BoardMargin);
     }
 
-    Vector2 LandscapeShift()
+    /// <summary>Where a panel's own widget lies on the screen, without its frame's shadow.</summary>
+    Rect OnScreen(Widget panel)
     {
-        var left = conditionsPanelBgLandscape.Width + progressPanelBgLandscape.Width;
-        return new((left - boostsPanelBgLandscape.Width) * BoardUnitsPerHudUnit / 2, 0);
+        Matrix3x2.Invert(levelUI.uiRoot.Node.WorldMatrix, out var fromWorld);
+        return panel.LocalBounds.Transformed(panel.Node.WorldMatrix * fromWorld);
     }
 }

@@ -82,8 +82,14 @@ public sealed class LevelWinWindowController : SocialFriendsWindowController
             return;
         }
 
+        ShowStartLevelWindow(level, next);
+    }
+
+    /// <summary>Opens the next level's start window over the board, and then perhaps the offer to sign in.</summary>
+    void ShowStartLevelWindow(LevelLibItem won, LevelLibItem next)
+    {
         WindowsManager.instance.ShowStartLevel(next);
-        if (NeedShowAuth(level))
+        if (NeedShowAuth(won))
             GlobalSceneManager.instance.Invoke(
                 AuthorizeDelay,
                 static () => WindowsManager.instance.ShowAuthorize(null, null, null)

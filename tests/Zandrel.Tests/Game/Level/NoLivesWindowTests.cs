@@ -84,4 +84,37 @@ public class NoLivesWindowTests
             game.Click(fail.replayBtn);
             game.RunUntil(() => game.Level != fail.levelData && game.Level.IsLoaded);
         });
+
+    /// <summary>Until the store knows its product, a settled purchase grants the hour but counts no payment.</summary>
+    [Fact]
+    public void AStorePurchaseGrantsTheHourOnceAndACancelGrantsNothing() =>
+        Launch(static game =>
+        {
+            var window = Open(game, lives: 0);
+            var offer = window.infiniteLivesLandscapeView;
+            offer.SetUp();
+            var store = IAPManager.Instance;
+
+            store.ReportPurchase(new(offer.STORE_IDENTIFIER, PurchaseOutcome.Cancelled));
+            game.RunFor(1);
+            Assert.False(User.buffs.ContainsKey(BuffLibrary.ID_INFINITY_LIFE_ONE_HOUR));
+            Assert.Contains(
+                game.Logged,
+                static entry => entry.Message.StartsWith("purchase cancel", StringComparison.Ordinal)
+            );
+
+            store.ReportPurchase(new(offer.STORE_IDENTIFIER, PurchaseOutcome.Succeeded));
+            game.RunFor(1);
+            Assert.True(User.buffs.ContainsKey(BuffLibrary.ID_INFINITY_LIFE_ONE_HOUR));
+            Assert.Equal((0, 0), (User.PaymentsCount, User.PaymentsAmount));
+            Assert.True(window.IsAlive() && !window.IsClosing);
+
+            window.Close(forced: true);
+            game.RunFor(1);
+            store.ReportPurchase(new(offer.STORE_IDENTIFIER, PurchaseOutcome.Failed, "declined"));
+            Assert.DoesNotContain(
+                game.Logged,
+                static entry => entry.Message.StartsWith("purchase failed", StringComparison.Ordinal)
+            );
+        });
 }

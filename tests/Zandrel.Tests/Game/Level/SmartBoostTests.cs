@@ -187,9 +187,12 @@ public class SmartBoostTests
             User.money.SetCount(CurrencyLibrary.Coins, 10);
             Play(game, 0);
             game.Click(Popup.buyBtn);
+
+            // Online, the bank takes over; with no store to sell from it is a message, and the popup waits beneath.
+            game.Click(game.WaitForWindow<InfoWindowController>().okBtn);
             game.RunFor(1);
             Assert.True(IsPopupUp);
-            Assert.Null(Stage.Find<InfoWindowController>());
+            Assert.Null(game.TopWindow);
 
             game.GoOffline();
             game.Click(Popup.buyBtn);

@@ -25,6 +25,11 @@ public abstract class LevelAnimatorBase : Component
     public required TweenPosition levelNumberAnimator;
     public required TweenPosition progressAnimator;
 
+    /// <summary>The boost bar, which comes in as one piece with the settings button from its side of the board.</summary>
+    public required Node _boostPanel;
+
+    public required TweenPosition settingsBtnAnimator;
+
     protected readonly List<TweenPosition> upOrLeftAnimatorsList = [];
     protected readonly List<TweenPosition> centerAnimatorsList = [];
     protected readonly List<TweenPosition> downOrRightAnimatorsList = [];
@@ -58,10 +63,10 @@ public abstract class LevelAnimatorBase : Component
         }
     }
 
-    public void StartPanelAnimation(Vector3 finalPosition, int directionX, int directionY)
+    public void StartPanelAnimation(Vector3 final, int directionX, int directionY)
     {
         var away = levelUI.Ratio * Screen.Size * new Vector2(directionX, directionY);
-        playPanelAnimator.AnimateToPosition(finalPosition, away, delay: 0, BoardSeconds);
+        playPanelAnimator.AnimateToPosition(final, away, delay: 0, BoardSeconds);
     }
 
     public void StopAnimations()
@@ -81,6 +86,6 @@ public abstract class LevelAnimatorBase : Component
     protected void LoadAnimations(params TweenPosition[] panels)
     {
         upOrLeftAnimatorsList.AddRange([.. panels, .. conditionsPanelController.AnimatorsList]);
-        downOrRightAnimatorsList.AddRange(boostPanelController.animatorsList);
+        downOrRightAnimatorsList.AddRange([_boostPanel.Get<TweenPosition>(), settingsBtnAnimator]);
     }
 }

@@ -11,6 +11,11 @@ public sealed class StarController : Component
 
     public Node? starFull { get; private set; }
 
+    /// <summary>The flight of the full star into its socket; none for a star that was filled in silence.</summary>
+    public TweenPosition? starFullTweenPosition { get; private set; }
+
+    public TweenScale? starFullTweenScale { get; private set; }
+
     public void Activate(float timeout) => CallAfter(timeout, Animate, nameof(Animate));
 
     public void Animate()
@@ -18,8 +23,10 @@ public sealed class StarController : Component
         AudioManager.instance.Play("star_got");
         var star = Fill();
         (star.Position, star.Scale) = (FlightStart, new(FlightStartScale));
-        star.Add<TweenPosition>().Begin(Seat, FlightSeconds);
-        star.Add<TweenScale>().Begin(Vector2.One, FlightSeconds);
+        starFullTweenPosition = star.Add<TweenPosition>();
+        starFullTweenScale = star.Add<TweenScale>();
+        starFullTweenPosition.Begin(Seat, FlightSeconds);
+        starFullTweenScale.Begin(Vector2.One, FlightSeconds);
     }
 
     public Node Fill()

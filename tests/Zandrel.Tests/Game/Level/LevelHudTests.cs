@@ -1,0 +1,180 @@
+namespace Zandrel.Tests;
+
+public class LevelHudTests
+{
+    /// <summary>The largest board, with generators along its top, whose marks stand above it.</summary>
+    const int LargestBoardWithGenerators = 18;
+
+    static LevelScene Scene => LevelScene.instance!;
+
+    /// <summary>Where the board, with its top marks, lies on the screen, in screen units from the centre.</summary>
+    static Rect BoardOnScreen(GameDriver game)
+    {
+        var (board, zoom) = (game.Board, GlobalSceneManager.instance.mainCamera.Zoom);
+        var half = new Vector2(PlayPanel.CELL_WIDTH, PlayPanel.CELL_HEIGHT) / 2;
+        var topLeft = board.Node.ToWorld(new Vector2(-half.X, half.Y + PlayPanel.CELL_HEIGHT / 8f));
+        var bottomRight = board.Node.ToWorld(new Vector2(board.width - half.X, half.Y - board.height));
+        return new Rect(topLeft.X * zoom, bottomRight.Y * zoom, bottomRight.X * zoom, topLeft.Y * zoom);
+    }
+
+    static Rect OnScreen(Widget panel) => panel.LocalBounds.Transformed(panel.Node.WorldMatrix);
+
+    static IEnumerable<Widget> Panels(bool isPortrait) =>
+        isPortrait
+            ? [Scene.conditionsPanelBgPortrait, Scene.progressPanelBgPortrait, Scene.boostsPanelBgPortrait]
+            : [Scene.conditionsPanelBgLandscape, Scene.progressPanelBgLandscape, Scene.boostsPanelBgLandscape];
+
+    [Fact]
+    public void TheLargestBoardTouchesNeitherAPanelNorTheScreensEdgeInEitherShape() =>
+        Launch(static game =>
+        {
+            game.StartLevel(LargestBoardWithGenerators);
+            for (var turn = 0; turn < 2; turn++)
+            {
+                var board = BoardOnScreen(game);
+                var inside = Rect.Around(Vector2.Zero, Screen.Size).Grown(-8);
+                Assert.True(inside.Intersection(board) == board, $"{board} leaves the screen");
+                foreach (var panel in Panels(Screen.IsPortrait))
+                    Assert.False(board.Grown(8).Overlaps(OnScreen(panel)), $"{board} touches {panel.Node}");
+
+                // A nine-cell board takes most of the room that is left to it.
+                Assert.True(board.Width > 0.8f * Math.Min(Screen.Width, Screen.Height), $"{board} is small");
+                game.TurnWindow();
+                game.WaitForLevel();
+            }
+        });
+
+    [Fact]
+    public void StarsFlyInAsTheScorePassesEachMarkAndTheOtherHudShowsThemOnATurn() =>
+        Launch(static game =>
+        {
+            game.StartLevel("stars 1000 3000 6000\nR G B Y\nB Y G R\nG B Y G");
+            var bar = Scene.levelUI.landscapeUI.FindBelow<ProgressPanelController>()!;
+
+            game.Level.AddScore(999 - game.Level.score);
+            game.RunFor(1);
+            Assert.Empty(Filled(bar));
+            game.Level.AddScore(1);
+            game.RunFor(1);
+            Assert.Single(Filled(bar));
+            game.Level.AddScore(5000);
+            game.RunFor(1);
+            Assert.Equal(3, Filled(bar).Count());
+
+            // A sound is played once in a frame, however many stars fill in it.
+            Assert.Equal(2, game.Speaker.PlayedNames.Count(static name => name == "star_got"));
+            game.RunFor(3);
+            Assert.Equal(1, bar.progress.Value, 0.02f);
+
+            game.TurnWindow();
+            game.WaitForLevel();
+            var other = Scene.levelUI.portraitUI.FindBelow<ProgressPanelController>()!;
+            Assert.Equal("6000", other.scoreTextField.Text);
+            Assert.Equal(3, Filled(other).Count());
+            Assert.All(Filled(bar), static star => Assert.NotNull(star.starFullTweenPosition));
+            Assert.All(Filled(other), static star => Assert.Null(star.starFullTweenPosition));
+            Assert.Equal(2, game.Speaker.PlayedNames.Count(static name => name == "star_got"));
+            Assert.Same(Scene.levelUI.portraitUI, Scene.levelUI.currentUI);
+        });
+
+    static IEnumerable<StarController> Filled(ProgressPanelController bar) =>
+        bar
+            .starContainers.SelectMany(static marker => marker.starsObjects)
+            .Where(static star => star.starFull is not null);
+
+    [Fact]
+    public void TheGoalsBannerNamesEachGoalAndGoesByItselfWhileTheBoardComesIn() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            game.EnterLevel(
+                game.ReadLevel(
+                    """
+                    stars 700 1400 2100
+                    goal specials 2 red bomb, 1 blue line-down
+                    goal all-shells
+                    R G B Y
+                    B Y G R
+                    Gs B Y G
+                    s = shell
+                    """
+                )
+            );
+            var frames = 0;
+            game.RunUntil(() => ++frames > 0 && Stage.Find<PrestartLevelWindowController>() is not null);
+            var banner = Stage.Find<PrestartLevelWindowController>()!;
+            var items = banner.goalsContent.Node.Children;
+
+            // The score, the shells, then one item for each special asked for: the combinations come last.
+            Assert.Equal(4, items.Count);
+            Assert.Equal("700", items[0].Child("StarsLabel").Get<Label>().Text);
+            Assert.Equal(["1", "2", "1"], items.Skip(1).Select(static item => item.Child("Label").Get<Label>().Text));
+
+            // The board slides in under the banner as the splash goes, and the banner goes 2 seconds after it came.
+            game.RunUntil(() => ++frames > 0 && !GlobalSceneManager.instance.hasSplash);
+            game.Step(10);
+            Assert.True(banner.IsAlive() && !banner.IsClosing);
+            Assert.NotEqual(PlayPanel.playPanelPos, game.Board.Node.Position);
+            frames += 10;
+            game.RunUntil(() => ++frames > 0 && (!banner.IsAlive() || banner.IsClosing));
+            Assert.InRange(frames / 60f, 1.9f, 2.1f);
+            game.RunUntil(() => game.Board.interactionAllowed);
+        });
+
+    [Fact]
+    public void ATouchSendsTheGoalsBannerAway() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            game.EnterLevel(LevelLibrary.instance[1]);
+            var banner = game.WaitForWindow<PrestartLevelWindowController>();
+            game.RunFor(0.5f);
+            game.Click(banner.touchArea);
+            game.RunFor(0.1f);
+            Assert.True(!banner.IsAlive() || banner.IsClosing);
+        });
+
+    /// <summary>The banner is there to be read while play goes on: a level against the clock keeps counting under it.</summary>
+    [Fact]
+    public void TheGoalsBannerLeavesTheClockRunning() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            game.EnterLevel(game.ReadLevel("seconds 90\nstars 10 20 30\nR G B Y\nB Y G R\nG B Y G"));
+            game.RunUntil(static () => !GlobalSceneManager.instance.hasSplash);
+            game.Step(10);
+            var banner = Stage.Find<PrestartLevelWindowController>()!;
+            Assert.True(banner.isOpened && !banner.IsClosing);
+            Assert.True(game.Level.timeLeftStamp != 0 && !game.Board.isPaused);
+        });
+
+    [Fact]
+    public void TheGoalsBannerCountsTheIvyOnTheBoardRatherThanTheLevelsFigure() =>
+        Launch(static game =>
+        {
+            // The board holds no ivy creature at all.
+            game.SkipTitle();
+            game.EnterLevel(game.ReadLevel("goal ivy 5\nstars 10 20 30\nR G B Y\nB Y G R\nG B Y G"));
+            var banner = game.WaitForWindow<PrestartLevelWindowController>();
+            Assert.Equal("0", banner.goalsContent.Node.Children[1].Child("Label").Get<Label>().Text);
+        });
+
+    /// <summary>An upright screen this short for its width leaves the widest boards too little room between the panels.</summary>
+    [Theory]
+    [InlineData(1400, -84, 112)]
+    [InlineData(1920, 0, 0)]
+    public void OnAShortUprightScreenTheWidestBoardsSlimThePanels(int height, float goalsBottom, float boostsTop) =>
+        Launch(game =>
+        {
+            game.StartLevel(LargestBoardWithGenerators);
+            var (goals, boosts) = (
+                Scene.conditionsPanelBgPortrait.Node.Get<Anchors>(),
+                Scene.boostsPanelBgPortrait.Node.Get<Anchors>()
+            );
+            var before = (goals.Bottom!.Value.Absolute, boosts.Top!.Value.Absolute);
+
+            Scene.SlimPanelsIfShort(new(1080, height));
+            var expected = goalsBottom == 0 ? before : (goalsBottom, boostsTop);
+            Assert.Equal(expected, (goals.Bottom!.Value.Absolute, boosts.Top!.Value.Absolute));
+        });
+}
