@@ -93,7 +93,7 @@ public sealed class Pillow : Component
         if (User.life.count < 1)
             ShowNoLives();
         else if (stars < starNeed)
-            ShowMissingStars(starNeed);
+            ShowInfo("zone-lock-stars-title", Text("zone-lock-stars-alert") + $" {stars}/{starNeed}");
         else if (!needed.TestPlayerMeetsAndLevelNotInDevelopment(User))
             ShowInfo("level_desing_title", Text("level_desing"));
         else if (!needed.TestPlayerMeets(User))
@@ -109,8 +109,7 @@ public sealed class Pillow : Component
         if (level.dotID >= LevelDesign)
             ShowInfo("level_desing_title", Text("level_desing"));
         else if (UnmetQuestBefore() is { } quest)
-            // TODO: the star picker, which the quest opens in place of this word on the stars still missing.
-            ShowMissingStars(quest.needs.GetStarTotalCountNeedItem().starCount);
+            WindowsManager.instance.ShowSelectLevel(quest);
         else if (User.life.count < 1)
             ShowNoLives();
         else
@@ -126,12 +125,6 @@ public sealed class Pillow : Component
             .FirstOrDefault(quest => quest is not null && !quest.needs.TestIsPlayerMeets(User));
     }
 
-    static void ShowMissingStars(int starNeed)
-    {
-        var stars = User.levelStatistics.GetTotalStarCount();
-        ShowInfo("zone-lock-stars-title", Text("zone-lock-stars-alert") + $" {stars}/{starNeed}");
-    }
-
     void ShowNoLives()
     {
         WindowsManager.instance.ShowNoLives();
@@ -144,7 +137,8 @@ public sealed class Pillow : Component
         var replacement = needed.GetLockLevel is { } locked ? " " + locked.dotID : "";
         var alert = Text("zone-lock-levels-alert");
         Log.Info($"zone-lock-level: title {title} msg {alert} + {replacement}");
-        WindowsManager.instance.ShowInfo(title, alert.Replace("{level.title}", replacement));
+        // The text has a blank before the number, which goes with it when there is no number.
+        WindowsManager.instance.ShowInfo(title, alert.Replace(" {level.title}", replacement));
     }
 
     static void ShowInfo(string titleKey, string text) => WindowsManager.instance.ShowInfo(Text(titleKey), text);

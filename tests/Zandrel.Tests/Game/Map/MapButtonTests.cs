@@ -84,7 +84,7 @@ public class MapButtonTests
 
     [Theory]
     [InlineData("needs stars 400", "Collect more stars to open this level. Your stars: 3/400")]
-    [InlineData("needs levels 2 3 5", "Win level 5 first to open this one.")]
+    [InlineData("needs levels 2 3 5", "Win level 5 first, and this one opens.")]
     [InlineData("needs levels 2 40", "New levels are on their way. Zandrel will be waiting for you!")]
     public void ABonusLevelTellsWhatItStillNeeds(string needs, string told) =>
         Launch(game =>
@@ -107,5 +107,16 @@ public class MapButtonTests
 
             game.Click(pillow);
             Assert.Equal(507, game.WaitForWindow<StartLevelWindowController>().levelLib.id);
+        });
+
+    [Fact]
+    public void TheFirstLevelPastAZoneThatLacksItsStarsOpensTheLevelPicker() =>
+        Launch(static game =>
+        {
+            // Fifteen levels of one star each, where the way out of the meadow asks for twenty.
+            OnTheMap(game, 16);
+            game.Click(game.ButtonOf(16));
+
+            Assert.Equal("/20", game.WaitForWindow<SelectLevelController>().stars_full.Text);
         });
 }
