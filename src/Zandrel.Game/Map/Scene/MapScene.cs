@@ -27,7 +27,7 @@ public sealed partial class MapScene : BaseScene, IPointerReceiver
     public required Template friendTemplate;
     public required Template kittenTemplate;
 
-    /// <summary>Drawn above the top of the map; its height also sets how far the camera may go past both ends.</summary>
+    /// <summary>Hangs over the top of the map; the camera may rise until the cloud's top meets the screen's.</summary>
     public required WorldSprite topCloud;
 
     public int bottomCamPos;

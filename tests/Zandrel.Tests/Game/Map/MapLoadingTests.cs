@@ -107,6 +107,20 @@ public class MapLoadingTests
         });
 
     [Fact]
+    public void ALevelThatTheCatalogLacksShowsTheLastMapAndLiftsTheSplashThoughNoButtonIsThere() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(4);
+            game.ReachMap();
+            game.WaitForMapAtRest();
+            GlobalSceneManager.instance.ShowMap(40);
+
+            var map = game.WaitForMapAtRest();
+            Assert.Equal((4, 0), (map.toMapOrder, map.pillowOnMap.Count));
+            Assert.False(GlobalSceneManager.instance.hasSplash);
+        });
+
+    [Fact]
     public void ABundleLeftLoadedWithoutItsArtworkOnOfferAlsoGivesWay() =>
         Launch(static game =>
         {
