@@ -11,6 +11,7 @@ public static class ClipLibraryTemplate
     [Template("Gems/pet_4")]
     [Template("SpecialTiles/specialTiles")]
     [Template("SpecialEffects/effects")]
+    [Template(MapClipAnimator.LibraryPath)]
     public static Node Build(string path)
     {
         var node = new Node(path);

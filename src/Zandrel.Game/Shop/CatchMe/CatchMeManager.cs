@@ -5,5 +5,11 @@ public sealed class CatchMeManager
 {
     public static CatchMeManager Instance { get; } = new();
 
+    /// <summary>The kitten is running along the map: taps on level buttons wait.</summary>
+    public bool IsRunning;
+
+    /// <summary>The kitten must run when the map has laid out its path.</summary>
+    public bool NeedToRun;
+
     public void TryGiveReward(int dotID) { }
 }

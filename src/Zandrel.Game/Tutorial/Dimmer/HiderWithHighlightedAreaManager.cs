@@ -43,4 +43,7 @@ public sealed class HiderWithHighlightedAreaManager
         TouchMove.touchAvailable = _inputRestrinctionsSave.TouchMoveAvailable;
         IsLock = false;
     }
+
+    // TODO: takes the map's dimmer away, with the map's lesson.
+    public void Remove() { }
 }

@@ -103,6 +103,8 @@ public class DialogTests
         Launch(static game =>
         {
             game.EnterEmptyScene();
+            // A player who has had the first lesson, or the map would take them straight on into it.
+            UserData.instance.tutorial.passedScenarios.Add(1);
             Windows.ShowWindow("Windows/WindowHelp")!.Get<HelpWindowController>().Open();
             game.Click(game.WaitForWindow<HelpWindowController>().closeBtn);
             game.WaitForScene<MapScene>();

@@ -156,6 +156,7 @@ public class StartUpTests
             game.WaitForWindow<PrivacyWindowController>();
             var title = game.WaitFor<StartUI>();
             SettingsManager.SetSynchronized(true);
+            UserData.instance.tutorial.passedScenarios.Add(1);
             game.FinishLoading();
 
             Assert.True(Scenes.inProcess);

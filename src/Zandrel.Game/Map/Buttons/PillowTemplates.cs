@@ -1,0 +1,140 @@
+namespace Zandrel.Game;
+
+/// <summary>What stands on the map: a level's button, a friend's picture, the hero and the kitten of the chase.</summary>
+static class PillowTemplates
+{
+    public const string PillowPath = "Map/Pillow";
+    public const string FriendPath = "Map/MapFriend";
+    public const string KittenPath = "Map/Kitten";
+
+    public const string HeroRestPart = "_idle";
+
+    /// <summary>The stars lie in a shallow arc under the cushion.</summary>
+    static readonly Vector2[] StarPlaces = [new(-30, -38), new(0, -43), new(30, -38)];
+
+    /// <summary>The number lies on the middle of the cushion's face.</summary>
+    const float NumberRise = 4;
+
+    /// <summary>The hero sits on the back of the cushion, leaving its number in sight.</summary>
+    const float HeroRise = 18;
+
+    /// <summary>The friend's picture fills the ring of its frame, this far above the frame's tip.</summary>
+    const float PictureRise = 34;
+
+    /// <summary>A friend's picture is drawn a little smaller than those the social networks give.</summary>
+    const float PictureScale = 0.8f;
+
+    /// <summary>In front of the buttons: the friends, the kitten, and nearest of all the hero.</summary>
+    const int FriendOrder = 2;
+    const int KittenOrder = 4;
+    const int HeroOrder = 5;
+
+    /// <summary>A friend's frame hops this high, for this long, when the hero leaves the level.</summary>
+    const float CheerUnits = 14;
+    const float CheerSeconds = 0.5f;
+
+    [Template(PillowPath)]
+    static Node BuildPillow()
+    {
+        var root = new Node("Pillow");
+        var body = root.AddChild("Body").Add(new WorldSprite { Sprite = MapSprite("pillow_disabled") });
+        root.Add<Collider>().Area = body.LocalBounds;
+        var stars = StarPlaces.Select((at, index) => AddStar(root, at, index)).ToArray();
+        var icon = root.AddChild("Icon", 0, NumberRise).Add(new WorldSprite { Order = 1 });
+        icon.Node.SetActive(false);
+        var digit = root.AddChild("Digit", 0, NumberRise).Add<SpriteDigit>();
+        root.Add(
+            new Pillow
+            {
+                pillowSpriteRenderer = body,
+                starSpriteRenderer1 = stars[0],
+                starSpriteRenderer2 = stars[1],
+                starSpriteRenderer3 = stars[2],
+                icon = icon,
+                digit = digit,
+            }
+        );
+        return root;
+    }
+
+    [Template(FriendPath)]
+    static Node BuildFriend()
+    {
+        var root = new Node("MapFriend");
+        var frame = root.AddChild("Frame");
+        var border = frame.Add(new WorldSprite { Sprite = MapSprite("friend_border"), Order = FriendOrder + 1 });
+        var picture = frame.AddChild("Avatar", 0, PictureRise);
+        picture.Scale = new(PictureScale);
+        var avatarSprite = picture.Add(new WorldSprite { Order = FriendOrder });
+        var avatar = picture.Add(
+            new DownloadSpriteFromTexture
+            {
+                sprite = avatarSprite,
+                defaultImage = MapSprite("friend_blank"),
+                Enabled = false,
+            }
+        );
+        root.Add(
+            new MapFriend
+            {
+                avatar = avatar,
+                avatarSprite = avatarSprite,
+                borderSprite = border,
+            }
+        );
+        root.Add(
+            new StateAnimator(
+                new AnimatorState(
+                    "Happy",
+                    CheerSeconds,
+                    progress => frame.Y = CheerUnits * MathF.Sin(progress * MathF.PI)
+                )
+                {
+                    Trigger = "happy_anim",
+                }
+            )
+        );
+        return root;
+    }
+
+    /// <summary>Zandrel on the current level; leaping along the path as levels open, with a laugh at the end.</summary>
+    public static Node BuildHero()
+    {
+        var hero = new Node("CurrentLevelLabel") { Position = new(-1000, -1000, -3) };
+        hero.Add<Ballistics>();
+        hero.AddChild("Body", 0, HeroRise)
+            .Add(
+                new MapClipAnimator
+                {
+                    clipName = "hero",
+                    restPart = HeroRestPart,
+                    sortingOrder = HeroOrder,
+                }
+            );
+        return hero;
+    }
+
+    [Template(KittenPath)]
+    static Node BuildKitten()
+    {
+        var root = new Node("Kitten");
+        root.AddChild("Body")
+            .Add(
+                new MapClipAnimator
+                {
+                    clipName = "kitten",
+                    restPart = KittenAnimator.Idle,
+                    sortingOrder = KittenOrder,
+                }
+            );
+        root.Add<KittenAnimator>();
+        return root;
+    }
+
+    static WorldSprite AddStar(Node pillow, Vector2 at, int index) =>
+        pillow
+            .AddChild("Star" + (index + 1), at.X, at.Y)
+            .Add(new WorldSprite { Sprite = MapSprite(Pillow.EmptyStar), Order = 1 });
+
+    static Sprite? MapSprite(string name) => Resources.FindSprite(Pillow.MapAtlas, name);
+}

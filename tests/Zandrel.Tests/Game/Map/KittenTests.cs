@@ -1,0 +1,75 @@
+namespace Zandrel.Tests;
+
+public class KittenTests
+{
+    static UserData User => UserData.instance;
+
+    /// <summary>A player at level 10, for whom a chase of five levels begins after level 5.</summary>
+    static void ReadyForAChase(GameDriver game)
+    {
+        game.SetUpPlayer(10);
+        CatchMeLibrary.instance[CatchMeLibrary.SettingsId].level_min = 5;
+        User.catchMe.ResetChase();
+    }
+
+    [Fact]
+    public void TheKittenRunsToItsTargetWhileTheMapWaitsAndTheCameraComesBack() =>
+        Launch(static game =>
+        {
+            ReadyForAChase(game);
+            game.ReachMap();
+            var map = game.WaitForScene<MapScene>();
+            game.RunUntil(() => CatchMeManager.Instance.IsRunning);
+            var kitten = map.kitten!;
+            var start = kitten._cameraStartPosition;
+
+            Assert.Equal(game.ButtonOf(10).Node.Position, kitten._path[0]);
+            Assert.Equal((14, 5), (User.catchMe.TargetLevel, User.catchMe.KittenPath.Count));
+
+            // While it runs, a level's button and the map itself wait.
+            game.Click(game.ButtonOf(10));
+            game.Drag(new(60, 300), new(60, 500));
+            Assert.Null(game.TopWindow);
+            game.RunFor(1);
+            Assert.True(game.MapCamera.Y > start.Y);
+
+            game.RunUntil(() => !CatchMeManager.Instance.IsRunning);
+            Assert.Equal(game.ButtonOf(14).Node.XY, kitten.Node.XY);
+            Assert.Equal("Idle", kitten._anim!.Current);
+            Assert.Equal(start.Y, game.MapCamera.Y, 0.01f);
+            Assert.True(User.catchMe.IsStarted);
+
+            game.Click(game.ButtonOf(10));
+            game.WaitForWindow<StartLevelWindowController>();
+        });
+
+    [Fact]
+    public void OnTheNextVisitTheKittenWaitsOnItsTarget() =>
+        Launch(static game =>
+        {
+            ReadyForAChase(game);
+            game.ReachMap();
+            game.RunUntil(() => CatchMeManager.Instance.IsRunning);
+            game.RunUntil(() => !CatchMeManager.Instance.IsRunning);
+
+            GlobalSceneManager.instance.ShowMap();
+            var map = game.WaitForMapAtRest();
+            game.RunFor(1);
+            Assert.False(CatchMeManager.Instance.IsRunning);
+            Assert.Equal(game.ButtonOf(14).Node.XY, map.kitten!.Node.XY);
+        });
+
+    [Fact]
+    public void NoChaseRunsIntoALevelInDesign() =>
+        Launch(static game =>
+        {
+            ReadyForAChase(game);
+            Controls.instance.level_design = 13;
+            game.ReachMap();
+            var map = game.WaitForMapAtRest();
+            game.RunFor(1);
+
+            Assert.Null(map.kitten);
+            Assert.False(User.catchMe.IsStarted);
+        });
+}

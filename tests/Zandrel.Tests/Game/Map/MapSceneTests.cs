@@ -1,0 +1,196 @@
+namespace Zandrel.Tests;
+
+public class MapSceneTests
+{
+    const float MapWidth = 860;
+
+    static UserData User => UserData.instance;
+
+    [Theory]
+    [InlineData(0, 9)]
+    [InlineData(4, 4)]
+    [InlineData(16, 16)]
+    public void TheMapOpensFullWidthOverTheLevelItIsAskedFor(int toLevel, int shown) =>
+        Launch(game =>
+        {
+            game.SetUpPlayer(9);
+            game.ReachMap();
+            if (toLevel != 0)
+                GlobalSceneManager.instance.ShowMap(toLevel);
+            var map = game.WaitForMapAtRest();
+
+            Assert.Equal((1, MapWidth), (map.toMapOrder, Camera.World.ViewSize.X));
+            var button = game.ButtonOf(shown).Node.Position;
+            Assert.Equal(button.Y.ToLimited(map.minY, map.maxY), game.MapCamera.Y, 0.01f);
+            // Scrolled sideways to the button, the camera is brought back over the middle of the map.
+            Assert.Equal(MapWidth / 2, game.MapCamera.X);
+        });
+
+    [Theory]
+    [InlineData(false, 1500)]
+    [InlineData(true, 900)]
+    public void AKeptPlaceIsRestoredAndHeldWithinTheMapOnlyAfterATurn(bool turned, float expectedY) =>
+        Launch(game =>
+        {
+            game.SetUpPlayer(3);
+            game.ReachMap();
+            var map = game.WaitForMapAtRest();
+            var orientation = GlobalSceneManager.instance.screenOrientation;
+            var other =
+                orientation == ScreenOrientation.Portrait
+                    ? ScreenOrientation.LandscapeLeft
+                    : ScreenOrientation.Portrait;
+            var y = turned ? map.maxY + 400 : 1500;
+            GlobalSceneManager.instance.ShowMap(2, new(new(MapWidth / 2, y, 0), turned ? other : orientation));
+
+            map = game.WaitForMapAtRest();
+            Assert.Equal(turned ? map.maxY : expectedY, game.MapCamera.Y, 0.01f);
+        });
+
+    [Fact]
+    public void LeavingTheMapKeepsWhereItsCameraWas() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(9);
+            game.ReachMap();
+            game.WaitForMapAtRest();
+            var place = game.MapCamera;
+            game.StartLevel(2);
+
+            Assert.Equal(place, User.lastCamPosition!.mapPosition.AsVector2());
+            Assert.Equal(GlobalSceneManager.instance.screenOrientation, User.lastCamPosition.mapOrientation);
+        });
+
+    [Fact]
+    public void ButtonsShowWhetherTheLevelIsOpenItsFirstGoalItsNumberAndItsBestStars() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(6);
+            User.levelStatistics.GetStatistics(2)!.bestStarCount = 2;
+            game.ReachMap();
+            game.WaitForMapAtRest();
+
+            // The body, the digits, and the stars: full (*) or empty (.).
+            string Shown(int dot)
+            {
+                var pillow = game.ButtonOf(dot);
+                var digits = pillow.digit.Node.FindAllBelow<WorldSprite>().Select(digit => digit.Sprite!.Name);
+                WorldSprite[] stars =
+                [
+                    pillow.starSpriteRenderer1,
+                    pillow.starSpriteRenderer2,
+                    pillow.starSpriteRenderer3,
+                ];
+                var starText = string.Concat(stars.Select(star => star.Sprite!.Name == "ico_star_full" ? '*' : '.'));
+                return $"{pillow.pillowSpriteRenderer.Sprite?.Name} {string.Join(",", digits)} {starText}";
+            }
+
+            Assert.Equal("pillow_time dgt_color_2 **.", Shown(2));
+            Assert.Equal("pillow_time dgt_color_5 *..", Shown(5));
+            Assert.Equal("pillow_shell dgt_color_6 ...", Shown(6));
+            Assert.Equal("pillow_disabled dgt_bw_8 ...", Shown(8));
+            Assert.True(game.ButtonOf(8).isDisabled);
+        });
+
+    [Fact]
+    public void ANumberIsCentredOnItsButton() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            var digit = new Node("Number").Add<SpriteDigit>();
+            digit.Load(105, isColor: true);
+
+            Assert.Equal([-18f, 0, 18], digit.Node.Children.Select(child => child.X));
+            Assert.Equal("dgt_color_5", digit.Node.Children[^1].Get<WorldSprite>().Sprite!.Name);
+        });
+
+    [Fact]
+    public void OnlyTheStripsInSightAreDrawn() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(2);
+            game.ReachMap();
+            var map = game.WaitForMapAtRest();
+            var strips = map.mapOrder!.Object!.FindAllBelow<WorldSprite>(includeInactive: true);
+
+            var sight = Camera.World.VisibleRect;
+            var nearby = new Rect(sight.Left, sight.Bottom - 300, sight.Right, sight.Top + 300);
+            Assert.All(
+                strips.Where(strip => !strip.WorldBounds.Overlaps(nearby)),
+                strip => Assert.False(strip.Node.IsActiveInTree)
+            );
+            Assert.Contains(strips, strip => !strip.Node.IsActiveInTree);
+            Assert.All(
+                strips.Where(strip => strip.WorldBounds.Overlaps(sight)),
+                strip => Assert.True(strip.Node.IsActiveInTree)
+            );
+        });
+
+    [Fact]
+    public void TurningTheScreenFitsTheMapToItsWidthAgain() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(9);
+            game.ReachMap();
+            var map = game.WaitForMapAtRest();
+            game.TurnWindow();
+            game.RunFor(1);
+
+            Assert.Equal(MapWidth, Camera.World.ViewSize.X, 0.01f);
+            Assert.Equal(MapWidth / 2, game.MapCamera.X);
+            Assert.InRange(game.MapCamera.Y, map.minY, map.maxY);
+            Assert.Equal(Camera.World.ViewSize.Y / 2, map.minY, 0.01f);
+            Assert.True(game.ButtonOf(9).Node.IsActive);
+        });
+
+    [Fact]
+    public void TheSponsoredMapNumbersTheLevelsOfItsZoneAndPutsTheHeroOnTheFirstToPlay() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(4);
+            game.ReachMap();
+            game.WaitForMapAtRest();
+            var levels = LevelLibrary.instance;
+            foreach (var dot in Enumerable.Range(1, 6))
+            {
+                var level = game.ReadLevel(
+                    $"type advertising\ndot {dot}\nmoves 9\nstars 10 20 30\n. . .",
+                    id: 1100 + dot
+                );
+                level.globalMapID = 100;
+                levels.items.Add(level);
+            }
+            levels.Init();
+            levels.PostLoad();
+            // The build leaves levels without a file out of their zone.
+            ZoneLibrary.instance[102].levels = [.. Enumerable.Range(1101, 6)];
+            User.levelStatistics.AddCompletionResult(levels[1101], 10);
+
+            GlobalSceneManager.instance.ShowMap(1102);
+            var map = game.WaitForMapAtRest();
+            Assert.Equal((0, 102), (map.toMapOrder, MapScene.currentZone?.id));
+            Assert.Equal(Enumerable.Range(1101, 6), map.simplePillows.Select(static pillow => pillow.level.id));
+            Assert.Equal(game.ButtonOf(2).Node.XY, map.currentLevelLabel.XY);
+            Assert.Equal(
+                ["pillow_time", "pillow_time", "pillow_disabled"],
+                map.simplePillows.Take(3).Select(static pillow => pillow.pillowSpriteRenderer.Sprite?.Name)
+            );
+        });
+
+    [Fact]
+    public void APlayerOutOfLivesIsAskedAboutNotificationsOnTheMapAndThenOnlyOnceADay() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(4);
+            User.showNotificationWindow = true;
+            User.lastShowNotification = 0;
+            User.life.ChangeCount(-User.life.count);
+            game.ReachMap();
+            game.WaitForWindow<GameNotificationWindowController>().Close(forced: true);
+            game.RunFor(2);
+            Assert.Null(game.TopWindow);
+
+            game.JumpClock(TimeSpan.FromSeconds(86_402));
+            game.WaitForWindow<GameNotificationWindowController>();
+        });
+}

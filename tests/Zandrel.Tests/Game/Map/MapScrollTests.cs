@@ -1,0 +1,128 @@
+namespace Zandrel.Tests;
+
+public class MapScrollTests
+{
+    /// <summary>Between two buttons on the left of the map, where a press meets no button.</summary>
+    static readonly Vector2 Empty = new(60, 360);
+
+    /// <summary>A player at level 16, whose button is in the middle of the first map.</summary>
+    static MapScene InTheMiddle(GameDriver game)
+    {
+        game.SetUpPlayer(16);
+        game.ReachMap();
+        return game.WaitForMapAtRest();
+    }
+
+    static float WorldYAt(Vector2 pixel) => Camera.World.ScreenToWorld(pixel).Y;
+
+    [Fact]
+    public void ADragKeepsTheTouchedPointOfTheMapUnderTheFinger() =>
+        Launch(static game =>
+        {
+            InTheMiddle(game);
+            var touched = WorldYAt(Empty);
+            game.Press(Empty);
+            for (var step = 1; step <= 10; step++)
+            {
+                game.MoveTo(Empty + new Vector2(0, 15 * step));
+                Assert.Equal(touched, WorldYAt(Empty + new Vector2(0, 15 * step)), 0.01f);
+            }
+            game.Release(Empty + new Vector2(0, 150));
+        });
+
+    [Fact]
+    public void AFlickCoastsForASecondAndSlowsToRest() =>
+        Launch(static game =>
+        {
+            InTheMiddle(game);
+            // 40 pixels up in the five frames from press to release: 480 pixels a second.
+            game.Drag(Empty, Empty + new Vector2(0, 40), frames: 4);
+            var released = game.MapCamera.Y;
+            game.RunFor(0.5f);
+            var halfway = game.MapCamera.Y;
+            game.RunFor(0.6f);
+            var rest = game.MapCamera.Y;
+            game.RunFor(1);
+
+            // At 240 units a second at first, slowing evenly to nothing: 120 units in all, 90 of them in the first half.
+            Assert.Equal(-120f, rest - released, 3f);
+            Assert.Equal(-90f, halfway - released, 3f);
+            Assert.Equal(rest, game.MapCamera.Y);
+        });
+
+    [Fact]
+    public void TheMapStopsAtEitherEnd() =>
+        Launch(static game =>
+        {
+            var map = InTheMiddle(game);
+            for (var flick = 0; flick < 12; flick++)
+                game.Drag(Empty + new Vector2(0, 300), Empty, frames: 3);
+            game.RunFor(1.5f);
+            Assert.Equal(map.maxY, game.MapCamera.Y);
+
+            for (var flick = 0; flick < 12; flick++)
+                game.Drag(Empty, Empty + new Vector2(0, 300), frames: 3);
+            game.RunFor(1.5f);
+            Assert.Equal(map.minY, game.MapCamera.Y);
+            Assert.Equal(Camera.World.ViewSize.Y / 2, map.minY);
+        });
+
+    [Fact]
+    public void AReleaseInTheFrameOfItsPressLeavesTheMapAtRest() =>
+        Launch(static game =>
+        {
+            var map = InTheMiddle(game);
+            game.MoveTo(Empty);
+            var before = game.MapCamera.Y;
+            map.pressDownY = Empty.Y - 100;
+            map.pressDownTime = (float)Time.Now;
+            map.OnPress(false);
+            game.RunFor(1);
+
+            Assert.Equal(0, map.scrollVelocity);
+            Assert.Equal(before, game.MapCamera.Y);
+        });
+
+    [Fact]
+    public void TheWheelZoomsInAndADoubleClickBringsTheWholeWidthBack() =>
+        Launch(static game =>
+        {
+            var map = InTheMiddle(game);
+            var fullWidth = Camera.World.Zoom;
+            game.Wheel(Empty, 3);
+            game.RunFor(1);
+            Assert.Equal(fullWidth + 0.3f, Camera.World.Zoom, 0.01f);
+
+            // Zoomed in, a finger also moves the map sideways, but never off its edge.
+            game.Drag(Empty + new Vector2(400, 0), Empty, frames: 40);
+            Assert.True(game.MapCamera.X > 430);
+            Assert.True(game.MapCamera.X + Camera.World.ViewSize.X / 2 <= 860.01f);
+
+            game.Click(Empty);
+            game.Click(Empty);
+            game.RunFor(1);
+            Assert.Equal((fullWidth, 430f), (Camera.World.Zoom, game.MapCamera.X));
+            Assert.True(game.HasLogged("Return to default scale"));
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NoButtonInSightIsLeftHiddenWhileTheMapCoasts(bool upright) =>
+        Launch(game =>
+        {
+            if (upright)
+                game.TurnWindow();
+            var map = InTheMiddle(game);
+            game.Drag(Empty, Empty + new Vector2(0, 300), frames: 2);
+            for (var frame = 0; frame < 90; frame++)
+            {
+                game.Step();
+                var sight = Camera.World.VisibleRect;
+                Assert.All(
+                    map.pillowOnMap.Where(pillow => sight.Contains(pillow.Node.WorldXY)),
+                    pillow => Assert.True(pillow.Node.IsActive, $"{pillow.Node.Name} is hidden")
+                );
+            }
+        });
+}

@@ -1,0 +1,45 @@
+namespace Zandrel.Playtest;
+
+/// <summary>The map: at the player's level, at its top, with the hero in the middle of a leap, and the kitten's run.</summary>
+static class MapShots
+{
+    [Shot]
+    static void Map(GameDriver game, Album album)
+    {
+        game.SetUpPlayer(8);
+        var user = UserData.instance;
+        foreach (var (dot, stars) in new[] { (1, 3), (2, 2), (3, 3), (5, 2) })
+            user.levelStatistics.GetStatistics(dot)!.bestStarCount = stars;
+        user.iLastLevelOpenedFromMap = 8;
+        game.ReachMap();
+        game.WaitForMapAtRest();
+        album.Take("map");
+
+        game.Map.MoveCamera(game.Map.maxY);
+        game.RunFor(0.5f);
+        album.Take("map-top");
+    }
+
+    [Shot]
+    static void Leap(GameDriver game, Album album)
+    {
+        game.SetUpPlayer(6);
+        UserData.instance.iLastLevelOpenedFromMap = 3;
+        game.ReachMap();
+        game.RunFor(0.9f);
+        album.Take("map-leap");
+    }
+
+    [Shot]
+    static void Kitten(GameDriver game, Album album)
+    {
+        game.SetUpPlayer(10);
+        CatchMeLibrary.instance[CatchMeLibrary.SettingsId].level_min = 5;
+        UserData.instance.catchMe.ResetChase();
+        UserData.instance.iLastLevelOpenedFromMap = 10;
+        game.ReachMap();
+        game.RunUntil(static () => CatchMeManager.Instance.IsRunning);
+        game.RunFor(1.5f);
+        album.Take("map-kitten");
+    }
+}
