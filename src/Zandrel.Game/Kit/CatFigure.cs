@@ -49,6 +49,9 @@ public sealed class CatFigure : Component
 
     public bool FacesLeft { get; set; }
 
+    /// <summary>He faces the middle of the screen from whichever side his place, which may turn with it, puts him on.</summary>
+    public bool FacesInward { get; set; }
+
     /// <summary>Lies at the paws, so that they stay on the ground while he breathes.</summary>
     Node Figure => body.Node.Parent!;
 
@@ -80,7 +83,8 @@ public sealed class CatFigure : Component
     {
         age += Time.Delta;
         var breath = BreathDepth * MathF.Sin(age / BreathSeconds * MathF.Tau);
-        Figure.Scale = scale * new Vector2((FacesLeft ? -1 : 1) * (1 - breath / 2), 1 + breath);
+        var facesLeft = FacesInward ? Node.ToWorld(Vector2.Zero).X > 0 : FacesLeft;
+        Figure.Scale = scale * new Vector2((facesLeft ? -1 : 1) * (1 - breath / 2), 1 + breath);
         eyelids.Enabled = age % BlinkEverySeconds > BlinkEverySeconds - BlinkSeconds;
     }
 }

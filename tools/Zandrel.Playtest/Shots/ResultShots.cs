@@ -44,4 +44,31 @@ static class ResultShots
         game.RunFor(2);
         album.Take("level-fail");
     }
+
+    /// <summary>The windows that a result window leads to without leaving the level.</summary>
+    [Shot]
+    static void LevelResultOnward(GameDriver game, Album album)
+    {
+        game.StartLevel(1);
+        game.Level.AddScore(game.Level.levelLib.gradingPoints[0]);
+        LevelScene.instance!.ShowPlayResults(hackedVictory: true);
+        var win = game.WaitForWindow<LevelWinWindowController>();
+        game.RunFor(2);
+        game.Click(((LevelWinButtonsController)win.mainPartButtonsController!).nextLevelBtn);
+        game.WaitForWindow<StartLevelWindowController>();
+        game.RunFor(1);
+        album.Take("level-win-next");
+
+        game.StartLevel(Board);
+        var life = UserData.instance.life;
+        life.ChangeCount(1 - life.count);
+        LevelScene.playDone = true;
+        WindowsManager.instance.ShowLevelFail(game.Level);
+        var fail = game.WaitForWindow<LevelFailWindowController>();
+        game.RunFor(2);
+        game.Click(fail.replayBtn);
+        game.WaitForWindow<NoLivesWindowController>();
+        game.RunFor(1);
+        album.Take("level-fail-no-lives");
+    }
 }

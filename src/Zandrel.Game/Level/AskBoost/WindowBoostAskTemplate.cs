@@ -36,9 +36,10 @@ static class WindowBoostAskTemplate
         var (boostAt, textAt, offersAt) = layout.IsPortrait
             ? ((0f, 208f), (0f, 32f), (0f, -208f))
             : ((-216f, 56f), (-216f, -136f), (200f, -8f));
-        // The level keeps a cat of its own at the left in landscape; in portrait there is room for one under the window.
+        // The level keeps a cat of its own at the left in landscape; in portrait there is room for one under the window,
+        // clear of the settings button at the bottom left.
         if (layout.IsPortrait)
-            layout.Behind.AddCat(CatPose.Pointing).At(-232, -488);
+            layout.Behind.AddCat(CatPose.Pointing).At(-112, -488);
 
         var well = body.AddWell(288, 240).At(boostAt.Item1, boostAt.Item2);
         well.AddRays(320, alpha: 0.5f);

@@ -16,7 +16,8 @@ static class WindowLevelFailTemplate
     {
         var window = Kit.Window("level-fail-title", Width, Height, WindowMotion.SlideCentred);
         var body = window.Body;
-        window.Behind.AddCat(CatPose.Sad).At(landscape: (-440, -168), portrait: (-200, -400));
+        // The level keeps a cat of its own at the bottom left in landscape; this one sits where the continue offer's did.
+        window.Behind.AddCat(CatPose.Sad).At(landscape: (440, -168), portrait: (192, -400)).FacesLeft = true;
 
         var levelRow = body.AddChild("Level", 0, 176);
         levelRow.AddLabel("level-fail-level", TextStyle.Heading, 160).Aligned(Pivot.Right).At(-12, 0);

@@ -13,7 +13,8 @@ static class WindowNoLivesTemplate
         var body = window.Body;
         var wide = window.Root.AddChild("Landscape");
         var tall = window.Root.AddChild("Portrait");
-        window.Behind.AddCat(CatPose.Sleeping).At(landscape: (-432, -160), portrait: (-168, 360));
+        // Clear of the level's own cat, at the bottom left in landscape, when a replay finds no lives.
+        window.Behind.AddCat(CatPose.Sleeping).At(landscape: (432, -160), portrait: (-168, 360)).FacesInward = true;
 
         body.AddIcon("item_11_256x256", 136).Named("Heart").At(0, 128);
         var timer = body.AddText("", TextStyle.Heading, Width - 96).Named("Timer").At(0, 36);

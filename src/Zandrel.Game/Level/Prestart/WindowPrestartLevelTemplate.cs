@@ -6,7 +6,8 @@ static class WindowPrestartLevelTemplate
     static Node Build()
     {
         var window = Kit.Window("prestart-title", width: 672, height: 280, WindowMotion.SlideCentred);
-        window.Behind.AddCat(CatPose.Pointing).At(landscape: (-448, -40), portrait: (-208, 276));
+        // The level keeps a cat of its own at the bottom left in landscape, and at the top right in portrait.
+        window.Behind.AddCat(CatPose.Pointing).At(landscape: (448, -40), portrait: (-208, 276)).FacesInward = true;
         var well = window.Body.AddChild("Right - Anchor", 0, -16).AddWell(592, 168);
 
         // The frame lets a touch through to the window's own area.

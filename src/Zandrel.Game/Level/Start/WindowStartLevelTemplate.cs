@@ -14,7 +14,8 @@ static class WindowStartLevelTemplate
         var window = Kit.Window("start-level-title", Width, Height);
         var body = window.Body;
         var wide = window.Behind.AddChild("Landscape");
-        wide.AddCat(CatPose.Waving).At(-408, -176);
+        // Clear of the level's own cat at the bottom left, after a win leads on to the next level.
+        wide.AddCat(CatPose.Waving).At(408, -176).FacesLeft = true;
         var tall = window.Behind.AddChild("Portrait");
         tall.AddCat(CatPose.Waving, 184).At(-176, -400);
 

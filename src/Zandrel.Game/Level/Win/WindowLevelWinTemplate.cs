@@ -20,7 +20,8 @@ static class WindowLevelWinTemplate
 
         var wide = window.Behind.AddChild("Landscape");
         wide.AddRays(1100, alpha: 0.5f);
-        wide.AddCat(CatPose.Cheering).At(-392, -176);
+        // Clear of the level's own cat at the bottom left.
+        wide.AddCat(CatPose.Cheering).At(392, -176).FacesLeft = true;
         var tall = window.Behind.AddChild("Portrait");
         tall.AddRays(900, alpha: 0.5f);
         tall.AddCat(CatPose.Cheering, 184).At(-168, -392);

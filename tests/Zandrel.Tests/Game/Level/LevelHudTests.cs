@@ -81,6 +81,38 @@ public class LevelHudTests
             Assert.Same(Scene.levelUI.portraitUI, Scene.levelUI.currentUI);
         });
 
+    /// <summary>
+    /// An undo takes the score back but not what the bar has shown: the number follows, and the other HUD, shown for
+    /// the first time after the undo, shows the same bar and stars as the one the player watched.
+    /// </summary>
+    [Fact]
+    public void AnUndoTakesBackTheNumberButNeitherTheBarNorItsStarsInEitherHud() =>
+        Launch(static game =>
+        {
+            game.SkipTitle().boosts[BoostLibrary.ID_CANCEL_TURN] = 1;
+            game.StartLevel("moves 20\nstars 10 5000 9000\nbar undo\nR R G R\nB Y B Y\nG B Y G\nY G B B");
+            var bar = Scene.levelUI.landscapeUI.FindBelow<ProgressPanelController>()!;
+            game.Swap((0, 2), (0, 3));
+            game.SettleBoard();
+            game.RunFor(3);
+            var (scored, reached) = (game.Level.score, bar.progress.Value);
+            Assert.True(reached > 0.3f, $"bar at {reached} after {scored}");
+
+            game.ClickBoost(BoostLibrary.ID_CANCEL_TURN);
+            game.SettleBoard();
+            game.RunFor(1);
+            Assert.Equal(0, game.Level.score);
+            Assert.Equal(("0", 1), (bar.scoreTextField.Text, Filled(bar).Count()));
+            Assert.True(bar.progress.Value >= reached);
+
+            game.TurnWindow();
+            game.WaitForLevel();
+            game.RunFor(1);
+            var other = Scene.levelUI.portraitUI.FindBelow<ProgressPanelController>()!;
+            Assert.Equal(("0", 1), (other.scoreTextField.Text, Filled(other).Count()));
+            Assert.True(other.progress.Value >= bar.progress.Value);
+        });
+
     static IEnumerable<StarController> Filled(ProgressPanelController bar) =>
         bar
             .starContainers.SelectMany(static marker => marker.starsObjects)

@@ -30,14 +30,22 @@ public sealed class ProgressPanelController : Component
 
     bool firstStageDone => starStep >= 0;
 
+    /// <summary>
+    /// The highest score that a bar has shown in the level being played. Both HUDs' bars keep to it, so that the one
+    /// shown for the first time after an undo does not show less than the other did.
+    /// </summary>
+    static (LevelData? level, int score) shown;
+
     static LevelData Level => LevelScene.levelData;
 
+    /// <summary>The number follows the score; the bar and the stars follow the highest score shown.</summary>
     public void UpdateScore(int score)
     {
         if (scoreLimits.Count > 0)
         {
-            endProgress = CalculateScoreRatio(score) - (firstStageDone ? 0 : HoldBack);
-            ActivateStars(score);
+            var reached = Shown(score);
+            endProgress = CalculateScoreRatio(reached) - (firstStageDone ? 0 : HoldBack);
+            ActivateStars(reached);
         }
         scoreTextField.Text = score.ToString();
     }
@@ -68,7 +76,7 @@ public sealed class ProgressPanelController : Component
     protected override void OnEnable()
     {
         scoreLimits = [.. Level.levelLib.gradingPoints];
-        FillStars(Level.score, static star => star.Fill());
+        FillStars(Shown(Level.score), static star => star.Fill());
         UpdateScore(Level.score);
         progress.Value = Math.Max(progress.Value, endProgress);
     }
@@ -87,6 +95,14 @@ public sealed class ProgressPanelController : Component
     }
 
     protected override void OnDestroy() => Level.OnAddScore -= UpdateScore;
+
+    static int Shown(int score)
+    {
+        if (!ReferenceEquals(shown.level, Level))
+            shown = (Level, 0);
+        shown.score = Math.Max(shown.score, score);
+        return shown.score;
+    }
 
     void FillStars(int score, Action<StarContainer> fill)
     {
