@@ -6,6 +6,7 @@ public sealed partial class GameDriver
     const float SettleSeconds = 0.6f;
 
     const int MapScenario = 100500;
+    const int FirstScenario = 1;
     const int LastBoardScenario = 8;
 
     /// <summary>The window on top of the stack; null when none is open.</summary>
@@ -30,10 +31,15 @@ public sealed partial class GameDriver
         return title;
     }
 
-    /// <summary>Runs the start, presses Play if the title asks for it, and waits for the map.</summary>
+    /// <summary>
+    /// Runs the start, presses Play if the title asks for it, and waits for the map. A new player would be taken on from
+    /// the map into the first lesson, so the player counts as one who has had it.
+    /// </summary>
     public MapScene ReachMap()
     {
         FinishLoading();
+        if (!UserData.instance.tutorial.TestScenarioPassed(FirstScenario))
+            UserData.instance.tutorial.passedScenarios.Add(FirstScenario);
         if (!SettingsManager.IsSynchronized() && GlobalSceneManager.instance.IsStartScene())
             Click(ReachTitle().playBtn);
         return WaitForScene<MapScene>();

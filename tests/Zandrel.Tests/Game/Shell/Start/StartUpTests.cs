@@ -26,8 +26,10 @@ public class StartUpTests
             Assert.True(game.CanClick(title.socialBtn) && game.CanClick(title.settingsBtn));
             Assert.Single(game.CallsTo("mobile_sync/default"));
 
+            // A new player goes on from the map straight into the first lesson.
             game.Click(title.playBtn);
-            game.WaitForScene<MapScene>();
+            game.WaitForScene<LevelScene>();
+            Assert.Equal(1, LevelScene.levelData.levelLib.id);
             Assert.False(Windows.IsLoadingShown);
         });
 
@@ -76,8 +78,10 @@ public class StartUpTests
                 }
             );
 
-            game.ReachMap();
-            Assert.Equal(1, UserData.instance.CurrentUnlockedLevel?.id);
+            // A new player goes from the title by way of the map straight into the first lesson.
+            game.Click(game.ReachTitle().playBtn);
+            game.WaitForScene<LevelScene>();
+            Assert.Equal((1, 1), (UserData.instance.CurrentUnlockedLevel?.id, LevelScene.levelData.levelLib.id));
         });
 
     [Fact]
