@@ -66,7 +66,9 @@ public sealed partial class GameDriver
 
     /// <summary>Whether the lesson's arrow points down at a boost button.</summary>
     public static bool IsPointedAt(BoostItemController button) =>
-        Stage.FindAllTagged(TutorialArrow.BoostArrowTag).Any(arrow => arrow.Parent == button.Node && arrow.IsActiveInTree);
+        Stage
+            .FindAllTagged(TutorialArrow.BoostArrowTag)
+            .Any(arrow => arrow.Parent == button.Node && arrow.IsActiveInTree);
 
     /// <summary>
     /// Level 7 for a player who has come to it through the first six levels and their lessons, up to the arrow at the

@@ -20,6 +20,7 @@ public class WhipLessonTests
         {
             game.StartWhipLesson();
             Assert.Equal(0, Whips);
+            AssertArrowBesideTheWhip(game);
             RefusesAllButTheWhip(game);
 
             game.Click(game.WhipLessonButton.buttonObject);
@@ -106,6 +107,7 @@ public class WhipLessonTests
             Assert.False(GameDriver.IsPointedAt(lying));
             game.RunUntil(() => GameDriver.IsPointedAt(game.WhipLessonButton));
             Assert.NotSame(lying, game.WhipLessonButton);
+            AssertArrowBesideTheWhip(game);
 
             game.Click(game.WhipLessonButton.buttonObject);
             game.RunUntil(() => TutorialController.waitingForBoostUse);
@@ -159,6 +161,22 @@ public class WhipLessonTests
         Assert.False(game.CanClick(game.BoostButton(BoostLibrary.ID_PAW).buttonObject));
         Assert.False(game.CanClick(LevelScene.instance!.levelUI.settingsBtnLandscape));
         Assert.True(game.CanClick(game.WhipLessonButton.buttonObject));
+    }
+
+    /// <summary>The arrow at the bar lies by the whip, not over the paw before it, whichever way the bar runs.</summary>
+    static void AssertArrowBesideTheWhip(GameDriver game)
+    {
+        var arrow = Stage.FindAllTagged(TutorialArrow.BoostArrowTag).Single(node => node.IsActiveInTree);
+        var picture = arrow.Children[0];
+        var shown = Camera.Showing(picture).WorldToScreen(picture.WorldXY);
+        var (whip, paw) = (
+            game.PixelOf(game.WhipLessonButton.buttonObject.Node),
+            game.PixelOf(game.BoostButton(BoostLibrary.ID_PAW).buttonObject.Node)
+        );
+        Assert.True(
+            Vector2.Distance(shown, whip) < Vector2.Distance(shown, paw),
+            $"the arrow is at {shown}, the whip at {whip}, the paw at {paw}"
+        );
     }
 
     /// <summary>A node's point lies on the whip's cell on the screen, <paramref name="corner"/> cells up and left of its middle.</summary>
