@@ -49,6 +49,10 @@ public class WhipLessonTests
             game.TapCell(WhipCell);
             game.RunUntil(() => TutorialController.currentScenario == -1);
             Assert.Equal(3, Whips);
+            Assert.Equal(
+                LocaleManager.instance.GetItem("window-tutorial-message-lvl7-04"),
+                game.WaitFor<TutorialHelpWindowController>().description.Text
+            );
             Assert.NotSame(gem, game.GemAt(WhipCell));
             Assert.NotEqual(shell, game.CellAt(WhipCell).shell);
             Assert.Null(game.Board.activeBoost);
