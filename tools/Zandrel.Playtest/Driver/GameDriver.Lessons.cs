@@ -61,6 +61,42 @@ public sealed partial class GameDriver
             throw Failure($"Level {levelId}'s lesson ended without being noted as passed");
     }
 
+    /// <summary>The button that the whip lesson points at: the second on the bar on show.</summary>
+    public BoostItemController WhipLessonButton => BoostBar.boostsObjects![TutorialController.WhipItemIndex];
+
+    /// <summary>Whether the lesson's arrow points down at a boost button.</summary>
+    public static bool IsPointedAt(BoostItemController button) =>
+        Stage
+            .FindAllTagged(TutorialArrow.BoostArrowTag)
+            .Any(arrow => arrow.Parent == button.Node && arrow.IsActiveInTree);
+
+    /// <summary>
+    /// Level 7 for a player who has come to it through the first six levels and their lessons, up to the arrow at the
+    /// whip.
+    /// </summary>
+    public void StartWhipLesson()
+    {
+        SetUpPlayer(level: 7, pastTutorial: false);
+        UserData.instance.tutorial.passedScenarios.AddRange([.. Enumerable.Range(0, 7)]);
+        StartLevel(7, withTutorial: true);
+        RunUntil(() => IsPointedAt(WhipLessonButton), description: "the arrow at the whip");
+    }
+
+    /// <summary>The free-whip offer's button, in the layout of the orientation on show.</summary>
+    public Node FreeWhipsButton(AskBoostTutorialWindowController window) =>
+        (Screen.IsPortrait ? window.viewPortrait : window.viewLandscape).BuyPanelView.ButtonObject;
+
+    /// <summary>From the arrow at the whip: takes the free whips, and chooses the whip, by clicks on the bar.</summary>
+    public void TakeFreeWhipsAndChooseOne()
+    {
+        Click(WhipLessonButton.buttonObject);
+        var window = WaitForWindow<AskBoostTutorialWindowController>();
+        Click(FreeWhipsButton(window));
+        RunUntil(() => !window.IsAlive() && IsPointedAt(WhipLessonButton), description: "the arrow at the whip again");
+        Click(WhipLessonButton.buttonObject);
+        RunUntil(() => TutorialController.waitingForBoostUse, description: "the whip to wait for its cell");
+    }
+
     static string Describe(List<Vector2> cells) =>
         cells.Count == 0 ? "none" : string.Join(", ", cells.Select(cell => $"({cell.X}, {cell.Y})"));
 }

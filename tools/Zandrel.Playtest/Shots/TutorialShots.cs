@@ -26,16 +26,35 @@ static class TutorialShots
         }
     }
 
-    /// <summary>The offer of free whips, as the whip lesson opens it.</summary>
+    /// <summary>
+    /// The whip lesson, played by clicks: the arrow at the whip, the offer of free whips, the arrow again, the lit cell
+    /// that the chosen whip may strike, and the end.
+    /// </summary>
     [Shot]
     static void WhipLesson(GameDriver game, Album album)
     {
-        game.StartLevel(7, withTutorial: true);
+        game.StartWhipLesson();
         game.RunFor(CatSettleSeconds);
         album.Take("lesson-7-start");
-        TutorialController.instance.BoostWhipScenarioStep2();
-        game.WaitFor<AskBoostTutorialWindowController>();
-        game.RunFor(1);
+
+        game.Click(game.WhipLessonButton.buttonObject);
+        var window = game.WaitForWindow<AskBoostTutorialWindowController>();
         album.Take("lesson-7-free-whips");
+
+        game.Click(game.FreeWhipsButton(window));
+        game.RunUntil(() => !window.IsAlive() && GameDriver.IsPointedAt(game.WhipLessonButton));
+        game.RunFor(CatSettleSeconds);
+        album.Take("lesson-7-whip-again");
+
+        game.Click(game.WhipLessonButton.buttonObject);
+        game.RunUntil(() => TutorialController.waitingForBoostUse);
+        game.RunFor(CatSettleSeconds);
+        album.Take("lesson-7-lit-cell");
+
+        game.TapCell((6, 4));
+        game.RunUntil(() => TutorialController.currentScenario == -1);
+        game.SettleBoard();
+        game.RunFor(CatSettleSeconds);
+        album.Take("lesson-7-end");
     }
 }

@@ -111,7 +111,7 @@ public sealed partial class PlayPanel : IPointerReceiver
 
     void OnPressDown()
     {
-        if (!TakesInput || PointerOnBoard() is not var (x, y, row, col))
+        if (!TakesInput || IsWhipLessonAtBar || PointerOnBoard() is not var (x, y, row, col))
             return;
 
         (onDownX, onDownY, onDownRow, onDownCol) = (x, y, row, col);

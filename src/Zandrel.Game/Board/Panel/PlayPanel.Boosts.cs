@@ -100,6 +100,10 @@ public sealed partial class PlayPanel
     static bool IsWhipLessonWaiting =>
         TutorialController.currentScenario == WhipTutorialScenario && TutorialController.waitingForBoostUse;
 
+    /// <summary>The whip lesson points at the boost bar: the board lies dark and takes no touch until the whip is chosen.</summary>
+    static bool IsWhipLessonAtBar =>
+        TutorialController.currentScenario == WhipTutorialScenario && TutorialController.instance.needShowArrowForBoost;
+
     void ApplyOnSelection(BoostLibItem boost)
     {
         switch (boost.id)

@@ -66,12 +66,12 @@ public sealed class TutorialArrow
             Log.Error("The whip's button is missing: boost arrow parent does not exist");
             yield break;
         }
-        BoostArrowOn(item).SetActive(true);
+        BoostArrowOn(item, Screen.IsPortrait).SetActive(true);
     }
 
-    /// <summary>The arrow that points down at a boost button, made the first time it is needed.</summary>
-    static Node BoostArrowOn(Node item) =>
-        item.FindChild(TutorialArrowTemplate.BoostArrowName) ?? TutorialArrowTemplate.AddBoostArrow(item);
+    /// <summary>The arrow that points at a boost button, made the first time it is needed; each bar has its own buttons.</summary>
+    static Node BoostArrowOn(Node item, bool upright) =>
+        item.FindChild(TutorialArrowTemplate.BoostArrowName) ?? TutorialArrowTemplate.AddBoostArrow(item, upright);
 
     void Listen()
     {

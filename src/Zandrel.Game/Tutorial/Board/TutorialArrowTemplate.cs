@@ -14,6 +14,9 @@ static class TutorialArrowTemplate
 
     const float ArrowScale = 0.75f;
 
+    /// <summary>In HUD units: from a boost button's middle to the middle of the arrow that points at it.</summary>
+    const float BoostArrowDistance = 96;
+
     /// <summary>Points right; the controller turns it.</summary>
     [Template(TutorialArrow.TemplatePath)]
     static Node Build()
@@ -33,14 +36,18 @@ static class TutorialArrowTemplate
         return root;
     }
 
-    /// <summary>An arrow over a button of the HUD, pointing down at it, hidden until asked for.</summary>
-    public static Node AddBoostArrow(Node item)
+    /// <summary>
+    /// An arrow beside a button of the HUD, hidden until asked for: above it, pointing down, on the upright HUD's bar,
+    /// which lies along the bottom; on its left, pointing right, on the lying HUD's, which stands at the right edge.
+    /// Above a button of a standing bar it would lie on the button before it.
+    /// </summary>
+    public static Node AddBoostArrow(Node item, bool upright)
     {
         var arrow = item.AddChild(BoostArrowName);
         arrow.Tag = TutorialArrow.BoostArrowTag;
         var picture = arrow.AddSprite("arrow", TutorialArt.Atlas).Node;
-        picture.Rotation = -90;
-        picture.Y = 96;
+        picture.Rotation = upright ? -90 : 0;
+        picture.XY = upright ? new(0, BoostArrowDistance) : new(-BoostArrowDistance, 0);
         picture.Add(new Nudging(NudgeUnits, NudgeSeconds));
         arrow.SetActive(false);
         return arrow;

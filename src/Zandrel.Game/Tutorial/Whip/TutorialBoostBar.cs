@@ -8,7 +8,7 @@ static class TutorialBoostBar
         if (LevelScene.instance is not { } scene)
             return null;
         var hud = Screen.IsPortrait ? scene.levelUI.portraitUI : scene.levelUI.landscapeUI;
-        return hud.Find<BoostsPanelController>();
+        return hud.FindBelow<BoostsPanelController>();
     }
 
     /// <summary>The button at a place on the bar, counted from 0.</summary>

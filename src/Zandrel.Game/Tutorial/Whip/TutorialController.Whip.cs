@@ -42,7 +42,10 @@ public sealed partial class TutorialController
         WindowsManager.instance.ShowAskBoostTutorial(BoostLibrary.ID_WHIP, BoostWhipScenarioStep3);
     }
 
-    /// <summary>The free whips are granted: the lesson already counts as passed, though the whip is still to be used.</summary>
+    /// <summary>
+    /// The free whips are granted: the lesson already counts as passed, though the whip is still to be used. Like every
+    /// step that waits for the player, it lets the screen turn again (as the player allows), and the arrow follows.
+    /// </summary>
     public void BoostWhipScenarioStep3()
     {
         User.tutorial.PassScenario(currentScenario);
@@ -55,9 +58,11 @@ public sealed partial class TutorialController
         PointAtWhip(ArrowAgainDelaySeconds);
         WindowsManager.instance.ChangeTutorialHelp(currentScenario, null, 1);
         ShowLit(LitCells.None);
+        SettingsManager.UnlockOrientation();
         Board.onWhipChooseCell += BoostWhipScenarioStep4;
     }
 
+    /// <summary>The whip waits for the one lit cell; the screen may turn meanwhile, and the curtain follows the board.</summary>
     public void BoostWhipScenarioStep4()
     {
         LogStep(3);
@@ -74,6 +79,7 @@ public sealed partial class TutorialController
         ShowHiderForCells(WhipCell.Row, WhipCell.Col, 1, 1);
         ShowArrowForCells(WhipCell.Row, WhipCell.Col, -90);
         SetAndSlideCat(2, 0.5f, true, false);
+        SettingsManager.UnlockOrientation();
         Board.onHitCell += DiHide;
         Board.onHitCellEnded += BoostWhipScenarioStep5;
     }

@@ -2,56 +2,128 @@ namespace Zandrel.Tests;
 
 public class WhipLessonTests
 {
+    static readonly (int Row, int Col) WhipCell = (6, 4);
+
     static TutorialController Tutorial => TutorialController.instance;
 
     static UserData User => UserData.instance;
 
-    /// <summary>
-    /// Level 7's lesson up to the whip's choice. The boost bar turns the first press on the whip into the lesson's
-    /// second step, and a later one into the whip's choice on the board; the bar is not played here.
-    /// </summary>
-    static void ChooseTheWhip(GameDriver game)
-    {
-        game.StartLevel(7, withTutorial: true);
-        game.RunUntil(() => game.Board.isTutorialBustBuy);
-        Tutorial.BoostWhipScenarioStep2();
-        var window = game.WaitForWindow<AskBoostTutorialWindowController>();
-        game.Click(window.viewLandscape.BuyPanelView.ButtonObject);
-        game.RunUntil(() => !window.IsAlive());
-        game.Board.AfterStartBoostActivated(BoostLibrary.instance[BoostLibrary.ID_WHIP]);
-    }
+    static int Whips => User.boosts.GetValueOrDefault(BoostLibrary.ID_WHIP);
 
+    /// <summary>
+    /// The lesson as a player without whips plays it, all by clicks: while it points at the whip nothing else takes a
+    /// touch; the whip's first press offers four for free, the next chooses it, and a tap on the one lit cell uses it.
+    /// </summary>
     [Fact]
-    public void TheFreeWhipsComeOnTopOfThoseOwnedThroughTheWindowsOnlyButton() =>
+    public void TheWhipLessonIsPlayedOnTheBoostBar() =>
         Launch(static game =>
         {
-            game.StartLevel(7, withTutorial: true);
-            game.RunUntil(() => game.Board.isTutorialBustBuy);
-            User.AddBoost(BoostLibrary.ID_WHIP, 2);
-            Tutorial.BoostWhipScenarioStep2();
-            var window = game.WaitForWindow<AskBoostTutorialWindowController>();
-            Assert.Equal("A pack of 4", window.viewLandscape.BuyPanelView.PanelLabel.Text);
+            game.StartWhipLesson();
+            Assert.Equal(0, Whips);
+            AssertArrowBesideTheWhip(game);
+            RefusesAllButTheWhip(game);
 
+            game.Click(game.WhipLessonButton.buttonObject);
+            var window = game.WaitForWindow<AskBoostTutorialWindowController>();
+            Assert.False(game.Board.activeBoost is not null || Stage.Find<AskBoostWindowController>() is not null);
+            game.Click(game.FreeWhipsButton(window));
+            Assert.Equal(4, Whips);
+            Assert.Contains(7, User.tutorial.passedScenarios);
+            game.RunUntil(() => !window.IsAlive() && GameDriver.IsPointedAt(game.WhipLessonButton));
+            RefusesAllButTheWhip(game);
+
+            game.Click(game.WhipLessonButton.buttonObject);
+            game.RunUntil(() => TutorialController.waitingForBoostUse);
+            Assert.True(game.Board.activeBoost?.isWhip);
+            Assert.False(GameDriver.IsPointedAt(game.WhipLessonButton));
+            Assert.False(game.CanClick(game.WhipLessonButton.buttonObject));
+            Assert.Equal([new Vector2(WhipCell.Row, WhipCell.Col)], Tutorial.availableCells);
+            Assert.Equal(new LitCells(6, 4, 1, 1), LitOf(TutorialHider.instance.lastRect));
+
+            game.TapCell((2, 2));
+            game.RunFor(1);
+            Assert.Equal(4, Whips);
+            Assert.True(game.Board.activeBoost?.isWhip);
+
+            var (gem, shell) = (game.GemAt(WhipCell), game.CellAt(WhipCell).shell);
+            game.TapCell(WhipCell);
+            game.RunUntil(() => TutorialController.currentScenario == -1);
+            Assert.Equal(3, Whips);
+            Assert.Equal(
+                LocaleManager.instance.GetItem("window-tutorial-message-lvl7-04"),
+                game.WaitFor<TutorialHelpWindowController>().description.Text
+            );
+            Assert.NotSame(gem, game.GemAt(WhipCell));
+            Assert.NotEqual(shell, game.CellAt(WhipCell).shell);
+            Assert.Null(game.Board.activeBoost);
+            Assert.Empty(Tutorial.availableCells);
+            Assert.False(TutorialController.waitingForBoostUse || game.Board.isTutorialBustBuy);
+
+            game.SettleBoard();
+            game.RunFor(3);
+            Assert.True(game.CanClick(game.BoostButton(BoostLibrary.ID_PAW).buttonObject));
+            Assert.True(game.CanClick(LevelScene.instance!.levelUI.settingsBtnLandscape));
+        });
+
+    /// <summary>A player who owns whips already gets four more; the first press only opens the offer.</summary>
+    [Fact]
+    public void TheFirstPressOnAnOwnedWhipOnlyOpensTheOffer() =>
+        Launch(static game =>
+        {
+            game.StartWhipLesson();
+            User.AddBoost(BoostLibrary.ID_WHIP, 2);
+            game.RunFor(0.5f);
+
+            game.Click(game.WhipLessonButton.buttonObject);
+            var window = game.WaitForWindow<AskBoostTutorialWindowController>();
+            Assert.False(TutorialController.waitingForBoostUse);
+            Assert.Equal("A pack of 4", window.viewLandscape.BuyPanelView.PanelLabel.Text);
             game.Tap(Key.Escape);
             game.RunFor(1);
             Assert.False(window.IsClosing);
 
-            game.Click(window.viewLandscape.BuyPanelView.ButtonObject);
-            Assert.Equal(6, User.boosts[BoostLibrary.ID_WHIP]);
-            Assert.Contains(7, User.tutorial.passedScenarios);
-            Assert.Equal(7, TutorialController.currentScenario);
-            Assert.False(game.Board.isTutorialBustBuy);
+            game.Click(game.FreeWhipsButton(window));
+            Assert.Equal(6, Whips);
+            game.RunUntil(() => !window.IsAlive() && GameDriver.IsPointedAt(game.WhipLessonButton));
+            game.Click(game.WhipLessonButton.buttonObject);
+            game.RunUntil(() => TutorialController.waitingForBoostUse);
+            Assert.True(game.Board.activeBoost?.isWhip);
+            Assert.Equal(6, Whips);
         });
 
+    /// <summary>
+    /// The window turned while the arrow points at the whip after the offer, and again while the whip waits for its
+    /// cell: the arrow moves to the other bar, and the lit cell and its arrow stay over the same cell on the screen.
+    /// </summary>
     [Fact]
-    public void ChoosingTheWhipLightsTheOneCellItMayStrike() =>
+    public void TurningTheWindowMidLessonKeepsTheArrowAndTheLitCell() =>
         Launch(static game =>
         {
-            ChooseTheWhip(game);
+            game.StartWhipLesson();
+            game.Click(game.WhipLessonButton.buttonObject);
+            var window = game.WaitForWindow<AskBoostTutorialWindowController>();
+            game.Click(game.FreeWhipsButton(window));
+            game.RunUntil(() => !window.IsAlive() && GameDriver.IsPointedAt(game.WhipLessonButton));
 
+            var lying = game.WhipLessonButton;
+            TurnAndSettle(game);
+            Assert.True(Screen.IsPortrait);
+            Assert.False(GameDriver.IsPointedAt(lying));
+            game.RunUntil(() => GameDriver.IsPointedAt(game.WhipLessonButton));
+            Assert.NotSame(lying, game.WhipLessonButton);
+            AssertArrowBesideTheWhip(game);
+
+            game.Click(game.WhipLessonButton.buttonObject);
+            game.RunUntil(() => TutorialController.waitingForBoostUse);
+            TurnAndSettle(game);
+            Assert.False(Screen.IsPortrait);
             Assert.True(TutorialController.waitingForBoostUse);
-            Assert.Equal([new Vector2(6, 4)], Tutorial.availableCells);
-            Assert.Equal(new LitCells(6, 4, 1, 1), LitOf(TutorialHider.instance.lastRect));
+            AssertOnCellOnScreen(game, TutorialHider.instance.hider!.Child("TopLeftTexture"), -0.5f);
+            AssertOnCellOnScreen(game, TutorialArrow.instance.arrow!, 0);
+
+            game.TapCell(WhipCell);
+            game.RunUntil(() => TutorialController.currentScenario == -1);
+            Assert.Equal(3, Whips);
         });
 
     /// <summary>A player who has fixed the orientation keeps it when the lesson lets the screen turn again.</summary>
@@ -62,17 +134,66 @@ public class WhipLessonTests
             game.SkipTitle();
             SettingsManager.SetScreenOrientation(ScreenOrientation.LandscapeLeft);
             Screen.Orientation = ScreenOrientation.LandscapeLeft;
-            ChooseTheWhip(game);
+            game.StartWhipLesson();
+            game.TakeFreeWhipsAndChooseOne();
 
-            // TODO: strike the lit cell with a tap, once the whip breaks what it hits.
-            Tutorial.BoostWhipScenarioStep5();
+            game.TapCell(WhipCell);
+            game.RunUntil(() => TutorialController.currentScenario == -1);
             game.TurnWindow();
             game.RunFor(1);
 
             Assert.Equal(ScreenOrientation.LandscapeLeft, Screen.Orientation);
-            Assert.Equal(-1, TutorialController.currentScenario);
             Assert.False(TutorialController.waitingForBoostUse);
         });
+
+    static void TurnAndSettle(GameDriver game)
+    {
+        game.TurnWindow();
+        game.WaitForLevel();
+        game.RunFor(1);
+    }
+
+    /// <summary>Only the whip's button takes a touch: not the board, not the bar's other button, not the HUD.</summary>
+    static void RefusesAllButTheWhip(GameDriver game)
+    {
+        var isBoardMoved = false;
+        void OnLock(int count) => isBoardMoved |= count > 0;
+        game.Board.interationLockCountChange += OnLock;
+        game.Swap((2, 2), (2, 3));
+        game.Board.interationLockCountChange -= OnLock;
+        Assert.False(isBoardMoved, "the board took a swap");
+        Assert.False(game.CanClick(game.BoostButton(BoostLibrary.ID_PAW).buttonObject));
+        Assert.False(game.CanClick(LevelScene.instance!.levelUI.settingsBtnLandscape));
+        Assert.True(game.CanClick(game.WhipLessonButton.buttonObject));
+    }
+
+    /// <summary>The arrow at the bar lies by the whip, not over the paw before it, whichever way the bar runs.</summary>
+    static void AssertArrowBesideTheWhip(GameDriver game)
+    {
+        var arrow = Stage.FindAllTagged(TutorialArrow.BoostArrowTag).Single(node => node.IsActiveInTree);
+        var picture = arrow.Children[0];
+        var shown = Camera.Showing(picture).WorldToScreen(picture.WorldXY);
+        var (whip, paw) = (
+            game.PixelOf(game.WhipLessonButton.buttonObject.Node),
+            game.PixelOf(game.BoostButton(BoostLibrary.ID_PAW).buttonObject.Node)
+        );
+        Assert.True(
+            Vector2.Distance(shown, whip) < Vector2.Distance(shown, paw),
+            $"the arrow is at {shown}, the whip at {whip}, the paw at {paw}"
+        );
+    }
+
+    /// <summary>A node's point lies on the whip's cell on the screen, <paramref name="corner"/> cells up and left of its middle.</summary>
+    static void AssertOnCellOnScreen(GameDriver game, Node node, float corner)
+    {
+        var shown = Camera.World.WorldToScreen(node.WorldXY);
+        var expected = game.PixelOfCell(
+            WhipCell,
+            right: corner * PlayPanel.CELL_WIDTH,
+            down: corner * PlayPanel.CELL_HEIGHT
+        );
+        Assert.True(Vector2.Distance(shown, expected) < 1, $"{node.Name} is at {shown}, the cell at {expected}");
+    }
 
     static LitCells LitOf(BoardRect rect) =>
         new(
