@@ -6,9 +6,6 @@ public sealed partial class MapUI
     /// <summary>The orders of the maps that ship with the game; the others come from their bundles.</summary>
     const int LastBuiltInOrder = 2;
 
-    // TODO: the chain of windows on entering the map; null once it has run.
-    public static object? callChain;
-
     // TODO: the buttons to the map before and the map after, shown near the map's ends.
     public static Node? previousMapBtn;
     public static Node? nextMapBtn;

@@ -7,6 +7,4 @@ public sealed partial class MapUI : BaseUI
 
     /// <summary>Whether the map's next round of windows offers the rating; the rate window clears it.</summary>
     public static bool NeedShowRateApp;
-
-    public void TryHideCatOnAWhile() { }
 }
