@@ -132,6 +132,34 @@ public sealed class RealWindowTests : IDisposable
         AssertEndsCleanly();
     }
 
+    /// <summary>
+    /// From an empty data folder, by the mouse alone: consent, Play, the first lesson's swap and enough swaps to win,
+    /// and the win window's button. The game only tells where a player would press; every press comes from outside.
+    /// </summary>
+    [LinuxFact("Xvfb", "openbox", "xdotool")]
+    public void ANewPlayerWinsTheFirstLessonByTheMouseAlone()
+    {
+        Open(Program.Name, [Program.Demo, Program.Walk], "with OpenGL");
+        game.Patience = TimeSpan.FromSeconds(90);
+        while (true)
+        {
+            var hint = game.WaitForLine(WalkHints.HintLine);
+            var words = hint[(hint.IndexOf(WalkHints.HintLine, StringComparison.Ordinal) + WalkHints.HintLine.Length)..]
+                .Split(' ');
+            if (words[0] == "click" && hint.EndsWith("next after level 1", StringComparison.Ordinal))
+                break;
+            Vector2 Pixel(int at) => new(float.Parse(words[at]), float.Parse(words[at + 1]));
+            if (words[0] == "click")
+                desktop.Do($"{MoveTo(Pixel(1))} click 1");
+            else if (words[0] == "drag")
+                DragAcross(Pixel(1), Pixel(3));
+        }
+
+        Assert.Contains(game.Lines, line => line.Contains("the lesson's swap", StringComparison.Ordinal));
+        desktop.Do("key alt+F4");
+        AssertEndsCleanly();
+    }
+
     public void Dispose()
     {
         game?.Dispose();
