@@ -1,0 +1,100 @@
+namespace Zandrel.Game;
+
+/// <summary>
+/// The navigator: a framed board off the right edge of the screen, with its tab showing, and the entries of its list.
+/// The HUD puts it in place with <see cref="AddNavigator"/>.
+/// </summary>
+public static class NavigatorTemplate
+{
+    public const string NavigatorPath = "Map/Navigator";
+    public const string ItemPath = "Map/NavigatorItem";
+
+    /// <summary>The board starts just past the screen's edge; open, it stops 15 units short of the other side.</summary>
+    const float BoardGap = 12;
+    const float BoardWidth = 328;
+    const float BoardHeight = 544;
+    const float ListWidth = 296;
+    const float ListHeight = 424;
+
+    /// <summary>The list sits under the ribbon, which overhangs the board's top.</summary>
+    const float ListDrop = 32;
+    const float RibbonRise = BoardHeight / 2 - 8;
+
+    /// <summary>The tab reaches under the board, so that only its rounded side shows.</summary>
+    const float TabWidth = 104;
+    const float TabHeight = 128;
+    const float TabShows = 64;
+    const float MapButtonSize = 56;
+
+    const float RowWidth = ListWidth - 40;
+    const float RowHeight = 88;
+    const float RowInset = 16;
+    const float RowText = RowWidth - 2 * RowInset;
+
+    /// <summary>The two lines of an entry: its levels over its name, its star over its count.</summary>
+    const float LineRise = 15;
+    const float StarSize = 44;
+    const float StarsWidth = 80;
+
+    /// <summary>Puts the navigator at the right edge of a HUD panel.</summary>
+    public static Navigator AddNavigator(this Node panel) =>
+        PrefabHelper.GetPrefab(NavigatorPath).Instantiate(panel.AddAnchor(Pivot.Right)).Get<Navigator>();
+
+    [Template(NavigatorPath)]
+    static Node Build()
+    {
+        var root = new Node("Navigator");
+        var tab = root.AddSprite("navigator-tab", TabWidth, TabHeight).Named("Tab");
+        tab.Node.X = TabWidth / 2 - TabShows;
+        var mapButton = root.AddRoundButton("glyph-map", size: MapButtonSize).Named("MapButton");
+        mapButton.Node.X = -TabShows / 2;
+
+        var board = root.AddBoard(BoardWidth, BoardHeight).At(BoardGap + BoardWidth / 2, 0);
+        board.AddRibbon("navigator-title", BoardWidth + 24).At(0, RibbonRise);
+        var list = board.AddList(ListWidth, ListHeight).At(0, -ListDrop);
+        var grid = list.Content.AddGrid(RowWidth, RowHeight + 8, columns: 1);
+        grid.Pivot = Pivot.Top;
+
+        root.Add<TweenPosition>().Enabled = false;
+        root.Add(
+            new Navigator
+            {
+                itemPrototype = PrefabHelper.GetPrefab(ItemPath),
+                scrollView = list,
+                itemGrid = grid,
+                tab = mapButton,
+            }
+        );
+        root.Add(new ChangeNavigatorPositionUtil { button = tab, decor = mapButton.Node });
+        return root;
+    }
+
+    [Template(ItemPath)]
+    static Node BuildItem()
+    {
+        var row = new Node("NavigatorItem");
+        var size = new Vector2(RowWidth, RowHeight);
+        row.Add(new Widget { Size = size });
+        row.Add(new FixedBounds { Area = Rect.Pivoted(size, Pivot.Center) });
+        row.AddCard(RowWidth, RowHeight);
+
+        var (left, right) = (-RowText / 2, RowText / 2);
+        var levels = row.AddText("", TextStyle.Heading, RowText - StarsWidth).Aligned(Pivot.Left).At(left, LineRise);
+        var title = row.AddText("", TextStyle.Caption, RowText - StarsWidth).Aligned(Pivot.Left).At(left, -LineRise);
+        var star = row.AddSprite(NavigatorItem.starEmptyIcon, StarSize, StarSize);
+        star.Node.XY = new(right - StarSize / 2, LineRise);
+        var stars = row.AddText("", TextStyle.Caption with { Color = Palette.Ink }, StarsWidth);
+        stars.At(right - StarSize / 2, -LineRise);
+        row.AsButton();
+        row.Add(
+            new NavigatorItem
+            {
+                levelsCount = levels,
+                starsCount = stars,
+                starIcon = star,
+                title = title,
+            }
+        );
+        return row;
+    }
+}
