@@ -72,4 +72,52 @@ public class KittenTests
             Assert.Null(map.kitten);
             Assert.False(User.catchMe.IsStarted);
         });
+
+    [Fact]
+    public void OverTheKittenABubbleCountsTheChaseDownAndEndsItWhenTheTimeIsUp() =>
+        Launch(static game =>
+        {
+            ReadyForAChase(game);
+            game.ReachMap();
+            var map = game.WaitForScene<MapScene>();
+            game.RunUntil(() => CatchMeManager.Instance.IsRunning);
+            var kitten = map.kitten!;
+            Assert.False(kitten.hint.IsAlive());
+            game.RunUntil(() => !CatchMeManager.Instance.IsRunning);
+
+            var hint = kitten.hint!;
+            var duration = CatchMeLibrary.instance[CatchMeLibrary.SettingsId].duration;
+            Assert.Equal(QBExtension.SecondsToTime(duration - 5, showHours: true), hint.timeLabel.Text);
+            Assert.Equal(game.PixelOf(kitten.Node).X, game.PixelOf(hint.Node).X, 1);
+            game.RunFor(2);
+            Assert.Equal(QBExtension.SecondsToTime(duration - 7, showHours: true), hint.timeLabel.Text);
+
+            game.JumpClock(TimeSpan.FromSeconds(duration));
+            game.RunFor(1.1f);
+            Assert.True(User.catchMe.IsCooldown);
+            Assert.False(hint.IsAlive());
+            Assert.False(kitten.IsAlive());
+        });
+
+    [Fact]
+    public void ATapPutsTheBubbleAwayAndATapOnTheKittenBringsItBack() =>
+        Launch(static game =>
+        {
+            ReadyForAChase(game);
+            game.ReachMap();
+            var map = game.WaitForScene<MapScene>();
+            game.RunUntil(() => CatchMeManager.Instance.IsRunning);
+            game.RunUntil(() => !CatchMeManager.Instance.IsRunning);
+            var kitten = map.kitten!;
+            map.MoveCamera(kitten.Node.Y - game.MapCamera.Y);
+            game.Step();
+
+            game.Click(kitten.hint!.button);
+            game.Step();
+            Assert.False(kitten.hint.IsAlive());
+
+            game.Click(kitten.Node);
+            Assert.True(kitten.hint.IsAlive());
+            Assert.False(User.catchMe.IsCooldown);
+        });
 }
