@@ -88,7 +88,6 @@ public sealed class Navigator : Component
         foreach (var zone in GetZones())
             itemPrototype.Instantiate(itemGrid.Node).Get<NavigatorItem>().SetZone(zone);
         itemGrid.Reposition();
-        scrollView.ResetPosition();
     }
 
     protected override void OnDestroy() => DebugLogger.FinishTracking(DebugLogger.NavigatorZone);

@@ -12,19 +12,26 @@ public static class NavigatorTemplate
     /// <summary>The board starts just past the screen's edge; open, it stops 15 units short of the other side.</summary>
     const float BoardGap = 12;
     const float BoardWidth = 328;
-    const float BoardHeight = 544;
+    const float BoardHeight = 480;
+
+    /// <summary>A little below the middle of the edge, clear of the HUD's top bar.</summary>
+    const float BoardY = -32;
     const float ListWidth = 296;
-    const float ListHeight = 424;
+    const float ListHeight = 368;
 
     /// <summary>The list sits under the ribbon, which overhangs the board's top.</summary>
     const float ListDrop = 32;
     const float RibbonRise = BoardHeight / 2 - 8;
 
-    /// <summary>The tab reaches under the board, so that only its rounded side shows.</summary>
-    const float TabWidth = 104;
-    const float TabHeight = 128;
-    const float TabShows = 64;
-    const float MapButtonSize = 56;
+    /// <summary>
+    /// The tab's drawing is as wide as its sprite; its rounded wood begins this far in and reaches under the board,
+    /// so that a handle of <see cref="TabShows"/> stays on screen.
+    /// </summary>
+    const float TabWidth = 128;
+    const float TabHeight = 136;
+    const float TabWoodInset = 24;
+    const float TabShows = 80;
+    const float MapButtonSize = 64;
 
     const float RowWidth = ListWidth - 40;
     const float RowHeight = 88;
@@ -45,11 +52,11 @@ public static class NavigatorTemplate
     {
         var root = new Node("Navigator");
         var tab = root.AddSprite("navigator-tab", TabWidth, TabHeight).Named("Tab");
-        tab.Node.X = TabWidth / 2 - TabShows;
+        tab.Node.XY = new(TabWidth / 2 - TabWoodInset - TabShows, BoardY);
         var mapButton = root.AddRoundButton("glyph-map", size: MapButtonSize).Named("MapButton");
-        mapButton.Node.X = -TabShows / 2;
+        mapButton.Node.XY = new(-TabShows / 2, BoardY);
 
-        var board = root.AddBoard(BoardWidth, BoardHeight).At(BoardGap + BoardWidth / 2, 0);
+        var board = root.AddBoard(BoardWidth, BoardHeight).At(BoardGap + BoardWidth / 2, BoardY);
         board.AddRibbon("navigator-title", BoardWidth + 24).At(0, RibbonRise);
         var list = board.AddList(ListWidth, ListHeight).At(0, -ListDrop);
         var grid = list.Content.AddGrid(RowWidth, RowHeight + 8, columns: 1);
