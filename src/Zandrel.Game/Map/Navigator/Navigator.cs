@@ -25,6 +25,9 @@ public sealed class Navigator : Component
 
     public bool state;
 
+    /// <summary>The list is brought to the map's zone when it first shows, and left where the player scrolls it after.</summary>
+    bool hasOpened;
+
     TweenPosition Slide => Node.GetOrAdd<TweenPosition>();
 
     public void ToggleState()
@@ -40,6 +43,9 @@ public sealed class Navigator : Component
         itemGrid.Enabled = true;
         state = true;
         SlideTo(OpenX);
+        if (!hasOpened && MapScene.currentZone is { } zone)
+            ScrollToZone(zone);
+        hasOpened = true;
     }
 
     public void Close()
@@ -62,8 +68,14 @@ public sealed class Navigator : Component
         Node.Position = new(OpenX, 0, 0);
     }
 
-    /// <summary>The list starts at the newest zone, so there is nothing to scroll to.</summary>
-    public void ScrollToZone(ZoneLibItem zone) { }
+    /// <summary>Brings the zone's entry to the top of the list, or as near as the list's end allows.</summary>
+    public void ScrollToZone(ZoneLibItem zone)
+    {
+        var entries = itemGrid.Node.Children;
+        var index = entries.Select(static entry => entry.Get<NavigatorItem>().zone.id).ToList().IndexOf(zone.id);
+        if (index > 0 && scrollView.Range > 0)
+            scrollView.ScrollFraction = Math.Min(1, index * itemGrid.CellSize.Y / scrollView.Range);
+    }
 
     /// <summary>The released zones of the journey's maps, the one of the highest levels first.</summary>
     public static List<ZoneLibItem> GetZones()

@@ -118,6 +118,7 @@ public class NavigatorTests
         {
             game.SetUpPlayer(20);
             game.ReachMap();
+            GlobalSceneManager.instance.ShowMap(3);
             var map = game.WaitForMapAtRest();
             // The zones of the third map have no levels in the game yet.
             Controls.instance.zone_in_design = 6;
@@ -128,6 +129,8 @@ public class NavigatorTests
             Assert.Equal("0-0", third.levelsCount.Text);
             navigator.Open();
             game.RunFor(Navigator.animationDuration);
+            // The list opens at the zone of the map's level, under the newer one.
+            Assert.Equal((false, true), (game.CanClick(EntryOf(navigator, 2)), game.CanClick(EntryOf(navigator, 1))));
             game.GoOffline();
 
             navigator.scrollView.ScrollFraction = 1;
