@@ -57,6 +57,9 @@ public static class NavigatorTemplate
         mapButton.Node.XY = new(-TabShows / 2, BoardY);
 
         var board = root.AddBoard(BoardWidth, BoardHeight).At(BoardGap + BoardWidth / 2, BoardY);
+        // Touches on the panel stay with it, and never scroll or tap the map beneath.
+        board.Add<Collider>();
+        tab.Node.Add<Collider>();
         board.AddRibbon("navigator-title", BoardWidth + 24).At(0, RibbonRise);
         var list = board.AddList(ListWidth, ListHeight).At(0, -ListDrop);
         var grid = list.Content.AddGrid(RowWidth, RowHeight + 8, columns: 1);

@@ -82,6 +82,12 @@ public class NavigatorTests
             game.RunFor(Navigator.animationDuration + 0.05f);
             Assert.Equal((true, OpenX), (navigator.GetState(), navigator.Node.X));
             Assert.True(game.CanClick(entry));
+            // A drag over the board's title does not scroll the map under it.
+            var camera = game.MapCamera;
+            var title = game.PixelOf(navigator.Node.FindChild("Board/Ribbon")!);
+            game.Drag(title, title - new Vector2(0, 200));
+            game.RunFor(0.5f);
+            Assert.Equal(camera, game.MapCamera);
 
             // Shut while it opens, it goes back from where it got to.
             game.Click(navigator.tab);
