@@ -128,7 +128,8 @@ public sealed class KittenAnimator : Component
             Node.SetActive(false);
     }
 
-    protected override void OnDestroy()
+    // A kitten that has run off the map, or gone with it, takes its bubble along.
+    protected override void OnDisable()
     {
         if (hint.IsAlive())
             hint.Node.Destroy();

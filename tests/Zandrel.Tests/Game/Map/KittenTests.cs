@@ -4,10 +4,10 @@ public class KittenTests
 {
     static UserData User => UserData.instance;
 
-    /// <summary>A player at level 10, for whom a chase of five levels begins after level 5.</summary>
-    static void ReadyForAChase(GameDriver game)
+    /// <summary>A player at level 10 or another, for whom a chase of five levels begins after level 5.</summary>
+    static void ReadyForAChase(GameDriver game, int level = 10)
     {
-        game.SetUpPlayer(10);
+        game.SetUpPlayer(level);
         CatchMeLibrary.instance[CatchMeLibrary.SettingsId].level_min = 5;
         User.catchMe.ResetChase();
     }
@@ -119,5 +119,22 @@ public class KittenTests
             game.Click(kitten.Node);
             Assert.True(kitten.hint.IsAlive());
             Assert.False(User.catchMe.IsCooldown);
+        });
+
+    [Fact]
+    public void AKittenThatRunsOffTheMapTakesItsBubbleAlong() =>
+        Launch(static game =>
+        {
+            ReadyForAChase(game, level: 18);
+            Controls.instance.level_design = 40;
+            game.ReachMap();
+            var map = game.WaitForScene<MapScene>();
+            game.RunUntil(() => CatchMeManager.Instance.IsRunning);
+            var kitten = map.kitten!;
+            Assert.Equal((22, true), (User.catchMe.TargetLevel, User.catchMe.nextZoneContinue));
+
+            game.RunUntil(() => !CatchMeManager.Instance.IsRunning);
+            Assert.False(kitten.Node.IsActiveInTree);
+            Assert.False(kitten.hint.IsAlive());
         });
 }
