@@ -12,6 +12,17 @@ public class KittenTests
         User.catchMe.ResetChase();
     }
 
+    /// <summary>Enters the map and waits until the kitten has set off; returns it.</summary>
+    static KittenAnimator KittenOnItsWay(GameDriver game)
+    {
+        game.ReachMap();
+        var map = game.WaitForScene<MapScene>();
+        game.RunUntil(static () => CatchMeManager.Instance.IsRunning);
+        return map.kitten!;
+    }
+
+    static void WaitForTheRunToEnd(GameDriver game) => game.RunUntil(static () => !CatchMeManager.Instance.IsRunning);
+
     [Fact]
     public void TheKittenRunsToItsTargetWhileTheMapWaitsAndTheCameraComesBack() =>
         Launch(static game =>
@@ -78,12 +89,9 @@ public class KittenTests
         Launch(static game =>
         {
             ReadyForAChase(game);
-            game.ReachMap();
-            var map = game.WaitForScene<MapScene>();
-            game.RunUntil(() => CatchMeManager.Instance.IsRunning);
-            var kitten = map.kitten!;
+            var kitten = KittenOnItsWay(game);
             Assert.False(kitten.hint.IsAlive());
-            game.RunUntil(() => !CatchMeManager.Instance.IsRunning);
+            WaitForTheRunToEnd(game);
 
             var hint = kitten.hint!;
             var duration = CatchMeLibrary.instance[CatchMeLibrary.SettingsId].duration;
@@ -104,12 +112,9 @@ public class KittenTests
         Launch(static game =>
         {
             ReadyForAChase(game);
-            game.ReachMap();
-            var map = game.WaitForScene<MapScene>();
-            game.RunUntil(() => CatchMeManager.Instance.IsRunning);
-            game.RunUntil(() => !CatchMeManager.Instance.IsRunning);
-            var kitten = map.kitten!;
-            map.MoveCamera(kitten.Node.Y - game.MapCamera.Y);
+            var kitten = KittenOnItsWay(game);
+            WaitForTheRunToEnd(game);
+            game.Map.MoveCamera(kitten.Node.Y - game.MapCamera.Y);
             game.Step();
 
             game.Click(kitten.hint!.button);
@@ -127,13 +132,10 @@ public class KittenTests
         {
             ReadyForAChase(game, level: 18);
             Controls.instance.level_design = 40;
-            game.ReachMap();
-            var map = game.WaitForScene<MapScene>();
-            game.RunUntil(() => CatchMeManager.Instance.IsRunning);
-            var kitten = map.kitten!;
+            var kitten = KittenOnItsWay(game);
             Assert.Equal((22, true), (User.catchMe.TargetLevel, User.catchMe.nextZoneContinue));
 
-            game.RunUntil(() => !CatchMeManager.Instance.IsRunning);
+            WaitForTheRunToEnd(game);
             Assert.False(kitten.Node.IsActiveInTree);
             Assert.False(kitten.hint.IsAlive());
         });
