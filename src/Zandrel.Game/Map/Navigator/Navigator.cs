@@ -2,7 +2,7 @@ namespace Zandrel.Game;
 
 /// <summary>
 /// The HUD's list of the journey's zones, newest first, on a panel that slides in from the right edge; an entry opens
-/// the map at its zone. The list is built once, when the panel first shows, and is not refreshed while the map lives.
+/// the map at its zone. The list is built once, when the HUD comes up, and is not refreshed while the map lives.
 /// </summary>
 public sealed class Navigator : Component
 {
@@ -13,7 +13,7 @@ public sealed class Navigator : Component
     public static float openedPosition = -355;
     public static float closedPosition;
 
-    /// <summary>The journey's own world; other worlds have navigators of their own.</summary>
+    /// <summary>The world of the journey's path; the maps of any other world are not listed.</summary>
     const int MainWorldId = 1;
 
     public required Template itemPrototype;
