@@ -41,5 +41,10 @@ static class MapShots
         game.RunUntil(static () => CatchMeManager.Instance.IsRunning);
         game.RunFor(1.5f);
         album.Take("map-kitten");
+
+        game.RunUntil(static () => !CatchMeManager.Instance.IsRunning);
+        game.Map.MoveCamera(game.Map.kitten!.Node.Y - game.MapCamera.Y);
+        game.RunFor(0.5f);
+        album.Take("map-kitten-hint");
     }
 }

@@ -6,7 +6,7 @@ namespace Zandrel.Game;
 /// </summary>
 public sealed class Pillow : Component
 {
-    public const string MapAtlas = "map";
+    public const string MapAtlas = "Atlases/MapAtlas";
     const string SpritePrefix = "pillow_";
     public const string FullStar = "ico_star_full";
     public const string EmptyStar = "ico_star_empty";

@@ -29,6 +29,9 @@ static class PillowTemplates
     const int KittenOrder = 4;
     const int HeroOrder = 5;
 
+    /// <summary>The kitten stands about this tall, and can be tapped anywhere within it.</summary>
+    const float KittenHeight = 104;
+
     /// <summary>A friend's frame hops this high, for this long, when the hero leaves the level.</summary>
     const float CheerUnits = 14;
     const float CheerSeconds = 0.5f;
@@ -127,7 +130,8 @@ static class PillowTemplates
                     sortingOrder = KittenOrder,
                 }
             );
-        root.Add<KittenAnimator>();
+        root.Add(new Collider { Area = Rect.Around(new(0, KittenHeight / 2), new(KittenHeight)) });
+        root.Add(new KittenAnimator { hintTemplate = PrefabHelper.GetPrefab(CatchMeHintTemplate.HintPath) });
         return root;
     }
 

@@ -89,6 +89,8 @@ public sealed partial class MapScene
     public void OnClick()
     {
         var pointer = Input.PointerPosition;
+        if (QBEvents.CheckMouseInput(pointer) && !IsDimmed && KittenAt(pointer) is { } tapped)
+            tapped.ShowTargetPopup();
         if (!QBEvents.CheckMouseInput(pointer) || PillowAt(pointer) is not { } pillow || IsExcludedByTheDimmer(pillow))
             return;
         if (Scenes.hasSplash)
@@ -244,7 +246,18 @@ public sealed partial class MapScene
     }
 
     /// <summary>The level button that a ray from the camera through a screen pixel meets first.</summary>
-    static Pillow? PillowAt(Vector2 pixel) => mainCamera.Pick(pixel)?.Node.Find<Pillow>();
+    /// <summary>The button under the pointer, also where the kitten sits on it.</summary>
+    static Pillow? PillowAt(Vector2 pixel)
+    {
+        foreach (var collider in mainCamera.PickAll(pixel))
+        {
+            if (collider.Node.Find<Pillow>() is { } pillow)
+                return pillow;
+        }
+        return null;
+    }
+
+    static KittenAnimator? KittenAt(Vector2 pixel) => mainCamera.Pick(pixel)?.Node.Find<KittenAnimator>();
 
     /// <summary>While the map is dimmed, only the button of the player's current level answers.</summary>
     static bool IsExcludedByTheDimmer(Pillow? pillow) =>

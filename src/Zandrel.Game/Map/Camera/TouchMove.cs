@@ -38,7 +38,21 @@ public sealed class TouchMove : Component
     public float smoothCamSize = 20;
     public bool lerpZoom = true;
 
-    protected override void OnEnable() => touchAvailable = true;
+    /// <summary>Shows the zoom's figures in the screen's corner while the map is shown, for tuning the zoom.</summary>
+    public bool debugMode = true;
+
+    /// <summary>The camera's place while it is held over the map.</summary>
+    public Vector3 limCamPos;
+
+    CameraFigures? figures;
+
+    protected override void OnEnable()
+    {
+        touchAvailable = true;
+        figures?.Show(true);
+    }
+
+    protected override void OnDisable() => figures?.Show(false);
 
     protected override void OnFirstFrame()
     {
@@ -56,6 +70,8 @@ public sealed class TouchMove : Component
             FollowOneFinger();
         KeepOverTheMap();
         ReturnZoom();
+        if (debugMode)
+            (figures ??= new()).Update(defaultCamSize, camera.Zoom, timeBetweenDoubleTap);
     }
 
     void FollowOneFinger()
@@ -74,10 +90,16 @@ public sealed class TouchMove : Component
     }
 
     /// <summary>At the default zoom this holds the camera at the map's middle; zoomed in, it may move but not off it.</summary>
-    static void KeepOverTheMap()
+    void KeepOverTheMap()
     {
         var halfWidth = camera!.ViewSize.X / 2;
-        CamGO!.X = Math.Clamp(CamGO.X, halfWidth, Math.Max(halfWidth, startPos.X + Math.Abs(startPos.X - halfWidth)));
+        limCamPos = CamGO!.Position;
+        limCamPos.X = Math.Clamp(
+            limCamPos.X,
+            halfWidth,
+            Math.Max(halfWidth, startPos.X + Math.Abs(startPos.X - halfWidth))
+        );
+        CamGO.Position = limCamPos;
     }
 
     void ReturnZoom()

@@ -36,11 +36,12 @@ public sealed class TouchZoom : Component
     /// <summary>Whether the map may be zoomed at all.</summary>
     public bool initOnStart = true;
 
-    static Camera camera => Camera.World;
+    /// <summary>The camera that the fingers zoom: the map's.</summary>
+    public required Camera selectedCamera;
 
     protected override void OnEnable() => touchAvailable = initOnStart;
 
-    protected override void OnFirstFrame() => tempZoomFactor = minScale = camera.Zoom;
+    protected override void OnFirstFrame() => tempZoomFactor = minScale = selectedCamera.Zoom;
 
     protected override void OnFrame()
     {
@@ -73,8 +74,9 @@ public sealed class TouchZoom : Component
     void AimAt(float zoom) => tempZoomFactor = Math.Clamp(zoom, minScale, Math.Max(minScale, maxScale));
 
     /// <summary>A double tap's return to the default has the camera to itself until it is done.</summary>
-    static void EaseToTheAim()
+    void EaseToTheAim()
     {
+        var camera = selectedCamera;
         if (tempZoomFactor == camera.Zoom || !TouchMove.ortographSizeReset)
             return;
         if (tempZoomFactor != 0)

@@ -18,6 +18,9 @@ public sealed class KittenAnimator : Component
     /// <summary>A step between waypoints steeper than this, in units, is run up or down the map rather than along it.</summary>
     const float SteepUnits = 70;
 
+    /// <summary>Set by the template: the bubble with the chase's countdown.</summary>
+    public required Template hintTemplate;
+
     public readonly List<Vector3> _path = [];
     public readonly List<Vector3> _cameraPath = [];
     public Vector3 _cameraStartPosition;
@@ -25,6 +28,9 @@ public sealed class KittenAnimator : Component
 
     /// <summary>The kitten's picture, which a run to the left turns round.</summary>
     public Node? _sr;
+
+    /// <summary>The bubble goes on the map's own screen, under the HUD's windows.</summary>
+    const string HudPanelPath = "UI/Panel";
 
     static Node CameraNode => Camera.World.Node;
 
@@ -89,8 +95,20 @@ public sealed class KittenAnimator : Component
             Play(RunSide, mirrored: step.X < 0);
     }
 
-    // TODO: the bubble over the kitten with the chase's countdown, which ends the chase when the time is up.
-    public void ShowTargetPopup() { }
+    /// <summary>The bubble that stands over the kitten while it is shown.</summary>
+    public CatchMeHintWindow? hint;
+
+    /// <summary>Shows the bubble over the kitten, on the map's screen, where it can be tapped away.</summary>
+    public void ShowTargetPopup()
+    {
+        if (hint.IsAlive() || MapScene.instance?.Node.FindChild(HudPanelPath) is not { } panel)
+            return;
+        hint = hintTemplate.Instantiate(panel).Get<CatchMeHintWindow>();
+        hint.Init(this);
+    }
+
+    /// <summary>A tap on the bubble puts it away; a tap on the kitten brings it back.</summary>
+    public void onHintClick(Node go) => go.Destroy();
 
     public IEnumerator<Wait> AnimateCameraToStartPosition()
     {
@@ -108,6 +126,13 @@ public sealed class KittenAnimator : Component
         );
         if (UserData.instance.catchMe.nextZoneContinue)
             Node.SetActive(false);
+    }
+
+    // A kitten that has run off the map, or gone with it, takes its bubble along.
+    protected override void OnDisable()
+    {
+        if (hint.IsAlive())
+            hint.Node.Destroy();
     }
 
     void Play(string state, bool mirrored)

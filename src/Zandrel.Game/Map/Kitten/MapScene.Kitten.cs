@@ -45,8 +45,9 @@ public sealed partial class MapScene
         var chase = User.catchMe;
         if (simplePillows.Count == 0 || chase.IsCooldown)
             return;
-        var current = LevelLibrary.instance.GetItem(GetCurrentLevel())?.dotID ?? 0;
-        if (chase.IsStarted && chase.TargetLevel >= 1 && chase.TargetLevel < current)
+        // The dot of the map's current level, where the path begins.
+        var cur = LevelLibrary.instance.GetItem(GetCurrentLevel())?.dotID ?? 0;
+        if (chase.IsStarted && chase.TargetLevel >= 1 && chase.TargetLevel < cur)
         {
             (chase.ChaseEndTime, chase.IsCooldown) = (QBExtension.GetTimestamp(), true);
             return;
@@ -55,7 +56,7 @@ public sealed partial class MapScene
             return;
 
         var count = ChaseSettings.level_count;
-        var start = Math.Max(0, simplePillows.FindIndex(pillow => pillow.level.dotID == current));
+        var start = Math.Max(0, simplePillows.FindIndex(pillow => pillow.level.dotID == cur));
         var taken = simplePillows.Skip(start).Take(count).ToList();
         if (taken.Exists(pillow => pillow.level.dotID == Controls.instance.level_design))
             return;

@@ -11,8 +11,8 @@ public static class LastingObjects
     {
         Camera.World.Node.Name = "spr2dCamera";
         Camera.Ui.Node.Name = "Camera";
-        Camera.World.Node.Add(new TouchZoom { Enabled = false });
-        Camera.World.Node.Add(new TouchMove { Enabled = false });
+        Camera.World.Node.Add(new TouchZoom { selectedCamera = Camera.World, Enabled = false });
+        Camera.World.Node.Add(new TouchMove { debugMode = App.IsDebugBuild, Enabled = false });
 
         var root = new Node(BootScene);
         var reporter = root.AddChild(nameof(DebugLogger));

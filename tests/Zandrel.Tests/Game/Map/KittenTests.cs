@@ -4,13 +4,24 @@ public class KittenTests
 {
     static UserData User => UserData.instance;
 
-    /// <summary>A player at level 10, for whom a chase of five levels begins after level 5.</summary>
-    static void ReadyForAChase(GameDriver game)
+    /// <summary>A player at level 10 or another, for whom a chase of five levels begins after level 5.</summary>
+    static void ReadyForAChase(GameDriver game, int level = 10)
     {
-        game.SetUpPlayer(10);
+        game.SetUpPlayer(level);
         CatchMeLibrary.instance[CatchMeLibrary.SettingsId].level_min = 5;
         User.catchMe.ResetChase();
     }
+
+    /// <summary>Enters the map and waits until the kitten has set off; returns it.</summary>
+    static KittenAnimator KittenOnItsWay(GameDriver game)
+    {
+        game.ReachMap();
+        var map = game.WaitForScene<MapScene>();
+        game.RunUntil(static () => CatchMeManager.Instance.IsRunning);
+        return map.kitten!;
+    }
+
+    static void WaitForTheRunToEnd(GameDriver game) => game.RunUntil(static () => !CatchMeManager.Instance.IsRunning);
 
     [Fact]
     public void TheKittenRunsToItsTargetWhileTheMapWaitsAndTheCameraComesBack() =>
@@ -71,5 +82,61 @@ public class KittenTests
 
             Assert.Null(map.kitten);
             Assert.False(User.catchMe.IsStarted);
+        });
+
+    [Fact]
+    public void OverTheKittenABubbleCountsTheChaseDownAndEndsItWhenTheTimeIsUp() =>
+        Launch(static game =>
+        {
+            ReadyForAChase(game);
+            var kitten = KittenOnItsWay(game);
+            Assert.False(kitten.hint.IsAlive());
+            WaitForTheRunToEnd(game);
+
+            var hint = kitten.hint!;
+            var duration = CatchMeLibrary.instance[CatchMeLibrary.SettingsId].duration;
+            Assert.Equal(QBExtension.SecondsToTime(duration - 5, showHours: true), hint.timeLabel.Text);
+            Assert.Equal(game.PixelOf(kitten.Node).X, game.PixelOf(hint.Node).X, 1);
+            game.RunFor(2);
+            Assert.Equal(QBExtension.SecondsToTime(duration - 7, showHours: true), hint.timeLabel.Text);
+
+            game.JumpClock(TimeSpan.FromSeconds(duration));
+            game.RunFor(1.1f);
+            Assert.True(User.catchMe.IsCooldown);
+            Assert.False(hint.IsAlive());
+            Assert.False(kitten.IsAlive());
+        });
+
+    [Fact]
+    public void ATapPutsTheBubbleAwayAndATapOnTheKittenBringsItBack() =>
+        Launch(static game =>
+        {
+            ReadyForAChase(game);
+            var kitten = KittenOnItsWay(game);
+            WaitForTheRunToEnd(game);
+            game.Map.MoveCamera(kitten.Node.Y - game.MapCamera.Y);
+            game.Step();
+
+            game.Click(kitten.hint!.button);
+            game.Step();
+            Assert.False(kitten.hint.IsAlive());
+
+            game.Click(kitten.Node);
+            Assert.True(kitten.hint.IsAlive());
+            Assert.False(User.catchMe.IsCooldown);
+        });
+
+    [Fact]
+    public void AKittenThatRunsOffTheMapTakesItsBubbleAlong() =>
+        Launch(static game =>
+        {
+            ReadyForAChase(game, level: 18);
+            Controls.instance.level_design = 40;
+            var kitten = KittenOnItsWay(game);
+            Assert.Equal((22, true), (User.catchMe.TargetLevel, User.catchMe.nextZoneContinue));
+
+            WaitForTheRunToEnd(game);
+            Assert.False(kitten.Node.IsActiveInTree);
+            Assert.False(kitten.hint.IsAlive());
         });
 }

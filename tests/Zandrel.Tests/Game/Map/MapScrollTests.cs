@@ -125,4 +125,27 @@ public class MapScrollTests
                 );
             }
         });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADebugBuildShowsTheZoomsFiguresOverTheMapOnly(bool debug) =>
+        Launch(
+            static game =>
+            {
+                game.SetUpPlayer(3);
+                game.ReachMap();
+                game.WaitForMapAtRest();
+                var figures = Stage.FindNode("CameraFigures");
+                Assert.Equal(App.IsDebugBuild, figures?.IsActiveInTree ?? false);
+                if (figures is null)
+                    return;
+                var zoom = Camera.World.Zoom.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+                Assert.Equal(zoom, figures.FindBelow<Label>()!.Text);
+
+                game.StartLevel(2);
+                Assert.False(figures.IsActiveInTree);
+            },
+            new() { Debug = debug }
+        );
 }

@@ -1,0 +1,39 @@
+namespace Zandrel.Game;
+
+/// <summary>
+/// Three small figures near the screen's top left corner: the default zoom, the zoom now, and the time between the
+/// last two taps. They are rewritten only when they change.
+/// </summary>
+sealed class CameraFigures
+{
+    /// <summary>Each figure's box, from the screen's top left, in UI units.</summary>
+    static readonly Vector2[] Places = [new(100, 200), new(200, 200), new(300, 200)];
+    const float BoxSize = 50;
+
+    readonly Node root = new("CameraFigures");
+    readonly Label[] labels;
+    readonly float[] shown = [float.NaN, float.NaN, float.NaN];
+
+    public CameraFigures()
+    {
+        root.Add<UiRoot>();
+        var panel = root.AddChild("Panel");
+        panel.Add(new Panel { Depth = PanelDepth.System });
+        labels = [.. Places.Select(_ => panel.AddText("", TextStyle.Caption with { Color = Color.White }, BoxSize))];
+    }
+
+    public void Show(bool isShown) => root.SetActive(isShown);
+
+    public void Update(params ReadOnlySpan<float> figures)
+    {
+        for (var i = 0; i < labels.Length; i++)
+        {
+            var topLeft = new Vector2(-Screen.Width / 2f, Screen.Height / 2f);
+            labels[i].Node.XY = topLeft + new Vector2(Places[i].X + BoxSize / 2, -Places[i].Y - BoxSize / 2);
+            if (figures[i] == shown[i])
+                continue;
+            shown[i] = figures[i];
+            labels[i].Text = figures[i].ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+}

@@ -1,0 +1,56 @@
+namespace Zandrel.Game;
+
+/// <summary>
+/// The bubble over the chase's kitten: what to do and the time left, counted down each second. When the time is up
+/// the chase ends, and the bubble and the kitten's run go with it.
+/// </summary>
+public sealed class CatchMeHintWindow : Component
+{
+    /// <summary>The bubble's tail points at the kitten's head, this high above its feet in the map.</summary>
+    const float HeadHeight = 100;
+
+    public required Label timeLabel;
+    public required Button button;
+
+    public KittenAnimator? kitten;
+
+    static UserCatchMeData Chase => UserData.instance.catchMe;
+
+    public void Init(KittenAnimator kitten)
+    {
+        this.kitten = kitten;
+        button.Clicked += () => kitten.onHintClick(Node);
+        Follow();
+        StartTask(CountDown());
+    }
+
+    protected override void OnLateFrame() => Follow();
+
+    IEnumerator<Wait> CountDown()
+    {
+        while (Chase.IsTimeLeft())
+        {
+            timeLabel.Text = QBExtension.SecondsToTime(Chase.GetTimeLeft(), showHours: true);
+            yield return Wait.Seconds(1);
+        }
+        EndTheChase();
+    }
+
+    void EndTheChase()
+    {
+        (Chase.ChaseEndTime, Chase.IsCooldown) = (QBExtension.GetTimestamp(), true);
+        Node.Destroy();
+        if (kitten.IsAlive())
+            kitten.DestroyComponent();
+    }
+
+    /// <summary>The bubble lives on the screen, where it can be tapped, and keeps over the kitten as the map moves.</summary>
+    void Follow()
+    {
+        if (!kitten.IsAlive() || Node.Parent is not { } parent)
+            return;
+        var head = kitten.Node.WorldXY + new Vector2(0, HeadHeight);
+        var screen = Camera.World.WorldToScreen(head);
+        Node.XY = parent.ToLocal(Camera.Ui.ScreenToWorld(screen));
+    }
+}

@@ -1,0 +1,110 @@
+namespace Zandrel.Game;
+
+/// <summary>
+/// The navigator: a framed board off the right edge of the screen, with its tab showing, and the entries of its list.
+/// The HUD puts it in place with <see cref="AddNavigator"/>.
+/// </summary>
+public static class NavigatorTemplate
+{
+    public const string NavigatorPath = "Map/Navigator";
+    public const string ItemPath = "Map/NavigatorItem";
+
+    /// <summary>The board starts just past the screen's edge; open, it stops 15 units short of the other side.</summary>
+    const float BoardGap = 12;
+    const float BoardWidth = 328;
+    const float BoardHeight = 480;
+
+    /// <summary>A little below the middle of the edge, clear of the HUD's top bar.</summary>
+    const float BoardY = -32;
+    const float ListWidth = 296;
+    const float ListHeight = 368;
+
+    /// <summary>The list sits under the ribbon, which overhangs the board's top.</summary>
+    const float ListDrop = 32;
+    const float RibbonRise = BoardHeight / 2 - 8;
+
+    /// <summary>
+    /// The tab's drawing is as wide as its sprite; its rounded wood begins this far in and reaches under the board,
+    /// so that a handle of <see cref="TabShows"/> stays on screen.
+    /// </summary>
+    const float TabWidth = 128;
+    const float TabHeight = 136;
+    const float TabWoodInset = 24;
+    const float TabShows = 80;
+    const float MapButtonSize = 64;
+
+    const float RowWidth = ListWidth - 40;
+    const float RowHeight = 88;
+    const float RowInset = 16;
+    const float RowText = RowWidth - 2 * RowInset;
+
+    /// <summary>The two lines of an entry: its levels over its name, its star over its count.</summary>
+    const float LineRise = 15;
+    const float StarSize = 44;
+    const float StarsWidth = 80;
+
+    /// <summary>Puts the navigator at the right edge of a HUD panel.</summary>
+    public static Navigator AddNavigator(this Node panel) =>
+        PrefabHelper.GetPrefab(NavigatorPath).Instantiate(panel.AddAnchor(Pivot.Right)).Get<Navigator>();
+
+    [Template(NavigatorPath)]
+    static Node Build()
+    {
+        var root = new Node("Navigator");
+        var tab = root.AddSprite("navigator-tab", TabWidth, TabHeight).Named("Tab");
+        tab.Node.XY = new(TabWidth / 2 - TabWoodInset - TabShows, BoardY);
+        var mapButton = root.AddRoundButton("glyph-map", size: MapButtonSize).Named("MapButton");
+        mapButton.Node.XY = new(-TabShows / 2, BoardY);
+
+        var board = root.AddBoard(BoardWidth, BoardHeight).At(BoardGap + BoardWidth / 2, BoardY);
+        // Touches on the panel stay with it, and never scroll or tap the map beneath.
+        board.Add<Collider>();
+        tab.Node.Add<Collider>();
+        board.AddRibbon("navigator-title", BoardWidth + 24).At(0, RibbonRise);
+        var list = board.AddList(ListWidth, ListHeight).At(0, -ListDrop);
+        var grid = list.Content.AddGrid(RowWidth, RowHeight + 8, columns: 1);
+        grid.Pivot = Pivot.Top;
+
+        root.Add<TweenPosition>().Enabled = false;
+        root.Add(
+            new Navigator
+            {
+                itemPrototype = PrefabHelper.GetPrefab(ItemPath),
+                scrollView = list,
+                itemGrid = grid,
+                tab = mapButton,
+            }
+        );
+        root.Add(new ChangeNavigatorPositionUtil { button = tab, decor = mapButton.Node });
+        return root;
+    }
+
+    [Template(ItemPath)]
+    static Node BuildItem()
+    {
+        var row = new Node("NavigatorItem");
+        var size = new Vector2(RowWidth, RowHeight);
+        row.Add(new Widget { Size = size });
+        row.Add(new FixedBounds { Area = Rect.Pivoted(size, Pivot.Center) });
+        row.AddCard(RowWidth, RowHeight);
+
+        var (left, right) = (-RowText / 2, RowText / 2);
+        var levels = row.AddText("", TextStyle.Heading, RowText - StarsWidth).Aligned(Pivot.Left).At(left, LineRise);
+        var title = row.AddText("", TextStyle.Caption, RowText - StarsWidth).Aligned(Pivot.Left).At(left, -LineRise);
+        var star = row.AddSprite(NavigatorItem.starEmptyIcon, StarSize, StarSize);
+        star.Node.XY = new(right - StarSize / 2, LineRise);
+        var stars = row.AddText("", TextStyle.Caption with { Color = Palette.Ink }, StarsWidth);
+        stars.At(right - StarSize / 2, -LineRise);
+        row.AsButton();
+        row.Add(
+            new NavigatorItem
+            {
+                levelsCount = levels,
+                starsCount = stars,
+                starIcon = star,
+                title = title,
+            }
+        );
+        return row;
+    }
+}
