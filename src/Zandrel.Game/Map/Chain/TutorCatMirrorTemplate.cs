@@ -25,8 +25,9 @@ static class TutorCatMirrorTemplate
     static Node Build()
     {
         var root = new Node(TutorialCatAnimationSlide.MirrorName) { Layer = Kit.WindowsLayer };
-        root.Add(new Panel { Depth = Depth, TakesInput = false });
+        // The panel is the speech window's, which shows it when it opens; the slide on the root leaves it alone.
         var window = root.AddChild("Window");
+        window.Add(new Panel { Depth = Depth, TakesInput = false });
         var part = window.AddChild("Cat");
         var content = part.AddChild("Content");
         var undo = TutorialHelpWindowController.MapPartScale;
