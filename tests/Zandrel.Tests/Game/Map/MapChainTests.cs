@@ -38,13 +38,16 @@ public class MapChainTests
 
     /// <summary>
     /// The news come with the sync of the start; one the game cannot read is left out there, and the start still ends.
-    /// On the map the alerts come first, once each, then the news; an alert queued meanwhile waits for the next entry.
+    /// On the map the alerts come first, once each, then the news, without those for members only for a guest; an alert
+    /// queued meanwhile waits for the next entry.
     /// </summary>
     [Fact]
     public void AlertsAndTheServersNewsOpenOneAfterAnotherOnEntering() =>
         Launch(static game =>
         {
-            game.Server.News = [News(1, "First news"), News(null, "Unreadable"), News(2, "Second news")];
+            var forMembers = News(3, "For members");
+            forMembers["only_social"] = "yes";
+            game.Server.News = [forMembers, News(1, "First news"), News(null, "Unreadable"), News(2, "Second news")];
             game.SetUpPlayer(4);
             MapAlerts.instance.Add("Zone passed", "On to the next");
             MapAlerts.instance.Add("Zone passed", "On to the next");

@@ -58,6 +58,27 @@ public class MapLessonTests
             Assert.False(TutorialCatAnimationSlide.catOpened);
         });
 
+    /// <summary>A turn of the screen hides the cat and the dimmer; both come back, the hole over the button's new place.</summary>
+    [Fact]
+    public void AfterATurnTheCatAndTheHoleComeBackOverTheButton() =>
+        Launch(static game =>
+        {
+            game.Click(ReachTheLessonsBank(game).okBtn);
+            game.RunUntil(static () => Dimmer.IsActive && TutorialCatAnimationSlide.catOpened);
+            var cat = MapUI.instance!.TutorialCat!;
+
+            game.TurnWindow();
+            game.RunUntil(() => !cat.IsActive);
+            game.RunUntil(() => cat.IsActive);
+            game.WaitForMapAtRest();
+
+            Assert.Single(Stage.FindAll<HoledShade>());
+            Assert.True(Stage.Find<HoledShade>()!.Node.IsActiveInTree);
+            Assert.True(Vector2.Distance(game.PixelOf(game.ButtonOf(2).Node), HolePixel()) < 2);
+            game.Click(game.ButtonOf(2));
+            game.WaitForWindow<StartLevelWindowController>();
+        });
+
     /// <summary>The lesson is saved as passed before the cat shows, so a restart in between does not bring it back.</summary>
     [Fact]
     public void ALessonCutShortByARestartNeverReturns()
