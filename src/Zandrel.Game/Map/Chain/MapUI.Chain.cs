@@ -183,9 +183,7 @@ public sealed partial class MapUI
     /// <summary>The social goal's window, forced once; it does not open for a player whom the goal is not for.</summary>
     public void TryShowZudiravadu()
     {
-        var isWanted = NeedShowZododudedar;
-        NeedShowZododudedar = false;
-        if (!isWanted)
+        if (!TakeRequest(ref NeedShowZododudedar))
         {
             EndStep();
             return;
@@ -205,9 +203,7 @@ public sealed partial class MapUI
 
     public void TryShowRateApp()
     {
-        var isWanted = NeedShowRateApp;
-        NeedShowRateApp = false;
-        if (isWanted)
+        if (TakeRequest(ref NeedShowRateApp))
             WaitForWindow(WindowsManager.instance.ShowRateApp);
         else
             EndStep();
@@ -219,9 +215,7 @@ public sealed partial class MapUI
     /// <summary>The reward of the zone of a campaign just completed; the partner's campaign then shows its news too.</summary>
     public void TryShowIntegrationReward()
     {
-        var isWanted = NeedShowIntegrationReward;
-        NeedShowIntegrationReward = false;
-        if (!isWanted)
+        if (!TakeRequest(ref NeedShowIntegrationReward))
         {
             EndStep();
             return;
@@ -272,9 +266,8 @@ public sealed partial class MapUI
 
     public void TryShowCatchMeRewardPopup()
     {
-        if (NeedShowCatchMeRewardPopup)
+        if (TakeRequest(ref NeedShowCatchMeRewardPopup))
             CatchMeManager.Instance.ShowRewardPopup();
-        NeedShowCatchMeRewardPopup = false;
         EndStep();
     }
 
@@ -282,6 +275,14 @@ public sealed partial class MapUI
     {
         ActivateMailIndicator();
         EndStep();
+    }
+
+    /// <summary>Tells whether a screen asked for the step, and spends the request: each is served once at most.</summary>
+    static bool TakeRequest(ref bool request)
+    {
+        var isWanted = request;
+        request = false;
+        return isWanted;
     }
 
     static IntegrationLibItem? FirstUnrewarded(string type) =>
