@@ -107,6 +107,16 @@ public sealed partial class MapUI
         chain.Start();
     }
 
+    /// <summary>
+    /// When the HUD goes with a window still waiting, its chain can never end: dropped, it neither holds up the map's
+    /// next entry nor lets a late callback run a step of it there.
+    /// </summary>
+    static void DropUnfinishedChain()
+    {
+        callChain?.Stop();
+        callChain = null;
+    }
+
     public void TryShowAlert()
     {
         if (MapAlerts.instance.GetAlert() is not { } alert)

@@ -42,7 +42,9 @@ public sealed partial class MapUI
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (instance == this)
-            instance = null;
+        if (instance != this)
+            return;
+        instance = null;
+        DropUnfinishedChain();
     }
 }
