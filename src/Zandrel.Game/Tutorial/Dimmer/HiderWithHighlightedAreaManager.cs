@@ -63,7 +63,8 @@ public sealed class HiderWithHighlightedAreaManager
     public void Show(float screenX, float screenY)
     {
         Log.Info($"Trying to highlight position ({screenX},{screenY})");
-        if (IsActive && _currentController is not null)
+        // One left in a scene that has gone is made anew.
+        if (IsActive && _currentController.IsAlive())
         {
             _currentController.SetMaskPosition(screenX, screenY);
             return;
