@@ -60,7 +60,7 @@ public sealed partial class MapScene
             pillowOnMap.AddRange(build.added);
         simplePillows.Sort(static (a, b) => a.level.dotID.CompareTo(b.level.dotID));
         mapOrder!.Loaded = true;
-        // TODO: 0.7 s later the map asks its HUD for the cat's lesson.
+        this.Invoke(CatTutorialDelaySeconds, static () => MapUI.instance?.TryShowCatTutorial());
         StartTheChase(build.currentDot);
         onLoadMap?.Invoke();
     }

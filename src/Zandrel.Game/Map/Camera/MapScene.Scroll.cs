@@ -96,7 +96,8 @@ public sealed partial class MapScene
         if (Scenes.hasSplash)
             return;
         pillow.OnClick();
-        // TODO: the tutor cat slides away here, once the HUD has it.
+        if (MapUI.instance?.TutorialCat is { } cat && cat.IsAlive())
+            cat.Find<TutorialCatAnimationSlide>()?.SlideCatOnMapDown();
         Dimmer.Remove();
     }
 

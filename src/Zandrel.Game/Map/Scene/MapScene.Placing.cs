@@ -109,9 +109,10 @@ public sealed partial class MapScene
         ClampCamera();
         TouchMove.defaultCamSize = TouchZoom.minScale = TouchZoom.tempZoomFactor = mainCamera.Zoom;
         orientationChanged = true;
-        // TODO: with the tutor cat out, the map also shows the current level again and the cat's lesson 0.7 s later.
-        if (TutorialController.instance.NotEndedScenario == MapScenario)
+        if (TutorialController.instance.NotEndedScenario == MapScenario || TutorialCatAnimationSlide.catOpened)
             ScrollToCurrentLevel();
+        if (TutorialCatAnimationSlide.catOpened)
+            this.Invoke(CatTutorialDelaySeconds, static () => MapUI.instance?.TryShowCatTutorial());
     }
 
     void ClampCamera()

@@ -10,6 +10,9 @@ public sealed partial class WindowsManager
     public void ShowBank(Action? onCloseCallback = null) =>
         ShowInfoByKeys("window-alert-title", "internet-alert", onCloseCallback);
 
+    // TODO: the daily bonus's window; it calls closeCallback with whether the bonus is still waiting to be taken.
+    public void ShowDailyBonus(Action<bool>? closeCallback) { }
+
     // TODO: the window that sells one boost; it calls closeCallback when it closes, unless it sent the player to the bank.
     public void ShowBoostBuy(LevelLibItem levelLib, int boostId, Action? closeCallback) { }
 }

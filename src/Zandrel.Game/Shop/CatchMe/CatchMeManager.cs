@@ -12,4 +12,7 @@ public sealed class CatchMeManager
     public bool NeedToRun;
 
     public void TryGiveReward(int dotID) { }
+
+    // TODO: the pop-up of the catch-me reward under the scene's "Panel".
+    public void ShowRewardPopup() { }
 }

@@ -3,9 +3,27 @@ namespace Zandrel.Game;
 // TODO: the sponsored campaigns.
 public sealed class IntegrationsManager
 {
+    // Where a campaign's news view was opened from, as its report tells the server.
+    public const int SHOW_FROM_MAIN_MAP = 2;
+    public const int SHOW_FROM_ADVERTISING_MAP = 3;
+    public const int SHOW_FROM_COMPLETE = 4;
+
     public IntegrationLibItem? currentIntegration;
 
+    /// <summary>The player went into the partner's zone from its news view; the next map entry shows that news again.</summary>
+    public bool tryGoToIntegrationFromWindow;
+
     public static IntegrationsManager Instance { get; } = new();
+
+    // TODO: whether the campaign's reward has been given, from its record in the profile.
+    public bool HasRewardAlreadyGiven(string integrationId) => false;
+
+    // TODO: the campaign's news view under the scene's "Panel"; it makes the campaign the current one and calls
+    // onClose when its close button shuts it.
+    public void ShowIntegrationNews(string integrationId, int showFrom, Action? onClose) { }
+
+    // TODO: the window of the campaign's reward under the scene's "Panel"; it calls onDestroyed when it has gone.
+    public void ShowIntegrationReward(IntegrationLibItem? integration, Action? onDestroyed) { }
 
     // TODO: the reward of the campaign, given once.
     public void TryGiveRewardForCurrentIntegration() { }

@@ -12,8 +12,8 @@ public sealed class TutorialHelpWindowController : WindowController
 
     static readonly string[] TightLanguages = ["ko", "zh_s", "zh_tr", "jp"];
 
-    static readonly Vector2 MapPartScale = new(-1.5f, 1.5f);
-    static readonly Vector2 MapPartPlace = new(600, 290);
+    public static readonly Vector2 MapPartScale = new(-1.5f, 1.5f);
+    public static readonly Vector2 MapPartPlace = new(600, 290);
 
     public Button? closeBtn;
     public required Label description;

@@ -2,15 +2,18 @@ namespace Zandrel.Game;
 
 /// <summary>
 /// The tutorial's input lock: while it holds, only widgets on the layer "Tutorial" take touches, and the map can be
-/// neither dragged nor zoomed. The board takes what no widget does, so it stays playable.
+/// neither dragged nor zoomed. The board takes what no widget does, so it stays playable. On the map it also owns the
+/// dimmer that darkens all but the button the player must press.
 /// </summary>
 public sealed class HiderWithHighlightedAreaManager
 {
-    // TODO: the map's dimmer with its lit hole (Show, Remove, HideOnAWhile, ShowAfterHide) comes with the map's lesson.
+    public const string TemplatePath = "HiderWithHighlightedArea";
 
     public static HiderWithHighlightedAreaManager Instance { get; } = new();
 
     readonly InputRestrictions _inputRestrinctionsSave = new();
+
+    HiderWithHighlightedAreaController? _currentController;
 
     HiderWithHighlightedAreaManager() => Log.Info("Hider manager has created.");
 
@@ -44,6 +47,83 @@ public sealed class HiderWithHighlightedAreaManager
         IsLock = false;
     }
 
-    // TODO: takes the map's dimmer away, with the map's lesson.
-    public void Remove() { }
+    /// <summary>Lights the hole over a point of the map's world.</summary>
+    public void Show(Vector3 worldPosition)
+    {
+        var pixel = GlobalSceneManager.instance.mainCamera.WorldToScreen(worldPosition.AsVector2());
+        Show(pixel.X, pixel.Y);
+    }
+
+    public void Show(Vector2 screenPosition) => Show(screenPosition.X, screenPosition.Y);
+
+    /// <summary>
+    /// Shows the dimmer with its hole on a point in screen pixels, or moves the hole of the one on show. The input is
+    /// locked first, and stays locked even when the scene has no UI to put the dimmer in.
+    /// </summary>
+    public void Show(float screenX, float screenY)
+    {
+        Log.Info($"Trying to highlight position ({screenX},{screenY})");
+        // One left in a scene that has gone is made anew.
+        if (IsActive && _currentController.IsAlive())
+        {
+            _currentController.SetMaskPosition(screenX, screenY);
+            return;
+        }
+
+        SetInputRestrictions();
+        if (CreateHider() is not { } controller)
+            return;
+        controller.SetMaskPosition(screenX, screenY);
+        _currentController = controller;
+        IsActive = true;
+    }
+
+    /// <summary>Takes the dimmer away and gives the input back; without a dimmer on show it leaves the input alone.</summary>
+    public void Remove()
+    {
+        if (!IsActive)
+            return;
+        _currentController?.Node.Parent?.Destroy();
+        _currentController = null;
+        RemoveInputRestrictions();
+        IsActive = false;
+    }
+
+    /// <summary>Out of sight while the screen turns; the lock stays.</summary>
+    public void HideOnAWhile()
+    {
+        if (IsActive && _currentController.IsAlive())
+            _currentController.Node.SetActive(false);
+    }
+
+    public void ShowAfterHide()
+    {
+        if (IsActive && _currentController.IsAlive())
+            _currentController.Node.SetActive(true);
+    }
+
+    static HiderWithHighlightedAreaController? CreateHider()
+    {
+        if (FindAttachmentPoint() is not { } panel)
+            return null;
+        var copy = PrefabHelper.InstantiatePrefab(TemplatePath, panel, usetParentLayer: false);
+        copy.WorldPosition = Vector3.Zero;
+        if (copy.Children is [var first, ..] && first.Find<HiderWithHighlightedAreaController>() is { } controller)
+            return controller;
+        Log.Warning("Cant find hider controller on the game object!");
+        return null;
+    }
+
+    static Node? FindAttachmentPoint()
+    {
+        if (Stage.FindTagged(Kit.MainUiTag) is not { } mainUi)
+        {
+            Log.Warning("Cant find MainUI game object!");
+            return null;
+        }
+        var panel = mainUi.FindChild("Panel");
+        if (panel is null)
+            Log.Warning("Cant find Main UI Panel game object!");
+        return panel;
+    }
 }

@@ -92,7 +92,7 @@ public class ResultWindowTests
     [InlineData(1, false, false, 0)]
     [InlineData(LastReleased, true, false, 0)]
     [InlineData(1, true, true, 0)]
-    public void NextLeadsToTheNextLevelAndCloseToTheMap(int level, bool next, bool rateAppDue, int nextLevel) =>
+    public void NextLeadsToTheNextLevelAndCloseToTheMap(int level, bool next, bool popUpDue, int nextLevel) =>
         Launch(game =>
         {
             if (level == LastReleased)
@@ -101,7 +101,8 @@ public class ResultWindowTests
                 level = Controls.instance.level_design - 1;
             }
             var window = Win(game, level, stars: 1);
-            MapUI.NeedShowRateApp = rateAppDue;
+            if (popUpDue)
+                MakeTheSocialGoalDue();
             var buttons = (LevelWinButtonsController)window.mainPartButtonsController!;
             game.Click(next ? buttons.nextLevelBtn : buttons.closeBtn);
             if (nextLevel == 0)
@@ -113,6 +114,14 @@ public class ResultWindowTests
             game.RunUntil(() => game.Level.levelLib.id == nextLevel && game.Level.IsLoaded);
             game.WaitForLevel();
         });
+
+    /// <summary>The pop-up that a first win can leave for the map in this build; the rating is never asked for here.</summary>
+    static void MakeTheSocialGoalDue()
+    {
+        var controls = Controls.instance;
+        (controls.bongTriggerEnabled, controls.bulbEnabled, controls.bongTriggerLevel) = (true, true, 1);
+        (UserData.instance.zododudedarActive, UserData.instance.isZododudedarForceShowed) = (true, false);
+    }
 
     [Fact]
     public void BackClosesTheWinWindowAndRoutesOnce() =>

@@ -1,0 +1,131 @@
+namespace Zandrel.Game;
+
+// The map's lesson: after the bank has been offered, the cat slides in and the dimmer lights the next level's button,
+// the only thing the map then lets the player press.
+public sealed partial class MapUI
+{
+    static int MapLesson => TutorialController.MapScenarioId;
+
+    TutorialCatAnimationSlide? CatSlide => TutorialCat.IsAlive() ? TutorialCat.Find<TutorialCatAnimationSlide>() : null;
+
+    /// <summary>
+    /// The map calls it 0.7 s after its level buttons are built, and again after each turn of the screen while the
+    /// cat is in. The lesson starts once, for a player between the second and the eighth level; one past them never
+    /// gets it, and it is noted as passed for them too.
+    /// </summary>
+    public void TryShowCatTutorial()
+    {
+        if (!TutorialCat.IsAlive())
+            TutorialCat = MakeCat();
+        DecideWhetherCatMayShow();
+        if (TutorialController.CanToShowCat && Tutorial.CheckNeedTutorial(MapLesson))
+            StartLessonChain();
+        if (TutorialCatAnimationSlide.catOpened)
+            HighlightCurrentLevel();
+        TutorialCat?.SetActive(true);
+        Dimmer.ShowAfterHide();
+    }
+
+    /// <summary>Out of the way while the screen turns; the next prompt shows both again.</summary>
+    public void TryHideCatOnAWhile()
+    {
+        if (TutorialCat.IsAlive())
+            TutorialCat.SetActive(false);
+        Dimmer.HideOnAWhile();
+    }
+
+    /// <summary>The bank, or the message that stands for it offline; the step ends when either closes.</summary>
+    public void TryShowBank() => WaitForWindow(WindowsManager.instance.ShowBank);
+
+    /// <summary>The special offer, when its button on the map can open it; otherwise the bank.</summary>
+    public void TryShowOffer() => StartTask(ShowOfferLater(StepEnd()));
+
+    /// <summary>Slides the cat in from beyond the right edge and lights the current level's button.</summary>
+    public void TryShowCatLater()
+    {
+        if (TutorialCat.IsAlive())
+        {
+            PutCatOutside(TutorialCat);
+            LoadCatSpeech(TutorialCat);
+            CatSlide?.SlideCatOnMapUp();
+        }
+        HighlightCurrentLevel();
+        EndStep();
+    }
+
+    static void DecideWhetherCatMayShow()
+    {
+        if (IsMapLessonLevel)
+            TutorialController.CanToShowCat = true;
+        else if (CurrentLevelId > LastMapLessonLevel)
+        {
+            if (Tutorial.OnlyCheckNeedTutorial(MapLesson))
+                User.tutorial.PassScenario(MapLesson);
+            TutorialController.CanToShowCat = false;
+        }
+    }
+
+    /// <summary>
+    /// The lesson is noted as passed as it starts; saving it now keeps a restart before the press from showing it
+    /// again.
+    /// </summary>
+    void StartLessonChain()
+    {
+        User.Save(saveToCloud: false);
+        var chain = callChain ??= new CallChain(static () => callChain = null);
+        chain.AddChain(TryShowIntegrationNews);
+        if (SaleManager.NeedShow)
+        {
+            Log.Info("try show salemanager");
+            chain.AddChain(TryShowOffer);
+        }
+        else
+            chain.AddChain(TryShowBank);
+        chain.AddChain(TryShowCatLater);
+        chain.Start();
+    }
+
+    IEnumerator<Wait> ShowOfferLater(Action end)
+    {
+        yield return Wait.Seconds(OfferFirstTrySeconds);
+        Log.Info("Try show offer later");
+        if (MapSpecialOffer.instance is not { } offer)
+        {
+            end();
+            yield break;
+        }
+        if (offer.OpenOfferWithoutClick(end))
+            yield break;
+
+        Log.Info("Try show offer later again");
+        yield return Wait.Seconds(OfferRetrySeconds);
+        if (!offer.OpenOfferWithoutClick(end))
+            TryShowBank();
+    }
+
+    static void HighlightCurrentLevel()
+    {
+        if (MapScene.instance is { } map)
+            Dimmer.Show(map.GetPillowWorldPosition(CurrentLevelId));
+    }
+
+    Node? MakeCat()
+    {
+        if (!rightGO.IsAlive())
+            return null;
+        var cat = PrefabHelper.InstantiatePrefab(TutorCatMirrorTemplate.Path, rightGO, usetParentLayer: false);
+        PutCatOutside(cat);
+        LoadCatSpeech(cat);
+        return cat;
+    }
+
+    /// <summary>Two of its own widths beyond the right column, from where its slide brings it in.</summary>
+    static void PutCatOutside(Node cat)
+    {
+        cat.Scale = Vector2.One;
+        cat.Position = new(0, 0, -1);
+        cat.X += 2 * Bounds.Of(cat).Size.X;
+    }
+
+    static void LoadCatSpeech(Node cat) => cat.Children[0].Find<TutorialHelpWindowController>()?.Load(MapLesson, null);
+}

@@ -1,0 +1,135 @@
+namespace Zandrel.Tests;
+
+public class MapLessonTests
+{
+    static HiderWithHighlightedAreaManager Dimmer => HiderWithHighlightedAreaManager.Instance;
+
+    /// <summary>A player who has won the first level, with its lesson, and has not been taught the map.</summary>
+    static void WonTheFirstLevel(GameDriver game)
+    {
+        game.SetUpPlayer(2, pastTutorial: false);
+        UserData.instance.tutorial.passedScenarios.AddRange([0, 1]);
+        UserData.instance.Save(saveToCloud: false);
+    }
+
+    /// <summary>The map takes the lesson's input only; the bank's stand-in comes first, the lesson noted as passed.</summary>
+    static InfoWindowController ReachTheLessonsBank(GameDriver game)
+    {
+        WonTheFirstLevel(game);
+        game.ReachMap();
+        game.WaitForMapAtRest();
+        Assert.True(Dimmer.IsLock);
+        Assert.Equal([TutorialController.TutorialLayer], Camera.Ui.EventMask);
+
+        var bank = game.WaitForWindow<InfoWindowController>();
+        Assert.True(UserData.instance.tutorial.TestScenarioPassed(TutorialController.MapScenarioId));
+        return bank;
+    }
+
+    static Vector2 HolePixel()
+    {
+        var shade = Stage.Find<HoledShade>()!;
+        return Camera.Ui.WorldToScreen(shade.Node.WorldXY + shade.HoleCenter);
+    }
+
+    [Fact]
+    public void TheCatPointsAtTheNextLevelWhichAloneTakesAClick() =>
+        Launch(static game =>
+        {
+            game.Click(ReachTheLessonsBank(game).okBtn);
+            game.RunUntil(static () => Dimmer.IsActive && TutorialCatAnimationSlide.catOpened);
+            game.RunFor(2);
+
+            var next = game.ButtonOf(2);
+            Assert.True(Vector2.Distance(game.PixelOf(next.Node), HolePixel()) < 2);
+            var cat = MapUI.instance!.TutorialCat!;
+            Assert.True(Screen.SafeArea.Contains(game.PixelOf(cat.FindBelow<CatFigure>()!.Node)));
+
+            var camera = game.MapCamera;
+            var won = game.PixelOf(game.ButtonOf(1).Node);
+            game.Drag(won, won + new Vector2(0, 200));
+            game.Click(game.ButtonOf(1));
+            game.RunFor(1);
+            Assert.Equal((camera, null), (game.MapCamera, game.TopWindow));
+
+            game.Click(next);
+            Assert.Equal(2, game.WaitForWindow<StartLevelWindowController>().levelLib.dotID);
+            Assert.False(Dimmer.IsActive);
+            Assert.False(TutorialCatAnimationSlide.catOpened);
+        });
+
+    /// <summary>A turn of the screen hides the cat and the dimmer; both come back, the hole over the button's new place.</summary>
+    [Fact]
+    public void AfterATurnTheCatAndTheHoleComeBackOverTheButton() =>
+        Launch(static game =>
+        {
+            game.Click(ReachTheLessonsBank(game).okBtn);
+            game.RunUntil(static () => Dimmer.IsActive && TutorialCatAnimationSlide.catOpened);
+            var cat = MapUI.instance!.TutorialCat!;
+
+            game.TurnWindow();
+            game.RunUntil(() => !cat.IsActive);
+            game.RunUntil(() => cat.IsActive);
+            game.WaitForMapAtRest();
+
+            Assert.Single(Stage.FindAll<HoledShade>());
+            Assert.True(Stage.Find<HoledShade>()!.Node.IsActiveInTree);
+            Assert.True(Vector2.Distance(game.PixelOf(game.ButtonOf(2).Node), HolePixel()) < 2);
+            game.Click(game.ButtonOf(2));
+            game.WaitForWindow<StartLevelWindowController>();
+        });
+
+    /// <summary>The lesson is saved as passed before the cat shows, so a restart in between does not bring it back.</summary>
+    [Fact]
+    public void ALessonCutShortByARestartNeverReturns()
+    {
+        using var device = new Device(new());
+        device.Launch(static game =>
+        {
+            ReachTheLessonsBank(game);
+            game.Kill();
+        });
+
+        device.Launch(static game =>
+        {
+            game.ReachMap();
+            game.WaitForMapAtRest();
+            game.RunFor(2);
+            Assert.Null(game.TopWindow);
+            Assert.False(Dimmer.IsLock || Dimmer.IsActive);
+            Assert.Null(MapUI.callChain);
+            game.Click(game.ButtonOf(1));
+            game.WaitForWindow<StartLevelWindowController>();
+        });
+    }
+
+    /// <summary>A player past the levels the map teaches is never taught it, and from the next entry gets the usual windows.</summary>
+    [Fact]
+    public void APlayerPastTheLessonsLevelsIsNotedAsTaught() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(12, pastTutorial: false);
+            UserData.instance.tutorial.passedScenarios.AddRange([.. Enumerable.Range(0, 9)]);
+            game.ReachMap();
+            game.WaitForMapAtRest();
+            game.RunFor(2);
+
+            Assert.True(UserData.instance.tutorial.TestScenarioPassed(TutorialController.MapScenarioId));
+            Assert.False(TutorialController.CanToShowCat || Dimmer.IsLock || TutorialCatAnimationSlide.catOpened);
+            Assert.Null(game.TopWindow);
+        });
+
+    /// <summary>A picture as wide as the long side: its central hole lands on the point, in either orientation.</summary>
+    [Theory]
+    [InlineData(540, 960, 1080, 1920, 0, 0)]
+    [InlineData(1080, 1920, 1080, 1920, -0.28125f, -0.5f)]
+    [InlineData(0, 360, 1280, 720, 0.5f, 0)]
+    public void TheHoleIsShiftedOntoThePoint(float x, float y, float width, float height, float u, float v)
+    {
+        const float tolerance = 1e-5f;
+        var uv = HiderWithHighlightedAreaController.MaskUv(x, y, width, height);
+        Assert.Equal(u, uv.Left, tolerance);
+        Assert.Equal(v, uv.Bottom, tolerance);
+        Assert.Equal((1f, 1f), (uv.Width, uv.Height));
+    }
+}
