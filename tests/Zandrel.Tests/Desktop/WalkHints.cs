@@ -71,6 +71,7 @@ sealed class WalkHints : Component
                 $"next after level {win.LevelData?.levelLib.id}"
             ),
             StartLevelWindowController start => Click(start.buttonsController.playBtn, "play the level"),
+            InfoWindowController notice => Click(notice.okBtn, "ok"),
             LevelFailWindowController fail => Click(fail.replayBtn, "replay"),
             AdditionalMovesWindowController offer => Click(offer.view.closeBtn, "give up"),
             AskBoostTutorialWindowController whips => Click(
@@ -110,6 +111,9 @@ sealed class WalkHints : Component
     static string? HintOnMap(MapScene map)
     {
         if (map.mapOrder is not { Loaded: true })
+            return null;
+        // The map's lesson takes a click only once its cat points.
+        if (HiderWithHighlightedAreaManager.Instance.IsLock && !TutorialCatAnimationSlide.catOpened)
             return null;
         var current = UserData.instance.CurrentUnlockedLevel;
         return map.simplePillows.Find(pillow => pillow.level == current) is { } button

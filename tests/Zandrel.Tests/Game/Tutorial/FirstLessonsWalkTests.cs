@@ -48,12 +48,8 @@ public class FirstLessonsWalkTests
                 if (level == LastLessonLevel)
                     break;
                 if (level == MapLessonLevel)
-                    game.WaitForMapAtRest();
-                // TODO: the map's lesson, once the map has its cat: the bank, the cat, and the lit button of level 6.
-                else
-                    game.Click(game.WaitForWindow<StartLevelWindowController>().buttonsController.playBtn);
-                if (level == MapLessonLevel)
-                    game.StartLevel(level + 1, withTutorial: true);
+                    WalkMapLesson(game, next: level + 1);
+                game.Click(game.WaitForWindow<StartLevelWindowController>().buttonsController.playBtn);
             }
 
             Assert.All(
@@ -80,6 +76,26 @@ public class FirstLessonsWalkTests
             Assert.Equal(-1, TutorialController.currentScenario);
             Bot.PlayOn(game, seed);
         }
+    }
+
+    /// <summary>
+    /// The map's lesson, on the way from the level that leads to it: the bank first, then the cat, whose lit button is
+    /// the only one that takes a click.
+    /// </summary>
+    static void WalkMapLesson(GameDriver game, int next)
+    {
+        game.WaitForMapAtRest();
+        Assert.True(HiderWithHighlightedAreaManager.Instance.IsLock);
+        // TODO: the real bank, once the shop has it; its stand-in is a notice.
+        game.Click(game.WaitForWindow<InfoWindowController>().okBtn);
+        game.RunUntil(
+            static () => HiderWithHighlightedAreaManager.Instance.IsActive && TutorialCatAnimationSlide.catOpened,
+            description: "the cat and its lit button"
+        );
+        game.Click(game.ButtonOf(next - 1));
+        game.RunFor(1);
+        Assert.Null(game.TopWindow);
+        game.Click(game.ButtonOf(next));
     }
 
     /// <summary>Plays the lesson of a level as its cat shows it, turning the window once midway if asked.</summary>
