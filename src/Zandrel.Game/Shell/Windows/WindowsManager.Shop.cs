@@ -12,4 +12,10 @@ public sealed partial class WindowsManager
 
     // TODO: the window that sells one boost; it calls closeCallback when it closes, unless it sent the player to the bank.
     public void ShowBoostBuy(LevelLibItem levelLib, int boostId, Action? closeCallback) { }
+
+    // TODO: the daily bonus window; on closing it says whether the bonus is still waiting to be taken.
+    public void ShowDailyBonus(Action<bool>? onClose) { }
+
+    /// <summary>Offered only where ads can be bought off; the offer itself has no window yet, so this does nothing.</summary>
+    public void ShowCancelAds() { }
 }

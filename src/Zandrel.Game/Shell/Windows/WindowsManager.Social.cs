@@ -11,4 +11,7 @@ public sealed partial class WindowsManager
 
     // TODO: the window that counts down the block on asking friends.
     public void ShowBlockVirality(string title, string description) { }
+
+    // TODO: the window of the social goals and their reward.
+    public void ShowZododudedar(Action? callback) { }
 }

@@ -3,6 +3,9 @@ namespace Zandrel.Game;
 // TODO: the sponsored campaigns.
 public sealed class IntegrationsManager
 {
+    /// <summary>A campaign's news opened from its button on the map, rather than by the map's own round of windows.</summary>
+    public const int SHOW_FROM_BUTTON = 1;
+
     public IntegrationLibItem? currentIntegration;
 
     public static IntegrationsManager Instance { get; } = new();

@@ -1,0 +1,178 @@
+namespace Zandrel.Game;
+
+/// <summary>
+/// The map's HUD. Every part hangs from an anchor at an edge of the screen, so that one layout serves both
+/// orientations: the counters along the top left, the column of screens down the right, the social buttons down the
+/// left, and the buttons to the neighbouring maps at the top and the bottom.
+/// </summary>
+static class MapHudTemplate
+{
+    /// <summary>From a screen's edge to the middle of a round button beside it.</summary>
+    const float EdgeInset = 56;
+
+    const float ColumnButtonSize = 80;
+    const float LeftButtonSize = 72;
+
+    /// <summary>From the middle of one button of a side column to the next.</summary>
+    const float ColumnStep = 100;
+
+    const float PillsY = -48;
+    const float TimerY = -104;
+
+    /// <summary>The tutorial cat sits low on the right, clear of the column in either orientation.</summary>
+    static readonly Vector2 CatPlace = new(-176, -560);
+
+    public static MapUI AddTo(SceneUi ui)
+    {
+        var hud = ui.Panel.AddChild("MapHud");
+
+        // The right anchor is the first child, and the cat's place its sixth: the map's lesson looks for it there.
+        var right = AddAnchor(hud, Pivot.TopRight, "Right");
+        var settings = right.AddRoundButton("glyph-settings").Named("SettingsButton").At(-EdgeInset, -EdgeInset);
+        var home = AddColumnButton(right, "glyph-home", "HomeButton", 0);
+        var market = AddColumnButton(right, "glyph-shop", "MarketButton", 1);
+        var daily = AddColumnButton(right, "glyph-gift", "DailyButton", 2);
+        var mail = AddColumnButton(right, "glyph-mail", "MailButton", 3);
+        right.AddChild("CatPlace", CatPlace.X, CatPlace.Y);
+        var video = AddColumnButton(right, "glyph-video", "VideoButton", 4, Hue.Green);
+        video.Node.Add<VideoAdsButtonController>();
+        var cancelAds = AddCancelAdsButton(right);
+        var orvanne = AddColumnButton(right, "glyph-phone", "OfferButton", 5, Hue.Gold);
+
+        var counters = AddAnchor(hud, Pivot.TopLeft, "Counters");
+        var lives = AddLives(counters);
+        var coins = counters.AddPill("coin").At(304, PillsY);
+        var stars = counters.AddPill("star", hasPlus: false).At(496, PillsY);
+
+        var left = AddAnchor(hud, Pivot.Left, "Left");
+        var social = AddSocialColumn(left);
+        var navigator = left.AddChild("Navigator").Add<Navigator>();
+        var navigatorBtn = left.AddRoundButton("glyph-map", Hue.Gold, LeftButtonSize)
+            .Named("NavigatorButton")
+            .At(EdgeInset, 0);
+
+        var (previous, previousLabel) = AddMapSwitch(hud, Pivot.Bottom, "map-previous", "arrow-down", 72, "PreviousMapButton");
+        var (next, nextLabel) = AddMapSwitch(hud, Pivot.Top, "map-next", "arrow-up", -72, "NextMapButton");
+
+        return hud.Add(
+            new MapUI
+            {
+                uiRoot = ui.Root,
+                orientationController = ui.OrientationController,
+                settingsBtn = settings,
+                homeBtn = home,
+                marketBtn = market,
+                dailyBtn = daily,
+                mailBtn = mail,
+                mailBtnIndicator = mail.Node.AddSprite("badge", 24, 24).Named("Indicator").At(26, 26).Hidden().Node,
+                videoAdvBtn = video,
+                cancelAdsBtn = cancelAds,
+                cancelAdsLabel = cancelAds.Label,
+                orvanneOfferBtn = orvanne,
+                moneyBtn = coins.Plus!,
+                moneyCountLabel = coins.Label,
+                livesBtn = lives.Button,
+                lifeCountLabel = lives.Pill.Label,
+                _heartIcon = lives.Pill.Icon,
+                lifeTimerPanel = lives.Timer,
+                lifeTimeLabel = lives.TimeLabel,
+                starsCountLabel = stars.Label,
+                friendsBtn = social.Friends,
+                zododudedarBtn = social.Goal,
+                zododudedarCounter = social.GoalCounter,
+                authBtn = social.SignIn,
+                _supersaleButton = social.Supersale.Node,
+                _integrationButtonGridController = social.Integrations,
+                navigatorBtn = navigatorBtn,
+                navigator = navigator,
+                previousMapButton = previous,
+                previousMapLabel = previousLabel,
+                nextMapButton = next,
+                nextMapLabel = nextLabel,
+            }
+        );
+    }
+
+    /// <summary>A button of the right column; the column's own order puts it in place once the HUD knows which show.</summary>
+    static KitButton AddColumnButton(Node right, string glyph, string name, int slot, Hue hue = Hue.Blue)
+    {
+        var button = right.AddRoundButton(glyph, hue, ColumnButtonSize).Named(name);
+        var y = -170 - slot * ColumnStep;
+        button.At(-EdgeInset, y);
+        button.Node.Add(new TweenPosition { From = new(-EdgeInset, y, 0), To = new(-EdgeInset, y, 0) });
+        return button;
+    }
+
+    static KitButton AddCancelAdsButton(Node right)
+    {
+        const float width = 200;
+
+        var button = right.AddButton(null, Hue.Gold, width, 64).Named("CancelAdsButton").Hidden();
+        var place = new Vector3(-EdgeInset - width / 2 + ColumnButtonSize / 2, -170, 0);
+        button.Node.Position = place;
+        button.Node.Add(new TweenPosition { From = place, To = place });
+        return button;
+    }
+
+    /// <summary>The lives pill; its heart is the button, and the time to the next life hangs under it.</summary>
+    static (Pill Pill, Button Button, Node Timer, Label TimeLabel) AddLives(Node counters)
+    {
+        var pill = counters.AddPill("ico_life_82x82").At(112, PillsY);
+        var timer = counters.AddSprite("pill", 112, 40).Named("LifeTimer").At(120, TimerY).Node;
+        timer.AddIcon("clock", 32).At(-36, 0);
+        var time = timer.AddText("", TextStyle.Light with { Size = 22 }, 64).At(12, 0);
+        return (pill, pill.Node.AsButton(), timer.Hidden(), time);
+    }
+
+    sealed record SocialColumn(
+        Button Friends,
+        Button Goal,
+        Label GoalCounter,
+        Button SignIn,
+        Button Supersale,
+        IntegrationButtonsGridController Integrations
+    );
+
+    /// <summary>Above the navigator's tab: friends, the social goal and sign-in; under it the offers and campaigns.</summary>
+    static SocialColumn AddSocialColumn(Node left)
+    {
+        var friends = AddLeftButton(left, "glyph-friends", "FriendsButton", 2);
+        var goal = AddLeftButton(left, "glyph-trophy", "GoalButton", 1).Hidden();
+        var counter = goal.Node.AddBadge(56).At(0, -36);
+        var signIn = AddLeftButton(left, "glyph-person", "SignInButton", 3).Hidden();
+        var supersale = AddLeftButton(left, "glyph-sale", "SupersaleButton", -1, Hue.Red).Hidden();
+        var grid = left.AddChild("Integrations", EdgeInset, -2 * ColumnStep)
+            .Add(new Grid { CellSize = new(ColumnStep), Axis = Axis.Vertical });
+        var integrations = grid.Node.Add(new IntegrationButtonsGridController { grid = grid });
+        return new(friends, goal, counter, signIn, supersale, integrations);
+    }
+
+    static KitButton AddLeftButton(Node left, string glyph, string name, int slot, Hue hue = Hue.Blue) =>
+        left.AddRoundButton(glyph, hue, LeftButtonSize).Named(name).At(EdgeInset, slot * ColumnStep);
+
+    /// <summary>A button to the neighbouring map at one end of the screen; the map's scroll shows it near that end.</summary>
+    static (Button Button, Label Label) AddMapSwitch(
+        Node hud,
+        Vector2 edge,
+        string key,
+        string arrow,
+        float inset,
+        string name
+    )
+    {
+        var button = AddAnchor(hud, edge, name + "Edge")
+            .AddButton(key, Hue.Gold, width: 296)
+            .WithIcon(arrow)
+            .Named(name)
+            .At(0, inset)
+            .Hidden();
+        return (button, button.Label);
+    }
+
+    static Node AddAnchor(Node hud, Vector2 edge, string name)
+    {
+        var anchor = hud.AddAnchor(edge);
+        anchor.Name = name;
+        return anchor;
+    }
+}
