@@ -16,8 +16,13 @@ static class MapHudTemplate
     /// <summary>From the middle of one button of a side column to the next.</summary>
     const float ColumnStep = 100;
 
-    const float PillsY = -48;
-    const float TimerY = -104;
+    /// <summary>Between the left column's buttons, which leave the middle of the screen's height to the map.</summary>
+    const float LeftStep = 88;
+
+    const float PillWidth = 168;
+    const float PillStep = 184;
+    const float PillsY = -40;
+    const float TimerY = -92;
 
     /// <summary>The tutorial cat sits low on the right, clear of the column in either orientation.</summary>
     static readonly Vector2 CatPlace = new(-176, -560);
@@ -39,17 +44,19 @@ static class MapHudTemplate
         var cancelAds = AddCancelAdsButton(right);
         var orvanne = AddColumnButton(right, "glyph-phone", "OfferButton", 5, Hue.Gold);
 
-        var counters = AddAnchor(hud, Pivot.TopLeft, "Counters");
+        // The counters keep to the top's middle, so that the corners stay free for the buttons.
+        var counters = AddAnchor(hud, Pivot.Top, "Counters");
         var lives = AddLives(counters);
-        var coins = counters.AddPill("coin").At(304, PillsY);
-        var stars = counters.AddPill("star", hasPlus: false).At(496, PillsY);
+        var coins = AddCounter(counters, "coin", 0);
+        var stars = AddCounter(counters, "star", PillStep, hasPlus: false);
 
-        var left = AddAnchor(hud, Pivot.Left, "Left");
+        var left = AddAnchor(hud, Pivot.TopLeft, "Left");
         var social = AddSocialColumn(left);
-        var navigator = left.AddChild("Navigator").Add<Navigator>();
-        var navigatorBtn = left.AddRoundButton("glyph-map", Hue.Gold, LeftButtonSize)
+        var navigator = AddAnchor(hud, Pivot.Left, "NavigatorPanel").AddChild("Navigator").Add<Navigator>();
+        var navigatorBtn = AddAnchor(hud, Pivot.BottomLeft, "NavigatorTab")
+            .AddRoundButton("glyph-map", Hue.Gold, ColumnButtonSize)
             .Named("NavigatorButton")
-            .At(EdgeInset, 0);
+            .At(EdgeInset, EdgeInset + 24);
 
         var (previous, previousLabel) = AddMapSwitch(hud, Pivot.Bottom, "map-previous", "arrow-down", 72, "PreviousMapButton");
         var (next, nextLabel) = AddMapSwitch(hud, Pivot.Top, "map-next", "arrow-up", -72, "NextMapButton");
@@ -69,14 +76,14 @@ static class MapHudTemplate
                 cancelAdsBtn = cancelAds,
                 cancelAdsLabel = cancelAds.Label,
                 orvanneOfferBtn = orvanne,
-                moneyBtn = coins.Plus!,
-                moneyCountLabel = coins.Label,
-                livesBtn = lives.Button,
-                lifeCountLabel = lives.Pill.Label,
-                _heartIcon = lives.Pill.Icon,
+                moneyBtn = coins.Button,
+                moneyCountLabel = coins.Pill.Label,
+                livesBtn = lives.Counter.Button,
+                lifeCountLabel = lives.Counter.Pill.Label,
+                _heartIcon = lives.Counter.Pill.Icon,
                 lifeTimerPanel = lives.Timer,
                 lifeTimeLabel = lives.TimeLabel,
-                starsCountLabel = stars.Label,
+                starsCountLabel = stars.Pill.Label,
                 friendsBtn = social.Friends,
                 zododudedarBtn = social.Goal,
                 zododudedarCounter = social.GoalCounter,
@@ -114,14 +121,22 @@ static class MapHudTemplate
         return button;
     }
 
-    /// <summary>The lives pill; its heart is the button, and the time to the next life hangs under it.</summary>
-    static (Pill Pill, Button Button, Node Timer, Label TimeLabel) AddLives(Node counters)
+    /// <summary>A pill that is a button as a whole, its plus included.</summary>
+    static (Pill Pill, Button Button) AddCounter(Node counters, string icon, float x, bool hasPlus = true)
     {
-        var pill = counters.AddPill("ico_life_82x82").At(112, PillsY);
-        var timer = counters.AddSprite("pill", 112, 40).Named("LifeTimer").At(120, TimerY).Node;
+        var pill = counters.AddPill(icon, PillWidth, hasPlus).At(x, PillsY);
+        pill.Plus?.Node.Get<Collider>().Enabled = false;
+        return (pill, pill.Node.AsButton());
+    }
+
+    /// <summary>The lives pill, with the time to the next life hanging under it.</summary>
+    static ((Pill Pill, Button Button) Counter, Node Timer, Label TimeLabel) AddLives(Node counters)
+    {
+        var counter = AddCounter(counters, "ico_life_82x82", -PillStep);
+        var timer = counters.AddSprite("pill", 112, 40).Named("LifeTimer").At(-PillStep + 8, TimerY).Node;
         timer.AddIcon("clock", 32).At(-36, 0);
         var time = timer.AddText("", TextStyle.Light with { Size = 22 }, 64).At(12, 0);
-        return (pill, pill.Node.AsButton(), timer.Hidden(), time);
+        return (counter, timer.Hidden(), time);
     }
 
     sealed record SocialColumn(
@@ -133,22 +148,22 @@ static class MapHudTemplate
         IntegrationButtonsGridController Integrations
     );
 
-    /// <summary>Above the navigator's tab: friends, the social goal and sign-in; under it the offers and campaigns.</summary>
+    /// <summary>Down the left from the top corner: sign-in, friends, the social goal, the partner's offer, the campaigns.</summary>
     static SocialColumn AddSocialColumn(Node left)
     {
-        var friends = AddLeftButton(left, "glyph-friends", "FriendsButton", 2);
-        var goal = AddLeftButton(left, "glyph-trophy", "GoalButton", 1).Hidden();
+        var signIn = AddLeftButton(left, "glyph-person", "SignInButton", 0).Hidden();
+        var friends = AddLeftButton(left, "glyph-friends", "FriendsButton", 1);
+        var goal = AddLeftButton(left, "glyph-trophy", "GoalButton", 2).Hidden();
         var counter = goal.Node.AddBadge(56).At(0, -36);
-        var signIn = AddLeftButton(left, "glyph-person", "SignInButton", 3).Hidden();
-        var supersale = AddLeftButton(left, "glyph-sale", "SupersaleButton", -1, Hue.Red).Hidden();
-        var grid = left.AddChild("Integrations", EdgeInset, -2 * ColumnStep)
+        var supersale = AddLeftButton(left, "glyph-sale", "SupersaleButton", 3, Hue.Red).Hidden();
+        var grid = left.AddChild("Integrations", EdgeInset, -EdgeInset - 4 * ColumnStep)
             .Add(new Grid { CellSize = new(ColumnStep), Axis = Axis.Vertical });
         var integrations = grid.Node.Add(new IntegrationButtonsGridController { grid = grid });
         return new(friends, goal, counter, signIn, supersale, integrations);
     }
 
     static KitButton AddLeftButton(Node left, string glyph, string name, int slot, Hue hue = Hue.Blue) =>
-        left.AddRoundButton(glyph, hue, LeftButtonSize).Named(name).At(EdgeInset, slot * ColumnStep);
+        left.AddRoundButton(glyph, hue, LeftButtonSize).Named(name).At(EdgeInset, -EdgeInset - slot * LeftStep);
 
     /// <summary>A button to the neighbouring map at one end of the screen; the map's scroll shows it near that end.</summary>
     static (Button Button, Label Label) AddMapSwitch(
