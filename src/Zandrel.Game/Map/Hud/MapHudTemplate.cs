@@ -22,6 +22,7 @@ static class MapHudTemplate
     const float PillWidth = 168;
     const float PillStep = 184;
     const float PillsY = -40;
+    const float PortraitCountersScale = 0.92f;
     const float TimerY = -92;
 
     /// <summary>The tutorial cat sits low on the right, clear of the column in either orientation.</summary>
@@ -45,7 +46,10 @@ static class MapHudTemplate
         var orvanne = AddColumnButton(right, "glyph-phone", "OfferButton", 5, Hue.Gold);
 
         // The counters keep to the top's middle, so that the corners stay free for the buttons.
-        var counters = AddAnchor(hud, Pivot.Top, "Counters");
+        // A portrait screen has less room between its corners' buttons, so the row shrinks a little there.
+        var counters = AddAnchor(hud, Pivot.Top, "Counters")
+            .AddChild("Row")
+            .At(landscape: (0, 0), portrait: (8, 0), PortraitCountersScale);
         var lives = AddLives(counters);
         var coins = AddCounter(counters, "coin", 0);
         var stars = AddCounter(counters, "star", PillStep, hasPlus: false);
