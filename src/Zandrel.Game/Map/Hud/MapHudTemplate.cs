@@ -62,8 +62,15 @@ static class MapHudTemplate
             .Named("NavigatorButton")
             .At(EdgeInset, EdgeInset + 24);
 
-        var (previous, previousLabel) = AddMapSwitch(hud, Pivot.Bottom, "map-previous", "arrow-down", 72, "PreviousMapButton");
-        var (next, nextLabel) = AddMapSwitch(hud, Pivot.Top, "map-next", "arrow-up", -72, "NextMapButton");
+        var (previous, previousLabel) = AddMapSwitch(
+            hud,
+            Pivot.Bottom,
+            "map-previous",
+            "arrow-down",
+            72,
+            "PreviousMapButton"
+        );
+        var (next, nextLabel) = AddMapSwitch(hud, Pivot.Top, "map-next", "arrow-up", -152, "NextMapButton");
 
         return hud.Add(
             new MapUI

@@ -33,7 +33,9 @@ public sealed partial class MapUI
     {
         if (MapScene.currentZone is { isAdvertasing: true } || Live is not { } hud)
             return;
-        var (button, label) = nextMap ? (hud.nextMapButton, hud.nextMapLabel) : (hud.previousMapButton, hud.previousMapLabel);
+        var (button, label) = nextMap
+            ? (hud.nextMapButton, hud.nextMapLabel)
+            : (hud.previousMapButton, hud.previousMapLabel);
         label.Node.SetActive(show);
         button.Node.SetActive(show);
         if (show)

@@ -295,6 +295,8 @@ public sealed partial class MapUI : BaseUI
         Log.Info($"Device: {DeviceInfo.Platform} {DeviceInfo.SystemVersion}, screen {Screen.Width}x{Screen.Height}");
         Log.Info($"Version {DeviceInfo.BundleVersion}, coins {User.money.Coins}");
         Log.Info($"Age {User.age}, sex {User.sex}, country {User.country}, birthday {User.bdate}");
-        Log.Info($"Lives {User.life.count}, next life at {User.life.lastAutoIncrementTime + User.life.autoIncrementPeriod}");
+        Log.Info(
+            $"Lives {User.life.count}, next life at {User.life.lastAutoIncrementTime + User.life.autoIncrementPeriod}"
+        );
     }
 }

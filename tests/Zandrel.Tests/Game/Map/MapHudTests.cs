@@ -90,11 +90,7 @@ public class MapHudTests
             game.WaitForMapAtRest();
 
             Assert.NotSame(first, Hud);
-            Assert.Equal(
-                game.ButtonOf(8).Node.Y.ToLimited(game.Map.minY, game.Map.maxY),
-                game.MapCamera.Y,
-                0.01f
-            );
+            Assert.Equal(game.ButtonOf(8).Node.Y.ToLimited(game.Map.minY, game.Map.maxY), game.MapCamera.Y, 0.01f);
         });
 
     [Fact]
