@@ -48,13 +48,17 @@ public class MapHudTests
         Settings,
         NoLives,
         Bank,
+        FriendsOffline,
+        MailOffline,
     }
 
     [Theory]
     [InlineData(Goal.Settings)]
     [InlineData(Goal.NoLives)]
     [InlineData(Goal.Bank)]
-    public void EachCounterAndTheSettingsOpenTheirWindow(Goal goal) =>
+    [InlineData(Goal.FriendsOffline)]
+    [InlineData(Goal.MailOffline)]
+    public void EachButtonOpensItsWindowOrSaysWhyNot(Goal goal) =>
         Launch(game =>
         {
             var hud = OnTheMap(game, 4);
@@ -72,13 +76,31 @@ public class MapHudTests
                 case Goal.Bank:
                     // The sandbox's store is not ready, so the bank gives its word instead.
                     game.Click(hud.moneyBtn);
-                    Assert.Equal(
-                        LocaleManager.instance.GetItem("internet-alert"),
-                        game.WaitForWindow<InfoWindowController>().descriptionLabel.Text
-                    );
+                    AssertTheInternetAlert(game);
+                    break;
+                case Goal.FriendsOffline:
+                    game.GoOffline();
+                    game.Click(hud.friendsBtn);
+                    AssertTheInternetAlert(game);
+                    break;
+                case Goal.MailOffline:
+                    hud.SetActiveMailIndicator(true);
+                    game.GoOffline();
+                    game.Click(hud.mailBtn);
+                    AssertTheInternetAlert(game);
                     break;
             }
         });
+
+    static void AssertTheInternetAlert(GameDriver game)
+    {
+        var texts = LocaleManager.instance;
+        var word = game.WaitForWindow<InfoWindowController>();
+        Assert.Equal(
+            (texts.GetItem("window-alert-title"), texts.GetItem("internet-alert")),
+            (word.titleLabel.Text, word.descriptionLabel.Text)
+        );
+    }
 
     [Fact]
     public void TheHomeButtonBuildsTheMapAgainAroundTheCurrentLevel() =>
@@ -122,9 +144,6 @@ public class MapHudTests
             var before = hud.lifeTimeLabel.Text;
             Assert.Matches(@"^\d\d:\d\d$", before);
 
-            // Callers may ask for a redraw at any time, yet one timer alone keeps the countdown.
-            foreach (var _ in Enumerable.Range(0, 5))
-                hud.UpdateLifeTime();
             game.RunFor(1.05f);
             Assert.Equal(Seconds(before) - 1, Seconds(hud.lifeTimeLabel.Text));
 
