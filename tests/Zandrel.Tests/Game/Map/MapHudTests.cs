@@ -215,17 +215,17 @@ public class MapHudTests
         });
 
     [Fact]
-    public void OnlyALaterTurnOfTheScreenIsCoveredBySplash() =>
+    public void ATurnOfTheScreenOnTheMapIsCoveredForASecondAndThreeFrames() =>
         Launch(static game =>
         {
-            // The map has heard of the screen's first shape by now, and put up no splash for it.
-            var hud = OnTheMap(game, 4);
+            OnTheMap(game, 4);
             var scenes = GlobalSceneManager.instance;
             Assert.Equal(0, scenes.splashCount);
 
-            hud.OnChangeOrientationToPortrait(hud, EventArgs.Empty);
+            game.TurnWindow();
+            game.RunUntil(() => scenes.splashCount > 0);
             Assert.Equal(1, scenes.splashCount);
-            game.RunFor(GlobalSceneManager.splashDuration);
+            game.RunFor(GlobalSceneManager.splashDuration - 1 / 60f);
             Assert.Equal(1, scenes.splashCount);
             game.Step(4);
             Assert.Equal(0, scenes.splashCount);
