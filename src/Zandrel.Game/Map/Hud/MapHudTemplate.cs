@@ -13,8 +13,9 @@ static class MapHudTemplate
     const float ColumnButtonSize = 80;
     const float LeftButtonSize = 72;
 
-    /// <summary>From the middle of one button of a side column to the next.</summary>
-    const float ColumnStep = 100;
+    /// <summary>From the middle of one button of the right column to the next, and where the first stands.</summary>
+    const float ColumnStep = 96;
+    const float ColumnTop = -168;
 
     /// <summary>Between the left column's buttons, which leave the middle of the screen's height to the map.</summary>
     const float LeftStep = 88;
@@ -23,7 +24,7 @@ static class MapHudTemplate
     const float PillStep = 184;
     const float PillsY = -40;
     const float PortraitCountersScale = 0.92f;
-    const float TimerY = -92;
+    const float TimerY = -88;
 
     /// <summary>The tutorial cat sits low on the right, clear of the column in either orientation.</summary>
     static readonly Vector2 CatPlace = new(-176, -560);
@@ -38,7 +39,7 @@ static class MapHudTemplate
         var home = AddColumnButton(right, "glyph-home", "HomeButton", 0);
         var market = AddColumnButton(right, "glyph-shop", "MarketButton", 1);
         var daily = AddColumnButton(right, "glyph-gift", "DailyButton", 2);
-        var mail = AddColumnButton(right, "glyph-mail", "MailButton", 3);
+        var mail = AddColumnButton(right, "glyph-mail", "MailButton", 3).Hidden();
         right.AddChild("CatPlace", CatPlace.X, CatPlace.Y);
         var video = AddColumnButton(right, "glyph-video", "VideoButton", 4, Hue.Green);
         video.Node.Add<VideoAdsButtonController>();
@@ -115,7 +116,7 @@ static class MapHudTemplate
     static KitButton AddColumnButton(Node right, string glyph, string name, int slot, Hue hue = Hue.Blue)
     {
         var button = right.AddRoundButton(glyph, hue, ColumnButtonSize).Named(name);
-        var y = -170 - slot * ColumnStep;
+        var y = ColumnTop - slot * ColumnStep;
         button.At(-EdgeInset, y);
         button.Node.Add(new TweenPosition { From = new(-EdgeInset, y, 0), To = new(-EdgeInset, y, 0) });
         return button;
@@ -126,7 +127,7 @@ static class MapHudTemplate
         const float width = 200;
 
         var button = right.AddButton(null, Hue.Gold, width, 64).Named("CancelAdsButton").Hidden();
-        var place = new Vector3(-EdgeInset - width / 2 + ColumnButtonSize / 2, -170, 0);
+        var place = new Vector3(-EdgeInset - width / 2 + ColumnButtonSize / 2, ColumnTop, 0);
         button.Node.Position = place;
         button.Node.Add(new TweenPosition { From = place, To = place });
         return button;
@@ -167,8 +168,8 @@ static class MapHudTemplate
         var goal = AddLeftButton(left, "glyph-trophy", "GoalButton", 2).Hidden();
         var counter = goal.Node.AddBadge(56).At(0, -36);
         var supersale = AddLeftButton(left, "glyph-sale", "SupersaleButton", 3, Hue.Red).Hidden();
-        var grid = left.AddChild("Integrations", EdgeInset, -EdgeInset - 4 * ColumnStep)
-            .Add(new Grid { CellSize = new(ColumnStep), Axis = Axis.Vertical });
+        var grid = left.AddChild("Integrations", EdgeInset, -EdgeInset - 4 * LeftStep)
+            .Add(new Grid { CellSize = new(LeftStep), Axis = Axis.Vertical });
         var integrations = grid.Node.Add(new IntegrationButtonsGridController { grid = grid });
         return new(friends, goal, counter, signIn, supersale, integrations);
     }

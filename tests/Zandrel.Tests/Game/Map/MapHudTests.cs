@@ -202,7 +202,10 @@ public class MapHudTests
     public void NewGiftsBringOutTheMailButtonAndTheirLightGoesOutWithoutHidingIt() =>
         Launch(static game =>
         {
+            // A guest is offered the sign-in, and no mail until gifts come.
             var hud = OnTheMap(game, 4);
+            Assert.True(hud.authBtn.Node.IsActive);
+            Assert.False(hud.mailBtn.Node.IsActive);
             Assert.False(hud.mailBtnIndicator.IsActive);
 
             hud.SetActiveMailIndicator(true);
