@@ -22,6 +22,7 @@ static class MapHudTemplate
 
     const float PillWidth = 168;
     const float PillStep = 184;
+    const float LivesExtraWidth = 16;
     const float PillsY = -40;
     const float PortraitCountersScale = 0.92f;
     const float TimerY = -88;
@@ -134,9 +135,15 @@ static class MapHudTemplate
     }
 
     /// <summary>A pill that is a button as a whole, its plus included.</summary>
-    static (Pill Pill, Button Button) AddCounter(Node counters, string icon, float x, bool hasPlus = true)
+    static (Pill Pill, Button Button) AddCounter(
+        Node counters,
+        string icon,
+        float x,
+        bool hasPlus = true,
+        float width = PillWidth
+    )
     {
-        var pill = counters.AddPill(icon, PillWidth, hasPlus).At(x, PillsY);
+        var pill = counters.AddPill(icon, width, hasPlus).At(x, PillsY);
         pill.Plus?.Node.Get<Collider>().Enabled = false;
         return (pill, pill.Node.AsButton());
     }
@@ -144,7 +151,13 @@ static class MapHudTemplate
     /// <summary>The lives pill, with the time to the next life hanging under it.</summary>
     static ((Pill Pill, Button Button) Counter, Node Timer, Label TimeLabel) AddLives(Node counters)
     {
-        var counter = AddCounter(counters, "ico_life_82x82", -PillStep);
+        // Wider than the others, for the hours, minutes and seconds of an endless hour.
+        var counter = AddCounter(
+            counters,
+            "ico_life_82x82",
+            -PillStep - LivesExtraWidth / 2,
+            width: PillWidth + LivesExtraWidth
+        );
         var timer = counters.AddSprite("pill", 112, 40).Named("LifeTimer").At(-PillStep + 8, TimerY).Node;
         timer.AddIcon("clock", 32).At(-36, 0);
         var time = timer.AddText("", TextStyle.Light with { Size = 22 }, 64).At(12, 0);
