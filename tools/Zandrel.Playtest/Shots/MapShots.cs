@@ -20,6 +20,33 @@ static class MapShots
         album.Take("map-top");
     }
 
+    /// <summary>The HUD with much of it out: lives refilling, gifts waiting, the social goal, the way to the next map.</summary>
+    [Shot]
+    static void MapHud(GameDriver game, Album album)
+    {
+        game.SetUpPlayer(9);
+        var user = UserData.instance;
+        user.zododudedarActive = true;
+        game.ReachMap();
+        game.WaitForMapAtRest();
+        user.life.ChangeCount(-3);
+        var hud = MapUI.instance!;
+        hud.SetActiveMailIndicator(true);
+        game.RunFor(1.5f);
+        album.Take("map-hud");
+
+        // The next map is not out yet; the button that leads there is.
+        game.Map.canShowNextMap = true;
+        game.Map.MoveCamera(game.Map.maxY);
+        game.RunFor(1);
+        album.Take("map-hud-next");
+
+        user.buffs[BuffLibrary.ID_INFINITY_LIFE_ONE_HOUR] = new(QBExtension.GetTimestamp(), 3600);
+        hud.UpdateLifeTime();
+        game.RunFor(0.5f);
+        album.Take("map-hud-endless-hour");
+    }
+
     [Shot]
     static void Leap(GameDriver game, Album album)
     {

@@ -10,8 +10,6 @@ static class NavigatorShots
         var user = UserData.instance;
         foreach (var (dot, stars) in new[] { (1, 3), (2, 3), (3, 2), (6, 3), (7, 2) })
             user.levelStatistics.GetStatistics(dot)!.bestStarCount = stars;
-        game.ReachMap();
-        var map = game.WaitForMapAtRest();
 
         // The game has fewer levels than zones yet, so the shot spreads them thinner to fill the list.
         var zones = ZoneLibrary.instance;
@@ -19,8 +17,9 @@ static class NavigatorShots
             zones.GetItem(zone)!.levels = [.. Enumerable.Range(first, 4)];
         Controls.instance.zone_in_design = 6;
 
-        var navigator = map.Node.FindChild("UI/Panel")!.AddNavigator();
-        game.Step();
+        game.ReachMap();
+        game.WaitForMapAtRest();
+        var navigator = MapUI.instance!.navigator;
         album.Take("navigator-closed");
         game.Click(navigator.tab);
         game.RunFor(0.5f);

@@ -180,9 +180,8 @@ public sealed partial class MapUI
 
     public void TryShowOrvanneOffer()
     {
-        var offer = OrvanneOfferManager.Instance;
-        if (offer is { isSupported: true, needShowOnMap: true })
-            WaitForWindow(offer.TryOpenWindow);
+        if (OrvanneOfferManager.isSupported && OrvanneOfferManager.needShowOnMap)
+            WaitForWindow(OrvanneOfferManager.TryOpenWindow);
         else
             EndStep();
     }

@@ -20,7 +20,7 @@ public sealed class Navigator : Component
     public required ScrollView scrollView;
     public required Grid itemGrid;
 
-    /// <summary>The tab that stays on screen while the panel is closed; a press on it toggles the panel.</summary>
+    /// <summary>The tab that stays on screen while the panel is closed; the HUD makes a press on it toggle the panel.</summary>
     public required Button tab;
 
     public bool state;
@@ -92,8 +92,6 @@ public sealed class Navigator : Component
 
     float OpenX => openedPosition - GetPaddingCoeff();
 
-    protected override void OnCreate() => tab.Pressed += OnTabPressed;
-
     protected override void OnFirstFrame()
     {
         DebugLogger.StartTracking(DebugLogger.NavigatorZone);
@@ -103,12 +101,6 @@ public sealed class Navigator : Component
     }
 
     protected override void OnDestroy() => DebugLogger.FinishTracking(DebugLogger.NavigatorZone);
-
-    void OnTabPressed(bool isPressed)
-    {
-        if (isPressed)
-            ToggleState();
-    }
 
     void SlideTo(float x)
     {

@@ -14,8 +14,12 @@ public static class NavigatorTemplate
     const float BoardWidth = 328;
     const float BoardHeight = 480;
 
-    /// <summary>A little below the middle of the edge, clear of the HUD's top bar.</summary>
-    const float BoardY = -32;
+    /// <summary>
+    /// The tab keeps to the bottom of the right edge, below the HUD's column of buttons; the board stands on the same
+    /// line as the tab's foot, so that open it clears the counters at the top.
+    /// </summary>
+    const float TabY = 100;
+    const float BoardY = TabY - TabHeight / 2 + BoardHeight / 2;
     const float ListWidth = 296;
     const float ListHeight = 368;
 
@@ -43,18 +47,18 @@ public static class NavigatorTemplate
     const float StarSize = 44;
     const float StarsWidth = 80;
 
-    /// <summary>Puts the navigator at the right edge of a HUD panel.</summary>
+    /// <summary>Puts the navigator at the bottom of the right edge of a HUD panel.</summary>
     public static Navigator AddNavigator(this Node panel) =>
-        PrefabHelper.GetPrefab(NavigatorPath).Instantiate(panel.AddAnchor(Pivot.Right)).Get<Navigator>();
+        PrefabHelper.GetPrefab(NavigatorPath).Instantiate(panel.AddAnchor(Pivot.BottomRight)).Get<Navigator>();
 
     [Template(NavigatorPath)]
     static Node Build()
     {
         var root = new Node("Navigator");
         var tab = root.AddSprite("navigator-tab", TabWidth, TabHeight).Named("Tab");
-        tab.Node.XY = new(TabWidth / 2 - TabWoodInset - TabShows, BoardY);
+        tab.Node.XY = new(TabWidth / 2 - TabWoodInset - TabShows, TabY);
         var mapButton = root.AddRoundButton("glyph-map", size: MapButtonSize).Named("MapButton");
-        mapButton.Node.XY = new(-TabShows / 2, BoardY);
+        mapButton.Node.XY = new(-TabShows / 2, TabY);
 
         var board = root.AddBoard(BoardWidth, BoardHeight).At(BoardGap + BoardWidth / 2, BoardY);
         // Touches on the panel stay with it, and never scroll or tap the map beneath.

@@ -22,7 +22,7 @@ static class MapSceneTemplate
         );
         var hero = PillowTemplates.BuildHero();
         hero.SetParent(scene, keepWorldPlacement: false);
-        MapUI.AddTo(scene.AddSceneUi());
+        MapHudTemplate.AddTo(scene.AddSceneUi());
         scene.Add(
             new MapScene
             {

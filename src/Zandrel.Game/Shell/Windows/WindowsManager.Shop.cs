@@ -15,4 +15,7 @@ public sealed partial class WindowsManager
 
     // TODO: the window that sells one boost; it calls closeCallback when it closes, unless it sent the player to the bank.
     public void ShowBoostBuy(LevelLibItem levelLib, int boostId, Action? closeCallback) { }
+
+    /// <summary>Offered only where ads can be bought off; the offer itself has no window yet, so this does nothing.</summary>
+    public void ShowCancelAds() { }
 }

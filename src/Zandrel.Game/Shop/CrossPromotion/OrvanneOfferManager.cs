@@ -1,13 +1,12 @@
 namespace Zandrel.Game;
 
-// TODO: the cross-promotion offer: its support, whether the map should offer it, and its offer and reward windows.
-public sealed class OrvanneOfferManager
+// TODO: the offer of our other games: its support, whether the map should offer it, and its offer and reward windows.
+public static class OrvanneOfferManager
 {
-    public static OrvanneOfferManager Instance { get; } = new();
+    public static bool isSupported { get; set; }
 
-    public bool isSupported;
-    public bool needShowOnMap;
+    public static bool needShowOnMap { get; set; }
 
     /// <summary>Opens the offer, or the reward for a player who has registered already; calls back when it closes.</summary>
-    public void TryOpenWindow(Action? callback) { }
+    public static void TryOpenWindow(Action? callback) { }
 }

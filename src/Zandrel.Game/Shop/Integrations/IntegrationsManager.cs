@@ -4,6 +4,7 @@ namespace Zandrel.Game;
 public sealed class IntegrationsManager
 {
     // Where a campaign's news view was opened from, as its report tells the server.
+    public const int SHOW_FROM_BUTTON = 1;
     public const int SHOW_FROM_MAIN_MAP = 2;
     public const int SHOW_FROM_ADVERTISING_MAP = 3;
     public const int SHOW_FROM_COMPLETE = 4;

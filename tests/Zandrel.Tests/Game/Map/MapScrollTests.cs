@@ -2,8 +2,8 @@ namespace Zandrel.Tests;
 
 public class MapScrollTests
 {
-    /// <summary>Between two buttons on the left of the map, where a press meets no button.</summary>
-    static readonly Vector2 Empty = new(60, 360);
+    /// <summary>Between two buttons on the left of the map, clear of the HUD's, where a press meets no button.</summary>
+    static readonly Vector2 Empty = new(200, 360);
 
     /// <summary>A player at level 16, whose button is in the middle of the first map.</summary>
     static MapScene InTheMiddle(GameDriver game)

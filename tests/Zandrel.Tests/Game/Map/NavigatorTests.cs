@@ -6,12 +6,11 @@ public class NavigatorTests
 
     static UserData User => UserData.instance;
 
-    /// <summary>The navigator as the HUD holds it, on the map's screen; its list is built on its first frame.</summary>
+    /// <summary>The HUD's navigator, once the map is at rest and the list built on its first frame.</summary>
     static Navigator AttachNavigator(GameDriver game)
     {
-        var navigator = game.Map.Node.FindChild("UI/Panel")!.AddNavigator();
-        game.Step();
-        return navigator;
+        game.WaitForMapAtRest();
+        return MapUI.instance!.navigator;
     }
 
     static NavigatorItem[] Entries(Navigator navigator) =>
@@ -54,13 +53,12 @@ public class NavigatorTests
         Launch(static game =>
         {
             game.SetUpPlayer(4);
-            game.ReachMap();
-            game.WaitForMapAtRest();
             // Three usual levels with 3, 2 and 0 stars, and a bonus level not yet played.
             foreach (var (dot, stars) in new[] { (1, 3), (2, 2), (3, 0) })
                 User.levelStatistics.GetStatistics(dot)!.bestStarCount = stars;
             LevelLibrary.instance.GetItem(4)!.type = LevelLibItem.TYPE_BONUS;
             ZoneLibrary.instance.GetItem(1)!.levels = [3, 1, 2, 4];
+            game.ReachMap();
 
             var navigator = AttachNavigator(game);
             Assert.Equal(("1-3", "5/12", NavigatorItem.starFullIcon), Shown(EntryOf(navigator, 1)));
@@ -124,12 +122,13 @@ public class NavigatorTests
         {
             game.SetUpPlayer(20);
             game.ReachMap();
-            GlobalSceneManager.instance.ShowMap(3);
-            var map = game.WaitForMapAtRest();
+            game.WaitForMapAtRest();
             // The zones of the third map have no levels in the game yet.
             Controls.instance.zone_in_design = 6;
             foreach (var zone in new[] { 3, 4, 5 })
                 game.ExpectError("Can't calculate first and last levels of zone " + zone);
+            GlobalSceneManager.instance.ShowMap(3);
+            var map = game.WaitForMapAtRest();
             var navigator = AttachNavigator(game);
             var third = EntryOf(navigator, 5);
             Assert.Equal("0-0", third.levelsCount.Text);

@@ -1,0 +1,217 @@
+namespace Zandrel.Game;
+
+/// <summary>
+/// The map's HUD. Every part hangs from an anchor at an edge of the screen, so that one layout serves both
+/// orientations: the counters along the top left, the column of screens down the right, the social buttons down the
+/// left, and the buttons to the neighbouring maps at the top and the bottom.
+/// </summary>
+static class MapHudTemplate
+{
+    /// <summary>From a screen's edge to the middle of a round button beside it.</summary>
+    const float EdgeInset = 56;
+
+    const float ColumnButtonSize = 80;
+    const float LeftButtonSize = 72;
+
+    /// <summary>From the middle of one button of the right column to the next, and where the first stands.</summary>
+    const float ColumnStep = 96;
+    const float ColumnTop = -168;
+
+    /// <summary>Between the left column's buttons, which leave the middle of the screen's height to the map.</summary>
+    const float LeftStep = 88;
+
+    const float PillWidth = 168;
+    const float PillStep = 184;
+    const float LivesExtraWidth = 16;
+    const float PillsY = -40;
+    const float PortraitCountersScale = 0.92f;
+    const float TimerY = -88;
+
+    /// <summary>The tutorial cat slides in to the middle of the right edge, from the top right corner down half a screen.</summary>
+    static readonly (float X, float Y) CatPlaceLandscape = (0, -360);
+    static readonly (float X, float Y) CatPlacePortrait = (0, -640);
+
+    public static MapUI AddTo(SceneUi ui)
+    {
+        var hud = ui.Panel.AddChild("MapHud");
+
+        // The right anchor is the first child, and the cat's place its sixth: the map's lesson looks for it there.
+        var right = AddAnchor(hud, Pivot.TopRight, "Right");
+        var settings = right.AddRoundButton("glyph-settings").Named("SettingsButton").At(-EdgeInset, -EdgeInset);
+        var home = AddColumnButton(right, "glyph-home", "HomeButton", 0);
+        var market = AddColumnButton(right, "glyph-shop", "MarketButton", 1);
+        var daily = AddColumnButton(right, "glyph-gift", "DailyButton", 2);
+        var mail = AddColumnButton(right, "glyph-mail", "MailButton", 3).Hidden();
+        right.AddChild("CatPlace").At(CatPlaceLandscape, CatPlacePortrait);
+        var video = AddColumnButton(right, "glyph-video", "VideoButton", 4, Hue.Green);
+        video.Node.Add<VideoAdsButtonController>();
+        var cancelAds = AddCancelAdsButton(right);
+        var orvanne = AddColumnButton(right, "glyph-phone", "OfferButton", 5, Hue.Gold);
+
+        // The counters keep to the top's middle, so that the corners stay free for the buttons.
+        // A portrait screen has less room between its corners' buttons, so the row shrinks a little there.
+        var counters = AddAnchor(hud, Pivot.Top, "Counters")
+            .AddChild("Row")
+            .At(landscape: (0, 0), portrait: (8, 0), PortraitCountersScale);
+        var lives = AddLives(counters);
+        var coins = AddCounter(counters, "coin", 0);
+        var stars = AddCounter(counters, "star", PillStep, hasPlus: false);
+
+        var left = AddAnchor(hud, Pivot.TopLeft, "Left");
+        var social = AddSocialColumn(left);
+        // The navigator slides out from the right edge; its tab is the HUD's button for it.
+        var navigator = hud.AddNavigator();
+        var navigatorBtn = navigator.tab;
+
+        var (previous, previousLabel) = AddMapSwitch(
+            hud,
+            Pivot.Bottom,
+            "map-previous",
+            "arrow-down",
+            72,
+            "PreviousMapButton"
+        );
+        var (next, nextLabel) = AddMapSwitch(hud, Pivot.Top, "map-next", "arrow-up", -152, "NextMapButton");
+
+        return hud.Add(
+            new MapUI
+            {
+                uiRoot = ui.Root,
+                orientationController = ui.OrientationController,
+                settingsBtn = settings,
+                homeBtn = home,
+                marketBtn = market,
+                dailyBtn = daily,
+                mailBtn = mail,
+                mailBtnIndicator = mail.Node.AddSprite("badge", 24, 24).Named("Indicator").At(26, 26).Hidden().Node,
+                videoAdvBtn = video,
+                cancelAdsBtn = cancelAds,
+                cancelAdsLabel = cancelAds.Label,
+                orvanneOfferBtn = orvanne,
+                moneyBtn = coins.Button,
+                moneyCountLabel = coins.Pill.Label,
+                livesBtn = lives.Counter.Button,
+                lifeCountLabel = lives.Counter.Pill.Label,
+                _heartIcon = lives.Counter.Pill.Icon,
+                lifeTimerPanel = lives.Timer,
+                lifeTimeLabel = lives.TimeLabel,
+                starsCountLabel = stars.Pill.Label,
+                friendsBtn = social.Friends,
+                zododudedarBtn = social.Goal,
+                zododudedarCounter = social.GoalCounter,
+                authBtn = social.SignIn,
+                _supersaleButton = social.Supersale.Node,
+                _integrationButtonGridController = social.Integrations,
+                navigatorBtn = navigatorBtn,
+                navigator = navigator,
+                previousMapButton = previous,
+                previousMapLabel = previousLabel,
+                nextMapButton = next,
+                nextMapLabel = nextLabel,
+            }
+        );
+    }
+
+    /// <summary>A button of the right column; the column's own order puts it in place once the HUD knows which show.</summary>
+    static KitButton AddColumnButton(Node right, string glyph, string name, int slot, Hue hue = Hue.Blue)
+    {
+        var button = right.AddRoundButton(glyph, hue, ColumnButtonSize).Named(name);
+        var y = ColumnTop - slot * ColumnStep;
+        button.At(-EdgeInset, y);
+        button.Node.Add(new TweenPosition { From = new(-EdgeInset, y, 0), To = new(-EdgeInset, y, 0) });
+        return button;
+    }
+
+    static KitButton AddCancelAdsButton(Node right)
+    {
+        const float width = 200;
+
+        var button = right.AddButton(null, Hue.Gold, width, 64).Named("CancelAdsButton").Hidden();
+        var place = new Vector3(-EdgeInset - width / 2 + ColumnButtonSize / 2, ColumnTop, 0);
+        button.Node.Position = place;
+        button.Node.Add(new TweenPosition { From = place, To = place });
+        return button;
+    }
+
+    /// <summary>A pill that is a button as a whole, its plus included.</summary>
+    static (Pill Pill, Button Button) AddCounter(
+        Node counters,
+        string icon,
+        float x,
+        bool hasPlus = true,
+        float width = PillWidth
+    )
+    {
+        var pill = counters.AddPill(icon, width, hasPlus).At(x, PillsY);
+        pill.Plus?.Node.Get<Collider>().Enabled = false;
+        return (pill, pill.Node.AsButton());
+    }
+
+    /// <summary>The lives pill, with the time to the next life hanging under it.</summary>
+    static ((Pill Pill, Button Button) Counter, Node Timer, Label TimeLabel) AddLives(Node counters)
+    {
+        // Wider than the others, for the hours, minutes and seconds of an endless hour.
+        var counter = AddCounter(
+            counters,
+            "ico_life_82x82",
+            -PillStep - LivesExtraWidth / 2,
+            width: PillWidth + LivesExtraWidth
+        );
+        var timer = counters.AddSprite("pill", 112, 40).Named("LifeTimer").At(-PillStep + 8, TimerY).Node;
+        timer.AddIcon("clock", 32).At(-36, 0);
+        var time = timer.AddText("", TextStyle.Light with { Size = 22 }, 64).At(12, 0);
+        return (counter, timer.Hidden(), time);
+    }
+
+    sealed record SocialColumn(
+        Button Friends,
+        Button Goal,
+        Label GoalCounter,
+        Button SignIn,
+        Button Supersale,
+        IntegrationButtonsGridController Integrations
+    );
+
+    /// <summary>Down the left from the top corner: sign-in, friends, the social goal, the partner's offer, the campaigns.</summary>
+    static SocialColumn AddSocialColumn(Node left)
+    {
+        var signIn = AddLeftButton(left, "glyph-person", "SignInButton", 0).Hidden();
+        var friends = AddLeftButton(left, "glyph-friends", "FriendsButton", 1);
+        var goal = AddLeftButton(left, "glyph-trophy", "GoalButton", 2).Hidden();
+        var counter = goal.Node.AddBadge(56).At(0, -36);
+        var supersale = AddLeftButton(left, "glyph-sale", "SupersaleButton", 3, Hue.Red).Hidden();
+        var grid = left.AddChild("Integrations", EdgeInset, -EdgeInset - 4 * LeftStep)
+            .Add(new Grid { CellSize = new(LeftStep), Axis = Axis.Vertical });
+        var integrations = grid.Node.Add(new IntegrationButtonsGridController { grid = grid });
+        return new(friends, goal, counter, signIn, supersale, integrations);
+    }
+
+    static KitButton AddLeftButton(Node left, string glyph, string name, int slot, Hue hue = Hue.Blue) =>
+        left.AddRoundButton(glyph, hue, LeftButtonSize).Named(name).At(EdgeInset, -EdgeInset - slot * LeftStep);
+
+    /// <summary>A button to the neighbouring map at one end of the screen; the map's scroll shows it near that end.</summary>
+    static (Button Button, Label Label) AddMapSwitch(
+        Node hud,
+        Vector2 edge,
+        string key,
+        string arrow,
+        float inset,
+        string name
+    )
+    {
+        var button = AddAnchor(hud, edge, name + "Edge")
+            .AddButton(key, Hue.Gold, width: 296)
+            .WithIcon(arrow)
+            .Named(name)
+            .At(0, inset)
+            .Hidden();
+        return (button, button.Label);
+    }
+
+    static Node AddAnchor(Node hud, Vector2 edge, string name)
+    {
+        var anchor = hud.AddAnchor(edge);
+        anchor.Name = name;
+        return anchor;
+    }
+}

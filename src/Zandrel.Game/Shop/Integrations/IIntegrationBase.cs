@@ -1,0 +1,48 @@
+namespace Zandrel.Game;
+
+/// <summary>A kind of sponsored campaign that can put buttons of its live campaigns on the map.</summary>
+public interface IIntegrationBase
+{
+    void ShowIntegrations();
+}
+
+/// <summary>The campaigns that open a book of pages from the map.</summary>
+public sealed class BookIntegrationsController : IIntegrationBase
+{
+    public static BookIntegrationsController Instance { get; } = new();
+
+    // TODO: fill the map's grid with the buttons of the live book campaigns.
+    public void ShowIntegrations() { }
+}
+
+/// <summary>The campaigns that stand on the map itself.</summary>
+public sealed class MapIntegrationsController : IIntegrationBase
+{
+    public static MapIntegrationsController Instance { get; } = new();
+
+    // TODO: fill the map's grid with the buttons of the live map campaigns.
+    public void ShowIntegrations() { }
+}
+
+/// <summary>The grid of campaign buttons down the map's left edge.</summary>
+public sealed class IntegrationButtonsGridController : Component
+{
+    public required Grid grid;
+
+    // TODO: one button for each campaign id, which opens its book or news.
+    public void Initialize(List<string> integrationIds) { }
+}
+
+/// <summary>The window of a book campaign: its pages, and the way to the sponsor.</summary>
+public sealed class BookViewController : Component
+{
+    // TODO: the book's pages from the campaign's texts.
+    public void Load(string integrationTextId) { }
+}
+
+/// <summary>The window of a campaign's news.</summary>
+public sealed class IntegrationNewsViewController : Component
+{
+    // TODO: the campaign's news; from says who opened it, and the callback runs when it closes.
+    public void Load(string integrationId, int from, Action? callback) { }
+}

@@ -1,0 +1,236 @@
+namespace Zandrel.Tests;
+
+public class MapHudTests
+{
+    static UserData User => UserData.instance;
+
+    static MapUI Hud => MapUI.instance!;
+
+    /// <summary>A player past the levels before that one, on the map at rest.</summary>
+    static MapUI OnTheMap(GameDriver game, int level, Action? before = null)
+    {
+        game.SetUpPlayer(level);
+        before?.Invoke();
+        game.ReachMap();
+        game.WaitForMapAtRest();
+        return Hud;
+    }
+
+    [Theory]
+    [InlineData(7, false)]
+    [InlineData(8, true)]
+    public void TheMarketAndTheDailyBonusWaitForTheEighthDot(int level, bool shown) =>
+        Launch(game =>
+        {
+            var hud = OnTheMap(game, level);
+
+            Assert.Equal((shown, shown), (hud.marketBtn.Node.IsActiveInTree, hud.dailyBtn!.Node.IsActiveInTree));
+            Assert.True(game.CanClick(hud.homeBtn));
+            Assert.True(game.CanClick(hud.settingsBtn));
+        });
+
+    [Fact]
+    public void TheMarketButtonCountsTheClickAndLeavesForTheMarket() =>
+        Launch(static game =>
+        {
+            var hud = OnTheMap(game, 8);
+
+            // The market's scene is yet to be built; the way there is all the map owes it.
+            game.ExpectError("Scenes/MarketScene");
+            game.Click(hud.marketBtn);
+            game.RunFor(1);
+
+            Assert.Contains(game.AnalyticsRows, row => row.ToJsonString().Contains("shop_click_button"));
+        });
+
+    public enum Goal
+    {
+        Settings,
+        NoLives,
+        Bank,
+        FriendsOffline,
+        MailOffline,
+    }
+
+    [Theory]
+    [InlineData(Goal.Settings)]
+    [InlineData(Goal.NoLives)]
+    [InlineData(Goal.Bank)]
+    [InlineData(Goal.FriendsOffline)]
+    [InlineData(Goal.MailOffline)]
+    public void EachButtonOpensItsWindowOrSaysWhyNot(Goal goal) =>
+        Launch(game =>
+        {
+            var hud = OnTheMap(game, 4);
+            User.life.ChangeCount(-2);
+            switch (goal)
+            {
+                case Goal.Settings:
+                    game.Click(hud.settingsBtn);
+                    game.WaitForWindow<SettingsWindowController>();
+                    break;
+                case Goal.NoLives:
+                    game.Click(hud.livesBtn);
+                    game.WaitForWindow<NoLivesWindowController>();
+                    break;
+                case Goal.Bank:
+                    // The sandbox's store is not ready, so the bank gives its word instead.
+                    game.Click(hud.moneyBtn);
+                    AssertTheInternetAlert(game);
+                    break;
+                case Goal.FriendsOffline:
+                    game.GoOffline();
+                    game.Click(hud.friendsBtn);
+                    AssertTheInternetAlert(game);
+                    break;
+                case Goal.MailOffline:
+                    hud.SetActiveMailIndicator(true);
+                    game.GoOffline();
+                    game.Click(hud.mailBtn);
+                    AssertTheInternetAlert(game);
+                    break;
+            }
+        });
+
+    static void AssertTheInternetAlert(GameDriver game)
+    {
+        var texts = LocaleManager.instance;
+        var word = game.WaitForWindow<InfoWindowController>();
+        Assert.Equal(
+            (texts.GetItem("window-alert-title"), texts.GetItem("internet-alert")),
+            (word.titleLabel.Text, word.descriptionLabel.Text)
+        );
+    }
+
+    [Fact]
+    public void TheHomeButtonBuildsTheMapAgainAroundTheCurrentLevel() =>
+        Launch(static game =>
+        {
+            var first = OnTheMap(game, 8);
+            game.Map.MoveCamera(game.Map.maxY);
+            game.Click(first.homeBtn);
+            game.WaitForMapAtRest();
+
+            Assert.NotSame(first, Hud);
+            Assert.Equal(game.ButtonOf(8).Node.Y.ToLimited(game.Map.minY, game.Map.maxY), game.MapCamera.Y, 0.01f);
+        });
+
+    [Fact]
+    public void TheCountersShowTheStarsTheCoinsAndTheLives() =>
+        Launch(static game =>
+        {
+            var hud = OnTheMap(game, 6);
+
+            Assert.Equal(
+                ("5", User.money.Coins.ToString(), "5[FEDE59]/5[-]"),
+                (hud.starsCountLabel.Text, hud.moneyCountLabel.Text, hud.lifeCountLabel.Text)
+            );
+            User.money.AddCoins(25);
+            Assert.Equal(User.money.Coins.ToString(), hud.moneyCountLabel.Text);
+            Assert.False(hud.lifeTimerPanel.IsActive);
+        });
+
+    [Fact]
+    public void TheNextLifeIsCountedDownToItsArrivalAndThenTheTimerGoes() =>
+        Launch(static game =>
+        {
+            var hud = OnTheMap(game, 4);
+            var life = User.life;
+            life.ChangeCount(-2);
+            game.Step();
+
+            Assert.Equal("3[FEDE59]/5[-]", hud.lifeCountLabel.Text);
+            Assert.True(hud.lifeTimerPanel.IsActive);
+            var before = hud.lifeTimeLabel.Text;
+            Assert.Matches(@"^\d\d:\d\d$", before);
+
+            game.RunFor(1.05f);
+            Assert.Equal(Seconds(before) - 1, Seconds(hud.lifeTimeLabel.Text));
+
+            game.RunFor(life.GetTimeToNextAutoIncrement() + 1.05f);
+            Assert.Equal("4[FEDE59]/5[-]", hud.lifeCountLabel.Text);
+
+            life.ChangeCount(1);
+            game.RunFor(1.05f);
+            Assert.Equal("5[FEDE59]/5[-]", hud.lifeCountLabel.Text);
+            Assert.False(hud.lifeTimerPanel.IsActive);
+            Assert.False(hud.IsCallPending());
+        });
+
+    static int Seconds(string minutesAndSeconds) =>
+        int.Parse(minutesAndSeconds[..2]) * 60 + int.Parse(minutesAndSeconds[3..]);
+
+    [Fact]
+    public void AnEndlessHourTakesTheLivesPlaceUntilItRunsOut() =>
+        Launch(static game =>
+        {
+            var hud = OnTheMap(game, 4);
+            User.life.ChangeCount(-1);
+            var hour = BuffLibrary.ID_INFINITY_LIFE_ONE_HOUR;
+            User.buffs[hour] = new(QBExtension.GetTimestamp() - 3600 + 1234, 3600);
+            hud.UpdateLifeTime();
+
+            Assert.Equal("00:20:34", hud.lifeCountLabel.Text);
+            Assert.False(hud.lifeTimerPanel.IsActive);
+            Assert.Equal("item_22_80x80", hud._heartIcon.SpriteName);
+
+            game.RunFor(1235);
+            Assert.False(User.buffs.ContainsKey(hour));
+            Assert.Equal("ico_life_82x82", hud._heartIcon.SpriteName);
+            Assert.Equal($"{User.life.count}[FEDE59]/5[-]", hud.lifeCountLabel.Text);
+            Assert.Equal(!User.life.isFull, hud.lifeTimerPanel.IsActive);
+        });
+
+    [Fact]
+    public void TheSocialGoalCountsWhatIsDoneOutOfTwoInThisFlavour() =>
+        Launch(static game =>
+        {
+            var hud = OnTheMap(game, 4, before: static () => User.zododudedarActive = true);
+            Assert.True(hud.zododudedarBtn.Node.IsActive);
+            Assert.Equal("0[FEDE59]/2[-]", hud.zododudedarCounter.Text);
+
+            (User.shareFriendsDone, User.appRateDone) = (true, true);
+            hud.UpdateZododudedarCounter();
+            Assert.Equal("1[FEDE59]/2[-]", hud.zododudedarCounter.Text);
+
+            game.GoOffline();
+            hud.CheckBulbylator();
+            Assert.False(hud.zododudedarBtn.Node.IsActive);
+        });
+
+    [Fact]
+    public void NewGiftsBringOutTheMailButtonAndTheirLightGoesOutWithoutHidingIt() =>
+        Launch(static game =>
+        {
+            // A guest is offered the sign-in, and no mail until gifts come.
+            var hud = OnTheMap(game, 4);
+            Assert.True(hud.authBtn.Node.IsActive);
+            Assert.False(hud.mailBtn.Node.IsActive);
+            Assert.False(hud.mailBtnIndicator.IsActive);
+
+            hud.SetActiveMailIndicator(true);
+            Assert.True(hud.mailBtn.Node.IsActive);
+            Assert.True(hud.mailBtnIndicator.IsActive);
+
+            hud.SetActiveMailIndicator(false);
+            Assert.True(hud.mailBtn.Node.IsActive);
+            Assert.False(hud.mailBtnIndicator.IsActive);
+        });
+
+    [Fact]
+    public void ATurnOfTheScreenOnTheMapIsCoveredForASecondAndThreeFrames() =>
+        Launch(static game =>
+        {
+            OnTheMap(game, 4);
+            var scenes = GlobalSceneManager.instance;
+            Assert.Equal(0, scenes.splashCount);
+
+            game.TurnWindow();
+            game.RunUntil(() => scenes.splashCount > 0);
+            Assert.Equal(1, scenes.splashCount);
+            game.RunFor(GlobalSceneManager.splashDuration - 1 / 60f);
+            Assert.Equal(1, scenes.splashCount);
+            game.Step(4);
+            Assert.Equal(0, scenes.splashCount);
+        });
+}
