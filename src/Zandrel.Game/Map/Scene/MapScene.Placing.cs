@@ -110,7 +110,8 @@ public sealed partial class MapScene
         TouchMove.defaultCamSize = TouchZoom.minScale = TouchZoom.tempZoomFactor = mainCamera.Zoom;
         orientationChanged = true;
         // TODO: with the tutor cat out, the map also shows the current level again and the cat's lesson 0.7 s later.
-        if (TutorialController.instance.NotEndedScenario == MapScenario)
+        // The first call comes before the map is laid out: its load shows the current level, and starts the leaps, once.
+        if (isInited && TutorialController.instance.NotEndedScenario == MapScenario)
             ScrollToCurrentLevel();
     }
 
