@@ -60,8 +60,7 @@ public sealed partial class MapScene
         if (isPressed)
         {
             scrollVelocity = 0;
-            lastTouchY = mainCamera.ScreenToWorld(pointer).Y;
-            (pressDownY, pressDownTime) = (pointer.Y, Now);
+            HoldFrom(pointer);
             return;
         }
 
@@ -78,6 +77,13 @@ public sealed partial class MapScene
         var pointer = Input.PointerPosition;
         if (IsDimmed || !QBEvents.CheckMouseInput(pointer))
             return;
+        // Two fingers hold the map still while they zoom it; the finger left on it carries on from where it is then,
+        // without a jump, and a release there is no flick.
+        if (TouchZoom.zoomPhase)
+        {
+            HoldFrom(pointer);
+            return;
+        }
         var y = MoveCamera(lastTouchY - mainCamera.ScreenToWorld(pointer).Y);
         if (Math.Abs(y - lastCamY) < DragRefreshUnits)
             return;
@@ -99,6 +105,13 @@ public sealed partial class MapScene
         if (MapUI.instance?.TutorialCat is { } cat && cat.IsAlive())
             cat.Find<TutorialCatAnimationSlide>()?.SlideCatOnMapDown();
         Dimmer.Remove();
+    }
+
+    /// <summary>Takes the point of the map under the finger as the one that stays under it, and starts a flick there.</summary>
+    void HoldFrom(Vector2 pointer)
+    {
+        lastTouchY = mainCamera.ScreenToWorld(pointer).Y;
+        (pressDownY, pressDownTime) = (pointer.Y, Now);
     }
 
     /// <summary>Moves the camera up or down within the map's bounds, which follow the zoom; returns its new y.</summary>

@@ -39,13 +39,16 @@ public sealed class NavigatorItem : Component
 
     public void OnClickHandler(Node clicked)
     {
-        if (CheckZoneAvailable())
+        if (!CheckZoneAvailable())
+            WindowsManager.instance.ShowInfoByKeys("window-error-title", "internet-alert");
+        // A zone can be listed before its levels are in the game: there is no place on its map to open yet.
+        else if (zone.levels.Count == 0)
+            WindowsManager.instance.ShowInfoByKeys("level_desing_title", "level_desing");
+        else
         {
             DebugLogger.StepTracking(DebugLogger.NavigatorZone, string.Format("OnClickHandler {0}", clicked.Name));
             GlobalSceneManager.instance.ShowMap(zone.levels[0]);
         }
-        else
-            WindowsManager.instance.ShowInfoByKeys("window-error-title", "internet-alert");
     }
 
     protected override void OnFirstFrame() => Node.Get<Button>().Clicked += () => OnClickHandler(Node);

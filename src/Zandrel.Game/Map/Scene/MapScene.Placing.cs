@@ -109,7 +109,11 @@ public sealed partial class MapScene
         ClampCamera();
         TouchMove.defaultCamSize = TouchZoom.minScale = TouchZoom.tempZoomFactor = mainCamera.Zoom;
         orientationChanged = true;
-        if (TutorialController.instance.NotEndedScenario == MapScenario || TutorialCatAnimationSlide.catOpened)
+        // The first call comes before the map is laid out: its load shows the current level, and starts the leaps, once.
+        if (
+            isInited
+            && (TutorialController.instance.NotEndedScenario == MapScenario || TutorialCatAnimationSlide.catOpened)
+        )
             ScrollToCurrentLevel();
         if (TutorialCatAnimationSlide.catOpened)
             this.Invoke(CatTutorialDelaySeconds, static () => MapUI.instance?.TryShowCatTutorial());

@@ -54,6 +54,26 @@ public class LeapfrogTests
         });
 
     [Fact]
+    public void DuringTheMapLessonTheHeroSetsOffOnceTheMapIsLaidOut() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(9);
+            User.iLastLevelOpenedFromMap = 6;
+            TutorialController.instance.NotEndedScenario = TutorialController.MapScenarioId;
+            game.ReachMap();
+
+            Assert.Equal([6, 7, 8, 9], WatchTheLeaps(game));
+            Assert.Single(
+                game.Logged,
+                static entry => entry.Message.StartsWith("levelid = ", StringComparison.Ordinal)
+            );
+            Assert.Single(
+                game.Logged,
+                static entry => entry.Message.StartsWith("=--ScrollToLevel", StringComparison.Ordinal)
+            );
+        });
+
+    [Fact]
     public void TheLeapsEndOnTheLastLevelThatIsOutEvenWhenTheNextIsWon() =>
         Launch(static game =>
         {

@@ -105,6 +105,73 @@ public class MapScrollTests
             Assert.True(game.HasLogged("Return to default scale"));
         });
 
+    [Fact]
+    public void TwoFingersZoomWithTheMapHeldStillAndTheFingerLeftOnItCarriesOnWithoutAJump() =>
+        Launch(static game =>
+        {
+            InTheMiddle(game);
+            var (fullWidth, before) = (Camera.World.Zoom, game.MapCamera);
+            game.Press(new(640, 300), finger: 0);
+            game.Press(new(640, 420), finger: 1);
+            for (var step = 1; step <= 10; step++)
+            {
+                game.MoveTo(new(640, 300 - 10 * step), finger: 0);
+                game.MoveTo(new(640, 420 + 10 * step), finger: 1);
+            }
+            Assert.True(Camera.World.Zoom > fullWidth + 0.3f);
+            Assert.Equal(before, game.MapCamera);
+
+            // One finger lifts; the other moves on a little, and the map goes with it, and no further once it lifts.
+            game.Release(new(640, 520), finger: 1);
+            game.RunFor(0.5f);
+            game.MoveTo(new(640, 205));
+            game.Release(new(640, 205));
+            game.RunFor(1.5f);
+            Assert.Equal(before.Y - 5 / Camera.World.Zoom, game.MapCamera.Y, 3f);
+            Assert.Equal(before.X, game.MapCamera.X);
+        });
+
+    [Fact]
+    public void ALevelsButtonSwellsUnderAPressAndSettlesBackWhenLetGo() =>
+        Launch(static game =>
+        {
+            InTheMiddle(game);
+            var button = game.ButtonOf(15);
+            game.Press(game.PixelOf(button.Node));
+            game.RunFor(0.3f);
+            Assert.Equal(new Vector2(1.5f), button.Node.Scale);
+
+            game.Release(game.PixelOf(button.Node));
+            game.RunFor(0.3f);
+            Assert.Equal(Vector2.One, button.Node.Scale);
+            game.WaitForWindow<StartLevelWindowController>();
+        });
+
+    [Fact]
+    public void WhileTheMapIsDimmedOnlyTheCurrentLevelsButtonAnswersAndTheMapHoldsStill() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(9);
+            game.ReachMap();
+            game.WaitForMapAtRest();
+            HiderWithHighlightedAreaManager.Instance.IsLock = true;
+            var camera = game.MapCamera;
+            game.Drag(Empty, Empty + new Vector2(0, 200));
+            game.RunFor(1);
+            Assert.Equal(camera, game.MapCamera);
+
+            var other = game.ButtonOf(8);
+            game.Press(game.PixelOf(other.Node));
+            game.RunFor(0.3f);
+            Assert.Equal(Vector2.One, other.Node.Scale);
+            game.Release(game.PixelOf(other.Node));
+            game.RunFor(0.5f);
+            Assert.Null(game.TopWindow);
+
+            game.Click(game.ButtonOf(9));
+            game.WaitForWindow<StartLevelWindowController>();
+        });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

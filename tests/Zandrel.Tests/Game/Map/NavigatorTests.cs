@@ -147,6 +147,25 @@ public class NavigatorTests
         });
 
     [Fact]
+    public void AnEntryOfAZoneWhoseLevelsAreNotInTheGameYetSaysTheyAreOnTheirWay() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(20);
+            Controls.instance.zone_in_design = 4;
+            game.ExpectError("Can't calculate first and last levels of zone 3");
+            game.ReachMap();
+            var map = game.WaitForMapAtRest();
+            var navigator = AttachNavigator(game);
+            navigator.Open();
+            game.RunFor(Navigator.animationDuration);
+
+            game.Click(EntryOf(navigator, 3));
+            var info = game.WaitForWindow<InfoWindowController>();
+            Assert.Equal(LocaleManager.instance.GetItem("level_desing"), info.descriptionLabel.Text);
+            Assert.Same(map, game.Map);
+        });
+
+    [Fact]
     public void OnALandscapeRightScreenTheTabAndTheOpenPanelKeepClearOfTheNotch() =>
         Launch(static game =>
         {
