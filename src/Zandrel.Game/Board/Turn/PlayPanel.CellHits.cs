@@ -57,7 +57,7 @@ public sealed partial class PlayPanel
         var chest = view.chestVC;
         view.RemoveChest(OnChestOpen, level.UpdateCurrentChestTreasureCount);
         // The opening has taken this chest's share of the treasures by now.
-        level.SilentlyIncreaseCurrentChestTreasureCount(chest?.treasureCount ?? 0);
+        level.SilentlyIncreaseCurrentChestTreasureCount(chest?.treasureCount ?? 1);
 
         void OnChestOpen()
         {

@@ -86,11 +86,15 @@ public class HungryCatTests
             game.Board.SaveLevelState(isSaveForced: true);
             var fishView = GemsLayer.gemViews[game.GemAt((0, 0))!];
 
+            // The fed look's mark is moved aside: the fish must make for the mouth of the look it was struck in.
+            var marks = cat.CatView!.HungryCatMouthTransform!.Children;
+            marks[3].Position += new Vector3(60, 60, 0);
+
             game.ClickBoost(BoostLibrary.ID_WHIP);
             game.TapCell((0, 0));
             game.RunUntil(() => Stage.Find<FeedCatAnimator>() is not null);
             var flight = Stage.Find<FeedCatAnimator>()!;
-            var mouth = cat.CatView!.HungryCatMouthTransform!.Children[2].WorldXY;
+            var mouth = marks[2].WorldXY;
             Assert.True(Vector2.Distance(mouth, fishView.Node.ToWorld(flight.positionAnimator.To.AsVector2())) < 0.5f);
             game.SettleBoard();
             Assert.Equal((4, 0, 3), (cat.CurrentPhase, cat.HungerCounter, game.Level.fishCountToCollect));
