@@ -112,6 +112,33 @@ public class HungryCatTests
             Assert.True(GemsLayer.gemViews[fish].Node.IsActiveInTree);
         });
 
+    /// <summary>Each cat draws from pools of its own, and none of them may outlive the level.</summary>
+    [Fact]
+    public void NoCatsClipIsLeftOverOnceTheLevelIsLeft() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            game.StartLevel(
+                ModelRig.Lines(
+                    "goal fish 4 / . . . . . . / . k . . k . / . . . . . . / R G R Y B G / G R G B Y B / k = cat"
+                )
+            );
+            game.SettleBoard();
+            foreach (var cat in Cats.CatList)
+            {
+                for (var fish = 0; fish < 2; fish++)
+                    Cats.FeedCat(cat);
+            }
+
+            GlobalSceneManager.instance.ShowMap();
+            game.WaitForMapAtRest();
+
+            Assert.DoesNotContain(
+                Stage.FindAll<MovieClip>(includeInactive: true),
+                clip => clip.Node.Name.StartsWith("cat_", StringComparison.Ordinal) && !clip.Node.IsDestroyed
+            );
+        });
+
     static List<string> Clips(CellView view) =>
         [
             .. view
