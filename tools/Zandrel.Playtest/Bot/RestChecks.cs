@@ -76,7 +76,8 @@ public static class RestChecks
         }
 
         var shown = new HashSet<GemData>(ReferenceEqualityComparer.Instance);
-        foreach (var view in game.ShownGemViews)
+        // A fish on its way into a cat's mouth has left the board, and flies on while the board rests.
+        foreach (var view in game.ShownGemViews.Where(view => view.Node.FindBelow<FeedCatAnimator>() is null))
         {
             if (view.gem is not { } gem)
                 faults.Add($"A view without a gem shows at {view.Node.Position}");

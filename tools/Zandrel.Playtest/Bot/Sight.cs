@@ -19,6 +19,7 @@ public enum Piece
 /// <param name="Color">The gem's colour, or 0 for a gem that matches nothing.</param>
 /// <param name="Movable">A swap may take the gem out of its cell.</param>
 /// <param name="Hits">The obstacles that lie on the cell and break under a match on it or beside it.</param>
+/// <param name="Wanted">The gem itself counts for a goal when it goes, as a fish does for the hungry cats.</param>
 public readonly record struct Spot(
     bool IsOpen,
     Piece Piece,
@@ -26,7 +27,8 @@ public readonly record struct Spot(
     bool IsVertical,
     bool Movable,
     bool CanCombo,
-    int Hits
+    int Hits,
+    bool Wanted = false
 );
 
 /// <summary>A swap of two neighbouring cells, with what the bot expects of it.</summary>
@@ -87,7 +89,8 @@ public sealed class Sight
                 IsVertical: gem?.isVertical == true,
                 Movable: cell.TestAllowsSwapOutGem() && !cell.isUntouchable,
                 CanCombo: kinds.TestItemCanMakeComboSwapWithSame(gem?.libItem) && !cell.IsPinned,
-                Hits: hits
+                Hits: hits,
+                Wanted: gem?.IsFish == true && level.fishCountToCollect > 0
             );
         }
 
@@ -238,6 +241,8 @@ public sealed class Sight
         {
             var spot = (row, col) == target ? mover : At(row, col);
             worth += GemWorth(mover.Color) + BlastWorth(spot.Piece) + At(row, col).Hits + NeighbourHits(row, col);
+            if (spot.Wanted)
+                worth += GoalGem;
         }
         if (shape != MatchType.LINE_OF_THREE)
             worth += BlastWorth(SpecialMadeBy(shape)) + (demandedShapes.Contains(shape.title) ? DemandedShape : 0);

@@ -3,9 +3,6 @@ namespace Zandrel.Game;
 // What lies on a cell takes the hits beside a match, one layer at a time.
 public sealed partial class PlayPanel
 {
-    // TODO: each chest's own count of treasures, once chests throw them.
-    const int ChestTreasureCount = 1;
-
     public void HitCellDirt(CellData cell)
     {
         if (!cell.HasDirt)
@@ -56,8 +53,11 @@ public sealed partial class PlayPanel
 
         cell.lockCount++;
         AddInteractionLock();
-        cellsLayer.cellViews[cell].RemoveChest(OnChestOpen, level.UpdateCurrentChestTreasureCount);
-        level.SilentlyIncreaseCurrentChestTreasureCount(ChestTreasureCount);
+        var view = cellsLayer.cellViews[cell];
+        var chest = view.chestVC;
+        view.RemoveChest(OnChestOpen, level.UpdateCurrentChestTreasureCount);
+        // The opening has taken this chest's share of the treasures by now.
+        level.SilentlyIncreaseCurrentChestTreasureCount(chest?.treasureCount ?? 1);
 
         void OnChestOpen()
         {

@@ -4,7 +4,7 @@ namespace Zandrel.Game;
 public sealed partial class CellView
 {
     const string DirtPath = "SpecialTiles/dirt";
-    const string ChestPath = "SpecialTiles/chest";
+    const string ChestPath = ChestTemplates.ChestPath;
     const float DirtDepth = -40;
 
     SnitchGate? snitchGenerator;
@@ -26,9 +26,16 @@ public sealed partial class CellView
 
     public void TransformChest() => chestVC?.SetState(chestVC.stateIndex - 1);
 
+    /// <summary>Without a chest, both callbacks come at once, so that whoever waits for the opening is not held.</summary>
     public void RemoveChest(Action? OnChestOpen, Action? OnTreasuresDestroy)
     {
-        chestVC?.Kill(OnChestOpen, OnTreasuresDestroy);
+        if (chestVC is null)
+        {
+            OnChestOpen?.Invoke();
+            OnTreasuresDestroy?.Invoke();
+            return;
+        }
+        chestVC.Kill(OnChestOpen, OnTreasuresDestroy);
         chestVC = null;
     }
 

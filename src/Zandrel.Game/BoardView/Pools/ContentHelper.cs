@@ -7,6 +7,9 @@ public sealed class ContentHelper : Component
     readonly Dictionary<int, RuneContent> runeDict = [];
     readonly List<PoolGroup> groups = [];
 
+    /// <summary>The pools of every cat of the level, not only the last one's.</summary>
+    readonly List<HungryCatContent> hungryCats = [];
+
     public static ContentHelper instance { get; private set; } = null!;
 
     public SpecialEffectsContent specialEffect { get; private set; } = null!;
@@ -48,7 +51,8 @@ public sealed class ContentHelper : Component
     public void Clear()
     {
         groups.ForEach(group => group.Clear());
-        HungryCatContent?.Clear();
+        hungryCats.ForEach(cat => cat.Clear());
+        hungryCats.Clear();
     }
 
     public ColorContent? GetColor(ColorLibItem? color) => color is null ? null : colorDict.GetValueOrDefault(color.id);
@@ -60,7 +64,12 @@ public sealed class ContentHelper : Component
     public RuneContent GetRune(int gemID) => runeDict[gemID];
 
     /// <summary>Each cat gets pools of its own. The clips of the cat before it stay where they are.</summary>
-    public HungryCatContent InitHungryCat(int phaseCount) => HungryCatContent = new(phaseCount);
+    public HungryCatContent InitHungryCat(int phaseCount)
+    {
+        HungryCatContent = new(phaseCount);
+        hungryCats.Add(HungryCatContent);
+        return HungryCatContent;
+    }
 
     /// <summary>Does nothing: a clip is cheap enough to build when it is first needed.</summary>
     public void PreloadGems(int count) { }

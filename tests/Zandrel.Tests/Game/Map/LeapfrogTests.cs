@@ -9,11 +9,14 @@ public class LeapfrogTests
     {
         var map = game.WaitForScene<MapScene>();
         var hero = map.currentLevelLabel;
+        var leap = hero.Get<Ballistics>();
         List<int> stood = [];
         game.RunUntil(() =>
         {
+            // A leap leaves in the frame it starts, so the hero shows where it took off from only by that.
+            var standing = leap.IsFlying ? leap.startPos.AsVector2() : hero.XY;
             if (
-                map.simplePillows.Find(pillow => pillow.Node.XY == hero.XY) is { } under
+                map.simplePillows.Find(pillow => pillow.Node.XY == standing) is { } under
                 && stood.LastOrDefault() != under.level.dotID
             )
                 stood.Add(under.level.dotID);
