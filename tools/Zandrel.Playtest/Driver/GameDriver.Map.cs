@@ -12,11 +12,14 @@ public sealed partial class GameDriver
     public Pillow ButtonOf(int dot) =>
         Map.simplePillows.Find(pillow => pillow.level.dotID == dot) ?? throw Failure($"No button of level {dot}");
 
-    /// <summary>Runs frames until the map has its buttons and the camera has stopped moving.</summary>
+    /// <summary>
+    /// Runs frames until the map has its buttons, any kitten's run (which holds the map still) is over, and the camera
+    /// has stopped moving.
+    /// </summary>
     public MapScene WaitForMapAtRest()
     {
         var map = WaitForScene<MapScene>();
-        RunUntil(() => map.mapOrder is { Loaded: true });
+        RunUntil(() => map.mapOrder is { Loaded: true } && !CatchMeManager.Instance.IsRunning);
         var last = new Vector2(float.NaN);
         RunUntil(() =>
         {

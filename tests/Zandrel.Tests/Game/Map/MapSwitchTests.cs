@@ -43,10 +43,13 @@ public class MapSwitchTests
             var zone = ZoneLibrary.instance.GetItem(zones[index])!;
             foreach (var dot in Enumerable.Range(first + index * LevelsInZone, LevelsInZone))
             {
-                var level = game.ReadLevel("moves 9\nstars 10 20 30\n. . .", id: dot);
+                // Levels that the game has already keep their own content.
+                var level = levels.GetItem(dot);
+                if (level is null)
+                    levels.items.Add(level = game.ReadLevel("moves 9\nstars 10 20 30\n. . .", id: dot));
                 level.globalMapID = mapId;
-                levels.items.Add(level);
-                zone.levels.Add(dot);
+                if (!zone.levels.Contains(dot))
+                    zone.levels.Add(dot);
             }
         }
         levels.Init();

@@ -13,6 +13,17 @@ public class NavigatorTests
         return MapUI.instance!.navigator;
     }
 
+    static bool HasLevels(int zoneId) =>
+        LevelLibrary.instance.GetItems(ZoneLibrary.instance.GetItem(zoneId)!.levels).Any();
+
+    /// <summary>The journey as these tests know it: two zones out, and those after them with no levels yet.</summary>
+    static void OnlyTheFirstMapOut()
+    {
+        foreach (var zone in ZoneLibrary.instance.items.Where(static zone => zone.orderNum > 2))
+            zone.levels = [];
+        Controls.instance.zone_in_design = 3;
+    }
+
     static NavigatorItem[] Entries(Navigator navigator) =>
         [.. navigator.itemGrid.Node.Children.Select(static child => child.Get<NavigatorItem>())];
 
@@ -31,6 +42,7 @@ public class NavigatorTests
         Launch(game =>
         {
             game.SetUpPlayer(3);
+            OnlyTheFirstMapOut();
             var firstMap = MapLibrary.instance.GetByOrder(1)!;
             switch (change)
             {
@@ -109,6 +121,9 @@ public class NavigatorTests
             var navigator = AttachNavigator(game);
             navigator.Open();
             game.RunFor(Navigator.animationDuration);
+            // The oldest zone is the last of the list.
+            navigator.scrollView.ScrollFraction = 1;
+            game.Step();
 
             game.Click(EntryOf(navigator, 1));
             var map = game.WaitForMapAtRest();
@@ -121,11 +136,12 @@ public class NavigatorTests
         Launch(static game =>
         {
             game.SetUpPlayer(20);
+            OnlyTheFirstMapOut();
             game.ReachMap();
             game.WaitForMapAtRest();
-            // The zones of the third map have no levels in the game yet.
+            // Of the zones of the second and third maps, those with no levels in the game yet say so.
             Controls.instance.zone_in_design = 6;
-            foreach (var zone in new[] { 3, 4, 5 })
+            foreach (var zone in new[] { 3, 4, 5 }.Where(static zone => !HasLevels(zone)))
                 game.ExpectError("Can't calculate first and last levels of zone " + zone);
             GlobalSceneManager.instance.ShowMap(3);
             var map = game.WaitForMapAtRest();
@@ -151,6 +167,7 @@ public class NavigatorTests
         Launch(static game =>
         {
             game.SetUpPlayer(20);
+            OnlyTheFirstMapOut();
             Controls.instance.zone_in_design = 4;
             game.ExpectError("Can't calculate first and last levels of zone 3");
             game.ReachMap();
