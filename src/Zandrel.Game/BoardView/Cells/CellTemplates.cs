@@ -42,7 +42,8 @@ static class CellTemplates
     [Template(TornadoPath)]
     static Node BuildTornado()
     {
-        var node = Picture("tornado_swirl").Node.AtDepth(UnderShell);
+        var node = new Node("Tornado").AtDepth(UnderShell);
+        Picture("tornado_swirl").Node.Add<TornadoSwirl>().Node.SetParent(node);
         var badge = node.AddChild("Badge", 22, -22).AtDepth(OverGem);
         badge.AddBoardSprite("tornado_badge").Order = 2;
         badge.AddChild("Counter").AddBoardLabel(fontSize: 20).Order = 2;
