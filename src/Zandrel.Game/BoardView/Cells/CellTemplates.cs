@@ -35,7 +35,9 @@ static class CellTemplates
         var skin = Picture("chameleon_skin");
         skin.Color = Color.Hex(0x8FE36B);
         skin.Node.Add(new ColorRunner { sprite = skin });
-        skin.Node.AddChild("Eye", -24, 24).AtDepth(OverGem).AddBoardSprite("chameleon_eye");
+        var eye = skin.Node.AddChild("Eye", -24, 24).AtDepth(OverGem);
+        eye.AddBoardSprite("chameleon_eye");
+        eye.Add<ChameleonBlink>();
         return skin.Node.AtDepth(UnderShell);
     }
 

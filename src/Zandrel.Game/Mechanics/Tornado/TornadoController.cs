@@ -95,10 +95,15 @@ public sealed class TornadoController
         return period <= 1 ? "" : (period - tornadoPeriodCounter).ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Fetters, whirls, tornadoes and cells that are busy stay put; an empty cell turns only its quicksand.</summary>
+    /// <summary>
+    /// Fetters, whirls, tornadoes and cells that are busy stay put; an empty cell turns only its quicksand. A creature's
+    /// body stays too: its mechanic draws what stands there, and would lose it.
+    /// </summary>
     public static bool CanTornadoMoveCell(CellData? cellData)
     {
         if (cellData is not { enabled: true, lockCount: 0, hasFetter: false, hasTornado: false, hasWhirl: false })
+            return false;
+        if (cellData.isMechanicsBody || cellData.gem is { IsMouse: true })
             return false;
         return cellData.gem is not null || cellData.hasQuicksand;
     }
