@@ -48,6 +48,34 @@ public class TornadoTests
             Assert.Equal(20, game.MovesLeft);
         });
 
+    /// <summary>A ring that is all fetters has nothing to turn: the spin ends at once and lets the board rest.</summary>
+    [Fact]
+    public void ATornadoWithNothingToTurnLetsTheMoveEnd() =>
+        Launch(static game =>
+        {
+            game.StartLevel(
+                Windmill
+                    + """
+
+
+                    f f f . . .
+                    f . f . . .
+                    f f f . . .
+                    . . . . . .
+                    . . . . . .
+                    . . . . . .
+                    f = fetter
+                    """
+            );
+            var ring = Ring.Select(cell => game.GemAt(cell)).ToArray();
+
+            game.Swap((4, 4), (5, 4));
+
+            Assert.Equal(ring, Ring.Select(cell => game.GemAt(cell)));
+            Assert.Equal((19, 0), (game.MovesLeft, game.Board.interactionLockCount));
+            Assert.Equal(0, game.Board.rotatedTornadoCount);
+        });
+
     static string[] Colours(GameDriver game) => [.. Ring.Select(cell => game.GemAt(cell)!.color!.title)];
 
     /// <summary>The label before each move, and whether the tornado spins after it.</summary>

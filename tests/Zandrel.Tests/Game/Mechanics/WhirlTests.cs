@@ -57,6 +57,32 @@ public class WhirlTests
             Assert.Equal(Starts, Whirls(game));
         });
 
+    /// <summary>
+    /// With as many special gems as whirls, all taken, the first whirl leaves for a plain gem, so that the whirls do
+    /// not just trade places; the second takes the cell that the first has left.
+    /// </summary>
+    [Fact]
+    public void WhirlsOnTheOnlySpecialGemsDoNotJustTradePlaces() =>
+        Launch(static game =>
+        {
+            Start(
+                game,
+                Eddies
+                    .Replace("Rw", "R ")
+                    .Replace("Gw", "G ")
+                    .Replace("Y-", "y ")
+                    .Replace("P|", "z ")
+                    .Replace("O-", "O ") + "\ny = yellow, line-across, whirl\nz = purple, line-down, whirl"
+            );
+            game.Swap((4, 4), (5, 4));
+
+            var landed = Whirls(game);
+            Assert.Equal(2, landed.Length);
+            Assert.Contains((1, 0), landed);
+            Assert.DoesNotContain((3, 1), landed);
+            Assert.True(game.GemAt(landed.Single(cell => cell != (1, 0)))!.IsSimple);
+        });
+
     [Fact]
     public void AWhirlHoldsItsGemAndABlastTakesTheWhirlInsteadOfTheGem() =>
         Launch(static game =>
