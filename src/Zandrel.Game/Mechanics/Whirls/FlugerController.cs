@@ -16,12 +16,7 @@ public sealed class FlugerController : Component
 
     protected override void OnCreate()
     {
-        if (PlayPanel.instance is { } board)
-        {
-            var z = Node.WorldPosition.Z;
-            startPos = board.GetPlayPanelGlobalTopCenter() with { Z = z };
-            finPos = board.GetPlayPanelGlobalCenter() with { Z = z };
-        }
+        TakeBoardPlace();
         Init();
     }
 
@@ -29,7 +24,22 @@ public sealed class FlugerController : Component
 
     public void Init() => Node.WorldPosition = startPos;
 
-    public void Run() => Node.SetActive(true);
+    /// <summary>The board stands elsewhere after a turn of the window, so the gust measures it again.</summary>
+    public void Run()
+    {
+        TakeBoardPlace();
+        Init();
+        Node.SetActive(true);
+    }
+
+    void TakeBoardPlace()
+    {
+        if (PlayPanel.instance is not { } board)
+            return;
+        var z = Node.WorldPosition.Z;
+        startPos = board.GetPlayPanelGlobalTopCenter() with { Z = z };
+        finPos = board.GetPlayPanelGlobalCenter() with { Z = z };
+    }
 
     public void Kill()
     {
