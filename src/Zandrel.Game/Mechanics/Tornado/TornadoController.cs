@@ -210,7 +210,14 @@ public sealed class TornadoController
     {
         var cell = cellNeighborsList[member];
         if (cell.gem is { } gem)
-            return GemsLayer.gemViews.TryGetValue(gem, out var view) ? view.Node : null;
+        {
+            if (!GemsLayer.gemViews.TryGetValue(gem, out var view))
+                return null;
+
+            // A landing bounce would go on moving the view under the spin.
+            view.EndLanding();
+            return view.Node;
+        }
 
         tornadoQuicksandCellDataList.Add(cell);
         tornadoQuicksandCellDataNewOrderList.Add(newCellOrderList[member]);
