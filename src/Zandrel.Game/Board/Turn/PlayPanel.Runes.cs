@@ -11,13 +11,14 @@ public sealed partial class PlayPanel
         CheckRuneOnRecieverCel(secondaryCell);
     }
 
-    /// <summary>Carries off the first delivered rune of the board, and releases a lock that the tornado took.</summary>
+    /// <summary>
+    /// Carries off the first delivered rune of the board, as when a tornado turns one onto a receiver. It takes no
+    /// lock, so it gives none back: the spin that called it still holds the board.
+    /// </summary>
     public void CheckRuneReciever()
     {
-        if (level.cells.list.Find(HoldsDeliveredRune) is not { } cell)
-            return;
-        CarryOutRuneFromCell(cell);
-        RemoveInteractionLock();
+        if (level.cells.list.Find(HoldsDeliveredRune) is { } cell)
+            CarryOutRuneFromCell(cell);
     }
 
     public void CheckRuneOnRecieverCel(CellData cell)

@@ -35,14 +35,17 @@ static class CellTemplates
         var skin = Picture("chameleon_skin");
         skin.Color = Color.Hex(0x8FE36B);
         skin.Node.Add(new ColorRunner { sprite = skin });
-        skin.Node.AddChild("Eye", -24, 24).AtDepth(OverGem).AddBoardSprite("chameleon_eye");
+        var eye = skin.Node.AddChild("Eye", -24, 24).AtDepth(OverGem);
+        eye.AddBoardSprite("chameleon_eye");
+        eye.Add<ChameleonBlink>();
         return skin.Node.AtDepth(UnderShell);
     }
 
     [Template(TornadoPath)]
     static Node BuildTornado()
     {
-        var node = Picture("tornado_swirl").Node.AtDepth(UnderShell);
+        var node = new Node("Tornado").AtDepth(UnderShell);
+        Picture("tornado_swirl").Node.Add<TornadoSwirl>().Node.SetParent(node);
         var badge = node.AddChild("Badge", 22, -22).AtDepth(OverGem);
         badge.AddBoardSprite("tornado_badge").Order = 2;
         badge.AddChild("Counter").AddBoardLabel(fontSize: 20).Order = 2;
