@@ -132,6 +132,8 @@ public class KittenTests
         {
             ReadyForAChase(game, level: 18);
             Controls.instance.level_design = 40;
+            // The map's buttons end at level 20, two short of where the kitten runs to.
+            ZoneLibrary.instance.GetItem(2)!.levels = [.. Enumerable.Range(16, 5)];
             var kitten = KittenOnItsWay(game);
             Assert.Equal((22, true), (User.catchMe.TargetLevel, User.catchMe.nextZoneContinue));
 

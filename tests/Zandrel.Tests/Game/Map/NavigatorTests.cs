@@ -70,6 +70,7 @@ public class NavigatorTests
                 User.levelStatistics.GetStatistics(dot)!.bestStarCount = stars;
             LevelLibrary.instance.GetItem(4)!.type = LevelLibItem.TYPE_BONUS;
             ZoneLibrary.instance.GetItem(1)!.levels = [3, 1, 2, 4];
+            ZoneLibrary.instance.GetItem(2)!.levels = [.. Enumerable.Range(16, 5)];
             game.ReachMap();
 
             var navigator = AttachNavigator(game);
