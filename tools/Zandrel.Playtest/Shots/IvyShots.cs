@@ -34,4 +34,11 @@ static class IvyShots
         album.TakeStrip("ivy-leg", BoardShots.Whole(game), pictures: 10, framesApart: 5);
         game.SettleBoard();
     }
+
+    [Shot]
+    static void IvyLarge(GameDriver game, Album album)
+    {
+        game.StartLevel(LargeBoard.With("i = ivy", ((3, 4), "i")));
+        album.Take("ivy-large");
+    }
 }

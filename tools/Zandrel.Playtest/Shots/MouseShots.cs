@@ -23,4 +23,12 @@ static class MouseShots
         album.TakeStrip("mouse-walk", BoardShots.Cells(game, (0, 0), (2, 5)), pictures: 16, framesApart: 5);
         game.SettleBoard();
     }
+
+    /// <summary>On the largest board, whose cells are smallest.</summary>
+    [Shot]
+    static void MouseLarge(GameDriver game, Album album)
+    {
+        game.StartLevel(LargeBoard.With("m = mouse", ((4, 0), "m")));
+        album.Take("mouse-large");
+    }
 }

@@ -32,4 +32,19 @@ static class QuicksandShots
         album.TakeStrip("quicksand-broom", BoardShots.Whole(game), pictures: 16, framesApart: 5);
         game.SettleBoard();
     }
+
+    [Shot]
+    static void QuicksandLarge(GameDriver game, Album album)
+    {
+        game.StartLevel(
+            LargeBoard.With(
+                "q = quicksand\ng = sand-generator",
+                ((8, 3), "g"),
+                ((8, 4), "q"),
+                ((7, 3), "q"),
+                ((8, 2), "q")
+            )
+        );
+        album.Take("quicksand-large");
+    }
 }
