@@ -17,12 +17,14 @@ public class QuicksandTests
     static int SandCount(GameDriver game) => game.Level.cells.list.Count(cell => cell.hasQuicksand);
 
     /// <summary>
-    /// Each move swaps a column's two top gems and matches three reds. Far from the sand, the sand grows into a
-    /// neighbour and swallows its gem; beside the sand the match drains it, and nothing grows.
+    /// Each move swaps a column's two top gems. Three reds far from the sand let it grow into a neighbour and swallow
+    /// its gem; beside the sand they drain it, and nothing grows. A swap that matches nothing goes back, and counts
+    /// for nothing either.
     /// </summary>
     [Theory]
     [InlineData("R R G B Y/Y G R B G/G B Y G B/q Y G B Y", 2, 2)]
     [InlineData("B R R G q/Y G B R G/G B Y G B/Y Y G B Y", 3, 0)]
+    [InlineData("R R G B Y/Y G R B G/G B Y G B/q Y G B Y", 4, 1)]
     public void SandGrowsAfterAMoveThatDrainsNone(string rows, int col, int sandAfter) =>
         Launch(game =>
         {
