@@ -35,7 +35,7 @@ public sealed class IvyMechanics : Component
     /// <summary>The body's two parts in the list of parts present.</summary>
     public const int GEM_VIEWS_IN_BODY_COUNT = 2;
 
-    const string OpeningLock = "ivy";
+    const string HoldLock = "ivy";
 
     /// <summary>The parts in the order in which their cells are looked up.</summary>
     static readonly LinkType[] ViewOrder =
@@ -99,7 +99,7 @@ public sealed class IvyMechanics : Component
     /// </summary>
     protected override void OnFirstFrame()
     {
-        Board.AddInteractionLock(OpeningLock);
+        Board.AddInteractionLock(HoldLock);
         SetupCellForNotIncludedThemToHintArray();
     }
 
@@ -294,12 +294,16 @@ public sealed class IvyMechanics : Component
         ResetCell(mainCell);
         ResetCell(BottomCell);
         var (main, bottom) = (mainCell, BottomCell);
+
+        // The board waits for the body to leave, so that it never rests with the body's cells open and empty.
+        Board.AddInteractionLock(HoldLock);
         this.Invoke(
             REMOVE_LEG_ANIMATION_TIME,
             () =>
             {
                 Board.BlowIvyBody(main);
                 Board.BlowIvyBody(bottom);
+                Board.RemoveInteractionLock(HoldLock);
             }
         );
     }
@@ -338,5 +342,5 @@ public sealed class IvyMechanics : Component
     /// <summary>Takes the creature off an emptied board.</summary>
     public void Clear() => DestroyComponent();
 
-    void OnOpened() => Board.RemoveInteractionLock(OpeningLock);
+    void OnOpened() => Board.RemoveInteractionLock(HoldLock);
 }

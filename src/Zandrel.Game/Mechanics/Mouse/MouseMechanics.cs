@@ -148,7 +148,7 @@ public sealed class MouseMechanics : Component
         mouseCell.isMechanicsBody = mouseCell.isUntouchable = mouseCell.hasFetter = false;
         mouseCell.lockCount--;
         if (mouseView.IsAlive())
-            mouseView!.Remove();
+            mouseView.Remove();
         cheese.Remove();
         Enabled = false;
         Board.onHitCellComplete -= StartCheckCanMoveRight;
