@@ -9,7 +9,7 @@ public class IvyTests
         stars 10 20 30
         colors red green blue yellow purple orange white
         goal gems 99 red
-        bar undo
+        bar whip undo
         G Y R Y B
         Y R B G B
         G R i Y G
@@ -117,6 +117,29 @@ public class IvyTests
             Assert.All(Body, place => Assert.True(game.CellAt(place) is { enabled: false, isMechanicsBody: true }));
             Assert.Equal(9, Pictures(game));
             AssertNoGhosts(game);
+        });
+
+    /// <summary>The whip on a leg frees it and leaves the gem that the leg held; on the body it does nothing.</summary>
+    [Fact]
+    public void TheWhipFreesALegButLeavesItsGem() =>
+        Launch(static game =>
+        {
+            game.SkipTitle().boosts[BoostLibrary.ID_WHIP] = 2;
+            game.StartLevel(Creature);
+            var held = game.GemAt((1, 3));
+
+            game.ClickBoost(BoostLibrary.ID_WHIP);
+            game.TapCell((2, 2));
+            game.SettleBoard();
+            Assert.Equal(10, Ivy(game).involvedCellViewsForRestore.Count);
+
+            game.TapCell((1, 3));
+            game.SettleBoard();
+
+            Assert.Same(held, game.GemAt((1, 3)));
+            Assert.False(game.CellAt((1, 3)).isUntouchable);
+            Assert.DoesNotContain(IvyMechanics.LinkType.topRight, Ivy(game).involvedCellViewsForRestore);
+            Assert.Equal(1, game.SkipTitle().boosts[BoostLibrary.ID_WHIP]);
         });
 
     [Theory]
