@@ -23,6 +23,7 @@ static class IvyTemplate
     const float RopeFoot = 20;
 
     const float DescentSeconds = 0.6f;
+    const float InstantSeconds = 0.01f;
     const float LegSeconds = 0.4f;
 
     /// <summary>Where each leg's stem points, towards the body: a mirror, and a turn from the right.</summary>
@@ -94,15 +95,12 @@ static class IvyTemplate
         );
         leg.Add(
             new StateAnimator(
-                new AnimatorState(
+                OnTrigger(
                     RunTrigger,
                     IvyMechanics.REMOVE_LEG_ANIMATION_TIME,
                     progress => LetGo(picture, sprite, progress)
-                )
-                {
-                    Trigger = RunTrigger,
-                },
-                new AnimatorState(ResetTrigger, 0.01f, _ => LetGo(picture, sprite, 0)) { Trigger = ResetTrigger }
+                ),
+                OnTrigger(ResetTrigger, InstantSeconds, _ => LetGo(picture, sprite, 0))
             )
         );
         return (stretch, grow);
@@ -151,18 +149,18 @@ static class IvyTemplate
         );
         part.Add(
             new StateAnimator(
-                new AnimatorState(
+                OnTrigger(
                     RunTrigger,
                     IvyMechanics.REMOVE_LEG_ANIMATION_TIME,
                     progress => Leave(figure, sprite, progress)
                 )
-                {
-                    Trigger = RunTrigger,
-                }
             )
         );
         return (descent, retract);
     }
+
+    static AnimatorState OnTrigger(string trigger, float seconds, Action<float> pose) =>
+        new(trigger, seconds, pose) { Trigger = trigger };
 
     /// <summary>The freed body hops up and fades away.</summary>
     static void Leave(Node figure, WorldSprite sprite, float progress)
