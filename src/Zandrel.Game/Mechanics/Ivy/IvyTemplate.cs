@@ -24,6 +24,9 @@ static class IvyTemplate
 
     const float DescentSeconds = 0.6f;
     const float InstantSeconds = 0.01f;
+
+    /// <summary>The body swells and sinks slowly while it waits.</summary>
+    const float BreathSeconds = 1.1f;
     const float LegSeconds = 0.4f;
 
     /// <summary>Where each leg's stem points, towards the body: a mirror, and a turn from the right.</summary>
@@ -135,7 +138,18 @@ static class IvyTemplate
                 Enabled = false,
             }
         );
-        var figure = drop.AddChild("Figure", 0, BodyLift);
+        var breathing = drop.AddChild("Breath", 0, BodyLift);
+        breathing.Add(
+            new TweenScale
+            {
+                From = Vector2.One,
+                To = new(1.05f, 0.97f),
+                Duration = BreathSeconds,
+                Curve = Curve.EaseInOut,
+                Style = TweenStyle.PingPong,
+            }
+        );
+        var figure = breathing.AddChild("Figure");
         var sprite = figure.AddBoardSprite("ivy_body");
         var descent = drop.Add(
             new TweenPosition
@@ -165,7 +179,7 @@ static class IvyTemplate
     /// <summary>The freed body hops up and fades away.</summary>
     static void Leave(Node figure, WorldSprite sprite, float progress)
     {
-        figure.Position = new(0, BodyLift + 30 * MathF.Sin(progress * MathF.PI), 0);
+        figure.Position = new(0, 30 * MathF.Sin(progress * MathF.PI), 0);
         figure.Scale = new(1 + 0.2f * progress);
         sprite.Alpha = 1 - progress;
     }

@@ -16,6 +16,7 @@ static class MouseTemplates
     const float LegSwingSeconds = 0.09f;
 
     const float WobbleSeconds = 0.9f;
+    const float BreathSeconds = 0.7f;
 
     [Template(MousePath)]
     static Node BuildMouse()
@@ -25,6 +26,7 @@ static class MouseTemplates
         var back = AddLeg(body, x: -11, phase: 0);
         var front = AddLeg(body, x: 12, phase: 0.5f);
         body.AddChild("Figure").AddBoardSprite("mouse_body");
+        body.Add(Breath());
         node.Add(
             new TweenPosition
             {
@@ -54,6 +56,17 @@ static class MouseTemplates
         swing.Sample(phase);
         return swing;
     }
+
+    /// <summary>A mouse is never quite still: it puffs up a little and settles again.</summary>
+    static TweenScale Breath() =>
+        new()
+        {
+            From = Vector2.One,
+            To = new(1.04f, 0.96f),
+            Duration = BreathSeconds,
+            Curve = Curve.EaseInOut,
+            Style = TweenStyle.PingPong,
+        };
 
     [Template(CheesePath)]
     static Node BuildCheese()
