@@ -14,7 +14,7 @@ public class MouseTests
         m = mouse
         """;
 
-    static (int col, bool isBody, int lock_) Mouse(GameDriver game) =>
+    static (int col, bool isBody, int locks) Mouse(GameDriver game) =>
         game.Board.mouseMechanicsList is [var mouse]
             ? (mouse.mouseCell.col, mouse.mouseCell.isMechanicsBody, mouse.mouseCell.lockCount)
             : (-1, false, -1);
@@ -43,18 +43,27 @@ public class MouseTests
             Assert.False(game.CellAt((0, 3)).isMouse);
         });
 
-    /// <summary>A gem stops the claim; the walk is saved once it ends, and an undo puts the mouse back at its start.</summary>
-    [Fact]
-    public void AWalkStopsAtAGemAndAnUndoBringsTheMouseBack() =>
-        Launch(static game =>
+    /// <summary>
+    /// A gem stops the claim, and the walk is saved once it ends; or the mouse takes the cheese while other goals are
+    /// open. Either way an undo puts the mouse and its cheese back at the start, and the goal's count with them.
+    /// </summary>
+    [Theory]
+    [InlineData("m R R G B Y", 1, 0)]
+    [InlineData("m R R G # #", 0, 1)]
+    public void AnUndoBringsTheMouseBackFromItsWalk(string firstRow, int micePlaying, int collected) =>
+        Launch(game =>
         {
             game.SkipTitle().boosts[BoostLibrary.ID_CANCEL_TURN] = 1;
-            game.StartLevel("moves 9\nstars 10 20 30\nbar undo\n" + RedsAhead);
+            var board = RedsAhead.Replace("goal mice 1", "goal gems 99 green").Replace("m R R G B Y", firstRow);
+            game.StartLevel("moves 9\nstars 10 20 30\nbar undo\n" + board);
             var saves = game.Board.saveList.Count;
 
             game.Swap((0, 3), (1, 3));
             game.SettleBoard();
-            Assert.Equal((3, true, 1), Mouse(game));
+            Assert.Equal(micePlaying, game.Board.mouseMechanicsList.Count);
+            Assert.Equal(collected, game.Level.MousesCollectedCount);
+            if (micePlaying == 1)
+                Assert.Equal((3, true, 1), Mouse(game));
             Assert.Equal(saves + 1, game.Board.saveList.Count);
             Assert.All([1, 2], col => Assert.Equal(0, game.CellAt((0, col)).lockCount));
 
