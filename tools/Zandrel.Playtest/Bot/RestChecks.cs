@@ -47,7 +47,8 @@ public static class RestChecks
 
         foreach (var cell in level.cells.list)
         {
-            if (cell.StoredGem is { } gem && !onBoard.Contains(gem))
+            // A mouse's gem walks with it, out of the list, so that nothing else takes it for a gem in play.
+            if (cell.StoredGem is { IsMouse: false } gem && !onBoard.Contains(gem))
                 faults.Add($"The cell {cell} holds {gem}, which is not in the gem list");
             else if (cell.StoredGem is { } held && !ReferenceEquals(held.cell, cell))
                 faults.Add($"The cell {cell} holds {held}, whose cell is {held.cell}");
@@ -106,7 +107,7 @@ public static class RestChecks
 
         foreach (var cell in level.cells.list)
         {
-            if (cell.lockCount != 0)
+            if (cell.lockCount != (cell.isMouse ? 1 : 0))
                 faults.Add($"The cell {cell} is locked at rest, {cell.lockCount} times");
             if (cell.StoredGem is { } gem && (gem.isHitLocked || gem.isColorLocked || gem.isCellLocked))
                 faults.Add($"The gem {gem} is locked at rest");

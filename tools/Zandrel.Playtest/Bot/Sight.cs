@@ -48,6 +48,7 @@ public sealed class Sight
     const double ObstacleHit = 3;
     const double DemandedShape = 20;
     const double LowerRowBonus = 0.05;
+    const int MouseWayHits = 6;
 
     static readonly (int row, int col)[] Sides = [(0, 1), (1, 0)];
 
@@ -81,7 +82,10 @@ public sealed class Sight
             if (!cell.enabled)
                 continue;
             var gem = cell.gem;
-            var hits = (cell.shell is null ? 0 : 1) + ((cell.block ?? cell.chest ?? cell.dirt) is null ? 0 : 1);
+            var hits =
+                (cell.shell is null ? 0 : 1)
+                + ((cell.block ?? cell.chest ?? cell.dirt) is null ? 0 : 1)
+                + MechanicHits(cell);
             spots[cell.row * cells.colCount + cell.col] = new(
                 IsOpen: true,
                 Piece: PieceOf(gem),
@@ -106,6 +110,15 @@ public sealed class Sight
             shapes.Add(MatchType.LINE_OF_FOUR_VER.title);
         return new(cells.rowCount, cells.colCount, spots, goalColors, shapes);
     }
+
+    /// <summary>
+    /// What a hit on the cell does for a mechanic: it drains quicksand, frees an ivy leg, or clears the way of the
+    /// mouse beside it, which counts most, since the mouse walks on through every cell cleared with it.
+    /// </summary>
+    static int MechanicHits(CellData cell) =>
+        (cell is { hasQuicksand: true, hasSandGenerator: false } ? 1 : 0)
+        + (cell is { mechanics: IvyMechanics, isMechanicsBody: false } ? 1 : 0)
+        + (cell.leftCell is { isMouse: true } && !cell.isMouse ? MouseWayHits : 0);
 
     public Spot At(int row, int col) =>
         (uint)row < (uint)Rows && (uint)col < (uint)Cols ? spots[row * Cols + col] : default;

@@ -150,11 +150,11 @@ static class BoardShots
     static void Move(GameDriver game, (int, int) from, (int, int) to) =>
         game.Drag(game.PixelOfCell(from), game.PixelOfCell(to));
 
-    static SKRect Whole(GameDriver game) =>
+    internal static SKRect Whole(GameDriver game) =>
         Cells(game, (0, 0), (game.Level.cells.rowCount - 1, game.Level.cells.colCount - 1));
 
     /// <summary>The picture around a block of cells, with a little of what lies beyond.</summary>
-    static SKRect Cells(GameDriver game, (int Row, int Col) first, (int Row, int Col) last)
+    internal static SKRect Cells(GameDriver game, (int Row, int Col) first, (int Row, int Col) last)
     {
         // Screen pixels count up from the bottom, a picture's rows down from the top.
         var (a, b) = (game.PixelOfCell(first, -Margin, -Margin), game.PixelOfCell(last, Margin, Margin));

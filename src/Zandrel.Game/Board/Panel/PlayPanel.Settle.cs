@@ -62,8 +62,17 @@ public sealed partial class PlayPanel
         || TryCountDownTimerBombs(now)
         || TryLoseBySnitches();
 
-    /// <summary>A walking mouse releases its own lock when it arrives.</summary>
-    bool IsMouseWalking() => mouseMechanicsList.Exists(mouse => mouse.NeedMoveRight);
+    /// <summary>
+    /// A mouse with cells ahead takes its next step at once, so that the board stays held for its whole walk; the
+    /// step's lock brings the chain back.
+    /// </summary>
+    bool IsMouseWalking()
+    {
+        if (mouseMechanicsList.Find(mouse => mouse.NeedMoveRight) is not { } mouse)
+            return false;
+        mouse.DoStep();
+        return true;
+    }
 
     bool TryKillDirtWave()
     {

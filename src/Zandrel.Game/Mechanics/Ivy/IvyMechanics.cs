@@ -1,22 +1,346 @@
 namespace Zandrel.Game;
 
-// TODO: the whole creature.
+/// <summary>
+/// An ivy creature: a body two cells high whose eight legs hold the cells around it. Each hit on a leg's cell frees
+/// that leg; when the last one lets go the creature counts for the ivy goal and its body leaves the board.
+/// </summary>
 public sealed class IvyMechanics : Component
 {
+    /// <summary>The parts of a creature. The main cell is the upper body cell; the legs are named for where they hold.</summary>
     public enum LinkType
     {
         topLeft,
+        left,
+        bottomLeft,
+        underBottomLeft,
+        bottomRight,
+        underBottomRight,
+        topRight,
+        right,
+        center,
+        bottom,
     }
 
+    public const string GEM_OBJECT_NAME = "gem";
+    public const string IVY_OBJECT_NAME = "Ivy";
+
+    /// <summary>Seconds of a freed leg's letting go, and before a freed body leaves.</summary>
+    public const float REMOVE_LEG_ANIMATION_TIME = 0.5f;
+
+    public const float OPEN_ANIMATION_TIME = 1.0f;
+
+    /// <summary>Seconds from the creature's making until it shows itself.</summary>
+    public const float PRESTART_WINDOW_TIME = 2.0f;
+
+    /// <summary>The body's two parts in the list of parts present.</summary>
+    public const int GEM_VIEWS_IN_BODY_COUNT = 2;
+
+    const string HoldLock = "ivy";
+
+    /// <summary>The parts in the order in which their cells are looked up.</summary>
+    static readonly LinkType[] ViewOrder =
+    [
+        LinkType.topLeft,
+        LinkType.topRight,
+        LinkType.left,
+        LinkType.center,
+        LinkType.right,
+        LinkType.bottomLeft,
+        LinkType.bottom,
+        LinkType.bottomRight,
+        LinkType.underBottomLeft,
+        LinkType.underBottomRight,
+    ];
+
+    static readonly LinkType[] LegOrder =
+    [
+        LinkType.topLeft,
+        LinkType.topRight,
+        LinkType.left,
+        LinkType.right,
+        LinkType.bottomLeft,
+        LinkType.bottomRight,
+        LinkType.underBottomLeft,
+        LinkType.underBottomRight,
+    ];
+
+    /// <summary>Legs still holding.</summary>
+    public int leftedCellsCount = 8;
+
+    public readonly Dictionary<LinkType, CellView> involvedCellViews = [];
+
+    /// <summary>The parts still present, legs and body: what a snapshot keeps of the creature.</summary>
     public List<LinkType> involvedCellViewsForRestore = [];
 
-    public static void Create(CellData cell) { }
+    public CellData mainCell = null!;
 
-    /// <summary>A creature's area is three columns wide, from the row above its main cell to the second below it.</summary>
+    /// <summary>The body's picture; none once the body has gone.</summary>
+    public Node? mainViewObject;
+
+    static PlayPanel Board => PlayPanel.instance!;
+
+    CellData BottomCell => mainCell.bottomCell!;
+
+    public static void Create(CellData cell)
+    {
+        var ivy = Board.Node.Add(new IvyMechanics());
+        Board.ivyMechanicsList.Add(ivy);
+        LevelScene.levelData.IncreaseIvyGoalCounts(1);
+        ivy.mainCell = cell;
+        ivy.BottomCell.hasIvy = true;
+        ivy.involvedCellViewsForRestore = [.. Enumerable.Range(0, ivy.leftedCellsCount + 2).Select(i => (LinkType)i)];
+        ivy.Invoke(PRESTART_WINDOW_TIME, () => ivy.Load(cell));
+        ivy.Invoke(PRESTART_WINDOW_TIME + OPEN_ANIMATION_TIME, ivy.OnOpened);
+    }
+
+    /// <summary>
+    /// The board stays held from here until the creature has opened, so that no move is made on cells it is about to
+    /// take.
+    /// </summary>
+    protected override void OnFirstFrame()
+    {
+        Board.AddInteractionLock(HoldLock);
+        SetupCellForNotIncludedThemToHintArray();
+    }
+
+    public void SetupCellForNotIncludedThemToHintArray() => SetCellsFetter();
+
+    /// <summary>Leaves the creature's cells out of the move search until the creature holds them itself.</summary>
+    public void SetCellsFetter()
+    {
+        foreach (var link in ViewOrder)
+            CellOf(link).hasFetter = true;
+    }
+
+    public CellData CellOf(LinkType link) =>
+        link switch
+        {
+            LinkType.topLeft => mainCell.topLeftCell!,
+            LinkType.left => mainCell.leftCell!,
+            LinkType.bottomLeft => mainCell.bottomLeftCell!,
+            LinkType.underBottomLeft => BottomCell.bottomLeftCell!,
+            LinkType.bottomRight => mainCell.bottomRightCell!,
+            LinkType.underBottomRight => BottomCell.bottomRightCell!,
+            LinkType.topRight => mainCell.topRightCell!,
+            LinkType.right => mainCell.rightCell!,
+            LinkType.center => mainCell,
+            _ => BottomCell,
+        };
+
+    /// <summary>The twelve cells of the area of a creature whose main cell is at (row, col).</summary>
+    public static List<int[]> GetOccupiedCellsCoordinates(int row, int col) =>
+        [
+            [row - 1, col - 1],
+            [row - 1, col + 1],
+            [row, col - 1],
+            [row, col],
+            [row, col + 1],
+            [row + 1, col - 1],
+            [row + 1, col],
+            [row + 1, col + 1],
+            [row + 2, col - 1],
+            [row + 2, col + 1],
+            [row + 2, col],
+            [row - 1, col],
+        ];
+
     public static bool IsCellInMechanicArea(List<CellData> ivyData, int cellRow, int cellCol) =>
-        ivyData.Exists(main => cellRow - main.row is >= -1 and <= 2 && Math.Abs(cellCol - main.col) <= 1);
+        ivyData.Exists(main =>
+            GetOccupiedCellsCoordinates(main.row, main.col).Exists(place => place[0] == cellRow && place[1] == cellCol)
+        );
 
-    public void CleanCell(CellData cell) { }
+    public void Load(CellData cell)
+    {
+        mainCell = cell;
+        FindViews();
+        SetupGemViews(needAnimation: true);
+    }
 
-    public void Reload() { }
+    public void FindViews()
+    {
+        foreach (var link in ViewOrder)
+        {
+            if (Board.cellsLayer.cellViews.TryGetValue(CellOf(link), out var view))
+                involvedCellViews[link] = view;
+        }
+    }
+
+    public void SetupGemViews(bool needAnimation)
+    {
+        SetupMainGemView(involvedCellViews.GetValueOrDefault(LinkType.center), LinkType.center);
+        mainViewObject = ShowView(involvedCellViews.GetValueOrDefault(LinkType.center), LinkType.center, needAnimation);
+        SetupMainGemView(involvedCellViews.GetValueOrDefault(LinkType.bottom), LinkType.bottom);
+        foreach (var leg in LegOrder)
+            SetupLegGemView(involvedCellViews.GetValueOrDefault(leg), leg, needAnimation);
+    }
+
+    /// <summary>
+    /// The body takes its cell. A gem that the deal or a rewind left there leaves the board's list, so that no view
+    /// and no shuffle brings it back.
+    /// </summary>
+    public void SetupMainGemView(CellView? view, LinkType linkType)
+    {
+        if (view is null || !involvedCellViewsForRestore.Contains(linkType))
+            return;
+        var cell = view.cell;
+        cell.mechanics = this;
+        cell.enabled = false;
+        cell.isMechanicsBody = cell.isUntouchable = true;
+        if (cell.StoredGem is { } gem)
+        {
+            if (GemsLayer.gemViews.ContainsKey(gem))
+                Board.gemsLayer.SilentRemoveGem(gem);
+            Board.level.gems.RemoveGem(gem);
+            gem.cell = null;
+        }
+        cell.gem = null;
+    }
+
+    public Node? ShowView(CellView? view, LinkType linkType, bool needAnimation)
+    {
+        if (view is null || !involvedCellViewsForRestore.Contains(linkType))
+            return null;
+
+        var picture = Template.At(IVY_OBJECT_NAME).Instantiate();
+        picture.SetParent(view.Node, keepWorldPlacement: false);
+        picture.Position = Vector3.Zero;
+        picture.Name = IVY_OBJECT_NAME;
+        picture.SetActive(true);
+        var part = picture.Children[(int)linkType];
+        part.SetActive(true);
+
+        var ivyView = picture.Get<IvyView>();
+        if (needAnimation)
+            ivyView.PlayOpening();
+        else
+        {
+            foreach (var tween in ivyView.ivyMechanicsPositionAnimators.Concat<Tween>(ivyView.legScaleAnimators))
+            {
+                tween.Sample(1);
+                tween.Enabled = false;
+            }
+            ivyView.ivyMechanicsRopeScaleAnimator.Node.SetActive(false);
+        }
+        return part;
+    }
+
+    public void SetupLegGemView(CellView? view, LinkType linkType, bool needAnimation)
+    {
+        if (view is null || !involvedCellViewsForRestore.Contains(linkType))
+            return;
+        ShowView(view, linkType, needAnimation);
+        SetupLegCell(view.cell);
+    }
+
+    public void SetupLegCell(CellData cell)
+    {
+        cell.mechanics = this;
+        cell.isUntouchable = cell.hasFetter = true;
+    }
+
+    /// <summary>A hit on a leg's cell: the leg lets go. The last leg frees the creature.</summary>
+    public void CleanCell(CellData cell)
+    {
+        ResetLegView(cell);
+        ResetCell(cell);
+        leftedCellsCount--;
+        if (leftedCellsCount > 0)
+            return;
+        LevelScene.levelData.IncreaseIvyCollectedCounts();
+        RemoveBody();
+    }
+
+    public void ResetLegView(CellData cell)
+    {
+        if (involvedCellViews.FirstOrDefault(pair => pair.Value.cell == cell) is not { Value: { } view } found)
+            return;
+        var link = found.Key;
+        involvedCellViewsForRestore.Remove(link);
+        if (view.Node.FindChild(IVY_OBJECT_NAME) is not { } picture)
+            return;
+
+        var leg = picture.Children[(int)link];
+        var rotation = leg.Rotation;
+        leg.Get<StateAnimator>().SetTrigger(IvyTemplate.RunTrigger);
+        this.Invoke(
+            REMOVE_LEG_ANIMATION_TIME,
+            () =>
+            {
+                if (!leg.IsAlive())
+                    return;
+                leg.Get<StateAnimator>().SetTrigger(IvyTemplate.ResetTrigger);
+                leg.SetActive(false);
+                leg.Position = Vector3.Zero with { Z = leg.Position.Z };
+                leg.Rotation = rotation;
+            }
+        );
+    }
+
+    /// <summary>The cell is the board's again; a fetter of its own stays.</summary>
+    public void ResetCell(CellData cell)
+    {
+        cell.isUntouchable = false;
+        cell.hasFetter = cell.HasElement(CellElementLibrary.ID_FETTER);
+        cell.mechanics = null;
+        cell.enabled = true;
+        cell.isMechanicsBody = false;
+        cell.hasIvy = false;
+    }
+
+    public void RemoveBody()
+    {
+        involvedCellViewsForRestore.Clear();
+        ResetBodyView(mainCell);
+        ResetCell(mainCell);
+        ResetCell(BottomCell);
+        var (main, bottom) = (mainCell, BottomCell);
+
+        // The board waits for the body to leave, so that it never rests with the body's cells open and empty.
+        Board.AddInteractionLock(HoldLock);
+        this.Invoke(
+            REMOVE_LEG_ANIMATION_TIME,
+            () =>
+            {
+                Board.BlowIvyBody(main);
+                Board.BlowIvyBody(bottom);
+                Board.RemoveInteractionLock(HoldLock);
+            }
+        );
+    }
+
+    public void ResetBodyView(CellData cell)
+    {
+        if (mainViewObject is not { } body)
+            return;
+        body.Get<StateAnimator>().SetTrigger(IvyTemplate.RunTrigger);
+        this.Invoke(
+            REMOVE_LEG_ANIMATION_TIME,
+            () =>
+            {
+                if (!body.IsAlive())
+                    return;
+                body.SetActive(false);
+                if (body.Parent is { } parent)
+                {
+                    parent.SetActive(false);
+                    parent.Position = Vector3.Zero;
+                }
+            }
+        );
+        mainViewObject = null;
+    }
+
+    /// <summary>Draws the creature again as a snapshot left it, at once.</summary>
+    public void Reload()
+    {
+        leftedCellsCount = involvedCellViewsForRestore.Count - GEM_VIEWS_IN_BODY_COUNT;
+        involvedCellViews.Clear();
+        FindViews();
+        SetupGemViews(needAnimation: false);
+    }
+
+    /// <summary>Takes the creature off an emptied board.</summary>
+    public void Clear() => DestroyComponent();
+
+    void OnOpened() => Board.RemoveInteractionLock(HoldLock);
 }

@@ -1,9 +1,15 @@
 namespace Zandrel.Game;
 
-// TODO: the board's side of the mice.
 public sealed partial class PlayPanel
 {
+    /// <summary>Every mouse still on its way to the cheese.</summary>
     public readonly List<MouseMechanics> mouseMechanicsList = [];
 
-    public void ClearMouses() { }
+    /// <summary>Takes every mouse off without a reward. The cells keep their mark, so a rewind brings the mice back.</summary>
+    public void ClearMouses()
+    {
+        foreach (var mouse in mouseMechanicsList)
+            mouse.Clear();
+        mouseMechanicsList.Clear();
+    }
 }

@@ -4,10 +4,14 @@ namespace Zandrel.Game;
 /// The broom boost: sweeps the quicksand off the board one cell at each rest of the board, in a random order, and
 /// leaves the sand generators. The swept cells fill only once the last one is clean.
 /// </summary>
-// TODO: the broom's clip ("SpecialTiles/broom"), sweeping to and fro over the board while it works.
 public sealed class BroomManager
 {
     const string SweepLock = "broom";
+
+    public Template? broomPref;
+
+    /// <summary>The broom shown while the boost works.</summary>
+    public Node? broomGO;
 
     /// <summary>The cells to sweep, in the order they go.</summary>
     public readonly List<CellView> cellsWithQuicksand = [];
@@ -17,10 +21,31 @@ public sealed class BroomManager
 
     static PlayPanel Board => PlayPanel.instance!;
 
+    public BroomManager() => LoadBroomTemplate();
+
+    public void LoadBroomTemplate() => broomPref ??= Template.Find(BroomTemplate.Path);
+
+    public bool CreateBroomAnim()
+    {
+        LoadBroomTemplate();
+        if (broomPref is null)
+        {
+            Log.Warning("broomPref not loaded!");
+            return false;
+        }
+        broomGO = broomPref.Instantiate();
+        return true;
+    }
+
     public bool IsBroomActionNeeded() => candidateForRemovingIndex >= 0;
 
     /// <summary>Sweeps the first cell now; the settle chain sweeps one more at each of its runs.</summary>
-    public void RemoveAllQuicksand() => RemoveQuicksandFromOneCell();
+    public void RemoveAllQuicksand()
+    {
+        RemoveQuicksandFromOneCell();
+        if (IsBroomActionNeeded())
+            CreateBroomAnim();
+    }
 
     public void RemoveQuicksandFromOneCell()
     {
@@ -64,5 +89,7 @@ public sealed class BroomManager
             Board.CheckCellUnlock(view.cell);
         cellsWithQuicksand.Clear();
         Board.CheckMatches();
+        broomGO?.Destroy();
+        broomGO = null;
     }
 }
