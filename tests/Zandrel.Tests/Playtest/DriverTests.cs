@@ -81,9 +81,10 @@ public class DriverTests
     [Fact]
     public void ALaunchLeavesNothingInMemory()
     {
+        // A level on show has read its clips, loaded its pictures and started its music.
         var context = Launch(static game =>
         {
-            game.LoadCatalogs();
+            game.StartLevel(1);
             game.RunFor(3);
             Assert.Equal([new Rect(), new Rect()], Enumerable.Repeat(new Rect(), 2).Where(_ => true).ToArray());
             Renderer.Screenshot(0.1f);
