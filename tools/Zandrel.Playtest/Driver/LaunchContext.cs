@@ -12,9 +12,15 @@ sealed class LaunchContext(bool optimise) : AssemblyLoadContext("launch", isColl
 
     static int launches;
 
+    /// <summary>
+    /// The assertions keep process-wide caches keyed by the types they compare. A copy of their own in each launch keeps
+    /// the game's types out of those caches, where they would hold the whole launch in memory for good.
+    /// </summary>
+    const string Assertions = "xunit.assert";
+
     /// <summary>Whether each launch has its own copy of an assembly. All others are shared.</summary>
     public static bool IsPrivate(AssemblyName assembly) =>
-        assembly.Name?.StartsWith("Zandrel.", StringComparison.Ordinal) == true;
+        assembly.Name?.StartsWith("Zandrel.", StringComparison.Ordinal) == true || assembly.Name == Assertions;
 
     /// <summary>Runs a copy of <paramref name="work"/> in a new context, and gives a copy of its result.</summary>
     public static T Run<T>(Func<T> work, bool optimise)
@@ -63,6 +69,6 @@ sealed class LaunchContext(bool optimise) : AssemblyLoadContext("launch", isColl
         if (!IsPrivate(assemblyName))
             return null;
         var path = Path.Combine(AppContext.BaseDirectory, assemblyName.Name + ".dll");
-        return optimise ? LoadFromAssemblyPath(path) : QuickImage.Load(path, this);
+        return optimise || assemblyName.Name == Assertions ? LoadFromAssemblyPath(path) : QuickImage.Load(path, this);
     }
 }
