@@ -18,9 +18,18 @@ sealed class LaunchContext(bool optimise) : AssemblyLoadContext("launch", isColl
     /// </summary>
     const string Assertions = "xunit.assert";
 
+    /// <summary>
+    /// The content compiler keeps no state and knows nothing of the game, so all launches share one copy of it, compiled
+    /// once: the levels that tests draw are read by it in nearly every launch.
+    /// </summary>
+    const string ContentCompiler = "Zandrel.Content";
+
     /// <summary>Whether each launch has its own copy of an assembly. All others are shared.</summary>
     public static bool IsPrivate(AssemblyName assembly) =>
-        assembly.Name?.StartsWith("Zandrel.", StringComparison.Ordinal) == true || assembly.Name == Assertions;
+        assembly.Name == Assertions
+        || (
+            assembly.Name?.StartsWith("Zandrel.", StringComparison.Ordinal) == true && assembly.Name != ContentCompiler
+        );
 
     /// <summary>Runs a copy of <paramref name="work"/> in a new context, and gives a copy of its result.</summary>
     public static T Run<T>(Func<T> work, bool optimise)
