@@ -43,9 +43,10 @@ sealed class LaunchContext(bool optimise) : AssemblyLoadContext("launch", isColl
         thread.Start();
         thread.Join();
 
-        // The collector cannot see the code and the pictures that ended launches hold, and would feel no hurry.
+        // The collector cannot see the code and the pictures that ended launches hold, and would feel no hurry. A
+        // background collection frees them without halting the launches that run meanwhile, as a full one would.
         if (Interlocked.Increment(ref launches) % LaunchesPerCollection == 0)
-            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
         failure?.Throw();
         return (T)result!;
