@@ -81,11 +81,13 @@ public class DriverTests
     [Fact]
     public void ALaunchLeavesNothingInMemory()
     {
+        // A level on show has read its clips, loaded its pictures and started its music; and the assertions have
+        // compared a list of the game's values, which they remember by its type.
         var context = Launch(static game =>
         {
-            game.LoadCatalogs();
+            game.StartLevel(1);
             game.RunFor(3);
-            Assert.Equal([new Rect(), new Rect()], Enumerable.Repeat(new Rect(), 2).Where(_ => true).ToArray());
+            Assert.Equal([new Rect(), new Rect()], Enumerable.Repeat(new Rect(), 2).Where(_ => true).ToList());
             Renderer.Screenshot(0.1f);
             return new WeakReference(typeof(Runtime).Assembly, trackResurrection: true);
         });

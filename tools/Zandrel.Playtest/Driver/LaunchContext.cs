@@ -12,9 +12,24 @@ sealed class LaunchContext(bool optimise) : AssemblyLoadContext("launch", isColl
 
     static int launches;
 
+    /// <summary>
+    /// The assertions keep process-wide caches keyed by the types they compare. A copy of their own in each launch keeps
+    /// the game's types out of those caches, where they would hold the whole launch in memory for good.
+    /// </summary>
+    const string Assertions = "xunit.assert";
+
+    /// <summary>
+    /// The content compiler keeps no state and knows nothing of the game, so all launches share one copy of it, compiled
+    /// once: the levels that tests draw are read by it in nearly every launch.
+    /// </summary>
+    const string ContentCompiler = "Zandrel.Content";
+
     /// <summary>Whether each launch has its own copy of an assembly. All others are shared.</summary>
     public static bool IsPrivate(AssemblyName assembly) =>
-        assembly.Name?.StartsWith("Zandrel.", StringComparison.Ordinal) == true;
+        assembly.Name == Assertions
+        || (
+            assembly.Name?.StartsWith("Zandrel.", StringComparison.Ordinal) == true && assembly.Name != ContentCompiler
+        );
 
     /// <summary>Runs a copy of <paramref name="work"/> in a new context, and gives a copy of its result.</summary>
     public static T Run<T>(Func<T> work, bool optimise)
@@ -28,9 +43,10 @@ sealed class LaunchContext(bool optimise) : AssemblyLoadContext("launch", isColl
         thread.Start();
         thread.Join();
 
-        // The collector cannot see the code and the pictures that ended launches hold, and would feel no hurry.
+        // The collector cannot see the code and the pictures that ended launches hold, and would feel no hurry. A
+        // background collection frees them without halting the launches that run meanwhile, as a full one would.
         if (Interlocked.Increment(ref launches) % LaunchesPerCollection == 0)
-            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
         failure?.Throw();
         return (T)result!;
@@ -63,6 +79,6 @@ sealed class LaunchContext(bool optimise) : AssemblyLoadContext("launch", isColl
         if (!IsPrivate(assemblyName))
             return null;
         var path = Path.Combine(AppContext.BaseDirectory, assemblyName.Name + ".dll");
-        return optimise ? LoadFromAssemblyPath(path) : QuickImage.Load(path, this);
+        return optimise || assemblyName.Name == Assertions ? LoadFromAssemblyPath(path) : QuickImage.Load(path, this);
     }
 }
