@@ -252,6 +252,7 @@ public sealed partial class PlayPanel
             return;
         }
 
+        TryStartFreshHistoryAfterGlove();
         if (needSave)
         {
             needSave = false;

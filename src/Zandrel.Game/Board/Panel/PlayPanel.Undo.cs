@@ -77,6 +77,7 @@ public sealed partial class PlayPanel
         cellsLayer.Clear();
         level.Clear();
         ClearMouses();
+        ClearSnitchGenerators();
     }
 
     void RebuildAfterRestore()
