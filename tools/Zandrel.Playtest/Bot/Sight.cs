@@ -19,6 +19,7 @@ public enum Piece
 /// <param name="Color">The gem's colour, or 0 for a gem that matches nothing.</param>
 /// <param name="Movable">A swap may take the gem out of its cell.</param>
 /// <param name="Hits">The obstacles that lie on the cell and break under a match on it or beside it.</param>
+/// <param name="Prize">What clearing the gem brings beyond its colour, by the goals and the dangers of its kind.</param>
 public readonly record struct Spot(
     bool IsOpen,
     Piece Piece,
@@ -26,7 +27,8 @@ public readonly record struct Spot(
     bool IsVertical,
     bool Movable,
     bool CanCombo,
-    int Hits
+    int Hits,
+    double Prize = 0
 );
 
 /// <summary>A swap of two neighbouring cells, with what the bot expects of it.</summary>
@@ -87,7 +89,8 @@ public sealed class Sight
                 IsVertical: gem?.isVertical == true,
                 Movable: cell.TestAllowsSwapOutGem() && !cell.isUntouchable,
                 CanCombo: kinds.TestItemCanMakeComboSwapWithSame(gem?.libItem) && !cell.IsPinned,
-                Hits: hits
+                Hits: hits,
+                Prize: Prizes.Of(cell, level)
             );
         }
 
@@ -178,7 +181,13 @@ public sealed class Sight
             var other = first.Piece == Piece.ColorBomb ? second : first;
             worth += other.Color == 0 ? 0 : CountOfColor(other.Color) * GemWorth(other.Color);
         }
-        return worth + GemWorth(first.Color) + GemWorth(second.Color) + At(a.row, a.col).Hits + At(b.row, b.col).Hits;
+        return worth
+            + GemWorth(first.Color)
+            + GemWorth(second.Color)
+            + first.Prize
+            + second.Prize
+            + At(a.row, a.col).Hits
+            + At(b.row, b.col).Hits;
     }
 
     static bool CombinesWith(Spot first, Spot second) =>
@@ -237,7 +246,12 @@ public sealed class Sight
         foreach (var (row, col) in cleared)
         {
             var spot = (row, col) == target ? mover : At(row, col);
-            worth += GemWorth(mover.Color) + BlastWorth(spot.Piece) + At(row, col).Hits + NeighbourHits(row, col);
+            worth +=
+                GemWorth(mover.Color)
+                + BlastWorth(spot.Piece)
+                + spot.Prize
+                + At(row, col).Hits
+                + NeighbourHits(row, col);
         }
         if (shape != MatchType.LINE_OF_THREE)
             worth += BlastWorth(SpecialMadeBy(shape)) + (demandedShapes.Contains(shape.title) ? DemandedShape : 0);
