@@ -46,6 +46,10 @@ public class TimerBombTests
             Assert.Equal(BoostLibrary.ID_RELOAD_TIME_ON_BOMB, offer.boostLoosing.id);
             Assert.Equal(1, TimerBombPlayDones(game));
             Assert.All(game.Level.timerBombs, bomb => Assert.Equal(0, bomb.turnsTillExplosion));
+            Assert.All(
+                game.Level.timerBombs,
+                bomb => Assert.Equal("0", GemsLayer.gemViews[bomb].TimerBomb!.Get<Label>().Text)
+            );
 
             Buy(game, offer.view.timerBombPanel);
 
