@@ -131,4 +131,45 @@ public class SnitchTests
             Assert.Equal((0, 1), (history.aliveSnitchesCount, history.destroyedSnitchesCount));
             Assert.Equal(level.gems.list.Count, GemsLayer.gemViews.Count);
         });
+
+    /// <summary>The undo takes a climb back, and the hive's mark with it, leaving one view to each gem.</summary>
+    [Fact]
+    public void TheUndoPutsTheSnitchAndTheHivesMarkBack() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            UserData.instance.boosts[BoostLibrary.ID_CANCEL_TURN] = 1;
+            game.StartLevel(
+                Colors
+                    + """
+                    moves 10
+                    stars 10 20 30
+                    goal snitches 2
+                    snitches chance 100%, total 2, at-once 2
+                    bar undo
+                    R R G R B
+                    B Y B Y G
+                    G s Y G Y
+                    Y h G B P
+
+                    s = purple snitch
+                    h = purple, snitch-generator
+                    """
+            );
+            var level = game.Level;
+            var hive = game.CellAt((3, 1));
+
+            game.Swap((0, 2), (0, 3));
+            Assert.Equal([(1, 1)], SnitchCells(level));
+            Assert.True(hive.hasGreySnitch);
+            Assert.Equal(1, level.snitchManager.spawned);
+
+            game.ClickBoost(BoostLibrary.ID_CANCEL_TURN);
+            game.SettleBoard();
+            Assert.Equal([(2, 1)], SnitchCells(level));
+            Assert.Same(level.snitches.Single(), game.GemAt((2, 1)));
+            Assert.False(hive.hasGreySnitch || game.Board.snitchMechanicsList[0].willGenerateNextTurn);
+            Assert.Equal(0, level.snitchManager.spawned);
+            Assert.Equal(level.gems.list.Count, GemsLayer.gemViews.Count);
+        });
 }
