@@ -129,4 +129,37 @@ public class DirtTests
             game.SettleBoard();
             Assert.Equal(1, User.boosts[BoostLibrary.ID_SHOVEL]);
         });
+
+    /// <summary>The undo lays back the layer that a move wore off, with its clods and its rim.</summary>
+    [Fact]
+    public void TheUndoLaysBackTheWornLayer() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            User.boosts[BoostLibrary.ID_CANCEL_TURN] = 1;
+            game.StartLevel(
+                Colors
+                    + """
+                    moves 10
+                    stars 10 20 30
+                    goal gems 30 red
+                    bar undo
+                    R R G R B
+                    B w B Y G
+                    G B Y G Y
+
+                    w = yellow, dirt 2
+                    """
+            );
+            game.Swap((0, 2), (0, 3));
+            Assert.Equal(0, DirtOf(game, (1, 1)).stateIndex);
+
+            game.ClickBoost(BoostLibrary.ID_CANCEL_TURN);
+            game.SettleBoard();
+            var dirt = DirtOf(game, (1, 1));
+            Assert.Equal(1, dirt.stateIndex);
+            Assert.True(dirt.viewSpriteAnimator.Node.IsActive);
+            Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], ShownRim(dirt));
+            Assert.Null(game.CellAt((1, 1)).gem);
+        });
 }

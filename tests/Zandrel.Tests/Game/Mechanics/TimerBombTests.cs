@@ -95,4 +95,28 @@ public class TimerBombTests
             Assert.All(game.Level.timerBombs, bomb => Assert.Equal(1, bomb.turnsTillExplosion));
             Assert.Equal(0, TimerBombPlayDones(game));
         });
+
+    /// <summary>The undo winds the bombs back by the move it takes back, and their counters with them.</summary>
+    [Fact]
+    public void TheUndoGivesTheBombsBackTheTurnOfTheMove() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            User.boosts[BoostLibrary.ID_CANCEL_TURN] = 1;
+            game.StartLevel("moves 10\ntimer-bombs turns 5\ngoal gems 30 red\nbar undo\n" + Board);
+            game.Swap((0, 2), (0, 3));
+            Assert.All(game.Level.timerBombs, bomb => Assert.Equal(4, bomb.turnsTillExplosion));
+
+            game.ClickBoost(BoostLibrary.ID_CANCEL_TURN);
+            game.SettleBoard();
+            Assert.Equal(2, game.Level.timerBombs.Count);
+            Assert.All(
+                game.Level.timerBombs,
+                bomb =>
+                {
+                    Assert.Equal(5, bomb.turnsTillExplosion);
+                    Assert.Equal("5", GemsLayer.gemViews[bomb].TimerBomb!.Get<Label>().Text);
+                }
+            );
+        });
 }
