@@ -228,6 +228,7 @@ public sealed partial class PlayPanel
             return;
         var rise = glove.Get<TweenPosition>();
         rise.ClearOnFinished();
+        rise.OnFinished(() => glove?.SetActive(false), once: true);
         rise.PlayReverse();
     }
 

@@ -130,6 +130,8 @@ public class SnitchTests
             var history = Assert.Single(game.Board.saveList);
             Assert.Equal((0, 1), (history.aliveSnitchesCount, history.destroyedSnitchesCount));
             Assert.Equal(level.gems.list.Count, GemsLayer.gemViews.Count);
+            game.RunFor(1);
+            Assert.False(game.Board.glove!.IsActive);
         });
 
     /// <summary>The undo takes a climb back, and the hive's mark with it, leaving one view to each gem.</summary>
