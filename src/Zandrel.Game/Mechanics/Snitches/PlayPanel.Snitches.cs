@@ -10,6 +10,9 @@ public sealed partial class PlayPanel
     /// <summary>The seconds that the glove takes to carry one snitch off the board.</summary>
     const float SnitchFlightSeconds = 0.8f;
 
+    /// <summary>Longer than a snitch's flight off with its loot.</summary>
+    const float MostEatingSeconds = 1.5f;
+
     /// <summary>The glove drops from this far above the board's centre, and rises back there.</summary>
     const float GloveDropHeight = 800;
 
@@ -198,13 +201,28 @@ public sealed partial class PlayPanel
         snitch.AddHitLock();
     }
 
-    /// <summary>A snitch without a view of its own has nothing to play, and is done at once.</summary>
+    /// <summary>
+    /// A snitch without a view of its own has nothing to play, and is done at once. The board holds a lock for the
+    /// eating, so a flight that never ends (its view hidden, say) is cut short after a while.
+    /// </summary>
     void PlayEating(GemData snitch, Action done)
     {
-        if (GemsLayer.gemViews.TryGetValue(snitch, out var view) && view.State is SnitchViewState)
-            gemsLayer.AnimateSnitchEat(snitch, done);
-        else
+        var isDone = false;
+        void DoneOnce()
+        {
+            if (isDone)
+                return;
+            isDone = true;
             done();
+        }
+
+        if (GemsLayer.gemViews.TryGetValue(snitch, out var view) && view.State is SnitchViewState)
+        {
+            this.Invoke(MostEatingSeconds, DoneOnce);
+            gemsLayer.AnimateSnitchEat(snitch, DoneOnce);
+        }
+        else
+            DoneOnce();
     }
 
     void OnEatingFinished()
