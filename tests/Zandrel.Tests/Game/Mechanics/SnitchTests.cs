@@ -77,6 +77,29 @@ public class SnitchTests
             Assert.Equal(2, level.snitchManager.spawned);
         });
 
+    /// <summary>Dirt over a hive keeps it shut; once the dirt is gone, its gate shows and it goes to work.</summary>
+    [Fact]
+    public void AHiveUnderDirtWaitsForTheDirtToGo() =>
+        Launch(static game =>
+        {
+            var level = game.Play(
+                HiveLevel.Replace("h = purple, snitch-generator", "h = purple, snitch-generator, dirt")
+            );
+            var hive = level.At(3, 1);
+            var gate = game.Board.cellsLayer.cellViews[hive].Node.Child("SnitchGenerator/gateOutput");
+            Assert.False(gate.IsActive);
+
+            EndAMove(game);
+            EndAMove(game);
+            Assert.Equal((false, 0), (hive.hasGreySnitch, level.snitchManager.spawned));
+
+            game.Board.HitCellDirt(hive);
+            game.Settle();
+            Assert.True(gate.IsActive);
+            EndAMove(game);
+            Assert.True(hive.hasGreySnitch);
+        });
+
     /// <summary>
     /// A snitch jumps over what it may not enter to the top, eats there at its next climb and so loses the level. The
     /// glove carries it off: it counts as destroyed, and the undo cannot go back to before the glove.
