@@ -20,6 +20,7 @@ public enum Piece
 /// <param name="Movable">A swap may take the gem out of its cell.</param>
 /// <param name="Hits">The obstacles that lie on the cell and break under a match on it or beside it.</param>
 /// <param name="Wanted">The gem itself counts for a goal when it goes, as a fish does for the hungry cats.</param>
+/// <param name="Prize">What clearing the gem brings beyond its colour, by the goals and the dangers of its kind.</param>
 public readonly record struct Spot(
     bool IsOpen,
     Piece Piece,
@@ -28,7 +29,8 @@ public readonly record struct Spot(
     bool Movable,
     bool CanCombo,
     int Hits,
-    bool Wanted = false
+    bool Wanted = false,
+    double Prize = 0
 );
 
 /// <summary>A swap of two neighbouring cells, with what the bot expects of it.</summary>
@@ -94,7 +96,8 @@ public sealed class Sight
                 Movable: cell.TestAllowsSwapOutGem() && !cell.isUntouchable,
                 CanCombo: kinds.TestItemCanMakeComboSwapWithSame(gem?.libItem) && !cell.IsPinned,
                 Hits: hits,
-                Wanted: gem?.IsFish == true && level.fishCountToCollect > 0
+                Wanted: gem?.IsFish == true && level.fishCountToCollect > 0,
+                Prize: Prizes.Of(cell, level)
             );
         }
 
@@ -194,7 +197,13 @@ public sealed class Sight
             var other = first.Piece == Piece.ColorBomb ? second : first;
             worth += other.Color == 0 ? 0 : CountOfColor(other.Color) * GemWorth(other.Color);
         }
-        return worth + GemWorth(first.Color) + GemWorth(second.Color) + At(a.row, a.col).Hits + At(b.row, b.col).Hits;
+        return worth
+            + GemWorth(first.Color)
+            + GemWorth(second.Color)
+            + first.Prize
+            + second.Prize
+            + At(a.row, a.col).Hits
+            + At(b.row, b.col).Hits;
     }
 
     static bool CombinesWith(Spot first, Spot second) =>
@@ -253,7 +262,12 @@ public sealed class Sight
         foreach (var (row, col) in cleared)
         {
             var spot = (row, col) == target ? mover : At(row, col);
-            worth += GemWorth(mover.Color) + BlastWorth(spot.Piece) + At(row, col).Hits + NeighbourHits(row, col);
+            worth +=
+                GemWorth(mover.Color)
+                + BlastWorth(spot.Piece)
+                + spot.Prize
+                + At(row, col).Hits
+                + NeighbourHits(row, col);
             if (spot.Wanted)
                 worth += GoalGem;
         }

@@ -181,11 +181,11 @@ public sealed partial class PlayPanel
 
         level.DecrementTimerBombsTurns(1);
         needDecrimentTimerBombs = false;
+
+        // A bomb that has run out shows its nought under the blast.
+        updateTimerBombs(level.timerBombs);
         if (!level.hasExpiredTimerBombs())
-        {
-            updateTimerBombs(level.timerBombs);
             return false;
-        }
 
         loseByTimerBomb = true;
         TryBuyTimerBombBoost(now);
@@ -261,6 +261,7 @@ public sealed partial class PlayPanel
             return;
         }
 
+        TryStartFreshHistoryAfterGlove();
         if (needSave)
         {
             needSave = false;

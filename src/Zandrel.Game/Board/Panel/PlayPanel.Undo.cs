@@ -78,6 +78,7 @@ public sealed partial class PlayPanel
         level.Clear();
         ClearMouses();
         ClearIvy();
+        ClearSnitchGenerators();
     }
 
     void RebuildAfterRestore()

@@ -34,5 +34,6 @@ public sealed class SnitchManager
         alive++;
     }
 
-    public void OnDestroyed() => alive--;
+    /// <summary>A snitch that the level placed was never counted in, so its end leaves the count at zero.</summary>
+    public void OnDestroyed() => alive = Math.Max(0, alive - 1);
 }

@@ -130,12 +130,11 @@ public class KittenTests
     public void AKittenThatRunsOffTheMapTakesItsBubbleAlong() =>
         Launch(static game =>
         {
-            ReadyForAChase(game, level: 18);
+            // The first map's buttons end at level 30, short of where the kitten runs to.
+            ReadyForAChase(game, level: 27);
             Controls.instance.level_design = 40;
-            // The map's buttons end at level 20, two short of where the kitten runs to.
-            ZoneLibrary.instance.GetItem(2)!.levels = [.. Enumerable.Range(16, 5)];
             var kitten = KittenOnItsWay(game);
-            Assert.Equal((22, true), (User.catchMe.TargetLevel, User.catchMe.nextZoneContinue));
+            Assert.Equal((31, true), (User.catchMe.TargetLevel, User.catchMe.nextZoneContinue));
 
             WaitForTheRunToEnd(game);
             Assert.False(kitten.Node.IsActiveInTree);

@@ -68,6 +68,18 @@ public sealed class SnitchViewState : BaseGemViewState
         AnimateWings("90_loop");
     }
 
+    /// <summary>Flies from wherever the snitch is, also from above the board after eating, to a point of the world.</summary>
+    public void FlyTo(Vector2 worldPoint, float seconds)
+    {
+        var flight = snitchView.moveOutAnimator;
+        var parent = flight.Node.Parent ?? flight.Node;
+        flight.ClearOnFinished();
+        flight.Duration = seconds;
+        flight.Delay = 0;
+        flight.AnimateFromCurrentPosition(parent.ToLocal(worldPoint) - flight.Node.XY);
+        AnimateWings("90_loop");
+    }
+
     public void AnimateWings(string clipName)
     {
         snitchView.leftWingSpriteAnimator.Play(clipName);
