@@ -218,6 +218,92 @@ public class MapHudTests
         });
 
     [Fact]
+    public void WithEveryButtonOutNoneCoversAnotherOrLeavesTheScreenInEitherOrientation() =>
+        Launch(static game =>
+        {
+            var hud = OnTheMap(
+                game,
+                9,
+                before: static () => (User.zododudedarActive, OrvanneOfferManager.isSupported) = (true, true)
+            );
+            try
+            {
+                // The ads and the partner's offer are not in the sandbox; their buttons are brought out by hand.
+                hud.videoAdvBtn!.Node.SetActive(true);
+                hud._supersaleButton!.SetActive(true);
+                hud.SetActiveMailIndicator(true);
+                User.life.ChangeCount(-1);
+                game.Step();
+
+                for (var turn = 0; turn < 2; turn++)
+                {
+                    var screen = ScreenOf(hud);
+                    var parts = ShownParts(hud);
+                    // The navigator's tab reaches under its board, past the edge, by design.
+                    foreach (var (name, bounds) in parts.Where(static part => part.Name != "Tab"))
+                        Assert.True(
+                            screen.Union(bounds) == screen,
+                            $"{name} leaves the screen, portrait {Screen.IsPortrait}"
+                        );
+                    foreach (var (first, second) in parts.SelectMany((a, i) => parts.Skip(i + 1).Select(b => (a, b))))
+                        Assert.False(
+                            first.Bounds.Overlaps(second.Bounds),
+                            $"{first.Name} covers {second.Name}, portrait {Screen.IsPortrait}"
+                        );
+                    game.TurnWindow();
+                    game.WaitForMapAtRest();
+                }
+            }
+            finally
+            {
+                OrvanneOfferManager.isSupported = false;
+            }
+        });
+
+    /// <summary>The screen in the HUD's units, between the corners that its anchors keep to.</summary>
+    static Rect ScreenOf(MapUI hud)
+    {
+        var topRight = hud.Node.Child("Right").ToWorld(Vector2.Zero);
+        var bottomRight = hud.navigator.Node.Parent!.ToWorld(Vector2.Zero);
+        var topLeft = hud.Node.Child("Left").ToWorld(Vector2.Zero);
+        return new(topLeft.X, bottomRight.Y, topRight.X, topRight.Y);
+    }
+
+    /// <summary>Each shown button and counter of the HUD, the goal's count with its button, and the navigator's tab.</summary>
+    static List<(string Name, Rect Bounds)> ShownParts(MapUI hud)
+    {
+        Node[] parts =
+        [
+            hud.settingsBtn.Node,
+            hud.homeBtn.Node,
+            hud.marketBtn.Node,
+            hud.dailyBtn!.Node,
+            hud.mailBtn.Node,
+            hud.videoAdvBtn!.Node,
+            hud.orvanneOfferBtn!.Node,
+            hud.cancelAdsBtn.Node,
+            hud.authBtn.Node,
+            hud.friendsBtn.Node,
+            hud.zododudedarBtn.Node,
+            hud._supersaleButton!,
+            hud.livesBtn.Node,
+            hud.moneyBtn.Node,
+            hud.starsCountLabel.Node.Parent!,
+            hud.lifeTimerPanel,
+            hud.navigator.Node.Child("Tab"),
+        ];
+        var goalCounter = hud.zododudedarCounter.Node.Parent!.Get<Widget>().WorldBounds;
+        return parts
+            .Where(static node => node.IsActiveInTree)
+            .Select(node =>
+            {
+                var bounds = node.Get<Widget>().WorldBounds;
+                return (node.Name, node == hud.zododudedarBtn.Node ? bounds.Union(goalCounter) : bounds);
+            })
+            .ToList();
+    }
+
+    [Fact]
     public void ATurnOfTheScreenOnTheMapIsCoveredForASecondAndThreeFrames() =>
         Launch(static game =>
         {
