@@ -233,23 +233,24 @@ public class MapHudTests
                 hud._supersaleButton!.SetActive(true);
                 hud.SetActiveMailIndicator(true);
                 User.life.ChangeCount(-1);
-                game.Step();
 
                 for (var turn = 0; turn < 2; turn++)
                 {
+                    // The scroll shows one of them at a time, near its end of the map; both at once must fit too.
+                    MapUI.TryShowChangeMapBtn(true, true, 10);
+                    MapUI.TryShowChangeMapBtn(false, true, 1);
                     var screen = ScreenOf(hud);
                     var parts = ShownParts(hud);
+                    // All but the ad-free offer, which belongs to another flavour of the game.
+                    Assert.Equal(20, parts.Count);
                     // The navigator's tab reaches under its board, past the edge, by design.
-                    foreach (var (name, bounds) in parts.Where(static part => part.Name != "Tab"))
-                        Assert.True(
-                            screen.Union(bounds) == screen,
-                            $"{name} leaves the screen, portrait {Screen.IsPortrait}"
-                        );
-                    foreach (var (first, second) in parts.SelectMany((a, i) => parts.Skip(i + 1).Select(b => (a, b))))
-                        Assert.False(
-                            first.Bounds.Overlaps(second.Bounds),
-                            $"{first.Name} covers {second.Name}, portrait {Screen.IsPortrait}"
-                        );
+                    foreach (var (node, bounds) in parts.Where(static part => part.Node.Name != "Tab"))
+                        Assert.True(screen.Union(bounds) == screen, $"{node} leaves the screen");
+                    var pairs = parts
+                        .SelectMany((first, i) => parts.Skip(i + 1).Select(second => (first, second)))
+                        .Where(static pair => !IsOnTheOther(pair.first.Node, pair.second.Node));
+                    foreach (var (first, second) in pairs)
+                        Assert.False(first.Bounds.Overlaps(second.Bounds), $"{first.Node} covers {second.Node}");
                     game.TurnWindow();
                     game.WaitForMapAtRest();
                 }
@@ -260,6 +261,8 @@ public class MapHudTests
             }
         });
 
+    static bool IsOnTheOther(Node first, Node second) => first.IsWithin(second) || second.IsWithin(first);
+
     /// <summary>The screen in the HUD's units, between the corners that its anchors keep to.</summary>
     static Rect ScreenOf(MapUI hud)
     {
@@ -269,8 +272,8 @@ public class MapHudTests
         return new(topLeft.X, bottomRight.Y, topRight.X, topRight.Y);
     }
 
-    /// <summary>Each shown button and counter of the HUD, the goal's count with its button, and the navigator's tab.</summary>
-    static List<(string Name, Rect Bounds)> ShownParts(MapUI hud)
+    /// <summary>Each shown button and counter of the HUD, and the navigator's tab.</summary>
+    static List<(Node Node, Rect Bounds)> ShownParts(MapUI hud)
     {
         Node[] parts =
         [
@@ -291,15 +294,15 @@ public class MapHudTests
             hud.starsCountLabel.Node.Parent!,
             hud.lifeTimerPanel,
             hud.navigator.Node.Child("Tab"),
+            hud.nextMapButton.Node,
+            hud.previousMapButton.Node,
+            // What overhangs its part: the goal's count, and the heart at the end of the lives.
+            hud.zododudedarCounter.Node.Parent!,
+            hud._heartIcon.Node,
         ];
-        var goalCounter = hud.zododudedarCounter.Node.Parent!.Get<Widget>().WorldBounds;
         return parts
             .Where(static node => node.IsActiveInTree)
-            .Select(node =>
-            {
-                var bounds = node.Get<Widget>().WorldBounds;
-                return (node.Name, node == hud.zododudedarBtn.Node ? bounds.Union(goalCounter) : bounds);
-            })
+            .Select(static node => (node, node.Get<Widget>().WorldBounds))
             .ToList();
     }
 
