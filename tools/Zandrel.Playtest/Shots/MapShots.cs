@@ -47,6 +47,24 @@ static class MapShots
         album.Take("map-hud-endless-hour");
     }
 
+    /// <summary>Every button of the HUD out at once, those of the ads and the offers too, which the sandbox lacks.</summary>
+    [Shot]
+    static void MapHudFull(GameDriver game, Album album)
+    {
+        game.SetUpPlayer(9);
+        OrvanneOfferManager.isSupported = true;
+        game.ReachMap();
+        game.WaitForMapAtRest();
+        var hud = MapUI.instance!;
+        hud.SetActiveMailIndicator(true);
+        hud.videoAdvBtn!.Node.SetActive(true);
+        hud._supersaleButton!.SetActive(true);
+        hud.zododudedarBtn.Node.SetActive(true);
+        game.RunFor(1.5f);
+        album.Take("map-hud-full");
+        OrvanneOfferManager.isSupported = false;
+    }
+
     [Shot]
     static void Leap(GameDriver game, Album album)
     {

@@ -18,7 +18,10 @@ static class MapHudTemplate
     const float ColumnTop = -168;
 
     /// <summary>Between the left column's buttons, which leave the middle of the screen's height to the map.</summary>
-    const float LeftStep = 88;
+    const float LeftStep = 96;
+
+    /// <summary>The social goal's count hangs on the foot of its button, clear of the button below.</summary>
+    const float GoalCounterDrop = 30;
 
     const float PillWidth = 168;
     const float PillStep = 184;
@@ -26,6 +29,10 @@ static class MapHudTemplate
     const float PillsY = -40;
     const float PortraitCountersScale = 0.92f;
     const float TimerY = -88;
+
+    /// <summary>Where the video and the offers start: beside the home button lying, under the column standing.</summary>
+    static readonly (float X, float Y) OffersLandscape = (-ColumnStep, ColumnTop);
+    static readonly (float X, float Y) OffersPortrait = (0, ColumnTop - 4 * ColumnStep);
 
     /// <summary>The tutorial cat slides in to the middle of the right edge, from the top right corner down half a screen.</summary>
     static readonly (float X, float Y) CatPlaceLandscape = (0, -360);
@@ -38,15 +45,19 @@ static class MapHudTemplate
         // The right anchor is the first child, and the cat's place its sixth: the map's lesson looks for it there.
         var right = AddAnchor(hud, Pivot.TopRight, "Right");
         var settings = right.AddRoundButton("glyph-settings").Named("SettingsButton").At(-EdgeInset, -EdgeInset);
-        var home = AddColumnButton(right, "glyph-home", "HomeButton", 0);
-        var market = AddColumnButton(right, "glyph-shop", "MarketButton", 1);
-        var daily = AddColumnButton(right, "glyph-gift", "DailyButton", 2);
-        var mail = AddColumnButton(right, "glyph-mail", "MailButton", 3).Hidden();
+        var home = AddColumnButton(right, "glyph-home", "HomeButton", 0, top: ColumnTop);
+        var market = AddColumnButton(right, "glyph-shop", "MarketButton", 1, top: ColumnTop);
+        var daily = AddColumnButton(right, "glyph-gift", "DailyButton", 2, top: ColumnTop);
+        var mail = AddColumnButton(right, "glyph-mail", "MailButton", 3, top: ColumnTop).Hidden();
         right.AddChild("CatPlace").At(CatPlaceLandscape, CatPlacePortrait);
-        var video = AddColumnButton(right, "glyph-video", "VideoButton", 4, Hue.Green);
+
+        // The offers stack down from the video, each lowered past those shown above it. A lying screen has no room
+        // for them under the column, above the navigator's tab, so there they stand in a column of their own beside it.
+        var offers = right.AddChild("Offers").At(OffersLandscape, OffersPortrait);
+        var video = AddColumnButton(offers, "glyph-video", "VideoButton", 0, Hue.Green);
         video.Node.Add<VideoAdsButtonController>();
-        var cancelAds = AddCancelAdsButton(right);
-        var orvanne = AddColumnButton(right, "glyph-phone", "OfferButton", 5, Hue.Gold);
+        var cancelAds = AddCancelAdsButton(offers);
+        var orvanne = AddColumnButton(offers, "glyph-phone", "OfferButton", 1, Hue.Gold);
 
         // The counters keep to the top's middle, so that the corners stay free for the buttons.
         // A portrait screen has less room between its corners' buttons, so the row shrinks a little there.
@@ -113,21 +124,29 @@ static class MapHudTemplate
     }
 
     /// <summary>A button of the right column; the column's own order puts it in place once the HUD knows which show.</summary>
-    static KitButton AddColumnButton(Node right, string glyph, string name, int slot, Hue hue = Hue.Blue)
+    static KitButton AddColumnButton(
+        Node column,
+        string glyph,
+        string name,
+        int slot,
+        Hue hue = Hue.Blue,
+        float top = 0
+    )
     {
-        var button = right.AddRoundButton(glyph, hue, ColumnButtonSize).Named(name);
-        var y = ColumnTop - slot * ColumnStep;
+        var button = column.AddRoundButton(glyph, hue, ColumnButtonSize).Named(name);
+        var y = top - slot * ColumnStep;
         button.At(-EdgeInset, y);
         button.Node.Add(new TweenPosition { From = new(-EdgeInset, y, 0), To = new(-EdgeInset, y, 0) });
         return button;
     }
 
-    static KitButton AddCancelAdsButton(Node right)
+    /// <summary>Its right end lines up with the column's buttons.</summary>
+    static KitButton AddCancelAdsButton(Node offers)
     {
         const float width = 200;
 
-        var button = right.AddButton(null, Hue.Gold, width, 64).Named("CancelAdsButton").Hidden();
-        var place = new Vector3(-EdgeInset - width / 2 + ColumnButtonSize / 2, ColumnTop, 0);
+        var button = offers.AddButton(null, Hue.Gold, width, 64).Named("CancelAdsButton").Hidden();
+        var place = new Vector3(-EdgeInset - width / 2 + ColumnButtonSize / 2, 0, 0);
         button.Node.Position = place;
         button.Node.Add(new TweenPosition { From = place, To = place });
         return button;
@@ -178,7 +197,7 @@ static class MapHudTemplate
         var signIn = AddLeftButton(left, "glyph-person", "SignInButton", 0).Hidden();
         var friends = AddLeftButton(left, "glyph-friends", "FriendsButton", 1);
         var goal = AddLeftButton(left, "glyph-trophy", "GoalButton", 2).Hidden();
-        var counter = goal.Node.AddBadge(56).At(0, -36);
+        var counter = goal.Node.AddBadge(56).At(0, -GoalCounterDrop);
         var supersale = AddLeftButton(left, "glyph-sale", "SupersaleButton", 3, Hue.Red).Hidden();
         var grid = left.AddChild("Integrations", EdgeInset, -EdgeInset - 4 * LeftStep)
             .Add(new Grid { CellSize = new(LeftStep), Axis = Axis.Vertical });

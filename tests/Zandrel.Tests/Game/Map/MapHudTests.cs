@@ -218,6 +218,95 @@ public class MapHudTests
         });
 
     [Fact]
+    public void WithEveryButtonOutNoneCoversAnotherOrLeavesTheScreenInEitherOrientation() =>
+        Launch(static game =>
+        {
+            var hud = OnTheMap(
+                game,
+                9,
+                before: static () => (User.zododudedarActive, OrvanneOfferManager.isSupported) = (true, true)
+            );
+            try
+            {
+                // The ads and the partner's offer are not in the sandbox; their buttons are brought out by hand.
+                hud.videoAdvBtn!.Node.SetActive(true);
+                hud._supersaleButton!.SetActive(true);
+                hud.SetActiveMailIndicator(true);
+                User.life.ChangeCount(-1);
+
+                for (var turn = 0; turn < 2; turn++)
+                {
+                    // The scroll shows one of them at a time, near its end of the map; both at once must fit too.
+                    MapUI.TryShowChangeMapBtn(true, true, 10);
+                    MapUI.TryShowChangeMapBtn(false, true, 1);
+                    var screen = ScreenOf(hud);
+                    var parts = ShownParts(hud);
+                    // All but the ad-free offer, which belongs to another flavour of the game.
+                    Assert.Equal(20, parts.Count);
+                    // The navigator's tab reaches under its board, past the edge, by design.
+                    foreach (var (node, bounds) in parts.Where(static part => part.Node.Name != "Tab"))
+                        Assert.True(screen.Union(bounds) == screen, $"{node} leaves the screen");
+                    var pairs = parts
+                        .SelectMany((first, i) => parts.Skip(i + 1).Select(second => (first, second)))
+                        .Where(static pair => !IsOnTheOther(pair.first.Node, pair.second.Node));
+                    foreach (var (first, second) in pairs)
+                        Assert.False(first.Bounds.Overlaps(second.Bounds), $"{first.Node} covers {second.Node}");
+                    game.TurnWindow();
+                    game.WaitForMapAtRest();
+                }
+            }
+            finally
+            {
+                OrvanneOfferManager.isSupported = false;
+            }
+        });
+
+    static bool IsOnTheOther(Node first, Node second) => first.IsWithin(second) || second.IsWithin(first);
+
+    /// <summary>The screen in the HUD's units, between the corners that its anchors keep to.</summary>
+    static Rect ScreenOf(MapUI hud)
+    {
+        var topRight = hud.Node.Child("Right").ToWorld(Vector2.Zero);
+        var bottomRight = hud.navigator.Node.Parent!.ToWorld(Vector2.Zero);
+        var topLeft = hud.Node.Child("Left").ToWorld(Vector2.Zero);
+        return new(topLeft.X, bottomRight.Y, topRight.X, topRight.Y);
+    }
+
+    /// <summary>Each shown button and counter of the HUD, and the navigator's tab.</summary>
+    static List<(Node Node, Rect Bounds)> ShownParts(MapUI hud)
+    {
+        Node[] parts =
+        [
+            hud.settingsBtn.Node,
+            hud.homeBtn.Node,
+            hud.marketBtn.Node,
+            hud.dailyBtn!.Node,
+            hud.mailBtn.Node,
+            hud.videoAdvBtn!.Node,
+            hud.orvanneOfferBtn!.Node,
+            hud.cancelAdsBtn.Node,
+            hud.authBtn.Node,
+            hud.friendsBtn.Node,
+            hud.zododudedarBtn.Node,
+            hud._supersaleButton!,
+            hud.livesBtn.Node,
+            hud.moneyBtn.Node,
+            hud.starsCountLabel.Node.Parent!,
+            hud.lifeTimerPanel,
+            hud.navigator.Node.Child("Tab"),
+            hud.nextMapButton.Node,
+            hud.previousMapButton.Node,
+            // What overhangs its part: the goal's count, and the heart at the end of the lives.
+            hud.zododudedarCounter.Node.Parent!,
+            hud._heartIcon.Node,
+        ];
+        return parts
+            .Where(static node => node.IsActiveInTree)
+            .Select(static node => (node, node.Get<Widget>().WorldBounds))
+            .ToList();
+    }
+
+    [Fact]
     public void ATurnOfTheScreenOnTheMapIsCoveredForASecondAndThreeFrames() =>
         Launch(static game =>
         {
