@@ -69,6 +69,20 @@ public class MapChainTests
             Assert.Empty(NewsManager.instance.list);
         });
 
+    /// <summary>A sync that brings no news keeps those not shown yet; one with an empty list clears them.</summary>
+    [Fact]
+    public void WaitingNewsLastUntilASyncBringsOthers() =>
+        LaunchBare(static game =>
+        {
+            var news = NewsManager.instance;
+            news.Load(new JsonArray(News(1, "First"), News(2, "Second")));
+            news.Load(null);
+            Assert.Equal([1, 2], news.list.Select(static item => item.id));
+
+            news.Load(new JsonArray());
+            Assert.Empty(news.list);
+        });
+
     /// <summary>The social goal's window stays shut offline; its request is spent, and the steps after it still run.</summary>
     [Fact]
     public void AWindowThatWillNotOpenLetsTheChainGoOn() =>
