@@ -173,8 +173,11 @@ public sealed partial class MapUI
     /// </summary>
     public static DateTime LastDailyBonusDate() => QBExtension.TimestampToDateTimeUtc(User.dailyBonusLastTaken).Date;
 
-    // TODO: the map's banner, which only the "fb_and" build shows.
-    public void TryShowMapAds() => EndStep();
+    public void TryShowMapAds()
+    {
+        ShowBannerController.TryShowBanner();
+        EndStep();
+    }
 
     public void TryShowDailyBonusButton()
     {
