@@ -4,4 +4,7 @@ namespace Zandrel.Game;
 public static class ShowBannerController
 {
     public static void HideBanner() { }
+
+    // TODO: the map's banner, which only the "fb_and" build shows.
+    public static void TryShowBanner() { }
 }

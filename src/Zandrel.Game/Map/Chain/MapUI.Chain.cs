@@ -25,6 +25,10 @@ public sealed partial class MapUI
     /// <summary>Whether the daily bonus still waits to be taken, so that its button stays on the map.</summary>
     public static bool needShowDailyBonusButton;
 
+    // TODO: the windows of a campaign's zone reward and of the catch-me reward, which the round of entry opens.
+    public Template? integrationRewardTemplate;
+    public Template? catchMeRewardTemplate;
+
     static UserData User => UserData.instance;
 
     static TutorialController Tutorial => TutorialController.instance;
@@ -127,17 +131,17 @@ public sealed partial class MapUI
 
     public void TryShowIntegrationNews()
     {
-        if (Main.integrationNewsShown || CurrentDot < IntegrationMinDot || FirstUnrewarded("map") is not { } campaign)
+        if (
+            Main.integrationNewsShown
+            || CurrentDot < IntegrationMinDot
+            || FirstUnrewarded(_activeMapIntegrations) is not { } campaign
+        )
         {
             EndStep();
             return;
         }
         var opened = WaitForWindow(end =>
-            IntegrationsManager.Instance.ShowIntegrationNews(
-                campaign.integrationId,
-                IntegrationsManager.SHOW_FROM_MAIN_MAP,
-                end
-            )
+            OpenIntegrationNews(campaign.integrationId, IntegrationsManager.SHOW_FROM_MAIN_MAP, end)
         );
         Main.integrationNewsShown |= opened;
     }
@@ -169,8 +173,11 @@ public sealed partial class MapUI
     /// </summary>
     public static DateTime LastDailyBonusDate() => QBExtension.TimestampToDateTimeUtc(User.dailyBonusLastTaken).Date;
 
-    // TODO: the map's banner, which only the "fb_and" build shows.
-    public void TryShowMapAds() => EndStep();
+    public void TryShowMapAds()
+    {
+        ShowBannerController.TryShowBanner();
+        EndStep();
+    }
 
     public void TryShowDailyBonusButton()
     {
@@ -232,26 +239,28 @@ public sealed partial class MapUI
 
         var campaigns = IntegrationsManager.Instance;
         WaitForWindow(end =>
-            campaigns.ShowIntegrationReward(
-                campaigns.currentIntegration,
-                () =>
-                {
-                    if (campaigns.currentIntegration?.integrationId == QBEvents.LUMESSA_INTEGRATION)
-                        campaigns.ShowIntegrationNews(
-                            QBEvents.LUMESSA_INTEGRATION,
-                            IntegrationsManager.SHOW_FROM_COMPLETE,
-                            null
-                        );
-                    end();
-                }
-            )
+            OpenUnderUiPanel(integrationRewardTemplate)
+                ?.Find<IntegrationRewardController>()
+                ?.Init(
+                    campaigns.currentIntegration,
+                    () =>
+                    {
+                        if (campaigns.currentIntegration?.integrationId == QBEvents.LUMESSA_INTEGRATION)
+                            OpenIntegrationNews(
+                                QBEvents.LUMESSA_INTEGRATION,
+                                IntegrationsManager.SHOW_FROM_COMPLETE,
+                                null
+                            );
+                        end();
+                    }
+                )
         );
     }
 
     /// <summary>The book stays open over whatever the later steps show.</summary>
     public void TryShowIntegrationBook()
     {
-        if (CurrentDot >= IntegrationMinDot && FirstUnrewarded("book") is { } campaign)
+        if (CurrentDot >= IntegrationMinDot && FirstUnrewarded(_activeBookIntegrations) is { } campaign)
             ShowIntegrationBook(campaign.integrationId);
         EndStep();
     }
@@ -268,7 +277,7 @@ public sealed partial class MapUI
                 .instance.GetZoneLevels(partner.zoneId)
                 .TrueForAll(level => User.levelStatistics.GetStatistics(level) is null)
         )
-            campaigns.ShowIntegrationNews(partner.integrationId, IntegrationsManager.SHOW_FROM_ADVERTISING_MAP, null);
+            OpenIntegrationNews(partner.integrationId, IntegrationsManager.SHOW_FROM_ADVERTISING_MAP, null);
         campaigns.tryGoToIntegrationFromWindow = false;
         EndStep();
     }
@@ -276,7 +285,7 @@ public sealed partial class MapUI
     public void TryShowCatchMeRewardPopup()
     {
         if (TakeRequest(ref NeedShowCatchMeRewardPopup))
-            CatchMeManager.Instance.ShowRewardPopup();
+            OpenUnderUiPanel(catchMeRewardTemplate)?.Find<CatchMeRewardController>()?.Init();
         EndStep();
     }
 
@@ -294,11 +303,27 @@ public sealed partial class MapUI
         return isWanted;
     }
 
-    static IntegrationLibItem? FirstUnrewarded(string type) =>
-        IntegrationLibrary.instance.GetCurrentLiveIntegrations(type) is [var first, ..]
-        && !IntegrationsManager.Instance.HasRewardAlreadyGiven(first.integrationId)
+    /// <summary>Only the first live campaign of a kind is offered, and only until its reward has been given.</summary>
+    static IntegrationLibItem? FirstUnrewarded(List<IntegrationLibItem> live) =>
+        live is [var first, ..] && !IntegrationsManager.Instance.HasRewardAlreadyGiven(first.integrationId)
             ? first
             : null;
+
+    /// <summary>A campaign's news view; its loading makes that campaign the current one.</summary>
+    void OpenIntegrationNews(string integrationId, int from, Action? onClose) =>
+        OpenUnderUiPanel(integrationNewsTemplate)
+            ?.Find<IntegrationNewsViewController>()
+            ?.Load(integrationId, from, onClose);
+
+    /// <summary>A copy of a view's template on the scene's UI panel, at its own size; null without the template.</summary>
+    static Node? OpenUnderUiPanel(Template? template)
+    {
+        if (template is null || WindowOpening.UiPanel is not { } panel)
+            return null;
+        var view = PrefabHelper.InstantiatePrefab(template, panel, usetParentLayer: false);
+        view.Scale = Vector2.One;
+        return view;
+    }
 
     static void LogDailyBonusClocks(DateTime lastTaken, DateTime reference)
     {

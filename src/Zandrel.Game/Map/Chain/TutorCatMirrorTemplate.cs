@@ -7,7 +7,7 @@ namespace Zandrel.Game;
 /// </summary>
 static class TutorCatMirrorTemplate
 {
-    public const string Path = "Tutorial/Cat/" + TutorialCatAnimationSlide.MirrorName;
+    public const string Path = "Tutorial/Cat/Tutor_cat_mirror";
 
     /// <summary>Over the HUD and the map's dimmer, under the curtain and the windows.</summary>
     const int Depth = PanelDepth.Curtain - 1;

@@ -6,9 +6,12 @@ namespace Zandrel.Game;
 /// </summary>
 static class WindowOpening
 {
+    /// <summary>The panel of the scene's UI that windows and views are made under.</summary>
+    public static Node? UiPanel => Stage.FindTagged(Kit.MainUiTag)?.FindChild("Panel");
+
     public static bool PutsUpAWindow(Action open)
     {
-        var panel = Stage.FindTagged(Kit.MainUiTag)?.FindChild("Panel");
+        var panel = UiPanel;
         var before = panel?.Children.Count ?? 0;
         open();
         return panel.IsAlive() && panel.Children.Count > before;

@@ -12,7 +12,11 @@ public sealed class CatchMeManager
     public bool NeedToRun;
 
     public void TryGiveReward(int dotID) { }
+}
 
-    // TODO: the pop-up of the catch-me reward under the scene's "Panel".
-    public void ShowRewardPopup() { }
+/// <summary>The pop-up of the reward for catching the kitten.</summary>
+public sealed class CatchMeRewardController : Component
+{
+    // TODO: the reward won by catching the kitten.
+    public void Init() { }
 }

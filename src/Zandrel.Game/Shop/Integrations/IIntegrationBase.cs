@@ -43,6 +43,14 @@ public sealed class BookViewController : Component
 /// <summary>The window of a campaign's news.</summary>
 public sealed class IntegrationNewsViewController : Component
 {
-    // TODO: the campaign's news; from says who opened it, and the callback runs when it closes.
+    // TODO: the campaign's news; loading makes the campaign the current one, from says who opened it, and the
+    // callback runs when its close button shuts it.
     public void Load(string integrationId, int from, Action? callback) { }
+}
+
+/// <summary>The window of the reward of a campaign's zone.</summary>
+public sealed class IntegrationRewardController : Component
+{
+    // TODO: the campaign's reward; onDestroyed runs once the window has gone.
+    public void Init(IntegrationLibItem? integration, Action? onDestroyed) { }
 }

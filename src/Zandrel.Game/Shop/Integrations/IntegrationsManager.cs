@@ -19,13 +19,6 @@ public sealed class IntegrationsManager
     // TODO: whether the campaign's reward has been given, from its record in the profile.
     public bool HasRewardAlreadyGiven(string integrationId) => false;
 
-    // TODO: the campaign's news view under the scene's "Panel"; it makes the campaign the current one and calls
-    // onClose when its close button shuts it.
-    public void ShowIntegrationNews(string integrationId, int showFrom, Action? onClose) { }
-
-    // TODO: the window of the campaign's reward under the scene's "Panel"; it calls onDestroyed when it has gone.
-    public void ShowIntegrationReward(IntegrationLibItem? integration, Action? onDestroyed) { }
-
     // TODO: the reward of the campaign, given once.
     public void TryGiveRewardForCurrentIntegration() { }
 

@@ -69,6 +69,20 @@ public class MapChainTests
             Assert.Empty(NewsManager.instance.list);
         });
 
+    /// <summary>A sync that brings no news keeps those not shown yet; one with an empty list clears them.</summary>
+    [Fact]
+    public void WaitingNewsLastUntilASyncBringsOthers() =>
+        LaunchBare(static game =>
+        {
+            var news = NewsManager.instance;
+            news.Load(new JsonArray(News(1, "First"), News(2, "Second")));
+            news.Load(null);
+            Assert.Equal([1, 2], news.list.Select(static item => item.id));
+
+            news.Load(new JsonArray());
+            Assert.Empty(news.list);
+        });
+
     /// <summary>The social goal's window stays shut offline; its request is spent, and the steps after it still run.</summary>
     [Fact]
     public void AWindowThatWillNotOpenLetsTheChainGoOn() =>
@@ -88,18 +102,31 @@ public class MapChainTests
 
     /// <summary>
     /// The stamp of the last bonus is of the local wall clock. West of Greenwich, shortly after midnight, a bonus taken
-    /// today must not read as yesterday's, or it would be offered again.
+    /// today must not read as yesterday's, or it would be offered again. Offline the day is the device's, set right by
+    /// the server's last known lead: one that puts it back an hour is already yesterday there, which differs too.
     /// </summary>
     [Theory]
-    [InlineData(0, 9, false)]
-    [InlineData(1, 9, true)]
-    [InlineData(1, 7, false)]
-    public void TheDailyBonusIsOfferedOnceADayWestOfGreenwich(int daysAgo, int level, bool offered) =>
+    [InlineData(0, 9, null, false)]
+    [InlineData(1, 9, null, true)]
+    [InlineData(1, 7, null, false)]
+    [InlineData(0, 9, 0, false)]
+    [InlineData(0, 9, -1, true)]
+    public void TheDailyBonusIsOfferedOnceADayWestOfGreenwich(
+        int daysAgo,
+        int level,
+        int? offlineLeadHours,
+        bool offered
+    ) =>
         Launch(
             game =>
             {
                 game.SetUpPlayer(level);
                 User.dailyBonusLastTaken = QBExtension.GetTimestamp(Clock.Now.AddDays(-daysAgo).AddMinutes(-20));
+                if (offlineLeadHours is { } hours)
+                {
+                    User.dailyBonusDelta = TimeSpan.FromHours(hours).Ticks;
+                    game.GoOffline();
+                }
                 game.ReachMap();
                 game.WaitForMapAtRest();
                 game.RunUntil(static () => MapUI.callChain is null);

@@ -154,6 +154,22 @@ public class SyncTests
         });
     }
 
+    /// <summary>A news item without its id is left out of a sign-in's sync, which still ends, keeping the others.</summary>
+    [Fact]
+    public void ASignInGoesOnPastANewsItemItCannotRead() =>
+        LaunchBare(static game =>
+        {
+            StartAndSync(game);
+            game.Server.News =
+            [
+                new System.Text.Json.Nodes.JsonObject { ["title"] = "Without an id" },
+                new System.Text.Json.Nodes.JsonObject { ["id"] = 4, ["title"] = "Kept" },
+            ];
+
+            Assert.NotNull(SignIn(game, "11"));
+            Assert.Equal([4], NewsManager.instance.list.Select(static news => news.id));
+        });
+
     static (bool JustRegistered, int Coins) StartAndSync(GameDriver game)
     {
         ProfileRig.SetUp(game);
