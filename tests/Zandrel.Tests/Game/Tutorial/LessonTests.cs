@@ -46,7 +46,15 @@ public class LessonTests
             Assert.Empty(Tutorial.availableCells);
             Assert.Contains(level, User.tutorial.passedScenarios);
             Assert.False(TutorialHider.instance.hider.IsAlive());
+            game.RunFor(1);
+            Assert.Equal(Enumerable.Range(1, swaps.Length).Select(substep => (level, substep)), LessonRows(game));
         });
+
+    /// <summary>The lesson steps sent to analytics, as (lesson, step) pairs, in the order sent.</summary>
+    public static IEnumerable<(int, int)> LessonRows(GameDriver game) =>
+        game
+            .AnalyticsRows.Where(row => row["type"]?.AsText() == "tutorial")
+            .Select(row => (row["step_id"].AsInt(), row["substep_id"].AsInt()));
 
     /// <summary>What each lesson's first swap leaves on the board for the next one to use.</summary>
     [Theory]
