@@ -16,6 +16,9 @@ public static class LessonsCommand
     const int MostFaultsPrinted = 10;
     const string ResultPrefix = "lesson ";
 
+    /// <summary>A walk takes seconds on an idle machine; one with all its cores busy may take many times as long.</summary>
+    static readonly TimeSpan PatiencePerGame = TimeSpan.FromMinutes(1);
+
     /// <summary>The lessons that are a row of swaps; the whip's is walked by its tests.</summary>
     static readonly int[] SwapLessons = [.. TutorialLessonLevels()];
 
@@ -94,6 +97,7 @@ public static class LessonsCommand
     static List<string> WalkInWorker(string[] batch)
     {
         using var worker = ChildProcess.Own("Zandrel.Playtest", [WorkerCommand, .. batch]);
+        worker.Patience = PatiencePerGame * batch.Length;
         worker.WaitForExit();
         var done = worker
             .Lines.Where(line => line.StartsWith(ResultPrefix, StringComparison.Ordinal))

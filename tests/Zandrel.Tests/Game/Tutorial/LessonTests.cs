@@ -46,7 +46,15 @@ public class LessonTests
             Assert.Empty(Tutorial.availableCells);
             Assert.Contains(level, User.tutorial.passedScenarios);
             Assert.False(TutorialHider.instance.hider.IsAlive());
+            game.RunFor(1);
+            Assert.Equal(Enumerable.Range(1, swaps.Length).Select(substep => (level, substep)), LessonRows(game));
         });
+
+    /// <summary>The lesson steps sent to analytics, as (lesson, step) pairs, in the order sent.</summary>
+    public static IEnumerable<(int, int)> LessonRows(GameDriver game) =>
+        game
+            .AnalyticsRows.Where(row => row["type"]?.AsText() == "tutorial")
+            .Select(row => (row["step_id"].AsInt(), row["substep_id"].AsInt()));
 
     /// <summary>What each lesson's first swap leaves on the board for the next one to use.</summary>
     [Theory]
@@ -117,6 +125,29 @@ public class LessonTests
             Assert.DoesNotContain(6, User.tutorial.passedScenarios);
             Assert.True(Tutorial.OnlyCheckNeedTutorial(6));
             Assert.DoesNotContain(TutorialController.TutorialLayer, Camera.Ui.EventMask ?? []);
+
+            game.StartLevel(9);
+            game.Click(LevelScene.instance!.levelUI.settingsBtnLandscape);
+            game.WaitForWindow<SettingsWindowController>();
+        });
+
+    /// <summary>While a lesson runs, Back and the settings do nothing; its last step gives them back.</summary>
+    [Fact]
+    public void BackAndTheSettingsWaitForTheLessonToEnd() =>
+        Launch(static game =>
+        {
+            game.StartLesson(1);
+            var settings = LevelScene.instance!.levelUI.settingsBtnLandscape;
+            game.Tap(Key.Escape);
+            game.Click(game.PixelOf(settings.Node));
+            game.RunFor(1);
+            Assert.Null(Stage.Find<AlertWindowController>());
+            Assert.Null(Stage.Find<SettingsWindowController>());
+
+            game.WalkLesson(1);
+            game.RunUntil(() => TutorialController.currentScenario == -1);
+            game.Tap(Key.Escape);
+            game.WaitForWindow<AlertWindowController>();
         });
 
     /// <summary>The cat holds the lying HUD's settings button off while it slides, but not once the lesson is over.</summary>

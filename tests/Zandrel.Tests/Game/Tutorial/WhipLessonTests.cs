@@ -63,6 +63,7 @@ public class WhipLessonTests
             game.RunFor(3);
             Assert.True(game.CanClick(game.BoostButton(BoostLibrary.ID_PAW).buttonObject));
             Assert.True(game.CanClick(LevelScene.instance!.levelUI.settingsBtnLandscape));
+            Assert.Equal([(7, 1), (7, 2), (7, 3), (7, 3)], LessonTests.LessonRows(game));
         });
 
     /// <summary>A player who owns whips already gets four more; the first press only opens the offer.</summary>
