@@ -17,7 +17,20 @@ static class Prizes
 
     const double Bubble = 5;
 
-    public static double Of(CellData cell, LevelData level) =>
+    /// <summary>A gem under a rune lets the rune sink when it goes, the more surely the nearer it lies.</summary>
+    const double UnderRune = 20;
+
+    public static double Of(CellData cell, LevelData level) => OfGem(cell, level) + UnderRuneWorth(cell, level);
+
+    static double UnderRuneWorth(CellData cell, LevelData level)
+    {
+        for (var row = cell.row - 1; row >= 0; row--)
+            if (level.cells.GetCell(row, cell.col)?.gem is { IsRune: true })
+                return UnderRune / (cell.row - row);
+        return 0;
+    }
+
+    static double OfGem(CellData cell, LevelData level) =>
         cell.gem switch
         {
             { IsSnitch: true } => Snitch + SnitchNearTop * (level.cells.rowCount - cell.row) / level.cells.rowCount,
