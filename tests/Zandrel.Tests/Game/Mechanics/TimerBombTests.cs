@@ -63,6 +63,34 @@ public class TimerBombTests
             Assert.False(offer.IsAlive());
         });
 
+    /// <summary>
+    /// On a timed level the offer holds the board and the clock: nothing settles behind it and no second passes, and
+    /// the bought reload lets both go again.
+    /// </summary>
+    [Fact]
+    public void BehindTheReloadOfferTheBoardStaysHeldAndTheClockStands() =>
+        Launch(static game =>
+        {
+            var offer = PlayTheMoveAndWaitForTheOffer(
+                game,
+                "seconds 60\ntimer-bombs turns 1\ngoal gems 30 red\n" + Board
+            );
+            Assert.Equal(BoostLibrary.ID_RELOAD_TIME_ON_BOMB, offer.boostLoosing.id);
+            int SecondsLeft() => game.Level.GetLeftTime(QBExtension.GetTimestamp());
+            var left = SecondsLeft();
+
+            game.RunFor(3);
+            Assert.Equal(left, SecondsLeft());
+            Assert.False(game.Board.interactionAllowed);
+            Assert.True(offer.IsAlive());
+
+            Buy(game, offer.view.timerBombPanel);
+            game.RunFor(2);
+            Assert.True(game.Board.interactionAllowed && !game.Board.isPaused && !LevelScene.playDone);
+            Assert.InRange(SecondsLeft(), left - 4, left - 2);
+            Assert.All(game.Level.timerBombs, bomb => Assert.Equal(1, bomb.turnsTillExplosion));
+        });
+
     /// <summary>On the last move the moves are sold first; the reload follows at once, without a second blast.</summary>
     [Fact]
     public void ABombThatRunsOutOnTheLastMoveSellsMovesFirstAndThenTheReload() =>
