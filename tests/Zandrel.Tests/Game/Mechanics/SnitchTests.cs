@@ -157,6 +157,48 @@ public class SnitchTests
             Assert.False(game.Board.glove!.IsActive);
         });
 
+    /// <summary>
+    /// Played by hand: the move that finds a snitch on the top row loses the level with the glove on offer, and after
+    /// the bought glove the board is the player's again and the next move counts.
+    /// </summary>
+    [Fact]
+    public void AfterTheBoughtGloveTheNextMoveIsPlayedAndCounted() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            UserData.instance.money.SetCount(CurrencyLibrary.Coins, 1000);
+            game.StartLevel(
+                Colors
+                    + """
+                    moves 10
+                    stars 10 20 30
+                    goal gems 30 red
+                    continue glove more-moves
+                    R R G R B s
+                    B Y B Y G B
+                    G B Y G Y P
+
+                    s = purple snitch
+                    """
+            );
+
+            game.Drag(game.PixelOfCell((0, 2)), game.PixelOfCell((0, 3)));
+            var offer = game.WaitForWindow<AdditionalMovesWindowController>();
+            Assert.Equal(BoostLibrary.ID_RESTORE_SNITCHES_AFTER_LOSE, offer.boostLoosing.id);
+            Assert.Equal(9, game.MovesLeft);
+
+            game.Click(offer.view.glovePanel.buttonObject.Get<Button>());
+            game.RunUntil(() => game.Board.interactionAllowed && !LevelScene.playDone);
+            Assert.Empty(game.Level.snitches);
+            Assert.False(game.Board.isPaused || game.Board.loseBySnitch);
+            Assert.Null(game.TopWindow);
+
+            var move = Sight.Of(game.Level).Moves(new(0))[0];
+            game.Swap(move.From, move.To);
+            Assert.Equal(8, game.MovesLeft);
+            Assert.False(LevelScene.playDone);
+        });
+
     /// <summary>The undo takes a climb back, and the hive's mark with it, leaving one view to each gem.</summary>
     [Fact]
     public void TheUndoPutsTheSnitchAndTheHivesMarkBack() =>
