@@ -199,6 +199,41 @@ public class SnitchTests
             Assert.False(LevelScene.playDone);
         });
 
+    /// <summary>
+    /// The snitch cleaner from the bar carries off every snitch, spent once, and each counts for the goal: the last two
+    /// snitches of the level win it.
+    /// </summary>
+    [Fact]
+    public void TheSnitchCleanerCountsTheSnitchesItCarriesOffForTheGoal() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            UserData.instance.boosts[BoostLibrary.ID_RESTORE_SNITCHES] = 1;
+            game.StartLevel(
+                Colors
+                    + """
+                    moves 2
+                    stars 10 20 30
+                    goal snitches 2
+                    bar snitch-cleaner
+                    R R G R B
+                    B Y B Y G
+                    G s B s P
+                    Y G B G P
+
+                    s = purple snitch
+                    """
+            );
+            game.Swap((0, 2), (0, 3));
+            Assert.Equal(2, game.Level.snitches.Count);
+
+            game.ClickBoost(BoostLibrary.ID_RESTORE_SNITCHES);
+            game.TapCell((3, 0));
+            game.WaitForWindow<LevelWinWindowController>();
+            Assert.Equal(0, UserData.instance.boosts[BoostLibrary.ID_RESTORE_SNITCHES]);
+            Assert.Equal((2, 0), (game.Level.snitchManager.destroyed, game.Level.snitches.Count));
+        });
+
     /// <summary>The undo takes a climb back, and the hive's mark with it, leaving one view to each gem.</summary>
     [Fact]
     public void TheUndoPutsTheSnitchAndTheHivesMarkBack() =>
