@@ -158,19 +158,22 @@ public class SnitchTests
         });
 
     /// <summary>
-    /// Played by hand: the move that finds a snitch on the top row loses the level with the glove on offer, and after
-    /// the bought glove the board is the player's again and the next move counts.
+    /// Played by hand: the move that finds a snitch on the top row loses the level with the glove on offer. After the
+    /// bought glove the board is the player's again and the next move counts; when that move was the last, the glove
+    /// is followed by the offer of moves.
     /// </summary>
-    [Fact]
-    public void AfterTheBoughtGloveTheNextMoveIsPlayedAndCounted() =>
-        Launch(static game =>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(1)]
+    public void AfterTheBoughtGlovePlayGoesOnOrMovesAreSold(int moves) =>
+        Launch(game =>
         {
             game.SkipTitle();
             UserData.instance.money.SetCount(CurrencyLibrary.Coins, 1000);
             game.StartLevel(
                 Colors
-                    + """
-                    moves 10
+                    + $"""
+                    moves {moves}
                     stars 10 20 30
                     goal gems 30 red
                     continue glove more-moves
@@ -185,9 +188,16 @@ public class SnitchTests
             game.Drag(game.PixelOfCell((0, 2)), game.PixelOfCell((0, 3)));
             var offer = game.WaitForWindow<AdditionalMovesWindowController>();
             Assert.Equal(BoostLibrary.ID_RESTORE_SNITCHES_AFTER_LOSE, offer.boostLoosing.id);
-            Assert.Equal(9, game.MovesLeft);
-
+            Assert.Equal(moves - 1, game.MovesLeft);
             game.Click(offer.view.glovePanel.buttonObject.Get<Button>());
+
+            if (moves == 1)
+            {
+                var more = game.WaitForWindow<AdditionalMovesWindowController>();
+                Assert.Equal(BoostLibrary.ID_ADDITIONAL_TURNS_AFTER_LOSE, more.boostLoosing.id);
+                Assert.Empty(game.Level.snitches);
+                return;
+            }
             game.RunUntil(() => game.Board.interactionAllowed && !LevelScene.playDone);
             Assert.Empty(game.Level.snitches);
             Assert.False(game.Board.isPaused || game.Board.loseBySnitch);
@@ -195,7 +205,7 @@ public class SnitchTests
 
             var move = Sight.Of(game.Level).Moves(new(0))[0];
             game.Swap(move.From, move.To);
-            Assert.Equal(8, game.MovesLeft);
+            Assert.Equal(moves - 2, game.MovesLeft);
             Assert.False(LevelScene.playDone);
         });
 
