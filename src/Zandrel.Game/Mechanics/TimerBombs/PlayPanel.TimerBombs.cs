@@ -56,6 +56,10 @@ public sealed partial class PlayPanel
     /// </summary>
     public void TryBuyTimerBombBoost(int timeStamp)
     {
+        // Play ends with the bomb. A clock left running would spend the last seconds under the blast, and the reload
+        // sold for the seconds that were left would come back to none.
+        if (!level.IsMovesLevel)
+            level.StopTimer();
         LevelScene.additionalMovesShowed = true;
         PlayDone(TimerBombPlayDone);
         if (isTimerBombBlowed)

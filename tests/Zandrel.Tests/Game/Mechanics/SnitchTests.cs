@@ -157,6 +157,93 @@ public class SnitchTests
             Assert.False(game.Board.glove!.IsActive);
         });
 
+    /// <summary>
+    /// Played by hand: the move that finds a snitch on the top row loses the level with the glove on offer. After the
+    /// bought glove the board is the player's again and the next move counts; when that move was the last, the glove
+    /// is followed by the offer of moves.
+    /// </summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(1)]
+    public void AfterTheBoughtGlovePlayGoesOnOrMovesAreSold(int moves) =>
+        Launch(game =>
+        {
+            game.SkipTitle();
+            UserData.instance.money.SetCount(CurrencyLibrary.Coins, 1000);
+            game.StartLevel(
+                Colors
+                    + $"""
+                    moves {moves}
+                    stars 10 20 30
+                    goal gems 30 red
+                    continue glove more-moves
+                    R R G R B s
+                    B Y B Y G B
+                    G B Y G Y P
+
+                    s = purple snitch
+                    """
+            );
+
+            game.Drag(game.PixelOfCell((0, 2)), game.PixelOfCell((0, 3)));
+            var offer = game.WaitForWindow<AdditionalMovesWindowController>();
+            Assert.Equal(BoostLibrary.ID_RESTORE_SNITCHES_AFTER_LOSE, offer.boostLoosing.id);
+            Assert.Equal(moves - 1, game.MovesLeft);
+            game.Click(offer.view.glovePanel.buttonObject.Get<Button>());
+
+            if (moves == 1)
+            {
+                var more = game.WaitForWindow<AdditionalMovesWindowController>();
+                Assert.Equal(BoostLibrary.ID_ADDITIONAL_TURNS_AFTER_LOSE, more.boostLoosing.id);
+                Assert.Empty(game.Level.snitches);
+                return;
+            }
+            game.RunUntil(() => game.Board.interactionAllowed && !LevelScene.playDone);
+            Assert.Empty(game.Level.snitches);
+            Assert.False(game.Board.isPaused || game.Board.loseBySnitch);
+            Assert.Null(game.TopWindow);
+
+            var move = Sight.Of(game.Level).Moves(new(0))[0];
+            game.Swap(move.From, move.To);
+            Assert.Equal(moves - 2, game.MovesLeft);
+            Assert.False(LevelScene.playDone);
+        });
+
+    /// <summary>
+    /// The snitch cleaner from the bar carries off every snitch, spent once, and each counts for the goal: the last two
+    /// snitches of the level win it.
+    /// </summary>
+    [Fact]
+    public void TheSnitchCleanerCountsTheSnitchesItCarriesOffForTheGoal() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            UserData.instance.boosts[BoostLibrary.ID_RESTORE_SNITCHES] = 1;
+            game.StartLevel(
+                Colors
+                    + """
+                    moves 2
+                    stars 10 20 30
+                    goal snitches 2
+                    bar snitch-cleaner
+                    R R G R B
+                    B Y B Y G
+                    G s B s P
+                    Y G B G P
+
+                    s = purple snitch
+                    """
+            );
+            game.Swap((0, 2), (0, 3));
+            Assert.Equal(2, game.Level.snitches.Count);
+
+            game.ClickBoost(BoostLibrary.ID_RESTORE_SNITCHES);
+            game.TapCell((3, 0));
+            game.WaitForWindow<LevelWinWindowController>();
+            Assert.Equal(0, UserData.instance.boosts[BoostLibrary.ID_RESTORE_SNITCHES]);
+            Assert.Equal((2, 0), (game.Level.snitchManager.destroyed, game.Level.snitches.Count));
+        });
+
     /// <summary>The undo takes a climb back, and the hive's mark with it, leaving one view to each gem.</summary>
     [Fact]
     public void TheUndoPutsTheSnitchAndTheHivesMarkBack() =>

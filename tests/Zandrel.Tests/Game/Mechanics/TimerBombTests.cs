@@ -63,6 +63,61 @@ public class TimerBombTests
             Assert.False(offer.IsAlive());
         });
 
+    /// <summary>
+    /// On a timed level the offer holds the board and the clock: nothing settles behind it and no second passes, and
+    /// the bought reload lets both go again.
+    /// </summary>
+    [Fact]
+    public void BehindTheReloadOfferTheBoardStaysHeldAndTheClockStands() =>
+        Launch(static game =>
+        {
+            var offer = PlayTheMoveAndWaitForTheOffer(
+                game,
+                "seconds 60\ntimer-bombs turns 1\ngoal gems 30 red\n" + Board
+            );
+            Assert.Equal(BoostLibrary.ID_RELOAD_TIME_ON_BOMB, offer.boostLoosing.id);
+            int SecondsLeft() => game.Level.GetLeftTime(QBExtension.GetTimestamp());
+            var left = SecondsLeft();
+
+            game.RunFor(3);
+            Assert.Equal(left, SecondsLeft());
+            Assert.False(game.Board.interactionAllowed);
+            Assert.True(offer.IsAlive());
+
+            Buy(game, offer.view.timerBombPanel);
+            game.RunFor(2);
+            Assert.True(game.Board.interactionAllowed && !game.Board.isPaused && !LevelScene.playDone);
+            Assert.InRange(SecondsLeft(), left - 4, left - 2);
+            Assert.All(game.Level.timerBombs, bomb => Assert.Equal(1, bomb.turnsTillExplosion));
+        });
+
+    /// <summary>
+    /// A bomb that runs out in the last second of a timed level keeps that second for after the reload, and when it too
+    /// runs out the seconds are sold: the level never stands locked with no window over it.
+    /// </summary>
+    [Fact]
+    public void ABombInTheLastSecondLeavesThatSecondToPlayAfterTheReload() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            User.money.SetCount(CurrencyLibrary.Coins, 1000);
+            game.StartLevel(
+                "seconds 20\ntimer-bombs turns 1\ngoal gems 30 red\n"
+                    + Board.Replace("stars 10 20 30", "stars 1000 2000 3000", StringComparison.Ordinal)
+            );
+            int SecondsLeft() => game.Level.GetLeftTime(QBExtension.GetTimestamp());
+            game.RunUntil(() => SecondsLeft() <= 1);
+            game.Drag(game.PixelOfCell((0, 2)), game.PixelOfCell((0, 3)));
+            var reload = game.WaitForWindow<AdditionalMovesWindowController>();
+            Assert.Equal(BoostLibrary.ID_RELOAD_TIME_ON_BOMB, reload.boostLoosing.id);
+            game.RunFor(2);
+            Assert.Equal(1, SecondsLeft());
+
+            game.Click(reload.view.timerBombPanel.buttonObject.Get<Button>());
+            var seconds = game.WaitForWindow<AdditionalMovesWindowController>();
+            Assert.Equal(BoostLibrary.ID_ADDITIONAL_TIME_AFTER_LOSE, seconds.boostLoosing.id);
+        });
+
     /// <summary>On the last move the moves are sold first; the reload follows at once, without a second blast.</summary>
     [Fact]
     public void ABombThatRunsOutOnTheLastMoveSellsMovesFirstAndThenTheReload() =>
