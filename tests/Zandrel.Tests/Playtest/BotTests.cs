@@ -145,6 +145,24 @@ public class BotTests
         Assert.True(record.Moves > 4, record.ToString());
     }
 
+    /// <summary>Three whirls are enough for the vane, which goes once and leaves the board without whirls for good.</summary>
+    [Fact]
+    public void WithBoostsTheBotSendsTheVaneOverWhirls()
+    {
+        const string level =
+            "moves 4\nbar fluger\nwhirls chance 100%\ngoal gems 90 red\ngenerators top\n"
+            + Colors
+            + "Rw R G R\nB Yw B Y\nG B Yw G\nY G R B\nw = whirl";
+
+        var (record, whirls) = Launch(static game =>
+            (Bot.Play(game, game.ReadLevel(level), seed: 1, usesBoosts: true), game.WhirlCount)
+        );
+
+        Assert.True(record.IsSound, record.ToString());
+        Assert.Single(record.Trail.Split(' '), static step => step == "vane");
+        Assert.Equal(0, whirls);
+    }
+
     [Fact]
     public void ABoardThatNeverRestsHangsWithTheLabelsOfItsLocks()
     {

@@ -24,6 +24,9 @@ public sealed class Bot
     /// <summary>More moves than any level allows, with its continues: play that goes on beyond them never ends.</summary>
     const int MostMoves = 500;
 
+    /// <summary>So many whirls at once hold enough gems for the bot to blow them away.</summary>
+    const int VaneWhirls = 3;
+
     readonly GameDriver game;
     readonly Random choice;
     readonly bool usesBoosts;
@@ -31,6 +34,9 @@ public sealed class Bot
     int moves;
     int continues;
     int undos;
+
+    /// <summary>The vane goes once, when the whirls have become a nuisance.</summary>
+    int vanes;
 
     Bot(GameDriver game, int seed, bool usesBoosts) =>
         (this.game, choice, this.usesBoosts) = (game, new(seed), usesBoosts);
@@ -41,7 +47,7 @@ public sealed class Bot
     /// </summary>
     /// <param name="usesBoosts">
     /// Takes the boosts that the level offers at its start, once takes back a move that served no goal when the boost
-    /// bar offers that, and once takes the continue after a loss.
+    /// bar offers that, once sends the vane over whirls when the bar offers it, and once takes the continue after a loss.
     /// </param>
     public static GameRecord Play(GameDriver game, int levelId, int seed, bool usesBoosts = false)
     {
@@ -138,6 +144,12 @@ public sealed class Bot
                 game.TakeBackMove();
                 undos++;
                 trail.Add("undo");
+            }
+            else if (usesBoosts && vanes == 0 && !game.IsPlayDone && game.OffersVane && game.WhirlCount >= VaneWhirls)
+            {
+                game.BlowWhirlsAway();
+                vanes++;
+                trail.Add("vane");
             }
         }
     }

@@ -68,15 +68,24 @@ public sealed partial class GameDriver
     /// Takes back the last move with the boost bar's undo, giving the player one to spend when they have none, and
     /// returns once the board is rebuilt.
     /// </summary>
-    public void TakeBackMove()
+    public void TakeBackMove() => UseBarBoost(BoostLibrary.ID_CANCEL_TURN);
+
+    /// <summary>Whether the level's boost bar offers the vane.</summary>
+    public bool OffersVane => Level.levelLib.boostAfterStarts.Contains(BoostLibrary.ID_FLUGER);
+
+    /// <summary>The whirls on the board.</summary>
+    public int WhirlCount => Level.cells.list.Count(static cell => cell.hasWhirl);
+
+    /// <summary>Sends the vane over the board, as a player does who has one in stock.</summary>
+    public void BlowWhirlsAway() => UseBarBoost(BoostLibrary.ID_FLUGER);
+
+    /// <summary>Clicks a boost of the bar once it can be clicked, with one in stock first if there is none.</summary>
+    void UseBarBoost(int boostId)
     {
-        var boosts = UserData.instance.boosts;
-        if (boosts.GetValueOrDefault(BoostLibrary.ID_CANCEL_TURN) == 0)
-            UserData.instance.AddBoost(BoostLibrary.ID_CANCEL_TURN, 1);
-        RunUntil(() =>
-            BoostBar.FindBoostItem(BoostLibrary.ID_CANCEL_TURN) is { buttonObject: var button } && CanClick(button)
-        );
-        ClickBoost(BoostLibrary.ID_CANCEL_TURN);
+        if (UserData.instance.boosts.GetValueOrDefault(boostId) == 0)
+            UserData.instance.AddBoost(boostId, 1);
+        RunUntil(() => BoostBar.FindBoostItem(boostId) is { buttonObject: var button } && CanClick(button));
+        ClickBoost(boostId);
     }
 
     /// <summary>Game time since the launch began, in seconds.</summary>

@@ -12,13 +12,14 @@ public sealed partial class PlayPanel
     }
 
     /// <summary>
-    /// Carries off the first delivered rune of the board, as when a tornado turns one onto a receiver. It takes no
-    /// lock, so it gives none back: the spin that called it still holds the board.
+    /// Carries off the runes that stand on their receivers, as when a tornado turns some onto them. A rune that the
+    /// fall into an emptied receiver moves meanwhile is left to its landing. It takes no lock, so it gives none back:
+    /// the spin that called it still holds the board.
     /// </summary>
     public void CheckRuneReciever()
     {
-        if (level.cells.list.Find(HoldsDeliveredRune) is { } cell)
-            CarryOutRuneFromCell(cell);
+        foreach (var cell in level.cells.list.FindAll(HoldsDeliveredRune))
+            CheckRuneOnRecieverCel(cell);
     }
 
     public void CheckRuneOnRecieverCel(CellData cell)

@@ -84,6 +84,26 @@ public class ChameleonTests
                 Assert.Same(colour, blue.color);
         });
 
+    /// <summary>On the last move, the reds that the chameleon completes still count for the goal before it is judged.</summary>
+    [Fact]
+    public void ARecolourOnTheLastMoveCountsForTheGoal() =>
+        Launch(static game =>
+        {
+            game.StartLevel(
+                "colors red blue\ngoal gems 3 red\n"
+                    + Garden
+                        .Replace("moves 20", "moves 1")
+                        .Replace("Rc n  Y ", "R  R  Bc")
+                        .Replace("$c O", "$  O")
+                        .Replace("k  B", "Y  B")
+            );
+
+            game.Drag(game.PixelOfCell((4, 4)), game.PixelOfCell((5, 4)));
+            game.RunUntil(() => game.IsPlayDone);
+
+            Assert.True(game.IsWon);
+        });
+
     /// <summary>
     /// The yellow in the entrance drops through into the exit; a converter there gives it another colour. The bottom
     /// row keeps a move in reach, so that the board is not shuffled.

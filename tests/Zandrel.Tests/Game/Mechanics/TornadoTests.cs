@@ -153,6 +153,26 @@ public class TornadoTests
             Assert.Empty(restingWhileMoving);
         });
 
+    /// <summary>One spin can deliver two runes at once, to two receivers; both leave.</summary>
+    [Fact]
+    public void ASpinThatDeliversTwoRunesCarriesOffBoth() =>
+        Launch(static game =>
+        {
+            game.StartLevel(
+                "goal runes 3 rune5\n"
+                    + Windmill
+                        .Replace("R G B Y", "x G B Y")
+                        .Replace("Y t P", "5 t P")
+                        .Replace("B O G P", "u 5 G P")
+                        .Replace("t = tornado", "t = tornado\n5 = rune5\nu = blue, receiver\nx = red, receiver")
+            );
+
+            game.Swap((4, 4), (5, 4));
+
+            Assert.DoesNotContain(game.Level.gems.list, static gem => gem.IsRune);
+            Assert.Equal(1, game.Level.GetTotalRuneCountToCollect());
+        });
+
     /// <summary>How far a gem that has landed may still bounce, in board units.</summary>
     const float LandingBounce = 5;
 

@@ -101,6 +101,27 @@ public class WhirlTests
             Assert.Same(held, game.GemAt((2, 2)));
         });
 
+    /// <summary>Dirt keeps its whirl in place: the whirl neither hops nor takes a blast, which wears the dirt instead.</summary>
+    [Fact]
+    public void AWhirlUnderDirtStaysAndLetsTheDirtTakeTheBlast() =>
+        Launch(static game =>
+        {
+            Start(game, Eddies.Replace("Gw", "d ") + "\nd = green, whirl, dirt 2");
+            var buried = game.CellAt((2, 2));
+            var layers = buried.dirt;
+
+            game.Swap((4, 4), (5, 4));
+            var landed = Whirls(game);
+            Assert.Contains((2, 2), landed);
+            Assert.DoesNotContain((0, 0), landed);
+
+            game.Board.HitCellByFX(buried, 1);
+            game.SettleBoard();
+            game.RunFor(1.5f);
+            Assert.Contains((2, 2), Whirls(game));
+            Assert.NotSame(layers, buried.dirt);
+        });
+
     /// <summary>The vane blows every whirl away, and neither the chance nor an undo brings one back.</summary>
     [Fact]
     public void TheVaneBlowsEveryWhirlAwayForGood() =>
