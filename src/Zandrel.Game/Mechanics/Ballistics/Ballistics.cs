@@ -39,7 +39,7 @@ public sealed class Ballistics : Component
     public bool bLocalSpace;
     public Node? cachedTrandform;
 
-    public void Throw(Vector3 destination, bool bInLocalSpace, Action? OnFlyEndedCallback)
+    public void Throw(Vector3 destinationPos, bool bInLocalSpace, Action? OnFlyEndedCallback)
     {
         if (IsFlying)
             return;
@@ -49,8 +49,8 @@ public sealed class Ballistics : Component
         cachedTrandform = Node;
 
         startPos = bLocalSpace ? Node.Position : Node.WorldPosition;
-        R = new(destination.X - startPos.X, destination.Y - startPos.Y);
-        destPos = destination;
+        R = new(destinationPos.X - startPos.X, destinationPos.Y - startPos.Y);
+        destPos = destinationPos;
         S = R.Length();
         (t, curS, curPos) = (0, 0, Vector3.Zero);
 
