@@ -128,6 +128,7 @@ public class LevelFileTests
     [InlineData("v / Rt / t = timer-bomb", 1, "timer-bombs turns")]
     [InlineData("v / g / g = snitch-generator", 1, "go together")]
     [InlineData("v v v / . i . / . . . / i = ivy", 5, "ivy needs free cells")]
+    [InlineData("v v v / . Ri . / . . . / . . . / i = ivy / goal ivy 1", 5, "without a pre-placed gem")]
     [InlineData("v v v v v / . t . t . / t = tornado", 5, "rings of two tornadoes")]
     [InlineData("v v / . m / m = mouse", 5, "last cell")]
     [InlineData("v v v / m m . / m = mouse", 5, "only one mouse")]

@@ -45,8 +45,6 @@ public sealed partial class PlayPanel
             {
                 RebuildAfterRestore();
                 callback?.Invoke();
-                foreach (var ivy in ivyMechanicsList)
-                    ivy.Reload();
                 isLoaded = true;
             }
         );
@@ -90,5 +88,9 @@ public sealed partial class PlayPanel
         whirlsManager?.TryFillCellViewList();
         whirlsManager?.FillPlayPanel();
         cellsLayer.TryCreateHungryCats();
+
+        // Before the callback lets the board settle, so that the search for moves already sees the legs' hold.
+        foreach (var ivy in ivyMechanicsList)
+            ivy.Reload();
     }
 }

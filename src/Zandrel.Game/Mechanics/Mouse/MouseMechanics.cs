@@ -178,13 +178,19 @@ public sealed class MouseMechanics : Component
         tween.Replay();
     }
 
-    /// <summary>Shows the board smaller once the level has fitted its zoom, and the background still fills the screen.</summary>
+    /// <summary>
+    /// Shows the board smaller once the level has fitted its zoom, and the background still fills the screen. A mouse
+    /// that has gone hands the task to one still on its way, whose cheese needs the room; with none left the board
+    /// takes its full size again.
+    /// </summary>
     public void PostResizeScene(Camera camera, WorldSprite background)
     {
         if (!this.IsAlive())
         {
+            var heir = PlayPanel.instance?.mouseMechanicsList.Find(mouse => mouse.IsAlive());
             if (LevelScene.instance is { } scene)
-                scene.OnResizeDone = null;
+                scene.OnResizeDone = heir is null ? null : heir.PostResizeScene;
+            heir?.PostResizeScene(camera, background);
             return;
         }
 

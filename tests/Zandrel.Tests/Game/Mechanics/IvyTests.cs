@@ -119,6 +119,49 @@ public class IvyTests
             AssertNoGhosts(game);
         });
 
+    // The creature stands as on the first board. A purple at (2, 0) would line up column 0 if the leg at (2, 1) could move, and
+    // the four blues of row 4 wait for the purple at (4, 2) to go down.
+    const string HeldPurple = """
+        moves 20
+        stars 10 20 30
+        colors red green blue yellow purple orange white
+        goal gems 99 red
+        bar undo
+        G Y R Y B
+        P R B G B
+        G P i Y G
+        P G . B Y
+        Y B P B B
+        G Y B Y G
+        i = ivy
+        """;
+
+    /// <summary>
+    /// After an undo the legs hold their gems before the board looks for moves again: no move on offer, and so no
+    /// hint, swaps a gem that a leg holds, and a shuffle leaves those gems where they are. (A match that the shuffle
+    /// makes may still take in a leg's gem, which frees the leg as any hit does.)
+    /// </summary>
+    [Fact]
+    public void AfterAnUndoTheLegsHoldTheirGemsForMovesAndShuffles() =>
+        Launch(static game =>
+        {
+            game.SkipTitle().boosts[BoostLibrary.ID_CANCEL_TURN] = 1;
+            game.StartLevel(HeldPurple);
+            game.Swap((4, 2), (5, 2));
+            game.SettleBoard();
+            game.ClickBoost(BoostLibrary.ID_CANCEL_TURN);
+            game.SettleBoard();
+
+            // A line is offered as partner, mover and base; a combo as its two gems.
+            var moving = game.Level.gems.availableTurns.SelectMany(turn => turn.Count == 3 ? [turn[1]] : turn);
+            Assert.All(moving, gem => Assert.DoesNotContain((gem.cell!.row, gem.cell.col), Legs));
+
+            var held = Legs.Select(place => game.GemAt(place)).ToList();
+            game.Level.gems.StuporShuffle(static _ => { });
+            Assert.Equal(held, Legs.Select(place => game.GemAt(place)));
+            AssertNoGhosts(game);
+        });
+
     /// <summary>The whip on a leg frees it and leaves the gem that the leg held; on the body it does nothing.</summary>
     [Fact]
     public void TheWhipFreesALegButLeavesItsGem() =>

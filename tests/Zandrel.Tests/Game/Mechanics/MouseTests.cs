@@ -75,4 +75,43 @@ public class MouseTests
             Assert.Single(game.Board.Node.FindAllBelow<MouseView>());
             Assert.Single(game.Board.Node.FindAllBelow<MouseMechanicsCheese>());
         });
+
+    // The mouse of row 2, which comes on to the board last, has three reds ahead once (2, 3) swaps down, and the blocks
+    // keep the refill out of their cells; the mouse of row 0 stays where it is.
+    const string TwoMice = """
+        moves 9
+        stars 10 20 30
+        colors red green blue yellow purple orange white
+        goal mice 2
+        m Y B G P Y
+        x x x x x x
+        m R R G # #
+        B Y B R G B
+        G B Y G B G
+        m = mouse
+        x = block
+        """;
+
+    /// <summary>The board stays small enough for the cheese of the mice still on their way, whichever mouse went.</summary>
+    [Fact]
+    public void TheBoardLeavesRoomForTheCheeseAfterAMouseHasGone() =>
+        Launch(static game =>
+        {
+            game.StartLevel(TwoMice);
+            Assert.Equal(2, game.Board.mouseMechanicsList[^1].mouseCell.row);
+            var camera = GlobalSceneManager.instance.mainCamera;
+            game.TurnWindow();
+            game.WaitForLevel();
+            var zoom = camera.Zoom;
+            game.TurnWindow();
+            game.WaitForLevel();
+
+            game.Swap((2, 3), (3, 3));
+            game.SettleBoard();
+            Assert.Equal(1, game.Level.MousesCollectedCount);
+            game.TurnWindow();
+            game.WaitForLevel();
+
+            Assert.Equal(zoom, camera.Zoom);
+        });
 }

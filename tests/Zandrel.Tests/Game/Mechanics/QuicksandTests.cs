@@ -36,6 +36,30 @@ public class QuicksandTests
             Assert.All(game.Level.cells.list.Where(cell => cell.hasQuicksand), cell => Assert.Null(cell.StoredGem));
         });
 
+    /// <summary>An undo takes back the grown sand and gives the swallowed gem its cell and its view again.</summary>
+    [Fact]
+    public void AnUndoTakesBackTheGrowth() =>
+        Launch(static game =>
+        {
+            game.SkipTitle().boosts[BoostLibrary.ID_CANCEL_TURN] = 1;
+            game.StartLevel(Settings + "bar undo\nR R G B Y\nY G R B G\nG B Y G B\nq Y G B Y");
+            var before = game
+                .Level.cells.list.Where(cell => !cell.hasQuicksand)
+                .ToDictionary(c => c, c => c.gem!.color);
+            game.Swap((0, 2), (1, 2));
+            game.SettleBoard();
+            var grown = Assert.Single(before.Keys, cell => cell.hasQuicksand);
+
+            game.ClickBoost(BoostLibrary.ID_CANCEL_TURN);
+            game.SettleBoard();
+
+            Assert.Equal(1, SandCount(game));
+            Assert.False(grown.hasQuicksand);
+            Assert.Equal(before[grown], grown.gem?.color);
+            Assert.Equal(game.Level.gems.list.Count, GemsLayer.gemViews.Count);
+            Assert.True(GemsLayer.gemViews.ContainsKey(grown.gem!));
+        });
+
     /// <summary>Sand that takes a timer bomb's cell takes the bomb out of the countdown, and its view off the board.</summary>
     [Fact]
     public void ASwallowedTimerBombNoLongerCountsDown() =>
