@@ -92,7 +92,15 @@ public static class PlaytestCommand
     {
         game.SkipTitle();
         var (text, mixes) = MixedBoards.Draw(seed);
-        var record = Bot.Play(game, game.ReadLevel(text, MixedBoards.LevelId), seed, usesBoosts);
+        GameRecord record;
+        try
+        {
+            record = Bot.Play(game, game.ReadLevel(text, MixedBoards.LevelId), seed, usesBoosts);
+        }
+        catch (PlaytestException stuck)
+        {
+            throw new PlaytestException($"{mixes}: {stuck.Message}");
+        }
         return record with
         {
             Hang = record.Hang is null ? null : $"{mixes}: {record.Hang}",
