@@ -51,20 +51,22 @@ public sealed partial class GameDriver
     /// and returns once play has gone on or has ended for good. A loss of two causes at once, such as a timer bomb run
     /// out on the last move, offers one cure after the other, and the one that follows is bought as well.
     /// </summary>
-    public void TakeContinue(AdditionalMovesWindowController offer)
+    /// <returns>What was bought, one word for each offer: "continue", "reload" or "glove".</returns>
+    public List<string> TakeContinue(AdditionalMovesWindowController offer)
     {
-        for (var bought = 1; ; bought++)
+        List<string> bought = [];
+        while (true)
         {
-            Buy(offer);
+            bought.Add(Buy(offer));
             RunUntil(
                 () => !offer.IsAlive() && (!IsPlayDone || TopWindow is not null),
                 DefaultLimitSeconds,
                 "play to go on after the continue"
             );
             if (ContinueOffer is not { } next)
-                return;
-            if (bought == MostOffersInOneLoss)
-                throw Failure($"A loss made {bought} offers in a row, and still asks for more");
+                return bought;
+            if (bought.Count == MostOffersInOneLoss)
+                throw Failure($"A loss made {bought.Count} offers in a row, and still asks for more");
             offer = next;
         }
     }
@@ -72,16 +74,17 @@ public sealed partial class GameDriver
     /// <summary>A loss has at most two causes: the limit, and a timer bomb or a snitch.</summary>
     const int MostOffersInOneLoss = 2;
 
-    void Buy(AdditionalMovesWindowController offer)
+    string Buy(AdditionalMovesWindowController offer)
     {
         var (coins, price) = (UserData.instance.money.Coins, offer.boostLoosingPriceItem.CurrentPrice);
         if (coins < price)
             UserData.instance.money.AddCoins(price - coins);
-        var panel =
-            offer.IsLoseByTimerBomb ? offer.view.timerBombPanel
-            : offer.IsLoseBySnitch ? offer.view.glovePanel
-            : offer.view.buyPanel;
+        var (panel, word) =
+            offer.IsLoseByTimerBomb ? (offer.view.timerBombPanel, "reload")
+            : offer.IsLoseBySnitch ? (offer.view.glovePanel, "glove")
+            : (offer.view.buyPanel, "continue");
         Click(panel.buttonObject);
+        return word;
     }
 
     /// <summary>
