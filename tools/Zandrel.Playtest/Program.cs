@@ -12,10 +12,11 @@ static class Program
                              parts of scene names, with commas between; --sheet adds contact sheets
           bench [FILTER] [--json F]
                              measures speed and memory, and sets each figure beside its target
-          playtest [--levels A-B] [--seeds N] [--first-seed S] [--boosts] [--json F]
+          playtest [--levels A-B | --mixed] [--seeds N] [--first-seed S] [--boosts] [--json F]
                              the bot plays each level N times, on all cores, and tells its wins and stars; a hang
                              or an error fails the run and is printed with the command that replays it; --boosts
-                             lets the bot take the boosts that a level offers
+                             lets the bot take the boosts that a level offers; --mixed plays N boards instead, each
+                             drawn from its seed with two or three special mechanics side by side
           lessons [--seeds N] [--first-seed S] [--level L]
                              walks the swap lessons of the first levels with N seeds each (500 by default); a
                              lesson that any seed cannot lead to its end fails the run

@@ -108,6 +108,11 @@ public class LevelFileTests
     [InlineData("v / bar freeze", 5, "of no use")]
     [InlineData("v / start whip", 5, "cannot be offered here")]
     [InlineData("v / continue more-moves / timer-bombs turns 5, within 2", 5, "more-moves, reload")]
+    [InlineData(
+        "v / g / g = snitch-generator / snitches chance 50%, total 6 / continue more-moves",
+        8,
+        "more-moves, glove"
+    )]
     [InlineData("v v v v v v v v v v", 4, "larger than 9")]
     [InlineData("v *", 4, "needs a colour")]
     [InlineData("v Rx / x = block", 4, "no room for a gem")]

@@ -163,6 +163,25 @@ public class BotTests
         Assert.Equal(0, whirls);
     }
 
+    /// <summary>
+    /// The one move spends the moves and runs the white bomb out, which no swap can match: more moves are offered, and
+    /// then the reload.
+    /// </summary>
+    [Fact]
+    public void WithBoostsTheBotBuysBothCuresOfALossOfTwoCauses()
+    {
+        const string level =
+            "moves 1\ntimer-bombs turns 1\ngoal gems 90 red\ngenerators top\nt = timer-bomb\n"
+            + Colors
+            + "R R G R\nB Y B Y\nG B Y G\nY G R Wt";
+
+        var record = Launch(static game => Bot.Play(game, game.ReadLevel(level), seed: 1, usesBoosts: true));
+
+        Assert.True(record.IsSound, record.ToString());
+        Assert.Contains(" continue reload ", record.Trail);
+        Assert.Equal(1, record.Continues);
+    }
+
     [Fact]
     public void ABoardThatNeverRestsHangsWithTheLabelsOfItsLocks()
     {

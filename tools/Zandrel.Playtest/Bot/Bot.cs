@@ -103,9 +103,8 @@ public sealed class Bot
                 game.RunFor(ResultSeconds);
                 if (!usesBoosts || continues > 0 || game.ContinueOffer is not { } offer)
                     return record;
-                game.TakeContinue(offer);
+                trail.AddRange(game.TakeContinue(offer));
                 continues++;
-                trail.Add("continue");
                 continue;
             }
 

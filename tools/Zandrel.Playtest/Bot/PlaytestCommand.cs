@@ -34,12 +34,15 @@ public static class PlaytestCommand
         var seeds = arguments.Number("--seeds") ?? DefaultSeeds;
         var firstSeed = arguments.Number("--first-seed") ?? 1;
         var usesBoosts = arguments.Flag("--boosts");
+        var mixes = arguments.Flag("--mixed");
         var jsonPath = arguments.Text("--json");
         arguments.End();
         if (seeds < 1)
             throw new UsageException("--seeds needs at least 1");
 
-        var levels = Choose(range, ShippedLevels());
+        if (mixes && range is not null)
+            throw new UsageException("--mixed plays boards of its own, not --levels");
+        var levels = mixes ? [MixedBoards.LevelId] : Choose(range, ShippedLevels());
         var jobs = levels.SelectMany(_ => Enumerable.Range(firstSeed, seeds), (level, seed) => (level, seed)).ToList();
         Console.Error.WriteLine(
             $"Playing {jobs.Count} games of {levels.Count} levels on {Environment.ProcessorCount} cores"
@@ -58,7 +61,8 @@ public static class PlaytestCommand
 
     /// <summary>The command that plays that one game again, just as it went.</summary>
     public static string ReplayCommand(GameRecord record, bool usesBoosts) =>
-        $"./tool playtest --levels {record.Level}-{record.Level} --seeds 1 --first-seed {record.Seed}"
+        $"./tool playtest {(record.Level == MixedBoards.LevelId ? "--mixed" : $"--levels {record.Level}-{record.Level}")}"
+        + $" --seeds 1 --first-seed {record.Seed}"
         + (usesBoosts ? " --boosts" : "");
 
     /// <summary>
@@ -69,12 +73,40 @@ public static class PlaytestCommand
     {
         try
         {
-            return Launcher.Launch(game => Bot.Play(game, level, seed, usesBoosts), new LaunchOptions { Seed = seed });
+            return Launcher.Launch(
+                game =>
+                    level == MixedBoards.LevelId
+                        ? PlayMixed(game, seed, usesBoosts)
+                        : Bot.Play(game, level, seed, usesBoosts),
+                new LaunchOptions { Seed = seed }
+            );
         }
         catch (Exception failure)
         {
             return new(level, seed, Fault: failure is PlaytestException ? failure.Message : failure.ToString());
         }
+    }
+
+    /// <summary>A game on the mixed board of its seed; what went wrong is told with the mechanics that it mixed.</summary>
+    static GameRecord PlayMixed(GameDriver game, int seed, bool usesBoosts)
+    {
+        game.SkipTitle();
+        var (text, mixes) = MixedBoards.Draw(seed);
+        GameRecord record;
+        try
+        {
+            record = Bot.Play(game, game.ReadLevel(text, MixedBoards.LevelId), seed, usesBoosts);
+        }
+        catch (PlaytestException stuck)
+        {
+            throw new PlaytestException($"{mixes}: {stuck.Message}");
+        }
+        return record with
+        {
+            Hang = record.Hang is null ? null : $"{mixes}: {record.Hang}",
+            Fault = record.Fault is null ? null : $"{mixes}: {record.Fault}",
+            Trail = $"{mixes}: {record.Trail}",
+        };
     }
 
     static List<int> ShippedLevels() =>
@@ -209,8 +241,9 @@ public static class PlaytestCommand
         foreach (var level in summary.levels)
         {
             var share = level.games == 0 ? 0 : level.wins * 100.0 / level.games;
+            var name = level.id == MixedBoards.LevelId ? "mixed" : $"{level.id}";
             Console.WriteLine(
-                $"{level.id, -7}{level.games, 7}{level.wins, 7}{share, 7:F0}   {string.Join(" / ", level.stars)}"
+                $"{name, -7}{level.games, 7}{level.wins, 7}{share, 7:F0}   {string.Join(" / ", level.stars)}"
             );
         }
         Console.WriteLine($"{summary.games} games, {summary.hangs} hangs, {summary.errors} errors");
@@ -234,7 +267,8 @@ public static class PlaytestCommand
 
     static string Describe(GameRecord game) =>
         $"Level {game.Level}, seed {game.Seed}: {(game.Won ? $"won with {game.Stars} stars" : "lost")}, score {game.Score}, "
-        + $"{game.Moves} moves in {game.GameSeconds:F1} s of game time\n  {game.Trail}";
+        + $"{game.Moves} moves in {game.GameSeconds:F1} s of game time\n  {game.Trail}"
+        + (game.Level == MixedBoards.LevelId ? $"\n\n{MixedBoards.Draw(game.Seed).text}" : "");
 
     static string FirstLine(string? text) => text?.Split('\n')[0] ?? "";
 }

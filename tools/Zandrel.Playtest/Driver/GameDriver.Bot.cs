@@ -39,29 +39,52 @@ public sealed partial class GameDriver
     /// <summary>The level has been won, as its result shows.</summary>
     public bool IsWon => IsPlayDone && Level.TestVictory(QBExtension.GetTimestamp());
 
-    /// <summary>The continue offer that a lost level shows, if it sells more moves or seconds.</summary>
+    /// <summary>The continue offer that a lost level shows, whatever it sells.</summary>
     public AdditionalMovesWindowController? ContinueOffer =>
-        IsPlayDone
-        && !IsWon
-        && TopWindow is AdditionalMovesWindowController { IsClosing: false } offer
-        && (offer.IsLoseByTurns || offer.IsLoseByTime)
-            ? offer
-            : null;
+        IsPlayDone && !IsWon && TopWindow is AdditionalMovesWindowController { IsClosing: false } offer ? offer : null;
 
     /// <summary>Whether the level's boost bar offers to take back a move.</summary>
     public bool OffersUndo => Level.levelLib.boostAfterStarts.Contains(BoostLibrary.ID_CANCEL_TURN);
 
     /// <summary>
     /// Buys the continuation in the offer's window, as a player does who has been to the bank for the coins it costs,
-    /// and returns once play has gone on.
+    /// and returns once play has gone on or has ended for good. A loss of two causes at once, such as a timer bomb run
+    /// out on the last move, offers one cure after the other, and the one that follows is bought as well.
     /// </summary>
-    public void TakeContinue(AdditionalMovesWindowController offer)
+    /// <returns>What was bought, one word for each offer: "continue", "reload" or "glove".</returns>
+    public List<string> TakeContinue(AdditionalMovesWindowController offer)
+    {
+        List<string> bought = [];
+        while (true)
+        {
+            bought.Add(Buy(offer));
+            RunUntil(
+                () => !offer.IsAlive() && (!IsPlayDone || TopWindow is not null),
+                DefaultLimitSeconds,
+                "play to go on after the continue"
+            );
+            if (ContinueOffer is not { } next)
+                return bought;
+            if (bought.Count == MostOffersInOneLoss)
+                throw Failure($"A loss made {bought.Count} offers in a row, and still asks for more");
+            offer = next;
+        }
+    }
+
+    /// <summary>A loss has at most two causes: the limit, and a timer bomb or a snitch.</summary>
+    const int MostOffersInOneLoss = 2;
+
+    string Buy(AdditionalMovesWindowController offer)
     {
         var (coins, price) = (UserData.instance.money.Coins, offer.boostLoosingPriceItem.CurrentPrice);
         if (coins < price)
             UserData.instance.money.AddCoins(price - coins);
-        Click(offer.view.buyPanel.buttonObject);
-        RunUntil(() => !offer.IsAlive() && !IsPlayDone, DefaultLimitSeconds, "play to go on after the continue");
+        var (panel, word) =
+            offer.IsLoseByTimerBomb ? (offer.view.timerBombPanel, "reload")
+            : offer.IsLoseBySnitch ? (offer.view.glovePanel, "glove")
+            : (offer.view.buyPanel, "continue");
+        Click(panel.buttonObject);
+        return word;
     }
 
     /// <summary>

@@ -29,6 +29,12 @@ public class ChestTests
             game.RunUntil(() => game.CellAt((0, 3)).chest is null);
             game.RunUntil(() => Stage.FindAll<ChestTreasure>().Count == 3);
             Assert.Equal((3, 1, 0), (level.currentChestTreasureCount, level.cells.currentChestCount, announced));
+            // They make for the chest goal's widget, which the goal panel names after its icon.
+            var widget = Stage.FindNode(ChestViewController.GoalWidgetName)!.WorldPosition;
+            Assert.All(
+                Stage.FindAll<ChestTreasure>(),
+                treasure => Assert.Equal(GantryHelper.GANTRYToSpr2dWorldPoint(widget), treasure.secondPoint)
+            );
 
             game.SettleBoard();
             game.RunUntil(() => Stage.FindAll<ChestTreasure>().Count == 0);
