@@ -26,6 +26,9 @@ static class BenchCommand
         ["titleMs"] = new(3000),
         ["peakMemoryMb"] = new(400),
         ["heapGrowthPercent"] = new(5),
+        ["specialFrameRatio"] = new(2),
+        ["specialFrameP99Ms"] = new(16.7),
+        ["specialPeakMemoryMb"] = new(400),
     };
 
     public static int Run(Arguments arguments)

@@ -1,3 +1,5 @@
+using Zandrel.Content;
+
 namespace Zandrel.Playtest;
 
 /// <summary>What a level costs in a real window: frames while the board cascades, and a board at rest.</summary>
@@ -36,25 +38,104 @@ static class BoardMeasurements
         s = shell 2
         """;
 
+    /// <summary>
+    /// As busy as the special mechanics make a board: a tornado and a hungry cat each in its ring, ivy, a mouse, chests,
+    /// whirls, chameleons, bubbles, timer bombs, dirt, quicksand with its generator, a hive of snitches and a cat bomb,
+    /// all at once. The goals ask for more than the cascades can bring in, and the timer bombs count down slowly
+    /// enough, so that play never ends while it is measured.
+    /// </summary>
+    const string BusiestSpecialBoard = """
+        moves        999
+        stars        1000000 2000000 3000000
+        colors       red yellow green blue purple
+        generators   top
+        bar          fluger broom shovel whip paw
+        tornado      delay 2, period 2
+        whirls       chance 35%, total 40, at-once 3
+        snitches     chance 50%, total 99, at-once 2
+        bubbles      layers 2, chance 15%
+        timer-bombs  turns 99, within 4
+        goal         mice 1
+        goal         snitches 99
+        goal         bubbles 99
+        goal         timer-bombs 99
+        goal         ivy 1
+        goal         treasures 4
+        goal         fish 99
+
+        .  .  .  .  w  .  .  .  .
+        .  .  .  .  .  .  .  .  .
+        .  .  t  .  .  .  k  .  .
+        .  .  .  .  b  .  .  .  .
+        .  .  .  m  c  .  x  .  w
+        .  i  .  .  n  a  .  .  .
+        .  .  .  b  D  x  .  A  .
+        .  .  .  d  d  .  n  .  b
+        h  .  .  h  .  q  q  q  g
+
+        t = tornado
+        k = cat
+        i = ivy
+        m = mouse
+        c = cat-bomb
+        a = chest 1
+        A = chest 3
+        w = whirl
+        n = chameleon
+        b = bubble-start
+        x = timer-bomb-start
+        d = dirt
+        D = dirt 3
+        q = quicksand
+        g = sand-generator, quicksand
+        h = snitch-generator
+        """;
+
     const int Side = 9;
     const int WarmUpSwaps = 3;
     const int TimedFrames = 900;
     const int SwapLimit = 400;
     const float RestSeconds = 3;
 
+    /// <summary>Long enough for the offer after a loss to open and take clicks.</summary>
+    const float OfferSeconds = 3;
+
     static readonly (int Row, int Col)[] Neighbours = [(0, 1), (1, 0)];
+
+    /// <summary>The names under which a board's cascades are told, each set beside the same target.</summary>
+    sealed record CascadeFigures(string FrameRatio, string FrameP99Ms, string PeakMemoryMb, string BareFrameP99Ms);
+
+    static readonly CascadeFigures PlainFigures = new("frameRatio", "frameP99Ms", "peakMemoryMb", "bareFrameP99Ms");
+
+    static readonly CascadeFigures SpecialFigures = new(
+        "specialFrameRatio",
+        "specialFrameP99Ms",
+        "specialPeakMemoryMb",
+        "specialBareFrameP99Ms"
+    );
+
+    [Measurement]
+    static void Cascades(Bench bench) => MeasureCascades(bench, BusiestBoard, PlainFigures);
+
+    /// <summary>The same cascades among the special mechanics, on a board that a shipped level could have.</summary>
+    [Measurement]
+    static void SpecialCascades(Bench bench)
+    {
+        if (LevelCatalog.MistakesIn(GameDriver.DraftLevelId, BusiestSpecialBoard) is [var mistake, ..])
+            throw new PlaytestException($"The busiest special board fails the level checks: {mistake.Message}");
+        MeasureCascades(bench, BusiestSpecialBoard, SpecialFigures);
+    }
 
     /// <summary>
     /// Frames of update and draw while real swaps set off cascades, against the bare loop in the same window. The bare
     /// loop runs before and after, so that a machine whose load changes meanwhile weighs on both sides alike.
     /// </summary>
-    [Measurement]
-    static void Cascades(Bench bench) =>
+    static void MeasureCascades(Bench bench, string board, CascadeFigures names) =>
         bench.Launch(game =>
         {
             using var window = Bench.OpenWindow();
             var bare = BareLoop.Measure(window);
-            game.StartLevel(BusiestBoard);
+            game.StartLevel(board);
             game.Draw = window.DrawStage;
 
             var chooser = new Random(1);
@@ -68,13 +149,13 @@ static class BoardMeasurements
                 SwapAndSettle(game, chooser, times);
             }
             // The level's memory, before the bare loop's second backdrop joins it.
-            bench.Report("peakMemoryMb", Bench.PeakMemoryMb);
+            bench.Report(names.PeakMemoryMb, Bench.PeakMemoryMb);
             bare.AddAll(BareLoop.Measure(window));
 
-            bench.Report("frameRatio", times.Median / bare.Median);
-            bench.Report("frameP99Ms", times.Percentile(99));
+            bench.Report(names.FrameRatio, times.Median / bare.Median);
+            bench.Report(names.FrameP99Ms, times.Percentile(99));
             // What the window and the machine allow at all: a slow frame of the game is only as telling as this.
-            bench.Report("bareFrameP99Ms", bare.Percentile(99));
+            bench.Report(names.BareFrameP99Ms, bare.Percentile(99));
         });
 
     /// <summary>A level's board that nobody touches, hints and idle clips running, drawn in a window.</summary>
@@ -100,11 +181,26 @@ static class BoardMeasurements
         game.Drag(game.PixelOfCell(from), game.PixelOfCell(to));
         while (!game.Board.interactionAllowed)
         {
+            // A snitch at the top ends play; the glove is bought as a player would, and its frames are not timed.
+            if (game.IsPlayDone)
+            {
+                GoOnAfterLoss(game);
+                return;
+            }
             if (times is null)
                 game.Step();
             else
                 times.Add(() => game.Step());
         }
+    }
+
+    static void GoOnAfterLoss(GameDriver game)
+    {
+        game.RunFor(OfferSeconds);
+        if (game.ContinueOffer is not { } offer)
+            throw new PlaytestException("The board was won while it was measured");
+        game.TakeContinue(offer);
+        game.RunUntil(() => game.Board.interactionAllowed, description: "the board to rest after the continue");
     }
 
     /// <summary>Combos of two special gems where there are any, since they clear the most; else every swap that lines up three.</summary>

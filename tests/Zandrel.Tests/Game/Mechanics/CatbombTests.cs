@@ -57,4 +57,27 @@ public class CatbombTests
             CatbombHelper.CreateCatbomb();
             Assert.DoesNotContain(game.Level.gems.list, static gem => gem.IsCatBomb);
         });
+
+    /// <summary>
+    /// The level that teaches the cat bomb runs out of moves with its frozen heart whole; the offer sells the bomb, and
+    /// it lands in that heart, the only place on the board with room for its whole cross.
+    /// </summary>
+    [Fact]
+    public void TheFrozenHeartLevelSellsACatBombThatLandsInItsHeart() =>
+        Launch(static game =>
+        {
+            const int CatbombLevel = 33;
+            game.StartLevel(CatbombLevel);
+            UserData.instance.money.SetCount(CurrencyLibrary.Coins, 1000);
+            var offer = game.WaitForContinueOffer();
+            Assert.True(offer.view.catbombPanel.panelObject.IsActive);
+
+            game.Click(offer.view.catbombPanel.buttonObject.Get<Button>());
+            game.RunFor(1);
+
+            var bomb = Assert.Single(game.Level.cells.list, static cell => cell.gem is { IsCatBomb: true });
+            Assert.InRange(bomb.row, 2, 4);
+            Assert.InRange(bomb.col, 2, 4);
+            Assert.True(game.Board.interactionAllowed && !LevelScene.playDone);
+        });
 }
