@@ -43,7 +43,7 @@ public sealed class Painter
     /// <summary>Draws a part of a sprite, given in fractions of its size from the bottom left.</summary>
     public void DrawPart(Sprite sprite, Rect part, Rect target, Color tint)
     {
-        if (sprite.Texture.Image is not { } image)
+        if (sprite.Texture.ImageFor(Canvas) is not { } image)
             return;
 
         var (x, y, width, height) = sprite.Region;

@@ -35,6 +35,20 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
         }
     }
 
+    /// <summary>
+    /// The pixels for a canvas. On a graphics card's canvas they move there on first use and leave main memory, which
+    /// would otherwise hold them twice.
+    /// </summary>
+    internal SKImage? ImageFor(SKCanvas canvas)
+    {
+        if (Image is not { IsTextureBacked: false } decoded || canvas.Context is not GRContext card)
+            return image;
+        if (decoded.ToTextureImage(card) is not { } uploaded)
+            return decoded;
+        decoded.Dispose();
+        return image = uploaded;
+    }
+
     /// <summary>A texture of the bytes of a PNG or JPEG file; null when they are not a picture.</summary>
     public static Texture? FromEncoded(byte[] bytes, float pixelsPerUnit = 1)
     {
