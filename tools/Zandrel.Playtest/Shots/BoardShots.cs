@@ -150,6 +150,21 @@ static class BoardShots
     static void Move(GameDriver game, (int, int) from, (int, int) to) =>
         game.Drag(game.PixelOfCell(from), game.PixelOfCell(to));
 
+    /// <summary>Starts a level, takes it at rest, and makes the swap that sets its piece going.</summary>
+    internal static void StillThenSwap(
+        GameDriver game,
+        Album album,
+        string level,
+        string still,
+        (int, int) from,
+        (int, int) to
+    )
+    {
+        game.StartLevel(level);
+        album.Take(still);
+        Move(game, from, to);
+    }
+
     internal static SKRect Whole(GameDriver game) =>
         Cells(game, (0, 0), (game.Level.cells.rowCount - 1, game.Level.cells.colCount - 1));
 

@@ -18,9 +18,7 @@ static class ChameleonShots
     [Shot]
     static void BoardChameleons(GameDriver game, Album album)
     {
-        game.StartLevel(Garden);
-        album.Take("board-chameleons");
-        game.Drag(game.PixelOfCell((4, 4)), game.PixelOfCell((5, 4)));
+        BoardShots.StillThenSwap(game, album, Garden, "board-chameleons", (4, 4), (5, 4));
         game.RunUntil(() => game.Board.HeldLocks.Contains("chameleon"));
         album.TakeStrip("board-chameleons-run", pictures: 8, framesApart: 4);
         game.SettleBoard();

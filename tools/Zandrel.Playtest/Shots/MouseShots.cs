@@ -17,9 +17,7 @@ static class MouseShots
     [Shot]
     static void Mouse(GameDriver game, Album album)
     {
-        game.StartLevel(Way);
-        album.Take("mouse-still");
-        game.Drag(game.PixelOfCell((2, 3)), game.PixelOfCell((1, 3)));
+        BoardShots.StillThenSwap(game, album, Way, "mouse-still", (2, 3), (1, 3));
         album.TakeStrip("mouse-walk", BoardShots.Cells(game, (0, 0), (2, 5)), pictures: 16, framesApart: 5);
         game.SettleBoard();
     }

@@ -22,9 +22,7 @@ static class QuicksandShots
     static void Quicksand(GameDriver game, Album album)
     {
         game.SkipTitle().boosts[BoostLibrary.ID_BROOM] = 1;
-        game.StartLevel(Sands);
-        album.Take("quicksand-still");
-        game.Drag(game.PixelOfCell((0, 2)), game.PixelOfCell((1, 2)));
+        BoardShots.StillThenSwap(game, album, Sands, "quicksand-still", (0, 2), (1, 2));
         album.TakeStrip("quicksand-grow", BoardShots.Whole(game), pictures: 12, framesApart: 6);
         game.SettleBoard();
 

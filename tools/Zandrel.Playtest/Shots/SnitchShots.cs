@@ -3,34 +3,39 @@ namespace Zandrel.Playtest;
 /// <summary>A hive with its grey mark, snitches climbing, one eating at the top, and the glove that takes them.</summary>
 static class SnitchShots
 {
-    const string Hives = """
+    /// <summary>What both boards share: the snitches' goal, and the glove on offer when one eats.</summary>
+    const string Rules = """
         colors red orange yellow green blue purple
         moves 20
         stars 10 20 30
         goal snitches 3
         continue glove more-moves
-        R R G R B Y
-        B Y B Y G B
-        G B Y s Y R
-        Y h O G h P
-
-        h = purple, snitch-generator
-        s = green snitch
         """;
 
-    const string AtTheTop = """
-        colors red orange yellow green blue purple
-        moves 20
-        stars 10 20 30
-        goal snitches 3
-        continue glove more-moves
-        R R G s B Y
-        B Y B Y G B
-        G s Y G Y R
-        Y G O B R P
+    const string Hives =
+        Rules
+        + """
 
-        s = green snitch
-        """;
+            R R G R B Y
+            B Y B Y G B
+            G B Y s Y R
+            Y h O G h P
+
+            h = purple, snitch-generator
+            s = green snitch
+            """;
+
+    const string AtTheTop =
+        Rules
+        + """
+
+            R R G s B Y
+            B Y B Y G B
+            G s Y G Y R
+            Y G O B R P
+
+            s = green snitch
+            """;
 
     [Shot]
     static void Snitches(GameDriver game, Album album)

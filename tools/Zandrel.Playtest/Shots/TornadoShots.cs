@@ -21,9 +21,7 @@ static class TornadoShots
     [Shot]
     static void BoardTornado(GameDriver game, Album album)
     {
-        game.StartLevel(Windmill);
-        album.Take("board-tornado");
-        game.Drag(game.PixelOfCell((4, 4)), game.PixelOfCell((5, 4)));
+        BoardShots.StillThenSwap(game, album, Windmill, "board-tornado", (4, 4), (5, 4));
         game.RunUntil(() => game.Board.HeldLocks.Contains("tornado"));
         album.TakeStrip("board-tornado-spin", Around(game, (1, 1)), pictures: 12, framesApart: 6);
         game.SettleBoard();

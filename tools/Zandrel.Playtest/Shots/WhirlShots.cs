@@ -20,9 +20,7 @@ static class WhirlShots
     static void BoardWhirls(GameDriver game, Album album)
     {
         game.SkipTitle().boosts[BoostLibrary.ID_FLUGER] = 1;
-        game.StartLevel(Eddies);
-        album.Take("board-whirls");
-        game.Drag(game.PixelOfCell((4, 4)), game.PixelOfCell((5, 4)));
+        BoardShots.StillThenSwap(game, album, Eddies, "board-whirls", (4, 4), (5, 4));
         game.RunUntil(() => Stage.FindAll<WhirlController>().Any(whirl => whirl.destCellView is not null));
         album.TakeStrip("board-whirls-hop", pictures: 8, framesApart: 4);
         game.SettleBoard();

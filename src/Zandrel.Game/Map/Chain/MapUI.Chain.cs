@@ -25,7 +25,8 @@ public sealed partial class MapUI
     /// <summary>Whether the daily bonus still waits to be taken, so that its button stays on the map.</summary>
     public static bool needShowDailyBonusButton;
 
-    // TODO: the windows of a campaign's zone reward and of the catch-me reward, which the round of entry opens.
+    // The windows of a campaign's zone reward and of the catch-me reward. The round of entry opens them under the UI's
+    // panel; while one has no template, its step ends at once.
     public Template? integrationRewardTemplate;
     public Template? catchMeRewardTemplate;
 

@@ -41,33 +41,9 @@ static class MapHudTemplate
     public static MapUI AddTo(SceneUi ui)
     {
         var hud = ui.Panel.AddChild("MapHud");
-
-        // The right anchor is the first child, and the cat's place its sixth: the map's lesson looks for it there.
-        var right = AddAnchor(hud, Pivot.TopRight, "Right");
-        var settings = right.AddRoundButton("glyph-settings").Named("SettingsButton").At(-EdgeInset, -EdgeInset);
-        var home = AddColumnButton(right, "glyph-home", "HomeButton", 0, top: ColumnTop);
-        var market = AddColumnButton(right, "glyph-shop", "MarketButton", 1, top: ColumnTop);
-        var daily = AddColumnButton(right, "glyph-gift", "DailyButton", 2, top: ColumnTop);
-        var mail = AddColumnButton(right, "glyph-mail", "MailButton", 3, top: ColumnTop).Hidden();
-        right.AddChild("CatPlace").At(CatPlaceLandscape, CatPlacePortrait);
-
-        // The offers stack down from the video, each lowered past those shown above it. A lying screen has no room
-        // for them under the column, above the navigator's tab, so there they stand in a column of their own beside it.
-        var offers = right.AddChild("Offers").At(OffersLandscape, OffersPortrait);
-        var video = AddColumnButton(offers, "glyph-video", "VideoButton", 0, Hue.Green);
-        video.Node.Add<VideoAdsButtonController>();
-        var cancelAds = AddCancelAdsButton(offers);
-        var orvanne = AddColumnButton(offers, "glyph-phone", "OfferButton", 1, Hue.Gold);
-
-        // The counters keep to the top's middle, so that the corners stay free for the buttons.
-        // A portrait screen has less room between its corners' buttons, so the row shrinks a little there.
-        var counters = AddAnchor(hud, Pivot.Top, "Counters")
-            .AddChild("Row")
-            .At(landscape: (0, 0), portrait: (8, 0), PortraitCountersScale);
-        var lives = AddLives(counters);
-        var coins = AddCounter(counters, "coin", 0);
-        var stars = AddCounter(counters, "star", PillStep, hasPlus: false);
-
+        var right = AddRightColumn(hud);
+        var offers = AddOffers(right.Anchor);
+        var (lives, coins, stars) = AddCounters(hud);
         var left = AddAnchor(hud, Pivot.TopLeft, "Left");
         var social = AddSocialColumn(left);
         // The navigator slides out from the right edge; its tab is the HUD's button for it.
@@ -89,16 +65,21 @@ static class MapHudTemplate
             {
                 uiRoot = ui.Root,
                 orientationController = ui.OrientationController,
-                settingsBtn = settings,
-                homeBtn = home,
-                marketBtn = market,
-                dailyBtn = daily,
-                mailBtn = mail,
-                mailBtnIndicator = mail.Node.AddSprite("badge", 24, 24).Named("Indicator").At(26, 26).Hidden().Node,
-                videoAdvBtn = video,
-                cancelAdsBtn = cancelAds,
-                cancelAdsLabel = cancelAds.Label,
-                orvanneOfferBtn = orvanne,
+                settingsBtn = right.Settings,
+                homeBtn = right.Home,
+                marketBtn = right.Market,
+                dailyBtn = right.Daily,
+                mailBtn = right.Mail,
+                mailBtnIndicator = right
+                    .Mail.Node.AddSprite("badge", 24, 24)
+                    .Named("Indicator")
+                    .At(26, 26)
+                    .Hidden()
+                    .Node,
+                videoAdvBtn = offers.Video,
+                cancelAdsBtn = offers.CancelAds,
+                cancelAdsLabel = offers.CancelAds.Label,
+                orvanneOfferBtn = offers.Offer,
                 moneyBtn = coins.Button,
                 moneyCountLabel = coins.Pill.Label,
                 livesBtn = lives.Counter.Button,
@@ -121,6 +102,58 @@ static class MapHudTemplate
                 nextMapLabel = nextLabel,
             }
         );
+    }
+
+    /// <summary>
+    /// The settings over the column of buttons down the right edge. The right anchor is the HUD's first child, and the
+    /// cat's place its sixth: the map's lesson looks for it there.
+    /// </summary>
+    static (
+        Node Anchor,
+        KitButton Settings,
+        KitButton Home,
+        KitButton Market,
+        KitButton Daily,
+        KitButton Mail
+    ) AddRightColumn(Node hud)
+    {
+        var right = AddAnchor(hud, Pivot.TopRight, "Right");
+        var settings = right.AddRoundButton("glyph-settings").Named("SettingsButton").At(-EdgeInset, -EdgeInset);
+        var home = AddColumnButton(right, "glyph-home", "HomeButton", 0, top: ColumnTop);
+        var market = AddColumnButton(right, "glyph-shop", "MarketButton", 1, top: ColumnTop);
+        var daily = AddColumnButton(right, "glyph-gift", "DailyButton", 2, top: ColumnTop);
+        var mail = AddColumnButton(right, "glyph-mail", "MailButton", 3, top: ColumnTop).Hidden();
+        right.AddChild("CatPlace").At(CatPlaceLandscape, CatPlacePortrait);
+        return (right, settings, home, market, daily, mail);
+    }
+
+    /// <summary>
+    /// The offers stack down from the video, each lowered past those shown above it. A lying screen has no room for
+    /// them under the column, above the navigator's tab, so there they stand in a column of their own beside it.
+    /// </summary>
+    static (KitButton Video, KitButton CancelAds, KitButton Offer) AddOffers(Node right)
+    {
+        var offers = right.AddChild("Offers").At(OffersLandscape, OffersPortrait);
+        var video = AddColumnButton(offers, "glyph-video", "VideoButton", 0, Hue.Green);
+        video.Node.Add<VideoAdsButtonController>();
+        var cancelAds = AddCancelAdsButton(offers);
+        return (video, cancelAds, AddColumnButton(offers, "glyph-phone", "OfferButton", 1, Hue.Gold));
+    }
+
+    /// <summary>
+    /// The counters keep to the top's middle, so that the corners stay free for the buttons. A portrait screen has less
+    /// room between its corners' buttons, so the row shrinks a little there.
+    /// </summary>
+    static (
+        ((Pill Pill, Button Button) Counter, Node Timer, Label TimeLabel) Lives,
+        (Pill Pill, Button Button) Coins,
+        (Pill Pill, Button Button) Stars
+    ) AddCounters(Node hud)
+    {
+        var row = AddAnchor(hud, Pivot.Top, "Counters")
+            .AddChild("Row")
+            .At(landscape: (0, 0), portrait: (8, 0), PortraitCountersScale);
+        return (AddLives(row), AddCounter(row, "coin", 0), AddCounter(row, "star", PillStep, hasPlus: false));
     }
 
     /// <summary>A button of the right column; the column's own order puts it in place once the HUD knows which show.</summary>

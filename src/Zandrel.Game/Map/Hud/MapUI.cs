@@ -39,7 +39,8 @@ public sealed partial class MapUI : BaseUI
     /// <summary>The partner-app offer, whose click is its own business; only its visibility is the HUD's.</summary>
     public Node? _supersaleButton;
 
-    // TODO: the windows of the sponsored campaigns, for the campaigns' buttons and the round of windows to open.
+    // The windows of the sponsored campaigns' books and news, which their buttons and the round of entry open under
+    // the panel; with no template, nothing opens.
     public Template? integrationBookTemplate;
     public Template? integrationNewsTemplate;
 

@@ -44,8 +44,10 @@ public sealed partial class WindowsManager
     /// <summary>Offers a boost that the player has none of. The caller pauses the board; the window resumes it.</summary>
     public void ShowAskBoost(int boostId) => Show<AskBoostWindowController>(WindowBoostAskTemplate.Path)?.Load(boostId);
 
-    /// <summary>The stars picker, for a zone whose gate asks for more stars than the player has.</summary>
-    // TODO: the map's level button opens this when the gate before the level's zone is shut.
+    /// <summary>
+    /// The stars picker, which the map's level button opens when the gate before the level's zone asks for more stars
+    /// than the player has.
+    /// </summary>
     public void ShowSelectLevel(LevelQuestLibItem questLevel)
     {
         if (Show<SelectLevelController>(SelectLevelWindowTemplate.Path) is { } picker)

@@ -17,6 +17,6 @@ public sealed class CatchMeManager
 /// <summary>The pop-up of the reward for catching the kitten.</summary>
 public sealed class CatchMeRewardController : Component
 {
-    // TODO: the reward won by catching the kitten.
+    // TODO: the reward won by catching the kitten; its template becomes MapUI.catchMeRewardTemplate.
     public void Init() { }
 }

@@ -36,14 +36,14 @@ public sealed class IntegrationButtonsGridController : Component
 /// <summary>The window of a book campaign: its pages, and the way to the sponsor.</summary>
 public sealed class BookViewController : Component
 {
-    // TODO: the book's pages from the campaign's texts.
+    // TODO: the book's pages from the campaign's texts; its template becomes MapUI.integrationBookTemplate.
     public void Load(string integrationTextId) { }
 }
 
 /// <summary>The window of a campaign's news.</summary>
 public sealed class IntegrationNewsViewController : Component
 {
-    // TODO: the campaign's news; loading makes the campaign the current one, from says who opened it, and the
+    // TODO: the campaign's news, whose template becomes MapUI.integrationNewsTemplate; loading makes the campaign the current one, from says who opened it, and the
     // callback runs when its close button shuts it.
     public void Load(string integrationId, int from, Action? callback) { }
 }
@@ -51,6 +51,7 @@ public sealed class IntegrationNewsViewController : Component
 /// <summary>The window of the reward of a campaign's zone.</summary>
 public sealed class IntegrationRewardController : Component
 {
-    // TODO: the campaign's reward; onDestroyed runs once the window has gone.
+    // TODO: the campaign's reward, whose template becomes MapUI.integrationRewardTemplate; onDestroyed runs once the
+    // window has gone.
     public void Init(IntegrationLibItem? integration, Action? onDestroyed) { }
 }
