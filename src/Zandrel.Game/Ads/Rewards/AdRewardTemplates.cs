@@ -32,7 +32,6 @@ static class AdRewardTemplates
     {
         var window = Kit.Window("ads-watching-thanks-title", width: 520, height: 360, WindowMotion.Fade);
         var body = window.Body;
-        var tap = window.Root.AddBox("TapArea", 520, 360).Add<Button>();
         body.AddLabel("ads-watching-thanks-text", TextStyle.Body, width: 424, height: 64).At(0, 72);
         var coins = body.AddChild("Coins").At(0, -40);
         var grid = coins.AddGrid(240, 80);
@@ -40,6 +39,7 @@ static class AdRewardTemplates
         var label = well.AddText("", TextStyle.Heading, 200).At(28, 0);
         well.AddIcon("coin", 56).At(-84, 0);
         body.AddCat(CatPose.Waving).At(landscape: (-336, -120), portrait: (-160, -304));
+        var tap = window.Root.AddBox("TapArea", 520, 360).AsButton();
         window.Root.Add(
             new ThanksForAdWatchingWindowController
             {

@@ -66,7 +66,7 @@ public sealed partial class VideoAdsManager
 
     public bool CanShowVideoAds()
     {
-        var isDotReached = UserData.instance.CurrentUnlockedLevel is { dotID: > LastDotWithoutVideos };
+        var isDotReached = IsDotReached;
         var isAdsAvailable = AdvertisementManager.Instance.CanShowAds(EAdsPlace.Tv) != EAdType.None;
         var allWatched = AllWatched();
         Log.Info(
@@ -81,8 +81,13 @@ public sealed partial class VideoAdsManager
                 + "not show video"
                 + Controls.instance.doNotShowVideo
         );
-        return loaded && isAdsAvailable && isDotReached && !allWatched;
+        return isAdsAvailable && IsLadderOpen();
     }
+
+    /// <summary>Whether the player has a step of today's ladder to play, an ad to play it with aside.</summary>
+    public bool IsLadderOpen() => loaded && IsDotReached && !AllWatched();
+
+    static bool IsDotReached => UserData.instance.CurrentUnlockedLevel is { dotID: > LastDotWithoutVideos };
 
     /// <summary>The TV opens to players who have reached the tenth dot of the map.</summary>
     const int LastDotWithoutVideos = 9;
