@@ -29,12 +29,7 @@ public sealed class VideoAdsRewardWindowController : WindowController
     /// <summary>The step's first prize: "+" and its count for a boost or coins, with their icon; "+" alone otherwise.</summary>
     public void LoadDrop()
     {
-        var prize = videoItem?.drops.items.FirstOrDefault();
-        countLabel.Text = prize is BoostDropItem or MoneyDropItem ? "+" + prize.count : "+";
-        var icon = VideoAdsPanelItemController.PrizeIcon(prize);
-        prizeImg.Node.SetActive(icon is not null);
-        if (icon is not null)
-            prizeImg.SpriteName = icon;
+        LadderPrize.Show(LadderPrize.Of(videoItem), prizeImg, countLabel, prefix: "+", uncounted: "+");
     }
 
     public void OnCloseButtonClick()

@@ -29,12 +29,7 @@ public sealed class VideoAdsButtonController : Component
     public void SetPrize()
     {
         currentPrize = VideoAdsManager.Instance.GetCurrentVideoAdsItem();
-        var prize = currentPrize?.drops.items.FirstOrDefault();
-        countLabel.Text = prize is BoostDropItem or MoneyDropItem ? "+" + prize.count : "";
-        var icon = VideoAdsPanelItemController.PrizeIcon(prize);
-        prizeImg.Node.SetActive(icon is not null);
-        if (icon is not null)
-            prizeImg.SpriteName = icon;
+        LadderPrize.Show(LadderPrize.Of(currentPrize), prizeImg, countLabel, prefix: "+", uncounted: "");
     }
 
     protected override void OnFirstFrame()

@@ -17,8 +17,6 @@ public sealed class VideoAdsPanelItemController : Component
     /// <summary>How much a lying panel's current step grows in height, in the panel's units.</summary>
     public const float HEIGHT_PADDING = 60;
 
-    const string CoinsIcon = "bank_ico_03_03";
-
     public required UiSprite mainBg;
     public required UiSprite watchedBg;
     public required UiSprite currentBg;
@@ -59,14 +57,17 @@ public sealed class VideoAdsPanelItemController : Component
 
     public Vector2 MovedDropPosition => dropImgPosition + Outward * (isPortrait ? WIDTH_PADDING : HEIGHT_PADDING);
 
-    string Side =>
-        (isPortrait, IsOdd) switch
+    /// <summary>The first part of the names of a step's animations, by where it stands.</summary>
+    public static string SideOf(bool isPortrait, bool isOdd) =>
+        (isPortrait, isOdd) switch
         {
             (true, true) => "PortraitLeft",
             (true, false) => "PortraitRigth",
             (false, true) => "LandscapeTop",
             (false, false) => "LandscapeBottom",
         };
+
+    string Side => SideOf(isPortrait, IsOdd);
 
     public string CurrentToWatchedAnimation => Side + "FromCurrenToWatchedAnim";
 
@@ -78,7 +79,7 @@ public sealed class VideoAdsPanelItemController : Component
         mainBgSize = mainBg.Size;
         dropImgPosition = dropImg.XY;
         videoLibItem = libItem;
-        ShowPrize(libItem.drops.items.FirstOrDefault());
+        LadderPrize.Show(LadderPrize.Of(libItem), prizeIcon, prizeCount, prefix: "", uncounted: "");
         SetState();
     }
 
@@ -156,24 +157,6 @@ public sealed class VideoAdsPanelItemController : Component
 
     void SetCountLeft() =>
         countLeftWatch.Text = Math.Max((videoLibItem?.videosCount ?? 0) - CountWatched, 0).ToString();
-
-    void ShowPrize(BaseDropItem? prize)
-    {
-        var icon = PrizeIcon(prize);
-        prizeIcon.Node.SetActive(icon is not null);
-        if (icon is not null)
-            prizeIcon.SpriteName = icon;
-        prizeCount.Text = prize is BoostDropItem or MoneyDropItem ? prize.count.ToString() : "";
-    }
-
-    /// <summary>A boost's own icon, the coins' for money, and none for anything else.</summary>
-    public static string? PrizeIcon(BaseDropItem? prize) =>
-        prize switch
-        {
-            BoostDropItem boost => BoostLibrary.instance.GetItem(boost.libItem)?.GetSpriteName(),
-            MoneyDropItem => CoinsIcon,
-            _ => null,
-        };
 
     void Enlarge()
     {

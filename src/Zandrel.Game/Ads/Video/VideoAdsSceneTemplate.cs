@@ -214,13 +214,7 @@ static class VideoAdsSceneTemplate
     /// <summary>The two ways a step can change on the shown panel; each calls the step back when it ends.</summary>
     static StateAnimator SlotAnimator(VideoAdsPanelItemController item, bool isPortrait, bool isOdd)
     {
-        var side = (isPortrait, isOdd) switch
-        {
-            (true, true) => "PortraitLeft",
-            (true, false) => "PortraitRigth",
-            (false, true) => "LandscapeTop",
-            (false, false) => "LandscapeBottom",
-        };
+        var side = VideoAdsPanelItemController.SideOf(isPortrait, isOdd);
         return new StateAnimator(
             new AnimatorState(side + "FromCurrenToWatchedAnim", AnimationSeconds, progress => ToWatched(item, progress))
             {

@@ -22,6 +22,50 @@ public class VideoLadderTests
             Assert.Equal(isOpen, VideoAdsManager.Instance.IsLadderOpen());
         });
 
+    /// <summary>The shipped ladder's second step gives one whip, after the first one's coins.</summary>
+    [Theory]
+    [InlineData(0, "+15", "bank_ico_03_03")]
+    [InlineData(1, "+1", "item_04_256x256")]
+    public void TheMapButtonNamesTheNextPrize(int watchedToday, string count, string icon) =>
+        Launch(game =>
+        {
+            game.SetUpPlayer(12);
+            game.ReachMap();
+            Ladder.CountWatched = watchedToday;
+            var button = Stage.FindAll<VideoAdsButtonController>(includeInactive: true).Single();
+            button.SetPrize();
+            Assert.Equal((count, icon), (button.countLabel.Text, button.prizeImg.SpriteName));
+        });
+
+    /// <summary>Whether no video is to be had or the player is offline, a tap tells why and leaves the TV free.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATapOnWatchWithNoVideoToPlayTellsWhyAndCountsNothing(bool offline) =>
+        Launch(
+            game =>
+            {
+                var scene = game.ReachVideoAds(12, watchedToday: 2);
+                game.Click(scene.playButtons[scene.VisiblePanel.isPortrait ? 1 : 0]);
+                game.WaitForWindow<InfoWindowController>();
+                Assert.Equal(2, Ladder.CountWatched);
+                Assert.False(scene.locked || scene.videoShowed || WindowsManager.instance.IsLoadingShown);
+            },
+            new() { Offline = offline }
+        );
+
+    [Fact]
+    public void ASecondTapWhileAVideoIsUnderWayDoesNothing() =>
+        Launch(static game =>
+        {
+            var scene = game.ReachVideoAds(12, watchedToday: 2);
+            scene.videoShowed = true;
+            scene.OnPlayVideoClick();
+            game.RunFor(1);
+            Assert.Null(game.TopWindow);
+            Assert.False(WindowsManager.instance.IsLoadingShown);
+        });
+
     [Fact]
     public void TheTvShowsTheDayWithTheBarFilledToTheNextStep() =>
         Launch(static game =>
