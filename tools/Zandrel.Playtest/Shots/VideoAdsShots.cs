@@ -3,6 +3,20 @@ namespace Zandrel.Playtest;
 /// <summary>The TV with its ladder of video prizes, and the windows that show what an ad brought.</summary>
 static class VideoAdsShots
 {
+    /// <summary>The map's TV button with its prize tag, shown as the map shows it once a video is at hand.</summary>
+    [Shot]
+    static void VideoButton(GameDriver game, Album album)
+    {
+        game.SetUpPlayer(12);
+        game.ReachMap();
+        game.WaitForMapAtRest();
+        var button = Stage.FindAll<VideoAdsButtonController>(includeInactive: true).Single();
+        button.Node.SetActive(true);
+        button.SetPrize();
+        game.RunFor(1);
+        album.Take("map-video-button");
+    }
+
     [Shot]
     static void VideoAds(GameDriver game, Album album)
     {

@@ -166,6 +166,8 @@ public sealed partial class VideoAdsScene : BaseScene
     IEnumerator<Wait> ShowDropWindowSoon(VideoAdsLibItem videoLibItem)
     {
         yield return wait;
+        if (IsDestroyed)
+            yield break;
         Windows.ShowVideoAdsPrize(videoLibItem, CheckAllDone);
     }
 
