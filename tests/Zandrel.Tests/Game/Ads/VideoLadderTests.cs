@@ -66,6 +66,44 @@ public class VideoLadderTests
             Assert.False(WindowsManager.instance.IsLoadingShown);
         });
 
+    /// <summary>
+    /// A ladder of 1, 3, 3 and 5 videos: of the two steps of 3 the later is worked toward and the earlier pays, and past
+    /// the last step nothing is left. Each row: the count, the next step's id, the paying step's id, and whether all is done.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1, 0, false)]
+    [InlineData(1, 3, 1, false)]
+    [InlineData(2, 3, 0, false)]
+    [InlineData(3, 4, 2, false)]
+    [InlineData(5, 0, 4, true)]
+    public void TheNextStepAndThePayingStepFollowTheCount(int count, int next, int paying, bool allWatched) =>
+        Launch(game =>
+        {
+            game.SetUpPlayer(12);
+            game.ReachMap();
+            var ladder = new VideoAdsLibrary
+            {
+                items =
+                [
+                    .. new[] { 1, 3, 3, 5 }.Select(
+                        static (videos, index) => new VideoAdsLibItem { id = index + 1, videosCount = videos }
+                    ),
+                ],
+            };
+            ladder.Init();
+            var manager = VideoAdsManager.Instance;
+            manager.maxShowVideosCount = ladder.MaxVideosWatchCount();
+            Ladder.CountWatched = count;
+
+            Assert.Equal(
+                (next, paying, allWatched),
+                (manager.GetCurrentVideoAdsItem()?.id ?? 0, manager.TryGetRewardItem()?.id ?? 0, manager.AllWatched())
+            );
+
+            // The step before one of 4 videos would be the earlier of the two steps of 3.
+            Assert.Equal(2, ladder.GetPreviosItemByVideoWatch(4)?.id);
+        });
+
     [Fact]
     public void TheTvShowsTheDayWithTheBarFilledToTheNextStep() =>
         Launch(static game =>
@@ -85,26 +123,31 @@ public class VideoLadderTests
             Assert.Equal("11:59:57", panel.timeLeft.Text);
         });
 
-    [Fact]
-    public void AWatchedVideoPaysItsStepOnceAndTheNextStepOpensAfterThePrize() =>
-        Launch(static game =>
-        {
-            var scene = game.ReachVideoAds(12, watchedToday: 3);
-            var coins = UserData.instance.money.Coins;
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWatchedVideoPaysItsStepOnceAndTheNextStepOpensAfterThePrize(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                var scene = game.ReachVideoAds(12, watchedToday: 3);
+                var coins = UserData.instance.money.Coins;
 
-            game.WatchVideoOnTv(scene);
-            var prize = game.WaitForWindow<VideoAdsRewardWindowController>();
-            Assert.Equal((4, coins + ThirdStepCoins), (Ladder.CountWatched, UserData.instance.money.Coins));
-            Assert.Equal("+35", prize.countLabel.Text);
-            Assert.True(scene.locked);
+                game.WatchVideoOnTv(scene);
+                var prize = game.WaitForWindow<VideoAdsRewardWindowController>();
+                Assert.Equal((4, coins + ThirdStepCoins), (Ladder.CountWatched, UserData.instance.money.Coins));
+                Assert.Equal("+35", prize.countLabel.Text);
+                Assert.True(scene.locked);
 
-            game.Click(prize._continueBtn);
-            game.RunUntil(() => !scene.locked);
-            Assert.Equal("watched", States(scene)[2]);
-            Assert.Equal("current", States(scene)[3]);
-            Assert.Equal("4/9", Shown(scene).countWatched.Text);
-            Assert.Equal(coins + ThirdStepCoins, UserData.instance.money.Coins);
-        });
+                game.Click(prize._continueBtn);
+                game.RunUntil(() => !scene.locked);
+                Assert.Equal("watched", States(scene)[2]);
+                Assert.Equal("current", States(scene)[3]);
+                Assert.Equal("4/9", Shown(scene).countWatched.Text);
+                Assert.Equal(coins + ThirdStepCoins, UserData.instance.money.Coins);
+            },
+            new() { Portrait = portrait }
+        );
 
     [Theory]
     [InlineData(EAdStatus.Watched, 3, null)]
