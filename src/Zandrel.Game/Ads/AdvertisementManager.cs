@@ -16,4 +16,10 @@ public sealed partial class AdvertisementManager
     public EAdType CanShowAds(EAdsPlace place) => EAdType.None;
 
     public void ShowAd(EAdsPlace place, EAdType adType, Action<ShowAdResult>? onCompletedShowAd, int stepId) { }
+
+    // TODO: whether a banner is on the screen now.
+    public bool IsBannerShowed() => false;
+
+    // TODO: takes the banner of that placement off the screen.
+    public void HideBanner(EAdsPlace place) { }
 }
