@@ -7,24 +7,24 @@ static class WindowCatchMeRewardTemplate
     public const string CardPath = "Windows/WindowCatchMeReward/Card";
 
     const float Width = 600;
-    const float Height = 536;
+    const float Height = 608;
     const float CardSize = 144;
-    const float KittenHeight = 168;
+    const float KittenHeight = 152;
 
     [Template(Path)]
     static Node Build()
     {
         var window = Kit.Window(null, Width, Height, WindowMotion.SlideCentred);
         var body = window.Body;
-        body.AddLabel("catchMe_reward_text", TextStyle.Body, Width - 96, 64).At(0, 168);
+        body.AddLabel("catchMe_reward_text", TextStyle.Body, Width - 96, 64).At(0, 208);
 
-        var stage = body.AddChild("Kitten").At(0, 48);
-        stage.AddRays(288, alpha: 0.8f);
-        stage.AddSprite("kitten_idle", KittenHeight * 96 / 104, KittenHeight, atlas: "MapAtlas").At(0, -8);
+        var stage = body.AddChild("Kitten").At(0, 80);
+        stage.AddRays(256, alpha: 0.8f);
+        stage.AddSprite("kitten_idle", KittenHeight * 96 / 104, KittenHeight, atlas: "MapAtlas").At(0, 6);
         stage.AddSparkle(40).At(-96, 56);
         stage.AddSparkle(32, 1.1f).At(104, 16);
 
-        var well = body.AddWell(Width - 96, CardSize + 32).At(0, -112);
+        var well = body.AddWell(Width - 96, CardSize + 24).At(0, -80);
         var grid = well.AddGrid(CardSize + 16, CardSize);
         var take = body.AddButton(null, width: 272).At(0, window.ButtonY);
         window.Root.Add(

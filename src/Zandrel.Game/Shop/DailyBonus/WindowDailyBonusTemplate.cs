@@ -40,7 +40,7 @@ static class WindowDailyBonusTemplate
             WindowMotion.SlideCentred
         );
         var root = window.Root;
-        var share = root.AddChild("Share").At(landscape: (-112, -152), portrait: (-16, -312));
+        var share = root.AddChild("Share").At(landscape: (-112, -136), portrait: (-40, -312));
         var toggle = share.AddCheckBox(isOn: true).At(-184, 0);
         share.AddLabel("window-daily-bonus-share", TextStyle.Body, 320, 64).Aligned(Pivot.Left).At(-136, 0);
         var friend = share.AddChild("Friend").At(264, 0).Hidden();
@@ -79,13 +79,13 @@ static class WindowDailyBonusTemplate
     static DailyBonusWindowView AddLayout(KitWindow layout)
     {
         var body = layout.Body;
-        body.AddLabel("window-daily-bonus-text", TextStyle.Caption, layout.Width - 128)
-            .At(0, layout.IsPortrait ? 368 : 200);
+        body.AddLabel("window-daily-bonus-text", TextStyle.Caption, layout.Width - 128, 56)
+            .At(0, layout.IsPortrait ? 344 : 200);
         var cards = body.AddChild("Cards");
         var items = new List<DailyBonusItemController>();
         for (var day = 1; day <= DailyBonusWindowView.Days; day++)
         {
-            var place = layout.IsPortrait ? PortraitCards[day - 1] : new((day - 3) * CardStep, 24);
+            var place = layout.IsPortrait ? PortraitCards[day - 1] : new((day - 3) * CardStep, 36);
             items.Add(AddCard(cards, day).At(place.X, place.Y));
         }
         var slide = cards.Add(
