@@ -14,7 +14,6 @@ public class CatchMeTests
     static KittenAnimator KittenOnItsTarget(GameDriver game)
     {
         game.SetUpPlayer(PlayerLevel);
-        User.dailyBonusLastTaken = QBExtension.GetTimestamp(Clock.Now.Date);
         game.ReachMap();
         var map = game.WaitForScene<MapScene>();
         game.RunUntil(static () => CatchMeManager.Instance.IsRunning);

@@ -19,6 +19,13 @@ public class DailyBonusTests
             StartTime = new(2025, 3, 12, localHour, 30, 0, TimeSpan.FromHours(zoneHours)),
         };
 
+    /// <summary>A player who has never taken a daily gift.</summary>
+    static void NeverTaken()
+    {
+        User.dailyBonusLastTaken = 0;
+        User.Save(saveToCloud: false);
+    }
+
     static int Boosts() => User.boosts.Values.Sum();
 
     /// <summary>The day whose card the window lights as today's.</summary>
@@ -62,7 +69,11 @@ public class DailyBonusTests
     public void TheGiftsClimbFiveDaysOnceADayAndStartAgainAfterAMissedDay(int zoneHours, int localHour)
     {
         using var device = new Device(In(zoneHours, localHour));
-        device.Launch(static game => game.SetUpPlayer(12));
+        device.Launch(static game =>
+        {
+            game.SetUpPlayer(12);
+            NeverTaken();
+        });
         var taken = new List<(int, int, int)>();
         for (var visit = 0; visit < 7; visit++)
         {
@@ -82,6 +93,7 @@ public class DailyBonusTests
     static DailyBonusWindowController ShareUnderWay(GameDriver game)
     {
         game.SetUpPlayer(12);
+        NeverTaken();
         game.ReachMap();
         var window = game.WaitForWindow<DailyBonusWindowController>();
         window.OnFriendsGot([JsonNode.Parse("""{ "uid": "77", "pic_1": "" }""")!]);
@@ -136,6 +148,7 @@ public class DailyBonusTests
         Launch(static game =>
         {
             game.SetUpPlayer(12);
+            NeverTaken();
             game.ReachMap();
             var window = game.WaitForWindow<DailyBonusWindowController>();
             game.Tap(Key.Escape);
