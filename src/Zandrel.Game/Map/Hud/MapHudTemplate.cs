@@ -100,6 +100,7 @@ static class MapHudTemplate
                 previousMapLabel = previousLabel,
                 nextMapButton = next,
                 nextMapLabel = nextLabel,
+                catchMeRewardTemplate = Template.At(WindowCatchMeRewardTemplate.Path),
             }
         );
     }

@@ -22,7 +22,11 @@ public class MapHudTests
     public void TheMarketAndTheDailyBonusWaitForTheEighthDot(int level, bool shown) =>
         Launch(game =>
         {
-            var hud = OnTheMap(game, level);
+            // The gift waits; from the eighth dot it is offered, and put off it leaves its button on the map.
+            var hud = OnTheMap(game, level, static () => User.dailyBonusLastTaken = 0);
+            if (shown)
+                game.Click(game.WaitForWindow<DailyBonusWindowController>().closeBtn);
+            game.RunUntil(static () => MapUI.callChain is null);
 
             Assert.Equal((shown, shown), (hud.marketBtn.Node.IsActiveInTree, hud.dailyBtn!.Node.IsActiveInTree));
             Assert.True(game.CanClick(hud.homeBtn));
@@ -233,6 +237,9 @@ public class MapHudTests
                 hud._supersaleButton!.SetActive(true);
                 hud.SetActiveMailIndicator(true);
                 User.life.ChangeCount(-1);
+
+                // Today's gift was taken; its button stands for one that waits.
+                hud.SetDailyBonusButtonShown(true);
 
                 for (var turn = 0; turn < 2; turn++)
                 {
