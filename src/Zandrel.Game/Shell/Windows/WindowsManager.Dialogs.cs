@@ -18,6 +18,13 @@ public sealed partial class WindowsManager
     public void ShowInfoVirality(Action? callback) =>
         ShowInfoByKeys("virality-message-title", "virality-message-text", callback);
 
+    // TODO: the thank-you window of its own, with the coins drawn; until it comes, the message dialog says the amount.
+    public void ShowThanksForAdWatchingWindow(int rewardAmount) =>
+        ShowInfo(
+            LocaleManager.instance.GetItem("ads-thanks-title"),
+            LocaleManager.instance.GetItem("ads-thanks-text").Replace("{count}", rewardAmount.ToString())
+        );
+
     public void ShowPauseWindow(Action? onClose) =>
         ShowInfoByKeys("pause_window_title", "pause_window_description", onClose);
 
