@@ -6,7 +6,7 @@ static class SandboxAdLayout
     public const float ProgressWidth = CardWidth - 2 * Margin;
 
     const float CardWidth = 640;
-    const float CardHeight = 600;
+    const float CardHeight = 560;
     const float Margin = 32;
     const float BannerHeight = 48;
     const float StageHeight = 300;

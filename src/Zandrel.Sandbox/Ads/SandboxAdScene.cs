@@ -7,19 +7,23 @@ namespace Zandrel.Sandbox;
 /// </summary>
 sealed class SandboxAdScene
 {
-    const float BubbleRise = 220;
+    // Bubbles rise from the bottom of the picture to near its top, and stay inside it however large they grow.
+    const float BubbleBottom = -130;
+    const float BubbleRise = 230;
     const float RockDegrees = 8;
     const float RockSeconds = 1.2f;
 
     static readonly (float X, float Size, float Phase)[] Bubbles =
     [
-        (-70, 34, 0),
-        (-30, 22, 0.35f),
-        (20, 40, 0.6f),
-        (60, 26, 0.15f),
-        (95, 18, 0.8f),
-        (-100, 16, 0.5f),
+        (-240, 30, 0),
+        (-200, 20, 0.35f),
+        (-40, 34, 0.6f),
+        (-10, 24, 0.15f),
+        (-160, 18, 0.8f),
+        (-60, 16, 0.5f),
     ];
+
+    static readonly (float X, float Y)[] Toes = [(-15, 10), (-5, 17), (5, 17), (15, 10)];
 
     readonly Node bottle;
     readonly List<(Node Node, float Phase)> bubbles = [];
@@ -30,19 +34,10 @@ sealed class SandboxAdScene
         bottle = stage.AddChild("Bottle", -120, -40);
         AddFill(bottle, glass, 110, 170, 0, 0, 26);
         AddFill(bottle, cap, 56, 36, 0, 100, 8);
-        var tag = AddFill(bottle, foam, 86, 60, 0, -10, 10);
-        tag.AddChild("Paw", 0, 0)
-            .Add(
-                new ColorFill
-                {
-                    Color = ink,
-                    Size = new(26, 22),
-                    CornerRadius = 11,
-                }
-            );
+        AddPaw(AddFill(bottle, foam, 86, 66, 0, -10, 10), ink);
         foreach (var (index, (x, size, phase)) in Bubbles.Index())
         {
-            var bubble = AddFill(stage, foam, size, size, -120 + x * 0.6f, 60, size / 2);
+            var bubble = AddFill(stage, foam, size, size, x, BubbleBottom, size / 2);
             bubble.Name = $"Bubble{index}";
             bubbles.Add((bubble, phase));
         }
@@ -56,10 +51,18 @@ sealed class SandboxAdScene
         foreach (var (bubble, phase) in bubbles)
         {
             var rise = (time / 2 + phase) % 1;
-            bubble.Y = 60 + rise * BubbleRise - 40;
+            bubble.Y = BubbleBottom + rise * BubbleRise;
             bubble.Scale = new(0.6f + 0.6f * rise);
             bubble.Get<ColorFill>().Alpha = 1 - rise;
         }
+    }
+
+    /// <summary>The brand's mark: a cat's paw print.</summary>
+    static void AddPaw(Node tag, Color ink)
+    {
+        AddFill(tag, ink, 30, 24, 0, -8, 12);
+        foreach (var (x, y) in Toes)
+            AddFill(tag, ink, 10, 12, x, y, 5);
     }
 
     static Node AddFill(Node parent, Color color, float width, float height, float x, float y, float rounding)

@@ -63,10 +63,35 @@ public class AdvertisingTests
         });
 
     [Theory]
+    [InlineData(SandboxAd.Close, 4 + 2, "")]
+    [InlineData(SandboxAd.Skip, 4, NotWatched)]
+    public void TheLimitCounterAddsMovesOnlyForAWatchedVideo(string answer, int moves, string message) =>
+        Launch(game =>
+        {
+            StartWithAds(game);
+            game.StartLevel(MovesLevel.Replace("moves 10", "moves 4"));
+            var counter = Stage.FindAll<RestrictionPanelController>().Single(static c => c.Node.IsActiveInTree);
+            Assert.True(counter.watchVideoBtn.Node.IsActiveInTree);
+
+            game.Click(counter.watchVideoBtn);
+            game.PressOnAd(answer);
+            game.RunFor(1);
+
+            Assert.Equal(moves, game.MovesLeft);
+            Assert.False(counter.watchVideoBtn.Node.IsActiveInTree);
+            if (message.Length > 0)
+                AssertInfo(game, message);
+        });
+
+    [Theory]
     [InlineData(SandboxAd.Close, 15 * 60, "")]
     [InlineData(SandboxAd.Skip, 0, NotWatched)]
     [InlineData(SandboxAd.Fail, 0, NotShown)]
-    public void TheNoLivesWindowBringsALifeNearerOnlyForAWatchedVideo(string answer, int secondsSaved, string message) =>
+    public void TheNoLivesWindowBringsALifeNearerOnlyForAWatchedVideo(
+        string answer,
+        int secondsSaved,
+        string message
+    ) =>
         Launch(game =>
         {
             StartWithAds(game, AdsLevel);
@@ -147,7 +172,10 @@ public class AdvertisingTests
             );
             var paid = rows.Where(row => row["table"].AsText() == "ads").ToList();
             Assert.Equal(4, paid.Count);
-            Assert.Equal((12300, 0.0123f, "USD"), (paid[0]["ad_value"].AsInt(), paid[0]["ad_micro_value"].AsFloat(), paid[0]["ad_currency"].AsText()));
+            Assert.Equal(
+                (12300, 0.0123f, "USD"),
+                (paid[0]["ad_value"].AsInt(), paid[0]["ad_micro_value"].AsFloat(), paid[0]["ad_currency"].AsText())
+            );
         });
 
     /// <summary>Closed, even skipped, it counts as watched and pays the coins drawn from the server's list.</summary>
