@@ -178,6 +178,67 @@ public class AdvertisingTests
             );
         });
 
+    /// <summary>While a place shows one kind, a second show of the same kind there is refused and never heard of.</summary>
+    [Fact]
+    public void AShowInProgressHoldsItsPlaceAndKind() =>
+        Launch(static game =>
+        {
+            StartWithAds(game);
+            List<string> heard = [];
+            void Show(EAdType adType) =>
+                Ads.ShowAd(EAdsPlace.Tv, adType, result => heard.Add($"{adType} {result.Status}"), 0);
+
+            Show(EAdType.Rewarded);
+            var first = game.WaitForAd();
+            Show(EAdType.Rewarded);
+            Show(EAdType.Interstitial);
+            game.RunFor(0.5f);
+            Assert.Equal(2, Stage.FindAll<SandboxAd>().Count);
+            game.PressOnAd(SandboxAd.Skip);
+            game.PressOnAd(SandboxAd.Skip);
+
+            Assert.Equal(
+                ["Rewarded Started", "Interstitial Started", "Interstitial Watched", "Rewarded Skipped"],
+                heard
+            );
+            Assert.Single(
+                game.Logged,
+                entry => entry.Message.StartsWith("Can't ShowAd with callbackId=Tv_Rewarded", StringComparison.Ordinal)
+            );
+            Assert.False(first.IsAlive());
+        });
+
+    /// <summary>Offline, the queue waits for the connection rather than failing, and loads soon after it comes back.</summary>
+    [Fact]
+    public void TheQueueWaitsForTheConnection() =>
+        Launch(static game =>
+        {
+            game.Switch(static switches => switches with { Offline = true });
+            game.SetUpPlayer(3);
+            game.RunFor(5);
+            Assert.False(Ads.GameAdsController!.Library.IsAdLoaded(EAdType.Rewarded));
+            Assert.Contains(game.Logged, static entry => entry.Message == "LoadAds: waiting for internet connection)");
+
+            game.GoOnline();
+            game.RunFor(10);
+            Assert.True(Ads.GameAdsController.Library.IsAdLoaded(EAdType.Rewarded));
+        });
+
+    /// <summary>Days are told apart by their day of the month alone, as the stored counter always was.</summary>
+    [Fact]
+    public void TheDaysRewardedCountStartsAfreshOnTheFirstLookOfANewDay() =>
+        Launch(static game =>
+        {
+            StartWithAds(game);
+            User.countShowRewardedAdsInDay = 3;
+            Ads.CanShowAds(EAdsPlace.Tv);
+            Assert.Equal(3, User.countShowRewardedAdsInDay);
+
+            game.JumpClock(TimeSpan.FromDays(1));
+            Ads.CanShowAds(EAdsPlace.Tv);
+            Assert.Equal((0, Clock.Now.Day), (User.countShowRewardedAdsInDay, User.currentDayForRewardedAds));
+        });
+
     /// <summary>Closed, even skipped, it counts as watched and pays the coins drawn from the server's list.</summary>
     [Fact]
     public void TheLevelFailInterstitialPaysTheCoinsItDrew() =>
