@@ -62,6 +62,26 @@ public class AdvertisingTests
                 Assert.False(offer.IsAlive());
         });
 
+    /// <summary>On a timed level the ad plays over the pause dialog, and its seconds come when that dialog goes.</summary>
+    [Fact]
+    public void OnATimedLevelTheContinueOffersVideoPaysOnceThePauseDialogGoes() =>
+        Launch(static game =>
+        {
+            StartWithAds(game);
+            User.money.SetCount(CurrencyLibrary.Coins, 0);
+            game.StartLevel(MovesLevel.Replace("moves 10\ncontinue more-moves", "seconds 40\ncontinue more-seconds"));
+            var offer = game.WaitForContinueOffer();
+
+            game.Click(offer.view.adsPanel.buttonObject);
+            game.WatchAd();
+            Assert.Equal(0, game.Level.GetLeftTime(QBExtension.GetTimestamp()));
+            game.Click(game.WaitForWindow<InfoWindowController>().okBtn);
+            game.RunFor(1);
+
+            Assert.InRange(game.Level.GetLeftTime(QBExtension.GetTimestamp()), 19, 20);
+            Assert.True(game.Level.adsShowed && !game.Board.isPaused);
+        });
+
     [Theory]
     [InlineData(SandboxAd.Close, 4 + 2, "")]
     [InlineData(SandboxAd.Skip, 4, NotWatched)]
