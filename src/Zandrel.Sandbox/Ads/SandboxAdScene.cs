@@ -15,12 +15,12 @@ sealed class SandboxAdScene
 
     static readonly (float X, float Size, float Phase)[] Bubbles =
     [
-        (-240, 30, 0),
-        (-200, 20, 0.35f),
-        (-40, 34, 0.6f),
-        (-10, 24, 0.15f),
-        (-160, 18, 0.8f),
-        (-60, 16, 0.5f),
+        (-250, 30, 0),
+        (-215, 20, 0.35f),
+        (-75, 34, 0.6f),
+        (-45, 24, 0.15f),
+        (-170, 18, 0.8f),
+        (-95, 16, 0.5f),
     ];
 
     static readonly (float X, float Y)[] Toes = [(-15, 10), (-5, 17), (5, 17), (15, 10)];

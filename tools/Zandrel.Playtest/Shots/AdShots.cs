@@ -25,4 +25,31 @@ static class AdShots
         album.Take("ad-played-out");
         game.WatchAd();
     }
+
+    /// <summary>The no-lives window once a video is on offer there, and the interstitial that the level-fail window shows.</summary>
+    [Shot]
+    static void VideoOffers(GameDriver game, Album album)
+    {
+        game.SetUpPlayer(16);
+        game.WaitForAdsLoaded();
+        game.WaitForAdsLoaded(EAdType.Interstitial);
+        game.ReachMap();
+        UserData.instance.life.ChangeCount(-UserData.instance.life.count);
+        WindowsManager.instance.ShowNoLives();
+        game.WaitForWindow<NoLivesWindowController>();
+        game.RunFor(1);
+        album.Take("no-lives-video");
+        game.Tap(Key.Escape);
+
+        UserData.instance.life.RestoreFully();
+        game.StartLevel("moves 1\nstars 500 1000 1500\ngoal gems 30 red\nR R G R B Y\nB Y B Y G B\nG B Y G Y R");
+        LevelScene.playDone = true;
+        WindowsManager.instance.ShowLevelFail(game.Level);
+        game.WaitForAd();
+        game.RunFor(1);
+        album.Take("ad-interstitial");
+        game.PressOnAd(SandboxAd.Skip);
+        game.RunFor(1);
+        album.Take("ad-thanks");
+    }
 }
