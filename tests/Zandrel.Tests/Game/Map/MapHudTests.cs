@@ -1,3 +1,5 @@
+using Zandrel.Sandbox;
+
 namespace Zandrel.Tests;
 
 public class MapHudTests
@@ -232,7 +234,9 @@ public class MapHudTests
             );
             try
             {
-                // The ads and the partner's offer are not in the sandbox; their buttons are brought out by hand.
+                // The partner's offer is not in the sandbox, and no video is offered this early; their buttons are
+                // brought out by hand, once the map has ended its own look for a video.
+                game.RunFor(3 + SandboxAdNetwork.LoadSeconds);
                 hud.videoAdvBtn!.Node.SetActive(true);
                 hud._supersaleButton!.SetActive(true);
                 hud.SetActiveMailIndicator(true);
