@@ -13,8 +13,13 @@ public sealed partial class WindowsManager
     // TODO: the daily bonus's window; it calls closeCallback with whether the bonus is still waiting to be taken.
     public void ShowDailyBonus(Action<bool>? closeCallback) { }
 
-    // TODO: the window that sells one boost; it calls closeCallback when it closes, unless it sent the player to the bank.
-    public void ShowBoostBuy(LevelLibItem levelLib, int boostId, Action? closeCallback) { }
+    /// <summary>Sells a boost from a level's start window; closeCallback runs when it closes, unless it sent the player to the bank.</summary>
+    public void ShowBoostBuy(LevelLibItem levelLib, int boostId, Action? closeCallback) =>
+        Show<BuyBoostWindowController>(WindowBoostBuyTemplate.Path)?.Load(levelLib, boostId, closeCallback);
+
+    /// <summary>Sells a shop item, from its row's information button.</summary>
+    public void ShowBoostBuy(MarketLibItem marketItem, Action? closeCallback) =>
+        Show<BuyBoostWindowController>(WindowBoostBuyTemplate.Path)?.Load(marketItem, closeCallback);
 
     /// <summary>Offered only where ads can be bought off; the offer itself has no window yet, so this does nothing.</summary>
     public void ShowCancelAds() { }
