@@ -21,6 +21,15 @@ public sealed partial class WindowsManager
     public void ShowBoostBuy(MarketLibItem marketItem, Action? closeCallback) =>
         Show<BuyBoostWindowController>(WindowBoostBuyTemplate.Path)?.Load(marketItem, closeCallback);
 
+    /// <summary>The timed special offer; callback hears whether the player dismissed it (true) or it ran out (false).</summary>
+    public void ShowOffer(Action<bool>? callback) =>
+        Show<WindowSpecialOfferController>(WindowSpecialOfferTemplate.Path)?.Load(callback);
+
+    /// <inheritdoc cref="ShowOffer(Action{bool})"/>
+    /// <param name="callbackTwo">Runs after the window has closed, however it went.</param>
+    public void ShowOffer(Action<bool>? callback, Action? callbackTwo) =>
+        Show<WindowSpecialOfferController>(WindowSpecialOfferTemplate.Path)?.Load(callback, callbackTwo);
+
     /// <summary>Offered only where ads can be bought off; the offer itself has no window yet, so this does nothing.</summary>
     public void ShowCancelAds() { }
 }

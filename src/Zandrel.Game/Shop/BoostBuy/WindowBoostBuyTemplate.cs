@@ -45,7 +45,7 @@ static class WindowBoostBuyTemplate
         well.AddRays(360, alpha: 0.5f);
         well.AddSparkle(40, seconds: 1.9f).At(96, 80);
         var icon = well.AddIcon("", IconSize).Floating(rise: 6, seconds: 3);
-        var count = well.AddBadge(64).At(88, -72);
+        var count = well.AddBadge(64).At(88, -72).Hidden();
 
         var text = body.AddChild("Text", textAt.Item1, textAt.Item2);
         var description = text.AddText("", TextStyle.Body, textWidth, 168);

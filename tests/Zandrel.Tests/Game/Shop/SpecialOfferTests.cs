@@ -1,0 +1,131 @@
+namespace Zandrel.Tests;
+
+public class SpecialOfferTests
+{
+    static Controls Tuning => Controls.instance;
+
+    /// <summary>A device whose build is of the given flavour.</summary>
+    static Device Flavoured(string flavour)
+    {
+        var device = new Device();
+        File.WriteAllText(
+            Path.Combine(device.DataFolder, AppSettings.FileName),
+            $$"""{ "buildFlavour": "{{flavour}}" }"""
+        );
+        return device;
+    }
+
+    /// <summary>A player with a segment (past dot 10) on the map, where the offer's button lives.</summary>
+    static MapSpecialOffer OnTheMap(GameDriver game)
+    {
+        game.SetUpPlayer(12);
+        game.ReachMap();
+        game.WaitForMapAtRest();
+        return MapSpecialOffer.instance!;
+    }
+
+    /// <summary>
+    /// A new player's offer is on show from the making of the profile; when that time runs out it rests, then comes
+    /// back. The "vk_and" build runs the same cycle but never wants to show it.
+    /// </summary>
+    [Theory]
+    [InlineData("fb_and", true)]
+    [InlineData(QBEvents.VK_AND, false)]
+    public void TheOfferShowsRestsAndComesBackInTimeAndOnlyOutsideTheHiddenFlavour(string flavour, bool seen)
+    {
+        using var device = Flavoured(flavour);
+        var states = device.Launch(game =>
+        {
+            var button = OnTheMap(game);
+            var sales = SaleManager.Instance;
+            var seenStates = new List<(SpecialOfferState, bool)>
+            {
+                (sales.OfferController!.Info.State, SaleManager.NeedShow),
+            };
+
+            game.JumpClock(TimeSpan.FromSeconds(Tuning.deltaShowSpecialOffer));
+            game.RunFor(2);
+            seenStates.Add((sales.OfferController!.Info.State, SaleManager.NeedShow));
+
+            game.JumpClock(TimeSpan.FromSeconds(Tuning.deltaHideAfterCancelSpecialOffer));
+            game.RunFor(2);
+            seenStates.Add((sales.OfferController!.Info.State, SaleManager.NeedShow));
+            Assert.NotNull(button);
+            return seenStates;
+        });
+
+        Assert.Equal(
+            [
+                (SpecialOfferState.show, seen),
+                (SpecialOfferState.hideAfterCancel, false),
+                (SpecialOfferState.show, seen),
+            ],
+            states
+        );
+    }
+
+    [Fact]
+    public void TheStateInTheProfileRunsOnAcrossARestart()
+    {
+        using var device = Flavoured("fb_and");
+        device.Launch(static game =>
+        {
+            OnTheMap(game);
+            SaleManager.Instance.ChangeOfferState(SpecialOfferState.hideAfterAccept, restore: false);
+            UserData.instance.Save(saveToCloud: false);
+        });
+        device.Now += TimeSpan.FromHours(1);
+
+        var (state, left) = device.Launch(static game =>
+        {
+            game.FinishLoading();
+            var offer = SaleManager.Instance.OfferController!;
+            return (offer.Info.State, offer.CalculateTimeLeft());
+        });
+        // The catalogs' rest after a purchase is a week; an hour of it has gone by while the game was closed.
+        const int week = 7 * 24 * 3600;
+        Assert.Equal(SpecialOfferState.hideAfterAccept, state);
+        Assert.InRange(left, week - 3600 - 60, week - 3600);
+    }
+
+    [Theory]
+    [InlineData(4000, "01:06:40")]
+    [InlineData(59, "00:59")]
+    public void TheButtonCountsDownInHoursOnlyWhileAnHourIsLeft(int secondsLeft, string shown)
+    {
+        using var device = Flavoured("fb_and");
+        Assert.Equal(
+            shown,
+            device.Launch(game =>
+            {
+                var button = OnTheMap(game);
+                var sales = SaleManager.Instance;
+                UserData.instance.lastSpecialOfferTimestamp =
+                    QBExtension.GetTimestamp() - (sales.OfferController!.Info.Duration - secondsLeft);
+                button.OnOfferUpdate();
+                return button._timer.Text;
+            })
+        );
+    }
+
+    /// <summary>
+    /// Without the store's product the window cannot sell, so it goes at once; its opener still hears back exactly
+    /// once, through both callbacks, and the map's chain of windows can go on.
+    /// </summary>
+    [Fact]
+    public void AWindowThatCannotSellClosesAndCallsBackOnce()
+    {
+        using var device = Flavoured("fb_and");
+        var (dismissals, afterwards) = device.Launch(static game =>
+        {
+            OnTheMap(game);
+            var (dismissed, closed) = (new List<bool>(), 0);
+            WindowsManager.instance.ShowOffer(dismissed.Add, () => closed++);
+            game.RunFor(1);
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+            return (string.Join(",", dismissed), closed);
+        });
+        Assert.Equal(("True", 1), (dismissals, afterwards));
+    }
+}
