@@ -38,4 +38,21 @@ static class MarketShots
         game.RunFor(1.5f);
         album.Take("boost-buy-boost");
     }
+
+    /// <summary>The offer's button on the map and its window, in a flavour that shows them; the store must know the product.</summary>
+    [Shot(Flavour = QBEvents.FB_AND)]
+    static void SpecialOffer(GameDriver game, Album album)
+    {
+        game.SetUpPlayer(12);
+        game.ReachMap();
+        game.WaitForMapAtRest();
+        var offer = game.WaitFor<MapSpecialOffer>();
+        game.RunUntil(() => offer._offerBtn.IsActiveInTree, 5, "the offer's button");
+        game.RunFor(1);
+        album.Take("special-offer-button");
+        game.Click(offer._offerBtn);
+        game.WaitForWindow<WindowSpecialOfferController>();
+        game.RunFor(1);
+        album.Take("special-offer");
+    }
 }

@@ -14,7 +14,8 @@ static class WindowSpecialOfferTemplate
         var window = Kit.Window("special-offer-title", Width, Height, WindowMotion.SlideCentred);
         var body = window.Body;
         window.Behind.AddRays(760, alpha: 0.6f).At(0, 40);
-        window.Behind.AddCat(CatPose.Cheering, 200).At(-360, -200);
+        // Beside the window lying; standing, under its left corner.
+        window.Behind.AddCat(CatPose.Cheering, 200).At(landscape: (-420, -200), portrait: (-176, -392));
 
         var well = body.AddWell(Width - 96, 256).At(0, 72);
         well.AddGlow(240, Palette.Gold with { A = 0.6f }).At(-96, 0);
@@ -24,7 +25,7 @@ static class WindowSpecialOfferTemplate
 
         var amounts = well.AddChild("Amounts", 120, 0);
         var old = amounts.AddText("", TextStyle.Heading with { Color = Palette.SoftInk }, 200).At(0, 56);
-        old.Node.AddSprite("offer-strike", 120, 16).Named("Strike");
+        old.Node.AddSprite("offer-strike", 96, 14).Named("Strike").At(0, 4);
         var amount = amounts.AddAmount("coin", TextStyle.Prize with { Size = 56 }).At(0, -16);
 
         var tag = body.AddChild("Tag", Width / 2 - 72, Height / 2 - 120);
