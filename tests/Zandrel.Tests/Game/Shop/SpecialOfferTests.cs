@@ -121,9 +121,8 @@ public class SpecialOfferTests
             OnTheMap(game);
             var (dismissed, closed) = (new List<bool>(), 0);
             WindowsManager.instance.ShowOffer(dismissed.Add, () => closed++);
-            game.RunFor(1);
-            game.Tap(Key.Escape);
-            game.RunFor(1);
+            game.RunFor(2);
+            Assert.Null(game.TopWindow);
             return (string.Join(",", dismissed), closed);
         });
         Assert.Equal(("True", 1), (dismissals, afterwards));
