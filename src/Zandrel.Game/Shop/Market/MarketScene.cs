@@ -9,10 +9,13 @@ public sealed class MarketScene : BaseScene
     /// </summary>
     bool wasCovered;
 
-    /// <summary>Back saves with a cloud copy even when nothing was bought: it is the player's way out of the shop.</summary>
+    /// <summary>
+    /// Back saves with a cloud copy even when nothing was bought: it is the player's way out of the shop. The window
+    /// manager may have set off for the map already; the scene manager drops the second request.
+    /// </summary>
     public void GoToMap()
     {
-        if (wasCovered || GlobalSceneManager.instance.inProcess)
+        if (wasCovered)
             return;
         UserData.instance.Save(saveToCloud: true);
         GlobalSceneManager.instance.ShowMapAccordingToContext(0);

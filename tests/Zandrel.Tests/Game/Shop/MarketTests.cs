@@ -85,4 +85,27 @@ public class MarketTests
             })
         );
     }
+
+    /// <summary>Turning the screen lays the shelf out anew behind the splash, four cards a line lying and two standing.</summary>
+    [Fact]
+    public void TurningTheScreenReshapesTheShelfAndBringsItBack() =>
+        Launch(static game =>
+        {
+            var shop = EnterShop(game, Rich);
+            var columns = new List<int> { shop.itemsGrid.MaxPerLine };
+            game.TurnWindow();
+            Assert.True(GlobalSceneManager.instance.hasSplash);
+            game.RunFor(2);
+            columns.Add(shop.itemsGrid.MaxPerLine);
+            game.TurnWindow();
+            game.RunFor(2);
+            columns.Add(shop.itemsGrid.MaxPerLine);
+
+            Assert.Equal(Screen.IsPortrait ? [2, 4, 2] : [4, 2, 4], columns);
+            Assert.False(GlobalSceneManager.instance.hasSplash);
+            Assert.Equal((1, 1), (shop.scrollViewPanel.Alpha, shop.animatorsPanel.Alpha));
+            game.Click(Row(shop, 46).buyBtn);
+            game.RunFor(0.5f);
+            Assert.Equal(Rich - 90, User.money.Coins);
+        });
 }
