@@ -127,6 +127,43 @@ public class VkPlatformTests
             }
         });
 
+    [Fact]
+    public void DelayedRequestsOutliveARestartAndADamagedFileReadsAsNone()
+    {
+        using var device = new Device();
+        device.LaunchBare(static game =>
+        {
+            AppNotification.AddDelayAppNotification("31337002", "A life, please", "REQUEST", "Ask life");
+            AppNotification.AddDelayAppNotification("500", "Come and play", "INVITE", "Ask life");
+        });
+
+        Assert.Equal(
+            ["31337002 REQUEST", "500 INVITE"],
+            device.LaunchBare(static game =>
+            {
+                AppNotification.LoadXml();
+                return AppNotification
+                    .notificationArray.Select(static entry =>
+                        $"{entry.vkNotification.user_id} {entry.vkNotification.requestType}"
+                    )
+                    .ToList();
+            })
+        );
+
+        var file = Directory
+            .GetFiles(device.DataFolder, AppNotification.dataName, SearchOption.AllDirectories)
+            .Single();
+        File.WriteAllText(file, "<NotificationData><vkNotification><user_id>5");
+        Assert.Equal(
+            0,
+            device.LaunchBare(static game =>
+            {
+                AppNotification.LoadXml();
+                return AppNotification.notificationArray.Count;
+            })
+        );
+    }
+
     static void LogIn(GameDriver game, SocialAccount account) =>
         game.AwaitCallback<bool>(done =>
         {
