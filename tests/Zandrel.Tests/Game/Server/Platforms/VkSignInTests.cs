@@ -103,6 +103,40 @@ public class VkSignInTests
         });
     }
 
+    [Fact]
+    public void ASecondAccountHasItsOwnProgressAndTheFirstGetsItsBackOnAnEmptyDevice()
+    {
+        using var device = new Device();
+        device.Launch(static game =>
+        {
+            game.SetUpPlayer(level: 3);
+            SignInFromTitle(game, Account(0).FullName);
+            game.WaitForScene<MapScene>();
+            LogOutInSettings(game);
+
+            SignInFromTitle(game, Account(1).FullName);
+            AwaitSignIn(game, Account(1));
+            Assert.Null(User.levelStatistics.GetStatistics(2));
+        });
+
+        device.Reinstall();
+        device.Launch(static game =>
+        {
+            SignInFromTitle(game, Account(0).FullName);
+            AwaitSignIn(game, Account(0));
+            Assert.NotNull(User.levelStatistics.GetStatistics(2));
+        });
+    }
+
+    static void AwaitSignIn(GameDriver game, SocialAccount account) =>
+        game.RunUntil(
+            () =>
+                SettingsManager.IsSynchronized()
+                && SettingsManager.GetId() == account.Id
+                && !WindowsManager.instance.IsLoadingShown,
+            description: "the sign-in"
+        );
+
     static void SignInFromTitle(GameDriver game, string choice)
     {
         game.Click(game.ReachTitle().socialBtn);
