@@ -8,33 +8,15 @@ public sealed partial class PlatformVK
     /// <summary>The sign-in's step: a refusal goes on to the sync with no friends, as a failed load does.</summary>
     public override void GetFriends()
     {
-        if (RefusedAsUninitialised() || RefusedAsBusy(_friends.IsBusy, FriendsBusy))
-        {
+        if (!TryLoadFriends(null, "VK GetFriends no callback", _friends.GetAppFriends))
             OnGetAppFriendsDone([]);
-            return;
-        }
-        Log.Info("VK GetFriends no callback");
-        _friends.Take(null);
-        WhenLoggedIn(_friends.GetAppFriends, _friends.CancelGetFriends);
     }
 
-    public override void GetFriends(Action<List<JsonNode>> callback)
-    {
-        if (RefusedAsUninitialised() || RefusedAsBusy(_friends.IsBusy, FriendsBusy))
-            return;
-        Log.Info("VK GetFriends with callback");
-        _friends.Take(callback);
-        WhenLoggedIn(_friends.GetAppFriends, _friends.CancelGetFriends);
-    }
+    public override void GetFriends(Action<List<JsonNode>> callback) =>
+        TryLoadFriends(callback, "VK GetFriends with callback", _friends.GetAppFriends);
 
-    public override void GetFriendsInvite(Action<List<JsonNode>> callback)
-    {
-        if (RefusedAsUninitialised() || RefusedAsBusy(_friends.IsBusy, FriendsBusy))
-            return;
-        Log.Info("VK GetFriends invite");
-        _friends.Take(callback);
-        WhenLoggedIn(_friends.GetInviteFriends, _friends.CancelGetFriends);
-    }
+    public override void GetFriendsInvite(Action<List<JsonNode>> callback) =>
+        TryLoadFriends(callback, "VK GetFriends invite", _friends.GetInviteFriends);
 
     /// <summary>A friend as VK describes them: the id lies in "id"."value".</summary>
     public override FriendData GetFriendData(JsonNode data) =>
@@ -99,5 +81,16 @@ public sealed partial class PlatformVK
             return;
         _post.Take(param, callback);
         WhenLoggedIn(_post.SendWallPost, _post.CancelPost);
+    }
+
+    /// <returns>False when the load was refused, and so will not call back.</returns>
+    bool TryLoadFriends(Action<List<JsonNode>>? callback, string logLine, Action load)
+    {
+        if (RefusedAsUninitialised() || RefusedAsBusy(_friends.IsBusy, FriendsBusy))
+            return false;
+        Log.Info(logLine);
+        _friends.Take(callback);
+        WhenLoggedIn(load, _friends.CancelGetFriends);
+        return true;
     }
 }
