@@ -6,9 +6,13 @@ public sealed partial class WindowsManager
     /// The bank, which runs the callback when it closes. Offline, or while the store is not ready, a message takes its
     /// place and runs the callback however it is closed, so that whoever sent the player here always gets them back.
     /// </summary>
-    // TODO: the bank window itself, for when the store is ready.
-    public void ShowBank(Action? onCloseCallback = null) =>
-        ShowInfoByKeys("window-alert-title", "internet-alert", onCloseCallback);
+    public void ShowBank(Action? onCloseCallback = null)
+    {
+        if (DeviceInfo.IsNetworkAvailable() && IAPManager.Instance.IsInitialized)
+            Show<WindowBankController>(WindowBankTemplate.WindowPath)?.Load(onCloseCallback);
+        else
+            ShowInfoByKeys("window-alert-title", "internet-alert", onCloseCallback);
+    }
 
     // TODO: the daily bonus's window; it calls closeCallback with whether the bonus is still waiting to be taken.
     public void ShowDailyBonus(Action<bool>? closeCallback) { }
