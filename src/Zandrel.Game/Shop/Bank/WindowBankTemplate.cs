@@ -6,9 +6,10 @@ static class WindowBankTemplate
     public const string WindowPath = "Windows/WindowBank/WindowBank";
     public const string ItemPath = "Windows/WindowBank/WindowBankItem";
 
-    const float CellSize = 248;
-    const float RowWidth = 232;
-    const float RowHeight = 236;
+    const float CellWidth = 232;
+    const float CellHeight = 256;
+    const float RowWidth = 216;
+    const float RowHeight = 240;
     const float FreeLandscapeWidth = 272;
     const float FreePortraitHeight = 176;
 
@@ -31,7 +32,7 @@ static class WindowBankTemplate
     static WindowBankView AddView(KitWindow layout)
     {
         var portrait = layout.IsPortrait;
-        var grid = layout.Body.AddGrid(CellSize, CellSize, columns: portrait ? 2 : 3);
+        var grid = layout.Body.AddGrid(CellWidth, CellHeight, columns: portrait ? 2 : 3);
         var free = portrait
             ? layout.Body.AddWell(layout.Inside.Width, FreePortraitHeight).At(0, layout.Inside.Bottom + 96)
             : layout.Body.AddWell(FreeLandscapeWidth, layout.Inside.Height - 16).At(layout.Inside.Left + 144, -4);
@@ -74,20 +75,22 @@ static class WindowBankTemplate
     {
         var root = new Node("WindowBankItem");
         var card = root.AddCard(RowWidth, RowHeight);
-        var icon = card.AddIcon("01_300x300", 136).At(0, 36);
-        var amount = card.AddAmount("coin", TextStyle.Number with { Size = 34 }).At(0, -54);
-        var fake = card.AddRow(spacing: 4).At(60, 96);
+        var icon = card.AddIcon("01_300x300", 112).At(0, 44);
+        var amount = card.AddAmount("coin", TextStyle.Number with { Size = 30 }).At(0, -32);
+
+        // The coins that the same money buys in the smallest pack, struck through, beside the picture.
+        var fake = card.AddChild("FakeAmount").At(68, 4);
         var fakeLabel = fake.AddText("", TextStyle.Caption with { Size = 22 });
-        fake.AddChild("Strike").Add(new ColorFill { Color = Palette.Bad, Size = new(56, 3) });
-        var buy = card.AddButton(null, width: 192, height: 56).At(0, -112);
+        fake.AddChild("Strike").Add(new ColorFill { Color = Palette.Bad, Size = new(60, 3) });
+        var buy = card.AddButton(null, width: 184, height: 52).At(0, -84);
         root.Add(
             new WindowBankItemController
             {
                 icon = icon,
                 labelAmmount = amount,
                 labelPrice = buy.Label,
-                saleAction = card.AddRibbon("bank-sale", 208, 44).At(0, 118),
-                offerAction = card.AddRibbon("bank-best-offer", 208, 44).At(0, 118),
+                saleAction = card.AddRibbon("bank-sale", 216, 40).At(0, 118),
+                offerAction = card.AddRibbon("bank-best-offer", 216, 40).At(0, 118),
                 fakeAmount = fake,
                 fakeAmountLabel = fakeLabel,
                 buyButton = buy,
