@@ -14,6 +14,17 @@ public sealed partial class WindowsManager
             ShowInfoByKeys("window-alert-title", "internet-alert", onCloseCallback);
     }
 
+    /// <summary>What a reward gave; the callback runs once, when the informer has gone.</summary>
+    public void ShowRewardInformer(IReadOnlyList<BaseDropItem?>? dropsItems, Action? callback) =>
+        ShowRewardInformerWithMoney(dropsItems, 0, callback);
+
+    /// <summary>The same, with coins shown beside the items: with the first coin item when there is one.</summary>
+    public void ShowRewardInformerWithMoney(
+        IReadOnlyList<BaseDropItem?>? dropsItems,
+        int moneyCount,
+        Action? callback
+    ) => Show<RewardInformerController>(WindowRewardInformerTemplate.Path)?.Load(dropsItems, callback, moneyCount);
+
     // TODO: the daily bonus's window; it calls closeCallback with whether the bonus is still waiting to be taken.
     public void ShowDailyBonus(Action<bool>? closeCallback) { }
 
