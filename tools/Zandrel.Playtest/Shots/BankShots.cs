@@ -27,3 +27,22 @@ static class BankShots
         album.Take("bank-bought");
     }
 }
+
+static class RewardInformerShots
+{
+    [Shot]
+    static void RewardInformer(GameDriver game, Album album)
+    {
+        game.SetUpPlayer(4);
+        game.ReachMap();
+        game.WaitForMapAtRest();
+        WindowsManager.instance.ShowRewardInformerWithMoney(
+            [new MoneyDropItem { currency = CurrencyLibrary.Coins, count = 20 }, new LifeDropItem { count = 1 }],
+            50,
+            null
+        );
+        game.WaitForWindow<RewardInformerController>();
+        game.RunFor(1);
+        album.Take("reward-informer");
+    }
+}

@@ -134,6 +134,42 @@ public class BankTests
         );
     }
 
+    /// <summary>Clicks on a pack while its payment is up, and Back before and after it, make one purchase.</summary>
+    [Fact]
+    public void DoubleClicksAndBackNeitherLoseNorDoubleAPurchase()
+    {
+        using var device = new Device();
+        device.Launch(static game =>
+        {
+            OnTheMap(game);
+            var bank = game.OpenBank();
+            var buy = bank.rows[0].buyButton.Node;
+            game.Click(game.PixelOf(buy));
+            game.Click(game.PixelOf(buy));
+            game.WaitForSheet();
+            game.Tap(Key.Escape);
+            game.RunFor(0.5f);
+            game.Click(game.PixelOf(buy));
+            Assert.Single(Stage.FindAll<Sheet>());
+
+            game.PressOnSheet("Buy");
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+            Assert.Equal((StartCoins + SmallPackCoins, 1), (User.money.Coins, User.PaymentsCount));
+            AssertNothingOwed(game);
+        });
+        Assert.Equal(
+            StartCoins + SmallPackCoins,
+            device.Launch(static game =>
+            {
+                game.FinishLoading();
+                game.WaitForStore();
+                game.RunFor(1);
+                return User.money.Coins;
+            })
+        );
+    }
+
     /// <summary>The bank went (Back, a time-out) while the store was answering: the paid pack is not lost.</summary>
     [Fact]
     public void APurchaseWhoseBankHasGoneIsGrantedFromTheRecord() =>
@@ -142,8 +178,9 @@ public class BankTests
             OnTheMap(game);
             var bank = game.OpenBank();
             game.BuyInBank(bank, SmallPack);
+            Stage.FindAll<WindowBankController>().Single().Close(forced: true);
+            game.RunFor(1);
             game.PressOnSheet("Buy");
-            game.TopWindow!.Close(forced: true);
             game.RunFor(1);
             Assert.Equal((StartCoins + SmallPackCoins, 1), (User.money.Coins, User.PaymentsCount));
             AssertNothingOwed(game);
