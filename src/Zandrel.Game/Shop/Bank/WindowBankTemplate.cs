@@ -80,8 +80,8 @@ static class WindowBankTemplate
 
         // The coins that the same money buys in the smallest pack, struck through, beside the picture.
         var fake = card.AddChild("FakeAmount").At(68, 4);
-        var fakeLabel = fake.AddText("", TextStyle.Caption with { Size = 22 });
-        fake.AddChild("Strike").Add(new ColorFill { Color = Palette.Bad, Size = new(60, 3) });
+        var fakeLabel = fake.AddText("", TextStyle.Caption with { Size = 22 }, width: 64);
+        fake.AddChild("Strike").Add(new ColorFill { Color = Palette.Bad, Size = new(56, 3) });
         var buy = card.AddButton(null, width: 184, height: 52).At(0, -84);
         root.Add(
             new WindowBankItemController
