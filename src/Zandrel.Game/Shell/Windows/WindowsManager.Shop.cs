@@ -11,7 +11,10 @@ public sealed partial class WindowsManager
         if (DeviceInfo.IsNetworkAvailable() && IAPManager.Instance.IsInitialized)
             Show<WindowBankController>(WindowBankTemplate.WindowPath)?.Load(onCloseCallback);
         else
+        {
             ShowInfoByKeys("window-alert-title", "internet-alert", onCloseCallback);
+            IAPManager.Instance.RetryInitialization();
+        }
     }
 
     /// <summary>What a reward gave; the callback runs once, when the informer has gone.</summary>

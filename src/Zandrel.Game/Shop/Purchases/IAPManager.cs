@@ -66,6 +66,16 @@ public sealed partial class IAPManager : IStoreListener
         Log.Warning("Заканчиваю инициализацию покупок");
     }
 
+    /// <summary>
+    /// Asks the store again after a failed start, keeping the callbacks of whoever asked last, so that a player who
+    /// found the bank shut while offline finds it open once the connection is back.
+    /// </summary>
+    public void RetryInitialization()
+    {
+        if (!IsInitialized && !_initializationActivated)
+            InitializePurchasing(OnInitSuccess, OnInitFail);
+    }
+
     /// <summary>Every bank product is sold as a consumable, in catalog order.</summary>
     public static List<string> ConfigurateProductsData() => BankLibrary.instance.identifiers;
 

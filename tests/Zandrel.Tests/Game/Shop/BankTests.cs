@@ -96,6 +96,28 @@ public class BankTests
             AssertNothingOwed(game);
         });
 
+    /// <summary>A store that could not start while offline shows the notice, and is asked again for the next visit.</summary>
+    [Fact]
+    public void ABankShutWhileOfflineOpensOnceTheStoreHasAnswered() =>
+        Launch(static game =>
+        {
+            game.Switch(static switches => switches with { Offline = true });
+            game.SetUpPlayer(4);
+            game.ReachMap();
+            game.RunFor(2);
+            Assert.False(IAPManager.Instance.IsInitialized);
+            game.GoOnline();
+            var calls = 0;
+            WindowsManager.instance.ShowBank(() => calls++);
+            game.Click(game.WaitForWindow<InfoWindowController>().okBtn);
+            game.RunFor(1);
+            Assert.Equal(1, calls);
+
+            game.WaitForStore();
+            game.Click(MapUI.instance!.moneyBtn);
+            game.WaitForWindow<WindowBankController>();
+        });
+
     /// <summary>The store took the money, and the game was killed before it heard: the next start grants it once.</summary>
     [Fact]
     public void APurchaseKilledBeforeItsDeliveryIsGrantedOnceAtTheNextStart()
