@@ -43,7 +43,7 @@ public sealed partial class IAPManager
             User.pendingPayment.State = EPaymentState.Success;
             TryGivePendingPurchase();
         }
-        if (storeId == _storeSpecificId)
+        if (_usualBuy && storeId == _storeSpecificId)
             EndPurchase();
         Store.ConfirmPurchase(purchase);
     }
@@ -60,7 +60,7 @@ public sealed partial class IAPManager
         ReportPurchase(new(product.Id, outcome, failureReason.ToString()));
         if (BankLibrary.instance.GetByIdentifier(product.Id) is { } item)
             User.ClearPendingPayment(item.id);
-        if (product.Id == _storeSpecificId)
+        if (_usualBuy && product.Id == _storeSpecificId)
             EndPurchase();
     }
 
