@@ -17,6 +17,8 @@ public static class SandboxHost
 
     public static SandboxNotifications Notifications => field ??= new();
 
+    public static SandboxAdNetwork AdNetwork => field ??= new();
+
     public static SandboxStore Store { get; } = new();
 
     /// <summary>The switches in force. Setting them stores them; an edit of the file counts at once.</summary>
@@ -48,6 +50,7 @@ public static class SandboxHost
         Service.Provide<IDevice>(Device);
         Service.Provide<IGameServices>(new SandboxGameServices());
         Service.Provide<INotificationCenter>(Notifications);
+        Service.Provide<IAdNetwork>(AdNetwork);
         Service.Provide<IStore>(Store);
         Web.Use(new SandboxNetwork());
         App.LinkInterceptor = link => StorePage.TryOpen(link) || MakerSite.TryOpen(link);

@@ -60,6 +60,9 @@ public sealed partial class GameDriver
         }
         if (pastTutorial)
             user.tutorial.passedScenarios.AddRange([.. Enumerable.Range(0, LastBoardScenario + 1), MapScenario]);
+
+        // Today's daily gift is taken, so that the map opens without it; a test of the gift sets another day.
+        user.dailyBonusLastTaken = QBExtension.GetTimestamp(Clock.Now.Date);
         user.Save(saveToCloud: false);
     }
 

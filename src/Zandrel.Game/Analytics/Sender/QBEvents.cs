@@ -36,7 +36,8 @@ public sealed partial class QBEvents : Component
 
     public static string Rooted => Main.instance is { isRooted: true } ? "true" : "false";
 
-    public static string BuildName() => VK_AND;
+    /// <summary>The build's flavour, a setting, so that what another flavour shows can be tried on this one.</summary>
+    public static string BuildName() => AppSettings.Text("buildFlavour");
 
     /// <summary>Whether a pointer position, in screen pixels, lies on the screen.</summary>
     public static bool CheckMouseInput(Vector2 mousePosition) =>

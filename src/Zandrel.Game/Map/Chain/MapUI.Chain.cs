@@ -176,7 +176,7 @@ public sealed partial class MapUI
 
     public void TryShowMapAds()
     {
-        ShowBannerController.TryShowBanner();
+        ShowBannerController.Instance.TryShowBanner();
         EndStep();
     }
 

@@ -100,6 +100,7 @@ static class MapHudTemplate
                 previousMapLabel = previousLabel,
                 nextMapButton = next,
                 nextMapLabel = nextLabel,
+                catchMeRewardTemplate = Template.At(WindowCatchMeRewardTemplate.Path),
             }
         );
     }
@@ -135,7 +136,7 @@ static class MapHudTemplate
     {
         var offers = right.AddChild("Offers").At(OffersLandscape, OffersPortrait);
         var video = AddColumnButton(offers, "glyph-video", "VideoButton", 0, Hue.Green);
-        video.Node.Add<VideoAdsButtonController>();
+        VideoAdsButtonController.AddTo(video);
         var cancelAds = AddCancelAdsButton(offers);
         return (video, cancelAds, AddColumnButton(offers, "glyph-phone", "OfferButton", 1, Hue.Gold));
     }

@@ -139,7 +139,7 @@ public sealed partial class MapUI : BaseUI
         User.life.onLifesChange -= OnLifesChange;
         User.onMessageCountChange -= ActivateMailIndicator;
         VideoAdsManager.Instance.onDayChanged -= TryShowVideoAdsBtn;
-        ShowBannerController.HideBanner();
+        ShowBannerController.Instance.HideBanner();
         mailBtn.Clicked -= OnMailClick;
         if (instance == this)
             DropUnfinishedChain();

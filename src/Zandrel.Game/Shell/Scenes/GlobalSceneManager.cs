@@ -132,7 +132,7 @@ public sealed partial class GlobalSceneManager : Component
     {
         DebugLogger.StartTracking(SwitchFlow);
         inProcess = true;
-        VideoAdsManager.Instance.StopTimer();
+        VideoAdsManager.Existing?.StopTimer();
         ShowSplash();
         Track("CloseAllOpened", WindowsManager.instance.CloseAllOpened);
         yield return Wait.EndOfFrame;

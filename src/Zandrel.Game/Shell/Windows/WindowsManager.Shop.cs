@@ -18,18 +18,19 @@ public sealed partial class WindowsManager
     }
 
     /// <summary>What a reward gave; the callback runs once, when the informer has gone.</summary>
-    public void ShowRewardInformer(IReadOnlyList<BaseDropItem?>? dropsItems, Action? callback) =>
+    public void ShowRewardInformer(IReadOnlyList<BaseDropItem?>? dropsItems, Action? callback = null) =>
         ShowRewardInformerWithMoney(dropsItems, 0, callback);
 
     /// <summary>The same, with coins shown beside the items: with the first coin item when there is one.</summary>
     public void ShowRewardInformerWithMoney(
         IReadOnlyList<BaseDropItem?>? dropsItems,
         int moneyCount,
-        Action? callback
+        Action? callback = null
     ) => Show<RewardInformerController>(WindowRewardInformerTemplate.Path)?.Load(dropsItems, callback, moneyCount);
 
-    // TODO: the daily bonus's window; it calls closeCallback with whether the bonus is still waiting to be taken.
-    public void ShowDailyBonus(Action<bool>? closeCallback) { }
+    /// <summary>The daily bonus's window; it calls closeCallback with whether the bonus is still waiting to be taken.</summary>
+    public void ShowDailyBonus(Action<bool>? closeCallback) =>
+        Show<DailyBonusWindowController>(DailyBonusWindowController.TemplatePath)?.callback = closeCallback;
 
     // TODO: the window that sells one boost; it calls closeCallback when it closes, unless it sent the player to the bank.
     public void ShowBoostBuy(LevelLibItem levelLib, int boostId, Action? closeCallback) { }

@@ -128,10 +128,9 @@ public class MapChainTests
                     game.GoOffline();
                 }
                 game.ReachMap();
-                game.WaitForMapAtRest();
-                game.RunUntil(static () => MapUI.callChain is null);
+                game.RunUntil(() => MapUI.callChain is null || game.TopWindow is DailyBonusWindowController);
 
-                Assert.Equal(offered, Main.dailyBonusShown);
+                Assert.Equal((offered, offered), (Main.dailyBonusShown, game.TopWindow is DailyBonusWindowController));
             },
             new()
             {

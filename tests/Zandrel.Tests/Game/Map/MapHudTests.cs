@@ -1,3 +1,5 @@
+using Zandrel.Sandbox;
+
 namespace Zandrel.Tests;
 
 public class MapHudTests
@@ -22,7 +24,11 @@ public class MapHudTests
     public void TheMarketAndTheDailyBonusWaitForTheEighthDot(int level, bool shown) =>
         Launch(game =>
         {
-            var hud = OnTheMap(game, level);
+            // The gift waits; from the eighth dot it is offered, and put off it leaves its button on the map.
+            var hud = OnTheMap(game, level, static () => User.dailyBonusLastTaken = 0);
+            if (shown)
+                game.Click(game.WaitForWindow<DailyBonusWindowController>().closeBtn);
+            game.RunUntil(static () => MapUI.callChain is null);
 
             Assert.Equal((shown, shown), (hud.marketBtn.Node.IsActiveInTree, hud.dailyBtn!.Node.IsActiveInTree));
             Assert.True(game.CanClick(hud.homeBtn));
@@ -227,11 +233,16 @@ public class MapHudTests
             );
             try
             {
-                // The ads and the partner's offer are not in the sandbox; their buttons are brought out by hand.
+                // The partner's offer is not in the sandbox, and no video is offered this early; their buttons are
+                // brought out by hand, once the map has ended its own look for a video.
+                game.RunFor(3 + SandboxAdNetwork.LoadSeconds);
                 hud.videoAdvBtn!.Node.SetActive(true);
                 hud._supersaleButton!.SetActive(true);
                 hud.SetActiveMailIndicator(true);
                 User.life.ChangeCount(-1);
+
+                // Today's gift was taken; its button stands for one that waits.
+                hud.SetDailyBonusButtonShown(true);
 
                 for (var turn = 0; turn < 2; turn++)
                 {

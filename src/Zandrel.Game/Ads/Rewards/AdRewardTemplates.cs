@@ -1,0 +1,54 @@
+namespace Zandrel.Game;
+
+static class AdRewardTemplates
+{
+    [Template("Windows/VideoAdsPrizeWindow")]
+    static Node Prize()
+    {
+        var window = Kit.Window("video-ads-prize-title", width: 560, height: 520);
+        var body = window.Body;
+        body.AddLabel("video-ads-prize-text", TextStyle.Body, width: 464, height: 64).At(0, 152);
+        var well = body.AddWell(400, 200).At(0, 8);
+        well.AddRays(300, alpha: 0.8f);
+        var prize = well.AddIcon("bank_ico_03_03", 136).At(-56, 0).Pulsing(1.06f);
+        var count = well.AddText("", TextStyle.Prize with { Size = 56 }).Aligned(Pivot.Left).At(24, 0);
+        well.AddSparkle(44, seconds: 1.6f).At(-120, 60);
+        body.AddCat(CatPose.Cheering).At(landscape: (-368, -160), portrait: (-176, -384));
+        window.Root.Add(
+            new VideoAdsRewardWindowController
+            {
+                _closeButton = window.AddCloseButton(),
+                _continueBtn = body.AddButton("video-ads-prize-take").At(0, window.ButtonY),
+                prizeImg = prize,
+                countLabel = count,
+            }
+        );
+        return window.Root;
+    }
+
+    /// <summary>A small notice that takes a tap anywhere on itself, and closes on its own.</summary>
+    [Template("Windows/WindowThanksForAdWatching")]
+    static Node Thanks()
+    {
+        var window = Kit.Window("ads-watching-thanks-title", width: 520, height: 360, WindowMotion.Fade);
+        var body = window.Body;
+        body.AddLabel("ads-watching-thanks-text", TextStyle.Body, width: 424, height: 64).At(0, 72);
+        var coins = body.AddChild("Coins").At(0, -40);
+        var grid = coins.AddGrid(240, 80);
+        var well = grid.Node.AddWell(240, 80);
+        var label = well.AddText("", TextStyle.Heading, 200).At(28, 0);
+        well.AddIcon("coin", 56).At(-84, 0);
+        body.AddCat(CatPose.Waving).At(landscape: (-336, -120), portrait: (-160, -304));
+        var tap = window.Root.AddBox("TapArea", 520, 360).AsButton();
+        window.Root.Add(
+            new ThanksForAdWatchingWindowController
+            {
+                btnWindow = tap,
+                _bowLable = label,
+                _grid = grid.Node,
+                _bowsRoot = coins,
+            }
+        );
+        return window.Root;
+    }
+}

@@ -1,0 +1,81 @@
+namespace Zandrel.Game;
+
+/// <summary>One day's card of the daily ladder: its gift box, the day, and what the gift holds.</summary>
+public sealed class DailyBonusItemController : Component
+{
+    /// <summary>The highlight of the day whose gift is taken next; the last day's is the wider one.</summary>
+    public const string TodaySprite = "daily_03";
+
+    public const string LastTodaySprite = "daily_03_01";
+    public const string OtherDaySprite = "daily_01";
+    public const int LastDay = 5;
+
+    const string CoinsIcon = "ico_bank_86x86";
+
+    public required Label title;
+    public required Label dayTitle;
+    public required UiSprite icon;
+    public required UiSprite background;
+    public required Label countTitle;
+    public int day;
+
+    static LocaleManager Texts => LocaleManager.instance;
+
+    /// <summary>Fills the card with the gift of a day, marked as today's when it is the one to take.</summary>
+    public void SetAllDataByDay(int day)
+    {
+        this.day = day;
+        var drops = DailyBonusLibrary.instance.GetItemByDay(day)?.drops ?? new();
+        title.Text = Texts.GetItem("window-daily-bonus-day") + day;
+        icon.SpriteName = IconOf(drops);
+        countTitle.Text = "x" + CountOf(drops);
+        var isToday = day == UserData.instance.dailyBonusGrade;
+        dayTitle.Text = isToday ? Texts.GetItem("window-daily-bonus-today") : "";
+        dayTitle.Node.SetActive(isToday);
+        title.Node.SetActive(!isToday);
+        if (isToday)
+            title.Text = "";
+        background.SpriteName =
+            !isToday ? OtherDaySprite
+            : day == LastDay ? LastTodaySprite
+            : TodaySprite;
+    }
+
+    /// <summary>The coins' picture when the gift has coins, else that of its first boost; none for boosts without one.</summary>
+    public static string IconOf(Drops drops) =>
+        drops.GetCurrency2Count() > 0
+            ? CoinsIcon
+            : FirstBoost(drops)?.libItem switch
+            {
+                BoostLibrary.ID_WHIP => "item_04_256x256",
+                BoostLibrary.ID_LINE_TRANSFORMER => "item_07_256x256",
+                BoostLibrary.ID_GENERATE_COIN => "item_09_256x256",
+                BoostLibrary.ID_GENERATE_CLEW => "item_08_256x256",
+                BoostLibrary.ID_PRESTART_ADD_TIME_BOOST => "item_03_256x256",
+                BoostLibrary.ID_GENERATE_COLOR_BOMB => "item_06_256x256",
+                BoostLibrary.ID_PAW => "item_10_256x256",
+                _ => "",
+            };
+
+    static int CountOf(Drops drops) =>
+        drops.GetCurrency2Count() is > 0 and var coins ? coins : FirstBoost(drops)?.count ?? 0;
+
+    static BoostDropItem? FirstBoost(Drops drops) => drops.GetBoostItems() is [var first, ..] ? first : null;
+}
+
+/// <summary>The five day cards of one orientation.</summary>
+public sealed class DailyBonusWindowView : Component
+{
+    public const int Days = 5;
+
+    public required List<DailyBonusItemController> bonusItemsList;
+
+    /// <summary>Slides the cards in when the window opens, and back out when it goes.</summary>
+    public required TweenPosition slide;
+
+    public void SetBonusItems()
+    {
+        for (var day = 1; day <= Days; day++)
+            bonusItemsList[day - 1].SetAllDataByDay(day);
+    }
+}

@@ -1,0 +1,127 @@
+namespace Zandrel.Game;
+
+/// <summary>
+/// The daily bonus: five day cards, in a row in landscape and in rows of three and two in portrait, over the share box
+/// and the green Continue. The cards belong to each layout; the controls are placed once, for either orientation.
+/// </summary>
+static class WindowDailyBonusTemplate
+{
+    const float CardWidth = 176;
+    const float CardHeight = 240;
+    const float CardStep = CardWidth + 16;
+
+    /// <summary>The cards rise into place from this far below as the window opens.</summary>
+    const float SlideRise = 48;
+
+    const float SlideSeconds = PanelWindowController.ANIMATION_DURATION;
+    const float AvatarSize = 72;
+
+    static readonly (float Width, float Height) Landscape = (1088, 592);
+    static readonly (float Width, float Height) Portrait = (640, 1064);
+
+    /// <summary>Where each day's card stands in portrait: three above, the last two below.</summary>
+    static readonly Vector2[] PortraitCards =
+    [
+        new(-CardStep, 152),
+        new(0, 152),
+        new(CardStep, 152),
+        new(-CardStep / 2, -112),
+        new(CardStep / 2, -112),
+    ];
+
+    [Template(DailyBonusWindowController.TemplatePath)]
+    static Node Build()
+    {
+        var window = Kit.Window(
+            "window-daily-bonus-title",
+            Landscape,
+            Portrait,
+            layout => AddLayout(layout),
+            WindowMotion.SlideCentred
+        );
+        var root = window.Root;
+        var share = root.AddChild("Share").At(landscape: (-112, -136), portrait: (-40, -312));
+        var toggle = share.AddCheckBox(isOn: true).At(-184, 0);
+        share.AddLabel("window-daily-bonus-share", TextStyle.Body, 320, 64).Aligned(Pivot.Left).At(-136, 0);
+        var friend = share.AddChild("Friend").At(264, 0).Hidden();
+        var avatar = friend.AddPortrait(AvatarSize);
+        var loader = avatar.Node.Add(new DownloadTexTop { target = avatar });
+
+        var continueButton = root.AddButton("window-daily-bonus-continue", width: 288)
+            .Named("ContinueButton")
+            .At(landscape: (0, -Landscape.Height / 2 + 76), portrait: (0, -Portrait.Height / 2 + 76));
+        var close = root.AddSpriteButton("close", 80)
+            .Named("CloseButton")
+            .At(
+                landscape: (Landscape.Width / 2 - 12, Landscape.Height / 2 - 12),
+                portrait: (Portrait.Width / 2 - 12, Portrait.Height / 2 - 12)
+            );
+
+        root.Add(
+            new DailyBonusWindowController
+            {
+                uiLandscape = window.UiLandscape,
+                uiPortrait = window.UiPortrait,
+                landscapeView = window.Landscape,
+                portraitView = window.Portrait,
+                animatorsList = [window.Landscape.slide, window.Portrait.slide],
+                changebaleObjectsPanel = root.Get<Panel>(),
+                shareToggle = toggle,
+                friendPanel = friend,
+                friendAvatar = loader,
+                closeBtn = close,
+                continueBtn = continueButton,
+            }
+        );
+        return root;
+    }
+
+    static DailyBonusWindowView AddLayout(KitWindow layout)
+    {
+        var body = layout.Body;
+        body.AddLabel("window-daily-bonus-text", TextStyle.Caption, layout.Width - 128, 56)
+            .At(0, layout.IsPortrait ? 344 : 200);
+        var cards = body.AddChild("Cards");
+        var items = new List<DailyBonusItemController>();
+        for (var day = 1; day <= DailyBonusWindowView.Days; day++)
+        {
+            var place = layout.IsPortrait ? PortraitCards[day - 1] : new((day - 3) * CardStep, 36);
+            items.Add(AddCard(cards, day).At(place.X, place.Y));
+        }
+        var slide = cards.Add(
+            new TweenPosition
+            {
+                From = new(0, -SlideRise, 0),
+                To = Vector3.Zero,
+                Duration = SlideSeconds,
+                Curve = Curve.EaseOut,
+                Enabled = false,
+            }
+        );
+        return cards.Add(new DailyBonusWindowView { bonusItemsList = items, slide = slide });
+    }
+
+    /// <summary>One day: its gift box, bigger by the day, and what it holds under it.</summary>
+    static DailyBonusItemController AddCard(Node parent, int day)
+    {
+        var card = parent.AddChild($"Day{day}");
+        var background = card.AddSprite(DailyBonusItemController.OtherDaySprite, CardWidth, CardHeight);
+        var title = card.AddText("", TextStyle.Body, CardWidth - 24).At(0, 92);
+        var today = card.AddText("", TextStyle.On(Hue.Gold, 24), CardWidth - 24).At(0, 92).Hidden();
+        card.AddIcon($"daily_gift_{day}", 112).At(0, 16);
+        var reward = card.AddRow(spacing: 4).At(0, -80);
+        var icon = reward.AddIcon("", 48);
+        var count = reward.AddText("", TextStyle.Number with { Size = 32 });
+        return card.Add(
+            new DailyBonusItemController
+            {
+                title = title,
+                dayTitle = today,
+                icon = icon,
+                background = background,
+                countTitle = count,
+                day = day,
+            }
+        );
+    }
+}

@@ -1,0 +1,166 @@
+using System.Text.Json.Nodes;
+
+namespace Zandrel.Tests;
+
+public class DailyBonusTests
+{
+    /// <summary>What the five days pay in the shipped data: coins, and boosts of any kind.</summary>
+    static readonly (int Coins, int Boosts)[] Gifts = [(30, 0), (0, 2), (60, 0), (0, 2), (150, 0)];
+
+    static UserData User => UserData.instance;
+
+    static WindowsManager Windows => WindowsManager.instance;
+
+    /// <summary>A device in a zone of its own, starting half an hour into the given local hour.</summary>
+    static LaunchOptions In(int zoneHours, int localHour) =>
+        new()
+        {
+            Zone = TimeZoneInfo.CreateCustomTimeZone("test", TimeSpan.FromHours(zoneHours), "test", "test"),
+            StartTime = new(2025, 3, 12, localHour, 30, 0, TimeSpan.FromHours(zoneHours)),
+        };
+
+    /// <summary>A player who has never taken a daily gift.</summary>
+    static void NeverTaken()
+    {
+        User.dailyBonusLastTaken = 0;
+        User.Save(saveToCloud: false);
+    }
+
+    static int Boosts() => User.boosts.Values.Sum();
+
+    /// <summary>The day whose card the window lights as today's.</summary>
+    static int Today(DailyBonusWindowController window) =>
+        window.landscapeView.bonusItemsList.Single(card => card.dayTitle.Text != "").day;
+
+    /// <summary>Starts the game, takes the gift the map offers, and tells which day it was and what it paid.</summary>
+    static (int Day, int Coins, int Boosts) TakeTodaysGift(GameDriver game)
+    {
+        game.ReachMap();
+        var window = game.WaitForWindow<DailyBonusWindowController>();
+        var day = Today(window);
+        var (coins, boosts) = (User.money.Coins, Boosts());
+        game.Click(window.continueBtn);
+        game.RunUntil(() => !window.IsAlive());
+        return (day, User.money.Coins - coins, Boosts() - boosts);
+    }
+
+    /// <summary>
+    /// A second start on the same day offers nothing, and the window opened anyway refuses to pay again; returns
+    /// the coins and boosts that this cost the player, which should be none.
+    /// </summary>
+    static (int Coins, int Boosts) TryAgainToday(GameDriver game)
+    {
+        game.ReachMap();
+        game.RunUntil(static () => MapUI.callChain is null);
+        Assert.False(Main.dailyBonusShown);
+        Assert.Null(game.TopWindow);
+
+        var (coins, boosts) = (User.money.Coins, Boosts());
+        Windows.ShowDailyBonus(null);
+        game.Click(game.WaitForWindow<DailyBonusWindowController>().continueBtn);
+        var refusal = game.WaitForWindow<InfoWindowController>();
+        Assert.Equal(LocaleManager.instance.GetItem("take-daily-bonus"), refusal.descriptionLabel.Text);
+        return (User.money.Coins - coins, Boosts() - boosts);
+    }
+
+    [Theory]
+    [InlineData(-11, 23)]
+    [InlineData(13, 0)]
+    public void TheGiftsClimbFiveDaysOnceADayAndStartAgainAfterAMissedDay(int zoneHours, int localHour)
+    {
+        using var device = new Device(In(zoneHours, localHour));
+        device.Launch(static game =>
+        {
+            game.SetUpPlayer(12);
+            NeverTaken();
+        });
+        var taken = new List<(int, int, int)>();
+        for (var visit = 0; visit < 7; visit++)
+        {
+            taken.Add(device.Launch(TakeTodaysGift));
+            if (visit is 0 or 4)
+                Assert.Equal((0, 0), device.Launch(TryAgainToday));
+            device.Now += TimeSpan.FromDays(1);
+        }
+        device.Now += TimeSpan.FromDays(1);
+        taken.Add(device.Launch(TakeTodaysGift));
+
+        int[] days = [1, 2, 3, 4, 5, 1, 2, 1];
+        Assert.Equal([.. days.Select(day => (day, Gifts[day - 1].Coins, Gifts[day - 1].Boosts))], taken);
+    }
+
+    /// <summary>The map offers one friend, the share box stays ticked, and Continue sends the invitation.</summary>
+    static DailyBonusWindowController ShareUnderWay(GameDriver game)
+    {
+        game.SetUpPlayer(12);
+        NeverTaken();
+        game.ReachMap();
+        var window = game.WaitForWindow<DailyBonusWindowController>();
+        window.OnFriendsGot([JsonNode.Parse("""{ "uid": "77", "pic_1": "" }""")!]);
+        Assert.True(window.friendPanel.IsActive);
+        Assert.True(window.shareToggle.IsOn);
+        game.Click(window.continueBtn);
+        game.RunUntil(() => Windows.IsLoadingShown && !window.continueBtn.IsEnabled);
+        return window;
+    }
+
+    [Theory]
+    [InlineData(SocialResponseState.Cancel)]
+    [InlineData(SocialResponseState.Fail)]
+    [InlineData(null)]
+    public void AShareThatDoesNotGoThroughLetsThePlayerGoOn(SocialResponseState? answer) =>
+        Launch(game =>
+        {
+            var window = ShareUnderWay(game);
+            var coins = User.money.Coins;
+            window.OnCallBack(answer is { } state ? [new("77", state)] : []);
+            game.RunFor(0.5f);
+            Assert.False(Windows.IsLoadingShown);
+            Assert.True(window.continueBtn.IsEnabled);
+            Assert.Equal((coins, 1), (User.money.Coins, User.dailyBonusGrade));
+            if (answer == SocialResponseState.Fail)
+                game.Click(game.WaitForWindow<InfoWindowController>().okBtn);
+
+            // Without the share, Continue pays the gift alone.
+            game.Click(window.shareToggle);
+            game.Click(window.continueBtn);
+            game.RunUntil(() => !window.IsAlive());
+            Assert.Equal((coins + Gifts[0].Coins, 2), (User.money.Coins, User.dailyBonusGrade));
+        });
+
+    [Fact]
+    public void AShareThatGoesThroughPaysTheGiftAndTheShareOnce() =>
+        Launch(static game =>
+        {
+            var window = ShareUnderWay(game);
+            var coins = User.money.Coins;
+            window.OnCallBack([new("77", SocialResponseState.Success)]);
+            game.RunUntil(() => !window.IsAlive());
+            Assert.False(Windows.IsLoadingShown);
+            var expected = coins + Gifts[0].Coins + Controls.instance.daily_bonus_invite_reward;
+            Assert.Equal((expected, 2), (User.money.Coins, User.dailyBonusGrade));
+            Assert.True(User.FriendsRequestLife.ContainsKey("77"));
+            Assert.False(MapUI.needShowDailyBonusButton);
+        });
+
+    [Fact]
+    public void ClosingTheWindowKeepsTheGiftAndTheMapsButton() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(12);
+            NeverTaken();
+            game.ReachMap();
+            var window = game.WaitForWindow<DailyBonusWindowController>();
+            game.Tap(Key.Escape);
+            game.RunUntil(() => !window.IsAlive());
+            game.RunUntil(static () => MapUI.callChain is null);
+            Assert.True(MapUI.instance!.dailyBtn!.Node.IsActiveInTree);
+
+            var coins = User.money.Coins;
+            game.Click(MapUI.instance.dailyBtn);
+            var again = game.WaitForWindow<DailyBonusWindowController>();
+            game.Click(again.continueBtn);
+            game.RunUntil(() => !again.IsAlive());
+            Assert.Equal(coins + Gifts[0].Coins, User.money.Coins);
+        });
+}
