@@ -91,8 +91,7 @@ public sealed partial class IAPManager
                 User.money.AddCoins(item.amount);
                 break;
             case EPaymentDropType.SpecialOffer:
-                // TODO: through SaleManager once the special offer has its states; the profile holds the one it reads.
-                User.lastSpecialOfferState = SpecialOfferState.hideAfterAccept;
+                SaleManager.Instance.ChangeOfferState(SpecialOfferState.hideAfterAccept, restore: false);
                 User.money.AddCoins(item.amount);
                 break;
             case EPaymentDropType.CancelAds:

@@ -41,10 +41,8 @@ public class MapHudTests
         {
             var hud = OnTheMap(game, 8);
 
-            // The market's scene is yet to be built; the way there is all the map owes it.
-            game.ExpectError("Scenes/MarketScene");
             game.Click(hud.marketBtn);
-            game.RunFor(1);
+            game.WaitForScene<MarketScene>();
 
             Assert.Contains(game.AnalyticsRows, row => row.ToJsonString().Contains("shop_click_button"));
         });
