@@ -96,6 +96,34 @@ public class BankTests
             AssertNothingOwed(game);
         });
 
+    /// <summary>
+    /// A player who never paid watches a video for free coins, unsaved, and then waits out the cool-down, which the
+    /// button counts down a second at a time.
+    /// </summary>
+    [Fact]
+    public void AWatchedVideoPaysFreeCoinsOncePerCooldown() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            game.WaitForAdsLoaded();
+            var bank = game.OpenBank();
+            Assert.True(bank.freePanel.IsActive);
+            Assert.Equal("15", bank.freeMoney.Text);
+
+            game.Click(bank.freeBtn);
+            game.WaitForAd();
+            game.PressOnAd(SandboxAd.Close);
+            game.RunFor(1);
+            Assert.Equal(StartCoins + Controls.instance.freeBows, User.money.Coins);
+            Assert.True(QBExtension.GetTimestamp() - User.lastTimeBank <= 2);
+            Assert.False(bank.freeBtn.IsEnabled);
+            Assert.Matches("^59:5[0-9]$", bank.label.Text);
+
+            var before = bank.label.Text;
+            game.RunFor(1);
+            Assert.NotEqual(before, bank.label.Text);
+        });
+
     /// <summary>A store that could not start while offline shows the notice, and is asked again for the next visit.</summary>
     [Fact]
     public void ABankShutWhileOfflineOpensOnceTheStoreHasAnswered() =>
