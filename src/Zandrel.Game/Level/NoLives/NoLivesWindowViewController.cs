@@ -13,6 +13,9 @@ public sealed class NoLivesWindowViewController : Component
 
     public string STORE_IDENTIFIER = "";
 
+    /// <summary>This offer's purchase is waiting for the store: only its answer grants the hour, and only here.</summary>
+    bool _isBuying;
+
     /// <summary>The slide-in of the offer, which starts and ends higher when the window is short.</summary>
     public TweenPosition? slideIn;
 
@@ -49,13 +52,20 @@ public sealed class NoLivesWindowViewController : Component
     {
         Log.Info("BANK ITEM ID: " + STORE_IDENTIFIER);
         if (DeviceInfo.IsNetworkAvailable())
-            IAPManager.Instance.Buy(_windowBankItem.Identifier, STORE_IDENTIFIER, EPaymentDropType.Lifes);
+            _isBuying = IAPManager.Instance.Buy(
+                BankLibrary.instance.GetByIdentifier(STORE_IDENTIFIER)?.id,
+                STORE_IDENTIFIER,
+                EPaymentDropType.Lifes
+            );
         else
             WindowsManager.instance.ShowInfoByKeys("window-error-title", "internet-alert");
     }
 
     public void OnPurchaseProcessed(PurchaseResult result)
     {
+        if (!_isBuying || result.Restored || result.StoreIdentifier != STORE_IDENTIFIER)
+            return;
+        _isBuying = false;
         switch (result.Outcome)
         {
             case PurchaseOutcome.Succeeded:
@@ -76,25 +86,17 @@ public sealed class NoLivesWindowViewController : Component
     /// </summary>
     public void OnPurchaseSucceeded(string storeIdentifier)
     {
-        var user = UserData.instance;
-        if (BankLibrary.instance.GetByIdentifier(storeIdentifier) is { } bankItem)
-            user.ApplyDrops(bankItem.drops);
-
         // The HUD's lives hear the change themselves.
-        if (IAPManager.Instance.GetProduct(storeIdentifier) is not { } product)
-        {
-            user.Save(true);
-            return;
-        }
-        user.PaymentsAmount += (int)Math.Round(product.LocalizedPrice);
-        user.PaymentsCount++;
-        user.Save(true);
-        Log.Info(
-            FormattableString.Invariant(
-                $"Purchased: prId = {product.Identifier}, price = {product.LocalizedPrice}, currency = {product.IsoCurrencyCode}"
-            )
+        IAPManager.Instance.GrantPurchase(
+            storeIdentifier,
+            () =>
+            {
+                if (BankLibrary.instance.GetByIdentifier(storeIdentifier) is { } bankItem)
+                    UserData.instance.ApplyDrops(bankItem.drops);
+            }
         );
-        _windowController.Close(false, true);
+        if (IAPManager.Instance.GetProduct(storeIdentifier) is not null)
+            _windowController.Close(false, true);
     }
 
     protected override void OnFirstFrame()

@@ -6,9 +6,27 @@ public sealed partial class WindowsManager
     /// The bank, which runs the callback when it closes. Offline, or while the store is not ready, a message takes its
     /// place and runs the callback however it is closed, so that whoever sent the player here always gets them back.
     /// </summary>
-    // TODO: the bank window itself, for when the store is ready.
-    public void ShowBank(Action? onCloseCallback = null) =>
-        ShowInfoByKeys("window-alert-title", "internet-alert", onCloseCallback);
+    public void ShowBank(Action? onCloseCallback = null)
+    {
+        if (DeviceInfo.IsNetworkAvailable() && IAPManager.Instance.IsInitialized)
+            Show<WindowBankController>(WindowBankTemplate.WindowPath)?.Load(onCloseCallback);
+        else
+        {
+            ShowInfoByKeys("window-alert-title", "internet-alert", onCloseCallback);
+            IAPManager.Instance.RetryInitialization();
+        }
+    }
+
+    /// <summary>What a reward gave; the callback runs once, when the informer has gone.</summary>
+    public void ShowRewardInformer(IReadOnlyList<BaseDropItem?>? dropsItems, Action? callback = null) =>
+        ShowRewardInformerWithMoney(dropsItems, 0, callback);
+
+    /// <summary>The same, with coins shown beside the items: with the first coin item when there is one.</summary>
+    public void ShowRewardInformerWithMoney(
+        IReadOnlyList<BaseDropItem?>? dropsItems,
+        int moneyCount,
+        Action? callback = null
+    ) => Show<RewardInformerController>(WindowRewardInformerTemplate.Path)?.Load(dropsItems, callback, moneyCount);
 
     /// <summary>The daily bonus's window; it calls closeCallback with whether the bonus is still waiting to be taken.</summary>
     public void ShowDailyBonus(Action<bool>? closeCallback) =>
@@ -33,11 +51,4 @@ public sealed partial class WindowsManager
 
     /// <summary>Offered only where ads can be bought off; the offer itself has no window yet, so this does nothing.</summary>
     public void ShowCancelAds() { }
-
-    // TODO: the reward informer's window, which shows a reward already granted; until then the callback runs at once.
-    public void ShowRewardInformer(List<BaseDropItem> dropsItems, Action? callback = null) => callback?.Invoke();
-
-    // TODO: the reward informer's window with coins besides the items; until then the callback runs at once.
-    public void ShowRewardInformerWithMoney(List<BaseDropItem> dropsItems, int moneyCount, Action? callback = null) =>
-        callback?.Invoke();
 }

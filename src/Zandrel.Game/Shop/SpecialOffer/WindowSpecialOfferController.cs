@@ -51,14 +51,13 @@ public sealed class WindowSpecialOfferController : WindowController
         }
         var bankId = BankLibrary.instance.GetByIdentifier(storeId)?.id.ToString() ?? "";
         Log.Info("BANK ITEM ID: " + storeId);
-        startedPurchase = storeId;
-        IAPManager.Instance.Buy(bankId, storeId, EPaymentDropType.SpecialOffer);
+        startedPurchase = IAPManager.Instance.Buy(bankId, storeId, EPaymentDropType.SpecialOffer) ? storeId : null;
     }
 
     public void OnProductPurchaseRequestDone(PurchaseResult result)
     {
         Step($"OnProductPurchaseRequestDone {{0}} result {result.Outcome}", result.StoreIdentifier);
-        if (startedPurchase is null || result.StoreIdentifier != startedPurchase || isFinished)
+        if (startedPurchase is null || result.Restored || result.StoreIdentifier != startedPurchase || isFinished)
             return;
         startedPurchase = null;
         switch (result.Outcome)
@@ -91,9 +90,12 @@ public sealed class WindowSpecialOfferController : WindowController
         isFinished = true;
         SaleManager.Instance.ChangeOfferState(SpecialOfferState.hideAfterAccept, restore: false);
         var amount = BankLibrary.instance.GetByIdentifier(storeId)?.amount ?? 0;
-        UserData.instance.money.AddCount(CurrencyLibrary.Coins, amount);
+        IAPManager.Instance.GrantPurchase(
+            storeId,
+            () => UserData.instance.money.AddCount(CurrencyLibrary.Coins, amount),
+            countsAsPayment: false
+        );
         Log.Info("Add bows: " + amount);
-        UserData.instance.Save(saveToCloud: true);
         CloseOnce(callback: null);
     }
 

@@ -145,6 +145,31 @@ public class ContinueOfferTests
             Assert.True(LevelScene.additionalMovesShowed);
         });
 
+    /// <summary>With the store ready, the bank itself opens; a pack bought there pays for the offer that comes back.</summary>
+    [Fact]
+    public void ShortOfCoinsTheBankSellsAndTheOfferComesBack() =>
+        Launch(static game =>
+        {
+            var window = LoseWithCoins(game, MovesLevel, coins: 10);
+            IAPManager.Instance.InitializePurchasing(null, null);
+            game.WaitForStore();
+            game.Click(ButtonOf(window.view.buyPanel));
+            var bank = game.WaitForWindow<WindowBankController>();
+            game.RunFor(1);
+            var view = Screen.IsPortrait ? bank.viewPortrait : bank.viewLandscape;
+            game.BuyInBank(view, "bowpack1");
+            game.PressOnSheet("Buy");
+            game.RunFor(1);
+            Assert.Equal(110, User.money.Coins);
+
+            game.Click(view.closeBtn);
+            var again = game.WaitForWindow<AdditionalMovesWindowController>();
+            game.RunFor(1);
+            game.Click(ButtonOf(again.view.buyPanel));
+            game.RunFor(1);
+            Assert.Equal(50, User.money.Coins);
+        });
+
     /// <summary>A level that sells no continuation for what ran out, or a boost that is none, is simply lost.</summary>
     [Theory]
     [InlineData("continue reload", 0)]

@@ -85,36 +85,40 @@ public class NoLivesWindowTests
             game.RunUntil(() => game.Level != fail.levelData && game.Level.IsLoaded);
         });
 
-    /// <summary>Until the store knows its product, a settled purchase grants the hour but counts no payment.</summary>
+    /// <summary>
+    /// The store's hour is granted once, by the layout on show, and ends the window; a cancel grants nothing, and a
+    /// purchase that the window did not start is not its to grant.
+    /// </summary>
     [Fact]
     public void AStorePurchaseGrantsTheHourOnceAndACancelGrantsNothing() =>
         Launch(static game =>
         {
             var window = Open(game, lives: 0);
-            var offer = window.infiniteLivesLandscapeView;
-            offer.SetUp();
-            var store = IAPManager.Instance;
+            game.WaitForStore();
+            game.RunFor(1);
+            var offer = Screen.IsPortrait ? window.infiniteLivesPortraitView : window.infiniteLivesLandscapeView;
+            Assert.Equal("0.99 USD", offer.price.Text);
 
-            store.ReportPurchase(new(offer.STORE_IDENTIFIER, PurchaseOutcome.Cancelled));
+            game.Click(offer.button);
+            game.PressOnSheet("Cancel");
             game.RunFor(1);
             Assert.False(User.buffs.ContainsKey(BuffLibrary.ID_INFINITY_LIFE_ONE_HOUR));
             Assert.Contains(
                 game.Logged,
                 static entry => entry.Message.StartsWith("purchase cancel", StringComparison.Ordinal)
             );
+            game.Click(game.WaitForWindow<InfoWindowController>().okBtn);
+            game.RunFor(1);
 
-            store.ReportPurchase(new(offer.STORE_IDENTIFIER, PurchaseOutcome.Succeeded));
+            IAPManager.Instance.ReportPurchase(new(offer.STORE_IDENTIFIER, PurchaseOutcome.Succeeded));
+            Assert.False(User.buffs.ContainsKey(BuffLibrary.ID_INFINITY_LIFE_ONE_HOUR));
+
+            game.Click(offer.button);
+            game.PressOnSheet("Buy");
             game.RunFor(1);
             Assert.True(User.buffs.ContainsKey(BuffLibrary.ID_INFINITY_LIFE_ONE_HOUR));
-            Assert.Equal((0, 0), (User.PaymentsCount, User.PaymentsAmount));
-            Assert.True(window.IsAlive() && !window.IsClosing);
-
-            window.Close(forced: true);
-            game.RunFor(1);
-            store.ReportPurchase(new(offer.STORE_IDENTIFIER, PurchaseOutcome.Failed, "declined"));
-            Assert.DoesNotContain(
-                game.Logged,
-                static entry => entry.Message.StartsWith("purchase failed", StringComparison.Ordinal)
-            );
+            Assert.Equal((1, 1), (User.PaymentsCount, User.PaymentsAmount));
+            Assert.Null(User.pendingPayment.StoreId);
+            Assert.True(!window.IsAlive() || window.IsClosing);
         });
 }

@@ -78,9 +78,8 @@ public class MapHudTests
                     game.WaitForWindow<NoLivesWindowController>();
                     break;
                 case Goal.Bank:
-                    // The sandbox's store is not ready, so the bank gives its word instead.
                     game.Click(hud.moneyBtn);
-                    AssertTheInternetAlert(game);
+                    game.WaitForWindow<WindowBankController>();
                     break;
                 case Goal.FriendsOffline:
                     game.GoOffline();

@@ -12,8 +12,8 @@ public class MapLessonTests
         UserData.instance.Save(saveToCloud: false);
     }
 
-    /// <summary>The map takes the lesson's input only; the bank's stand-in comes first, the lesson noted as passed.</summary>
-    static InfoWindowController ReachTheLessonsBank(GameDriver game)
+    /// <summary>The map takes the lesson's input only; the bank comes first, the lesson noted as passed.</summary>
+    static Button ReachTheLessonsBank(GameDriver game)
     {
         WonTheFirstLevel(game);
         game.ReachMap();
@@ -21,9 +21,10 @@ public class MapLessonTests
         Assert.True(Dimmer.IsLock);
         Assert.Equal([TutorialController.TutorialLayer], Camera.Ui.EventMask);
 
-        var bank = game.WaitForWindow<InfoWindowController>();
+        var bank = game.WaitForWindow<WindowBankController>();
         Assert.True(UserData.instance.tutorial.TestScenarioPassed(TutorialController.MapScenarioId));
-        return bank;
+        game.RunFor(1);
+        return (Screen.IsPortrait ? bank.viewPortrait : bank.viewLandscape).closeBtn;
     }
 
     static Vector2 HolePixel()
@@ -36,7 +37,7 @@ public class MapLessonTests
     public void TheCatPointsAtTheNextLevelWhichAloneTakesAClick() =>
         Launch(static game =>
         {
-            game.Click(ReachTheLessonsBank(game).okBtn);
+            game.Click(ReachTheLessonsBank(game));
             game.RunUntil(static () => Dimmer.IsActive && TutorialCatAnimationSlide.catOpened);
             game.RunFor(2);
 
@@ -63,7 +64,7 @@ public class MapLessonTests
     public void AfterATurnTheCatAndTheHoleComeBackOverTheButton() =>
         Launch(static game =>
         {
-            game.Click(ReachTheLessonsBank(game).okBtn);
+            game.Click(ReachTheLessonsBank(game));
             game.RunUntil(static () => Dimmer.IsActive && TutorialCatAnimationSlide.catOpened);
             var cat = MapUI.instance!.TutorialCat!;
 

@@ -1,0 +1,145 @@
+namespace Zandrel.Game;
+
+/// <summary>The store's answers.</summary>
+public sealed partial class IAPManager
+{
+    const string RestoredTitleFallback = "Purchase restored";
+    const string RestoredTextFallback = "Your purchase has been recovered successfully";
+
+    public void OnInitialized()
+    {
+        Log.Warning("Инициилизировано!");
+        Log.Warning("IAPManager: initialized");
+        _initialized = true;
+        _initializationActivated = false;
+        OnInitSuccess?.Invoke();
+    }
+
+    public void OnInitializeFailed(StoreInitFailure error, string message)
+    {
+        Log.Warning("Неудача при инициализации");
+        Log.Warning(
+            $"IAPManager: OnInitializeFailed InitializationFailureReason: error = {error} , message = {message}"
+        );
+        _initializationActivated = false;
+        OnInitFail?.Invoke();
+    }
+
+    public void ProcessPurchase(StorePurchase purchase)
+    {
+        Log.Info("IAPManager: ProcessPurchase: PASS");
+        Log.Info($"IAPManager: ProcessPurchase: PASS. Product storeSpecificId: '{purchase.ProductId}'");
+        Log.Info($"IAPManager: ProcessPurchase: PASS. Product transactionID: '{purchase.TransactionId}'");
+        var storeId = DeliveredId(purchase);
+        ReportPurchase(
+            new(storeId, PurchaseOutcome.Succeeded) { Restored = !(_usualBuy && storeId == _storeSpecificId) }
+        );
+        RaiseProcessCompleted(purchase);
+
+        // A window that granted it has emptied the record; otherwise the record pays, whether the purchase was
+        // restored or its window went away meanwhile.
+        if (storeId.Length > 0 && User.pendingPayment.StoreId == storeId)
+        {
+            User.pendingPayment.State = EPaymentState.Success;
+            TryGivePendingPurchase();
+        }
+        if (_usualBuy && storeId == _storeSpecificId)
+            EndPurchase();
+        Store.ConfirmPurchase(purchase);
+    }
+
+    public void OnPurchaseFailed(StoreItem product, StorePurchaseFailure failureReason)
+    {
+        Log.Info(
+            $"IAPManager: OnPurchaseFailed: FAIL. Product: '{product.Id}', PurchaseFailureReason: {failureReason}"
+        );
+        WindowsManager.instance.HideLoading();
+        WindowsManager.instance.ShowInfoByKeys("window-error-title", "purchase-failed-alert");
+        var outcome =
+            failureReason == StorePurchaseFailure.UserCancelled ? PurchaseOutcome.Cancelled : PurchaseOutcome.Failed;
+        ReportPurchase(new(product.Id, outcome, failureReason.ToString()));
+        if (BankLibrary.instance.GetByIdentifier(product.Id) is { } item)
+            User.ClearPendingPayment(item.id);
+        if (_usualBuy && product.Id == _storeSpecificId)
+            EndPurchase();
+    }
+
+    /// <summary>Grants the pending record, when it has been paid for, and clears it in the same save.</summary>
+    public void TryGivePendingPurchase()
+    {
+        var payment = User.pendingPayment;
+        if (payment is not { StoreId.Length: > 0, State: EPaymentState.Success })
+            return;
+        if (BankLibrary.instance.GetItem(payment.BankId) is not { } item)
+            return;
+        Log.Info($"TryGivePendingPurchase bankId={payment.BankId} dropType={payment.DropType} ");
+        if (payment.DropType is < EPaymentDropType.Money or > EPaymentDropType.CancelAds)
+            return;
+        GrantPurchase(
+            payment.StoreId,
+            () => GrantDrop(payment.DropType, item),
+            countsAsPayment: payment.DropType != EPaymentDropType.SpecialOffer
+        );
+        ShowRestoredMessage();
+    }
+
+    static void GrantDrop(EPaymentDropType dropType, BankLibItem item)
+    {
+        switch (dropType)
+        {
+            case EPaymentDropType.Money:
+                User.money.AddCoins(item.amount);
+                break;
+            case EPaymentDropType.SpecialOffer:
+                SaleManager.Instance.ChangeOfferState(SpecialOfferState.hideAfterAccept, restore: false);
+                User.money.AddCoins(item.amount);
+                break;
+            case EPaymentDropType.CancelAds:
+                User.ApplyDrops(item.drops);
+                AdvertisementManager.Instance.UpdateAdsStatus(force: true, fromPurchase: true, item.identifier);
+                break;
+            default:
+                User.ApplyDrops(item.drops);
+                break;
+        }
+    }
+
+    static void ShowRestoredMessage()
+    {
+        var locale = LocaleManager.instance;
+        var title = locale.GetItem("restore-purchase-title");
+        var text = locale.GetItem("restore-purchase-description");
+        WindowsManager.instance.ShowInfo(
+            string.IsNullOrEmpty(title) ? RestoredTitleFallback : title,
+            string.IsNullOrEmpty(text) ? RestoredTextFallback : text
+        );
+    }
+
+    string DeliveredId(StorePurchase purchase)
+    {
+        if (purchase.ProductId.Length > 0)
+            return purchase.ProductId;
+        if (_usualBuy)
+            return _storeSpecificId;
+        Log.Error("IAPManager: ProcessPurchase: the delivery names no product");
+        return "";
+    }
+
+    void RaiseProcessCompleted(StorePurchase purchase)
+    {
+        try
+        {
+            OnPurchaseProcessCompleted?.Invoke(purchase);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"IAPManager: ProcessPurchase: {exception.Message}");
+        }
+    }
+
+    void EndPurchase()
+    {
+        WindowsManager.instance.HideLoading();
+        _usualBuy = false;
+    }
+}

@@ -1,0 +1,304 @@
+namespace Zandrel.Tests;
+
+public class BankTests
+{
+    const string SmallPack = "bowpack1";
+    const int SmallPackCoins = 100;
+    const string SecondPack = "bowpack2";
+    const int SecondPackCoins = 270;
+    const int StartCoins = 50;
+
+    static UserData User => UserData.instance;
+
+    /// <summary>A player who has won a few levels, and so has a profile that is saved, on the map with a few coins.</summary>
+    static void OnTheMap(GameDriver game)
+    {
+        game.SetUpPlayer(4);
+        game.ReachMap();
+        User.money.SetCount(CurrencyLibrary.Coins, StartCoins);
+        game.WaitForStore();
+    }
+
+    static void AssertNothingOwed(GameDriver game)
+    {
+        Assert.Null(User.pendingPayment.StoreId);
+        Assert.Empty(game.Store.Unfinished);
+    }
+
+    static (string, string) Info(GameDriver game)
+    {
+        var info = game.WaitForWindow<InfoWindowController>();
+        return (info.titleLabel.Text, info.descriptionLabel.Text);
+    }
+
+    [Fact]
+    public void TheBankListsTheCoinPacksSmallestFirstWithTheStoresPrices() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            var bank = game.OpenBank();
+            Assert.Equal(
+                ["bowpack1", "bowpack2", "bowpack3", "bowpack4", "bowpack5", "bowpack6"],
+                bank.rows.ConvertAll(row => row.identifier)
+            );
+            var first = bank.rows[0];
+            Assert.Equal(
+                ("100", "0.99 USD", "01_300x300"),
+                (first.labelAmmount.Text, first.labelPrice.Text, first.icon.SpriteName)
+            );
+            Assert.True(bank.rows[2].saleAction.IsActive && bank.rows[2].fakeAmount.IsActive);
+            Assert.True(bank.rows[5].offerAction.IsActive);
+            Assert.False(first.saleAction.IsActive || first.offerAction.IsActive || first.fakeAmount.IsActive);
+        });
+
+    [Fact]
+    public void BuyingOnTheSheetGrantsThePackOnceAndThePaymentReachesTheServer() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            var paidBefore = game.ServerAccount!.PaidSum;
+            var bank = game.OpenBank();
+            var sheet = game.BuyInBank(bank, SmallPack);
+            Assert.Contains("No money", sheet.Text, StringComparison.Ordinal);
+
+            game.PressOnSheet("Buy");
+            game.RunFor(1);
+            Assert.Equal(StartCoins + SmallPackCoins, User.money.Coins);
+            Assert.Equal((1, 1), (User.PaymentsCount, User.PaymentsAmount));
+            Assert.Equal(
+                StartCoins + SmallPackCoins,
+                int.Parse(MapUI.instance!.moneyCountLabel.Text, System.Globalization.CultureInfo.InvariantCulture)
+            );
+            AssertNothingOwed(game);
+            Assert.True(bank.IsAlive() && game.TopWindow is WindowBankController);
+
+            Assert.Equal(paidBefore + 1, game.ServerAccount!.PaidSum);
+            Assert.True(game.Sync());
+            Assert.True(User.paid);
+        });
+
+    [Theory]
+    [InlineData("Cancel")]
+    [InlineData("Fail")]
+    public void ACancelOrAFailureGrantsNothingAndSaysSo(string answer) =>
+        Launch(game =>
+        {
+            OnTheMap(game);
+            var paidBefore = game.ServerAccount!.PaidSum;
+            game.BuyInBank(game.OpenBank(), SmallPack);
+            game.PressOnSheet(answer);
+            game.RunFor(1);
+
+            var texts = LocaleManager.instance;
+            Assert.Equal((texts.GetItem("window-error-title"), texts.GetItem("purchase-failed-alert")), Info(game));
+            Assert.Equal((StartCoins, 0), (User.money.Coins, User.PaymentsCount));
+            Assert.Equal(paidBefore, game.ServerAccount!.PaidSum);
+            AssertNothingOwed(game);
+        });
+
+    /// <summary>
+    /// A player who never paid watches a video for free coins, unsaved, and then waits out the cool-down, which the
+    /// button counts down a second at a time.
+    /// </summary>
+    [Fact]
+    public void AWatchedVideoPaysFreeCoinsOncePerCooldown() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            game.WaitForAdsLoaded();
+            var bank = game.OpenBank();
+            Assert.True(bank.freePanel.IsActive);
+            Assert.Equal("15", bank.freeMoney.Text);
+
+            game.Click(bank.freeBtn);
+            game.WaitForAd();
+            game.PressOnAd(SandboxAd.Close);
+            game.RunFor(1);
+            Assert.Equal(StartCoins + Controls.instance.freeBows, User.money.Coins);
+            Assert.True(QBExtension.GetTimestamp() - User.lastTimeBank <= 2);
+            Assert.False(bank.freeBtn.IsEnabled);
+            Assert.Matches("^59:5[0-9]$", bank.label.Text);
+
+            var before = bank.label.Text;
+            game.RunFor(1);
+            Assert.NotEqual(before, bank.label.Text);
+        });
+
+    /// <summary>A store that could not start while offline shows the notice, and is asked again for the next visit.</summary>
+    [Fact]
+    public void ABankShutWhileOfflineOpensOnceTheStoreHasAnswered() =>
+        Launch(static game =>
+        {
+            game.Switch(static switches => switches with { Offline = true });
+            game.SetUpPlayer(4);
+            game.ReachMap();
+            game.RunFor(2);
+            Assert.False(IAPManager.Instance.IsInitialized);
+            game.GoOnline();
+            var calls = 0;
+            WindowsManager.instance.ShowBank(() => calls++);
+            game.Click(game.WaitForWindow<InfoWindowController>().okBtn);
+            game.RunFor(1);
+            Assert.Equal(1, calls);
+
+            game.WaitForStore();
+            game.Click(MapUI.instance!.moneyBtn);
+            game.WaitForWindow<WindowBankController>();
+        });
+
+    /// <summary>The store took the money, and the game was killed before it heard: the next start grants it once.</summary>
+    [Fact]
+    public void APurchaseKilledBeforeItsDeliveryIsGrantedOnceAtTheNextStart()
+    {
+        using var device = new Device();
+        device.Launch(static game =>
+        {
+            OnTheMap(game);
+            User.Save();
+            game.BuyInBank(game.OpenBank(), SecondPack);
+            game.PressOnSheet("Buy");
+            Assert.Single(game.Store.Unfinished);
+            game.Kill();
+        });
+
+        var texts = device.Launch(static game =>
+        {
+            game.FinishLoading();
+            game.WaitForStore();
+            game.RunFor(1);
+            Assert.Equal((StartCoins + SecondPackCoins, 1), (User.money.Coins, User.PaymentsCount));
+            AssertNothingOwed(game);
+            return Info(game);
+        });
+        Assert.Equal(("Purchase restored", "Your purchase has been recovered successfully"), texts);
+
+        Assert.Equal(
+            StartCoins + SecondPackCoins,
+            device.Launch(static game =>
+            {
+                game.FinishLoading();
+                game.WaitForStore();
+                game.RunFor(1);
+                return User.money.Coins;
+            })
+        );
+    }
+
+    /// <summary>Clicks on a pack while its payment is up, and Back before and after it, make one purchase.</summary>
+    [Fact]
+    public void DoubleClicksAndBackNeitherLoseNorDoubleAPurchase()
+    {
+        using var device = new Device();
+        device.Launch(static game =>
+        {
+            OnTheMap(game);
+            var bank = game.OpenBank();
+            var buy = bank.rows[0].buyButton.Node;
+            game.Click(game.PixelOf(buy));
+            game.Click(game.PixelOf(buy));
+            game.WaitForSheet();
+            game.Tap(Key.Escape);
+            game.RunFor(0.5f);
+            game.Click(game.PixelOf(buy));
+            Assert.Single(Stage.FindAll<Sheet>());
+
+            game.PressOnSheet("Buy");
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+            Assert.Equal((StartCoins + SmallPackCoins, 1), (User.money.Coins, User.PaymentsCount));
+            AssertNothingOwed(game);
+        });
+        Assert.Equal(
+            StartCoins + SmallPackCoins,
+            device.Launch(static game =>
+            {
+                game.FinishLoading();
+                game.WaitForStore();
+                game.RunFor(1);
+                return User.money.Coins;
+            })
+        );
+    }
+
+    /// <summary>The bank went (Back, a time-out) while the store was answering: the paid pack is not lost.</summary>
+    [Fact]
+    public void APurchaseWhoseBankHasGoneIsGrantedFromTheRecord() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            var bank = game.OpenBank();
+            game.BuyInBank(bank, SmallPack);
+            Stage.FindAll<WindowBankController>().Single().Close(forced: true);
+            game.RunFor(1);
+            game.PressOnSheet("Buy");
+            game.RunFor(1);
+            Assert.Equal((StartCoins + SmallPackCoins, 1), (User.money.Coins, User.PaymentsCount));
+            AssertNothingOwed(game);
+        });
+
+    /// <summary>What an earlier run left: a purchase paid for and never granted, as the store will deliver it.</summary>
+    static StorePurchase LeftOver(int bankId, string storeId)
+    {
+        User.SetPendingPayment(
+            new()
+            {
+                BankId = bankId,
+                StoreId = storeId,
+                State = EPaymentState.Pending,
+                DropType = EPaymentDropType.Money,
+            }
+        );
+        return new(storeId, "earlier-run");
+    }
+
+    /// <summary>
+    /// A restored delivery with the bank open is the record's to grant, not the bank's too; and a buy that the store
+    /// refused just before does not take it for the answer to a purchase of this run.
+    /// </summary>
+    [Fact]
+    public void ARestoredPurchaseIsGrantedOnceWithTheBankOpenAfterARefusedBuy() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            game.OpenBank();
+            var delivery = LeftOver(2, SecondPack);
+            Assert.False(IAPManager.Instance.Buy(1, "not-sold", EPaymentDropType.Money));
+
+            IAPManager.Instance.ProcessPurchase(delivery);
+            game.RunFor(1);
+            Assert.Equal((StartCoins + SecondPackCoins, 1), (User.money.Coins, User.PaymentsCount));
+            Assert.Equal("Purchase restored", Info(game).Item1);
+            Assert.Null(User.pendingPayment.StoreId);
+        });
+
+    /// <summary>Delivering one product must not pay out another that the record holds unpaid.</summary>
+    [Fact]
+    public void ADeliveryOfAnotherProductLeavesTheRecordAlone() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            LeftOver(3, "bowpack3");
+            IAPManager.Instance.ProcessPurchase(new(SmallPack, "elsewhere"));
+            game.RunFor(1);
+            Assert.Equal(StartCoins, User.money.Coins);
+            Assert.Equal(("bowpack3", EPaymentState.Pending), (User.pendingPayment.StoreId, User.pendingPayment.State));
+        });
+
+    /// <summary>The goods and the end of the record go to the device in one save: no kill can come between them.</summary>
+    [Fact]
+    public void TheGrantAndTheClearedRecordAreOneSave() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            var delivery = LeftOver(1, SmallPack);
+            var savesBefore = Saves(game);
+            IAPManager.Instance.ProcessPurchase(delivery);
+            Assert.Equal(savesBefore + 1, Saves(game));
+            var stored = Json.Parse(Preferences.GetString(UserDataManager.CurrentPlatform));
+            Assert.Equal(StartCoins + SmallPackCoins, stored.At("money.currency2").AsInt());
+            Assert.Equal("", stored.At("pendingPayment.storeId").AsText());
+        });
+
+    static int Saves(GameDriver game) =>
+        game.Logged.Count(entry => entry.Message.StartsWith("=== Saving game", StringComparison.Ordinal));
+}
