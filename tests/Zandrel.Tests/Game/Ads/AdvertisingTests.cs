@@ -277,7 +277,8 @@ public class AdvertisingTests
 
             var coins = User.money.Coins - 100;
             Assert.Contains(coins, (int[])[10, 20, 50]);
-            AssertInfo(game, $"The cat has put {coins} coins in your purse.");
+            game.RunUntil(static () => Stage.FindAll<ThanksForAdWatchingWindowController>().Count > 0);
+            Assert.Equal($"+{coins}", Stage.FindAll<ThanksForAdWatchingWindowController>().Single()._bowLable.Text);
             var watched = game.AnalyticsRows.Last(row => row["status"].AsText() == "watched");
             Assert.Equal(("levelFailedForced", coins), (watched["place"].AsText(), watched["hard_gain"].AsInt()));
         });
