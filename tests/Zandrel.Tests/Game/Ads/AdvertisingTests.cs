@@ -62,6 +62,30 @@ public class AdvertisingTests
                 Assert.False(offer.IsAlive());
         });
 
+    /// <summary>With no video to be had, the continue offer plays an interstitial, and that pays even when skipped.</summary>
+    [Fact]
+    public void AnInterstitialInPlaceOfTheVideoPaysTheContinueOfferEvenWhenSkipped() =>
+        Launch(static game =>
+        {
+            StartWithAds(game);
+            game.Switch(static switches => switches with { NoAdFill = true });
+            Ads.ShowAd(EAdsPlace.Bank, EAdType.Rewarded, null, 0);
+            game.PressOnAd(SandboxAd.Skip);
+            game.RunFor(SandboxAdNetwork.LoadSeconds + 2);
+            Assert.Equal(EAdType.Interstitial, Ads.CanShowAds(EAdsPlace.LevelFailed));
+
+            User.money.SetCount(CurrencyLibrary.Coins, 0);
+            game.StartLevel(MovesLevel);
+            var offer = game.WaitForContinueOffer();
+            game.Click(offer.view.adsPanel.buttonObject);
+            Assert.Equal(AdFormat.Interstitial, game.WaitForAd().Format);
+            game.PressOnAd(SandboxAd.Skip);
+            game.RunFor(1);
+
+            Assert.Equal((3, true), (game.MovesLeft, game.Level.adsShowed));
+            Assert.False(offer.IsAlive());
+        });
+
     /// <summary>On a timed level the ad plays over the pause dialog, and its seconds come when that dialog goes.</summary>
     [Fact]
     public void OnATimedLevelTheContinueOffersVideoPaysOnceThePauseDialogGoes() =>
