@@ -252,6 +252,37 @@ public class AdvertisingTests
             Assert.False(first.IsAlive());
         });
 
+    /// <summary>
+    /// The network may call from any thread: its events run on the game's thread in the next frame, in the order they
+    /// came, and one queued by a running event waits for the frame after.
+    /// </summary>
+    [Fact]
+    public void NetworkEventsRunOnTheGameThreadInTheOrderTheyCame() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(3);
+            var gameThread = Environment.CurrentManagedThreadId;
+            List<(string Name, bool OnGameThread, long Frame)> ran = [];
+            void Note(string name) => ran.Add((name, Environment.CurrentManagedThreadId == gameThread, Time.Frame));
+
+            Task.Run(() =>
+                {
+                    AdsEventExecutor.ExecuteInUpdate(() =>
+                    {
+                        Note("first");
+                        AdsEventExecutor.ExecuteInUpdate(() => Note("queued by the first"));
+                    });
+                    AdsEventExecutor.ExecuteInUpdate(() => Note("second"));
+                })
+                .Wait();
+            Assert.Empty(ran);
+            game.Step(3);
+
+            Assert.Equal(["first", "second", "queued by the first"], ran.Select(static entry => entry.Name));
+            Assert.All(ran, static entry => Assert.True(entry.OnGameThread));
+            Assert.Equal((ran[0].Frame, ran[0].Frame + 1), (ran[1].Frame, ran[2].Frame));
+        });
+
     /// <summary>Offline, the queue waits for the connection rather than failing, and loads soon after it comes back.</summary>
     [Fact]
     public void TheQueueWaitsForTheConnection() =>
