@@ -62,6 +62,30 @@ public class AdvertisingTests
                 Assert.False(offer.IsAlive());
         });
 
+    /// <summary>With no video to be had, the continue offer plays an interstitial, and that pays even when skipped.</summary>
+    [Fact]
+    public void AnInterstitialInPlaceOfTheVideoPaysTheContinueOfferEvenWhenSkipped() =>
+        Launch(static game =>
+        {
+            StartWithAds(game);
+            game.Switch(static switches => switches with { NoAdFill = true });
+            Ads.ShowAd(EAdsPlace.Bank, EAdType.Rewarded, null, 0);
+            game.PressOnAd(SandboxAd.Skip);
+            game.RunFor(SandboxAdNetwork.LoadSeconds + 2);
+            Assert.Equal(EAdType.Interstitial, Ads.CanShowAds(EAdsPlace.LevelFailed));
+
+            User.money.SetCount(CurrencyLibrary.Coins, 0);
+            game.StartLevel(MovesLevel);
+            var offer = game.WaitForContinueOffer();
+            game.Click(offer.view.adsPanel.buttonObject);
+            Assert.Equal(AdFormat.Interstitial, game.WaitForAd().Format);
+            game.PressOnAd(SandboxAd.Skip);
+            game.RunFor(1);
+
+            Assert.Equal((3, true), (game.MovesLeft, game.Level.adsShowed));
+            Assert.False(offer.IsAlive());
+        });
+
     /// <summary>On a timed level the ad plays over the pause dialog, and its seconds come when that dialog goes.</summary>
     [Fact]
     public void OnATimedLevelTheContinueOffersVideoPaysOnceThePauseDialogGoes() =>
@@ -228,6 +252,37 @@ public class AdvertisingTests
             Assert.False(first.IsAlive());
         });
 
+    /// <summary>
+    /// The network may call from any thread: its events run on the game's thread in the next frame, in the order they
+    /// came, and one queued by a running event waits for the frame after.
+    /// </summary>
+    [Fact]
+    public void NetworkEventsRunOnTheGameThreadInTheOrderTheyCame() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(3);
+            var gameThread = Environment.CurrentManagedThreadId;
+            List<(string Name, bool OnGameThread, long Frame)> ran = [];
+            void Note(string name) => ran.Add((name, Environment.CurrentManagedThreadId == gameThread, Time.Frame));
+
+            Task.Run(() =>
+                {
+                    AdsEventExecutor.ExecuteInUpdate(() =>
+                    {
+                        Note("first");
+                        AdsEventExecutor.ExecuteInUpdate(() => Note("queued by the first"));
+                    });
+                    AdsEventExecutor.ExecuteInUpdate(() => Note("second"));
+                })
+                .Wait();
+            Assert.Empty(ran);
+            game.Step(3);
+
+            Assert.Equal(["first", "second", "queued by the first"], ran.Select(static entry => entry.Name));
+            Assert.All(ran, static entry => Assert.True(entry.OnGameThread));
+            Assert.Equal((ran[0].Frame, ran[0].Frame + 1), (ran[1].Frame, ran[2].Frame));
+        });
+
     /// <summary>Offline, the queue waits for the connection rather than failing, and loads soon after it comes back.</summary>
     [Fact]
     public void TheQueueWaitsForTheConnection() =>
@@ -277,7 +332,8 @@ public class AdvertisingTests
 
             var coins = User.money.Coins - 100;
             Assert.Contains(coins, (int[])[10, 20, 50]);
-            AssertInfo(game, $"The cat has put {coins} coins in your purse.");
+            game.RunUntil(static () => Stage.FindAll<ThanksForAdWatchingWindowController>().Count > 0);
+            Assert.Equal($"+{coins}", Stage.FindAll<ThanksForAdWatchingWindowController>().Single()._bowLable.Text);
             var watched = game.AnalyticsRows.Last(row => row["status"].AsText() == "watched");
             Assert.Equal(("levelFailedForced", coins), (watched["place"].AsText(), watched["hard_gain"].AsInt()));
         });

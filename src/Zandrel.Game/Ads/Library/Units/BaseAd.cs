@@ -100,16 +100,20 @@ public abstract class BaseAd(AdService adService, IAdApi adApi, EAdType adType) 
         if (isAdReady)
         {
             FailedLoadDelay = 0;
-            OnAdLoaded?.Invoke(AdType);
+            PerformOnAdLoaded();
         }
         else
         {
             FailedLoadDelay = Cooldown;
-            OnAdFailedToLoad?.Invoke(AdType);
+            PerformOnAdFailedToLoad();
             AdApi.AddToLoad(AdType);
         }
         _onLoaded?.Invoke(isAdReady);
     }
+
+    protected void PerformOnAdLoaded() => OnAdLoaded?.Invoke(AdType);
+
+    protected void PerformOnAdFailedToLoad() => OnAdFailedToLoad?.Invoke(AdType);
 
     protected void PerformOnAdOpening() => OnAdOpening?.Invoke(_callbackId, ShowAdResult);
 
