@@ -62,6 +62,10 @@ public sealed partial class GameServer
         };
         if (!account.IsGuest)
             profile["level_statistics"] = account.ResultsToJson();
+        if (account.Country.Length > 0)
+            profile["country"] = account.Country;
+        if (account.Age > 0)
+            profile["age"] = account.Age;
         return profile;
     }
 

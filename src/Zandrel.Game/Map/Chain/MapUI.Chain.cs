@@ -188,8 +188,8 @@ public sealed partial class MapUI
 
     public void TryShowOrvanneOffer()
     {
-        if (OrvanneOfferManager.isSupported && OrvanneOfferManager.needShowOnMap)
-            WaitForWindow(OrvanneOfferManager.TryOpenWindow);
+        if (OrvanneOfferManager.Instance.isSupported() && OrvanneOfferManager.Instance.needShowOnMap)
+            WaitForWindow(OrvanneOfferManager.Instance.TryOpenWindow);
         else
             EndStep();
     }

@@ -128,6 +128,10 @@ public sealed partial class UserData
         paid = source.Member("paid").AsText() == "yes";
         paidSum = source.Member("paid_sum").AsInt();
 
+        // The social profile's country and age, which the partners' offers are for; a reply without them keeps them.
+        country = source.Member("country")?.AsText() ?? country;
+        age = source.Member("age") is { } years ? years.AsInt() : age;
+
         Log.Info($"UID: {uid}");
         Log.Info($"outerId: {outerId}");
         if (paid || paidSum > 0)

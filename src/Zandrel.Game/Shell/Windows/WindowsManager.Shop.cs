@@ -16,6 +16,20 @@ public sealed partial class WindowsManager
     // TODO: the window that sells one boost; it calls closeCallback when it closes, unless it sent the player to the bank.
     public void ShowBoostBuy(LevelLibItem levelLib, int boostId, Action? closeCallback) { }
 
+    public void ShowSupersaleOffer(Action? onClose) =>
+        Show<SupersaleWindowController>(SupersaleWindowController.TemplatePath)?.Show(onClose);
+
+    public void ShowOrvanneWindow(Action<bool> callback) =>
+        Show<OrvanneWindowController>(OrvanneWindowController.TemplatePath)?.Load(callback);
+
+    public void ShowOrvanneRewardWindow(Action? callback) =>
+        Show<OrvanneRewardWindowController>(OrvanneRewardWindowController.TemplatePath)?.Load(callback);
+
+    // TODO: the reward informer, which shows the items and the coins given and calls back when it closes; until it is
+    // there, a message tells the coins.
+    public void ShowRewardInformerWithMoney(List<BaseDropItem>? dropsItems, int moneyCount, Action? callback) =>
+        ShowInfo(LocaleManager.instance.GetItem("integration-reward-title"), $"+{moneyCount}", callback);
+
     /// <summary>Offered only where ads can be bought off; the offer itself has no window yet, so this does nothing.</summary>
     public void ShowCancelAds() { }
 }

@@ -9,12 +9,23 @@ public sealed record ServerAccount(string Network, string SocialId, int Uid, lon
     public const string GuestNetwork = "local";
 
     const int MailboxCapacity = 100;
+    const string NewPlayersCountry = "RU";
+    const int NewPlayersAge = 25;
 
     public string FirstName { get; set; } = "";
 
     public string LastName { get; set; } = "";
 
     public string Sex { get; set; } = "";
+
+    /// <summary>
+    /// What the social network tells of the player's country; empty when it tells nothing. A new player is from "RU",
+    /// as most of the game's players are, and so sees the offers made to them.
+    /// </summary>
+    public string Country { get; set; } = NewPlayersCountry;
+
+    /// <summary>The player's age by the social network; 0 when it tells none. A new player is a grown-up.</summary>
+    public int Age { get; set; } = NewPlayersAge;
 
     public string Avatar { get; set; } = "";
 
@@ -77,6 +88,8 @@ public sealed record ServerAccount(string Network, string SocialId, int Uid, lon
             FirstName = json["firstName"].AsText(),
             LastName = json["lastName"].AsText(),
             Sex = json["sex"].AsText(),
+            Country = json["country"].AsText(),
+            Age = json["age"].AsInt(),
             Avatar = json["avatar"].AsText(),
             LastSeen = json["lastSeen"].AsLong(),
             SessionCount = json["sessionCount"].AsInt(),
@@ -102,6 +115,8 @@ public sealed record ServerAccount(string Network, string SocialId, int Uid, lon
             ["firstName"] = FirstName,
             ["lastName"] = LastName,
             ["sex"] = Sex,
+            ["country"] = Country,
+            ["age"] = Age,
             ["avatar"] = Avatar,
             ["lastSeen"] = LastSeen,
             ["sessionCount"] = SessionCount,

@@ -224,9 +224,9 @@ public class MapHudTests
             var hud = OnTheMap(
                 game,
                 9,
-                before: static () => (User.zododudedarActive, OrvanneOfferManager.isSupported) = (true, true)
+                before: static () =>
+                    (User.zododudedarActive, OrvanneOfferManager.Instance.needShowOnMap) = (true, false)
             );
-            try
             {
                 // The ads and the partner's offer are not in the sandbox; their buttons are brought out by hand.
                 hud.videoAdvBtn!.Node.SetActive(true);
@@ -254,10 +254,6 @@ public class MapHudTests
                     game.TurnWindow();
                     game.WaitForMapAtRest();
                 }
-            }
-            finally
-            {
-                OrvanneOfferManager.isSupported = false;
             }
         });
 

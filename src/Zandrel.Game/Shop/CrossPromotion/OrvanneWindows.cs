@@ -1,0 +1,130 @@
+namespace Zandrel.Game;
+
+/// <summary>The invitation to our other game; joining opens its store page and starts the wait for the coins.</summary>
+public sealed class OrvanneWindowController : WindowController
+{
+    public const string TemplatePath = "Windows/WindowOrvanne";
+
+    public required Button registrationBtn;
+    public required Button exitBtn;
+    public required Label coinsLabel;
+
+    /// <summary>The player joined, which the callback is told.</summary>
+    public bool clicked;
+
+    public Action<bool>? callback;
+
+    public void Load(Action<bool> callback)
+    {
+        this.callback = callback;
+        coinsLabel.Text = Controls.instance.orvanneOfferDropCount.ToString();
+        Open();
+    }
+
+    public void OnRegistrationClick() =>
+        NetworkChecker.CheckConnection(() =>
+        {
+            if (IsClosing)
+                return;
+            clicked = true;
+            UserData.instance.isOrvanneOfferRegistered = true;
+            UserData.instance.Save(saveToCloud: false);
+            App.OpenUrl(AppSettings.Text("links.otherGamePage"));
+            Close();
+        });
+
+    public void OnExitClick() => Close();
+
+    public override void OnClosed() => callback?.Invoke(clicked);
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        clicked = false;
+        registrationBtn.Clicked += OnRegistrationClick;
+        exitBtn.Clicked += OnExitClick;
+    }
+}
+
+/// <summary>The coins for joining our other game; taking them, closing and Back all give them.</summary>
+public sealed class OrvanneRewardWindowController : WindowController
+{
+    public const string TemplatePath = "Windows/WindowOrvanneReward";
+
+    public required Button rewardBtn;
+    public required Button exitBtn;
+    public required Label coinsLabel;
+    public Action? callback;
+
+    public void Load(Action? callback)
+    {
+        this.callback = callback;
+        coinsLabel.Text = Controls.instance.orvanneOfferDropCount.ToString();
+        Open();
+    }
+
+    public void OnCloseClick() => Close();
+
+    public override void OnClosed() => callback?.Invoke();
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        rewardBtn.Clicked += OnCloseClick;
+        exitBtn.Clicked += OnCloseClick;
+    }
+}
+
+static class OrvanneWindowTemplates
+{
+    const float Width = 600;
+    const float Height = 520;
+
+    [Template(OrvanneWindowController.TemplatePath)]
+    static Node BuildOffer()
+    {
+        var window = Kit.Window("orvanne_title", Width, Height);
+        var (well, coins) = AddPictureAndCoins(window);
+        well.AddIcon("orvanne_logo", 176, IntegrationArt.Atlas).At(-96, 0);
+        window.Body.AddLabel("orvanne_text", TextStyle.Body, Width - 96, 112).At(0, -108);
+        var join = window.Body.AddButton("orvanne_register", width: 320).At(0, window.ButtonY);
+        window.Root.Add(
+            new OrvanneWindowController
+            {
+                registrationBtn = join,
+                exitBtn = window.AddCloseButton(),
+                coinsLabel = coins,
+            }
+        );
+        return window.Root;
+    }
+
+    [Template(OrvanneRewardWindowController.TemplatePath)]
+    static Node BuildReward()
+    {
+        var window = Kit.Window("orvanne_reward_title", Width, Height);
+        var (well, coins) = AddPictureAndCoins(window);
+        well.AddRays(240);
+        well.AddIcon("orvanne_logo", 176, IntegrationArt.Atlas).At(-96, 0);
+        window.Body.AddLabel("orvanne_reward_text", TextStyle.Body, Width - 96, 112).At(0, -108);
+        window.Behind.AddCat(CatPose.Cheering).At(landscape: (-400, -120), portrait: (-176, -380));
+        var take = window.Body.AddButton("orvanne_reward_take", width: 280).At(0, window.ButtonY);
+        window.Root.Add(
+            new OrvanneRewardWindowController
+            {
+                rewardBtn = take,
+                exitBtn = window.AddCloseButton(),
+                coinsLabel = coins,
+            }
+        );
+        return window.Root;
+    }
+
+    /// <summary>The other game's island beside the coins it brings.</summary>
+    static (Node Well, Label Coins) AddPictureAndCoins(KitWindow window)
+    {
+        var well = window.Body.AddWell(Width - 96, 208).At(0, 80);
+        var coins = well.AddAmount("coin", TextStyle.Prize).At(128, 0);
+        return (well, coins);
+    }
+}
