@@ -55,6 +55,16 @@ public sealed class IntegrationsManager
     public void SetCurrentIntegration(string textId) => currentIntegration = Catalog.GetIntegrationByTextId(textId);
 
     /// <summary>
+    /// A level of a sponsored zone is played for that zone's campaign, whichever way the player came: a book opened on
+    /// the way, or a restart, must not leave another campaign or none as the current one when the zone is finished.
+    /// </summary>
+    public void FollowSponsoredLevel(LevelLibItem level)
+    {
+        if (level.isAdvType && Catalog.GetIntegrationByLevel(level.id) is { } campaign)
+            currentIntegration = campaign;
+    }
+
+    /// <summary>
     /// Whether the campaign's reward has been given: that of <paramref name="textId"/>, or with none that of the current
     /// campaign. With neither there is nothing to give, which counts as given.
     /// </summary>
