@@ -16,6 +16,10 @@ public sealed partial class WindowsManager
     // TODO: the window that sells one boost; it calls closeCallback when it closes, unless it sent the player to the bank.
     public void ShowBoostBuy(LevelLibItem levelLib, int boostId, Action? closeCallback) { }
 
+    /// <summary>A campaign's offer in a window of its own; no screen of the game opens one yet.</summary>
+    public void ShowIntegrationPopup(IntegrationWindowData windowData) =>
+        Show<IntegrationOfferWindowController>(IntegrationOfferWindowController.TemplatePath)?.Load(windowData);
+
     public void ShowSupersaleOffer(Action? onClose) =>
         Show<SupersaleWindowController>(SupersaleWindowController.TemplatePath)?.Show(onClose);
 

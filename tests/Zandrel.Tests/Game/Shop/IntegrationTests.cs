@@ -27,6 +27,19 @@ public sealed class IntegrationTests
         return MapUI.instance!;
     }
 
+    /// <summary>The same for a signed-in grown-up in Russia, whom the partner's campaign is for.</summary>
+    static MapUI OnTheMapForThePartner(GameDriver game)
+    {
+        game.SetUpPlayer(9);
+        OrvanneOfferManager.Instance.needShowOnMap = false;
+        var title = game.ReachTitle();
+        SettingsManager.SetSynchronized(true);
+        (User.age, User.country) = (25, "RU");
+        game.Click(title.playBtn);
+        game.WaitForScene<MapScene>();
+        return MapUI.instance!;
+    }
+
     static void Won(int level, int stars)
     {
         var item = LevelLibrary.instance[level];
@@ -148,15 +161,7 @@ public sealed class IntegrationTests
     public void ThePartnersNewsTellsItsStoryAndEveryShowAndClickReachesTheServer() =>
         Launch(static game =>
         {
-            // A signed-in grown-up in Russia, whom the partner's campaign is for.
-            game.SetUpPlayer(9);
-            OrvanneOfferManager.Instance.needShowOnMap = false;
-            var title = game.ReachTitle();
-            SettingsManager.SetSynchronized(true);
-            (User.age, User.country) = (25, "RU");
-            game.Click(title.playBtn);
-            game.WaitForScene<MapScene>();
-            var hud = MapUI.instance!;
+            var hud = OnTheMapForThePartner(game);
             game.WaitForWindow<IntegrationNewsViewController>();
             game.Tap(Key.Escape);
             game.Tap(Key.Escape);
@@ -216,5 +221,64 @@ public sealed class IntegrationTests
             game.Click(button.button);
             game.WaitForScene<MapScene>();
             Assert.False(MapScene.currentZone?.isAdvertasing ?? true);
+        });
+
+    [Fact]
+    public void ThePartnersRewardIsFollowedByItsThanksAndItsLevelsAreCountedInTheReport() =>
+        Launch(static game =>
+        {
+            OnTheMapForThePartner(game);
+            game.WaitForWindow<IntegrationNewsViewController>();
+            game.Tap(Key.Escape);
+            game.WaitForWindow<BookViewController>();
+            game.Tap(Key.Escape);
+
+            var zone = ZoneOf(Partner);
+            foreach (var level in zone[..^1])
+                Won(level, 2);
+            WinAndLeave(game, zone[^1], stars: 2);
+            Assert.Contains(Partner, User.integrations);
+            var statistics = User.integrationStatistics;
+            Assert.Equal((1, 1), (statistics.startLevels[zone[^1]], statistics.completeLevels[zone[^1]]));
+            Assert.True(statistics.isTakenFinalDrop);
+
+            // The round's book comes over the thanks.
+            game.Click(game.WaitForWindow<IntegrationRewardController>().takeBtn);
+            game.WaitForWindow<BookViewController>();
+            game.Tap(Key.Escape);
+            var thanks = ShownNews(game.WaitForWindow<IntegrationNewsViewController>());
+            Assert.Equal(
+                LocaleManager.instance.GetItem(Partner + "_finishDescriptionAfterDrop"),
+                thanks.timerLabel.Text
+            );
+            Assert.Equal(new PopupStatistics(1, 0), statistics.popupStatistics[3]);
+            game.RunFor(1);
+            Assert.Contains("\"drops_count\":1", game.Server.IntegrationReports.Entries[^1].Member("data").AsText());
+        });
+
+    [Fact]
+    public void TheOfferWindowCountsItsShowingAndItsButtonAndTurnsItsPictureWithTheScreen() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            game.Tap(Key.Escape);
+            game.Tap(Key.Escape);
+            game.RunUntil(static () => MapUI.callChain is null);
+
+            WindowsManager.instance.ShowIntegrationPopup(
+                new(Partner, 2, Partner + "_finishTitle", Partner + "_finishDescription", Partner + "_finishBtn")
+            );
+            var offer = game.WaitForWindow<IntegrationOfferWindowController>();
+            Assert.Equal(LocaleManager.instance.GetItem(Partner + "_finishTitle"), offer.title.Text);
+            Assert.Equal(new PopupStatistics(1, 0), User.integrationStatistics.popupStatistics[2]);
+            var lying = offer.picture.Texture;
+            game.TurnWindow();
+            game.RunFor(1);
+            Assert.NotSame(lying, offer.picture.Texture);
+
+            game.Click(offer.goBtn);
+            game.RunUntil(() => !offer.IsAlive());
+            Assert.Equal(new PopupStatistics(1, 1), User.integrationStatistics.popupStatistics[2]);
+            Assert.StartsWith(AppSettings.Text("links.partnerPage"), game.Window.OpenedLinks[^1].OriginalString);
         });
 }
