@@ -78,7 +78,7 @@ public sealed class OrvanneRewardWindowController : WindowController
 static class OrvanneWindowTemplates
 {
     const float Width = 600;
-    const float Height = 520;
+    const float Height = 560;
 
     [Template(OrvanneWindowController.TemplatePath)]
     static Node BuildOffer()
@@ -86,7 +86,7 @@ static class OrvanneWindowTemplates
         var window = Kit.Window("orvanne_title", Width, Height);
         var (well, coins) = AddPictureAndCoins(window);
         well.AddIcon("orvanne_logo", 176, IntegrationArt.Atlas).At(-96, 0);
-        window.Body.AddLabel("orvanne_text", TextStyle.Body, Width - 96, 112).At(0, -108);
+        window.Body.AddLabel("orvanne_text", TextStyle.Body with { Size = 24 }, Width - 96, 120).At(0, -100);
         var join = window.Body.AddButton("orvanne_register", width: 320).At(0, window.ButtonY);
         window.Root.Add(
             new OrvanneWindowController
@@ -106,7 +106,7 @@ static class OrvanneWindowTemplates
         var (well, coins) = AddPictureAndCoins(window);
         well.AddRays(240);
         well.AddIcon("orvanne_logo", 176, IntegrationArt.Atlas).At(-96, 0);
-        window.Body.AddLabel("orvanne_reward_text", TextStyle.Body, Width - 96, 112).At(0, -108);
+        window.Body.AddLabel("orvanne_reward_text", TextStyle.Body with { Size = 24 }, Width - 96, 120).At(0, -100);
         window.Behind.AddCat(CatPose.Cheering).At(landscape: (-400, -120), portrait: (-176, -380));
         var take = window.Body.AddButton("orvanne_reward_take", width: 280).At(0, window.ButtonY);
         window.Root.Add(

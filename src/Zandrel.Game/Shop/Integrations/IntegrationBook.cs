@@ -218,7 +218,7 @@ static class IntegrationBookTemplate
     [Template(BookViewController.TemplatePath)]
     static Node Build()
     {
-        var window = Kit.Window(null, landscape: (1120, 600), portrait: (640, 1080), AddView);
+        var window = Kit.Window(null, landscape: (1200, 600), portrait: (640, 1080), AddView);
         window.Root.Add(
             new BookViewController
             {
@@ -231,15 +231,18 @@ static class IntegrationBookTemplate
         return window.Root;
     }
 
-    /// <summary>The book's cover beside the pages when lying, above them when upright.</summary>
+    /// <summary>
+    /// The book's cover beside the pages when lying, above them when upright; the arrows flank the page counter, and
+    /// under the pages stand what wins the prize and the prize.
+    /// </summary>
     static CurrentBookController AddView(KitWindow layout)
     {
         var body = layout.Body;
         var isPortrait = layout.IsPortrait;
         var perPage = isPortrait ? BookViewController.LEVELS_IN_PORTRAIT : BookViewController.LEVELS_IN_LANDSACAPE;
-        var (coverSize, coverPlace, pagesX) = isPortrait
-            ? (new Vector2(560, 280), new Vector2(0, 300), 0f)
-            : (new Vector2(320, 440), new Vector2(-360, -8), 160f);
+        var (coverSize, coverPlace, pagesX, pagesY) = isPortrait
+            ? (new Vector2(560, 280), new Vector2(0, 300), 0f, -8f)
+            : (new Vector2(288, 440), new Vector2(-400, -8), 168f, 120f);
 
         var coverWell = body.AddWell(coverSize.X + 16, coverSize.Y + 16).At(coverPlace.X, coverPlace.Y);
         var cover = coverWell.AddPicture(null, coverSize.X, coverSize.Y);
@@ -247,21 +250,36 @@ static class IntegrationBookTemplate
         var timer = body.AddText("", TextStyle.Light with { Size = 22 }, coverSize.X)
             .At(coverPlace.X, coverPlace.Y - coverSize.Y / 2 - 32);
 
-        var pagesY = isPortrait ? -8f : 136f;
         var pages = body.AddChild("Pages").At(pagesX, pagesY);
         var grid = pages.AddGrid(EntryWidth + 16, EntryHeight, columns: perPage);
-        var pageHalf = perPage * (EntryWidth + 16) / 2;
-        var back = pages.AddSpriteButton("arrow-left", 64).Named("BackButton").At(-pageHalf - 40, 0);
-        var forward = pages.AddSpriteButton("arrow-right", 64).Named("ForwardButton").At(pageHalf + 40, 0);
-        var pager = pages.AddText("", TextStyle.Number with { Size = 28 }, 120).At(0, -EntryHeight / 2 - 28);
+        var pagerY = -EntryHeight / 2 - 36;
+        var pager = pages.AddText("", TextStyle.Number with { Size = 28 }, 96).At(0, pagerY);
+        var back = pages.AddSpriteButton("arrow-left", 56).Named("BackButton").At(-96, pagerY);
+        var forward = pages.AddSpriteButton("arrow-right", 56).Named("ForwardButton").At(96, pagerY);
 
-        var targetsY = isPortrait ? -256f : -136f;
-        var targets = body.AddChild("Targets").At(pagesX, targetsY);
-        var targetTitle = targets.AddText("", TextStyle.Heading with { Size = 26 }, 320).At(-176, 40);
-        var levels = IntegrationNewsTemplate.AddCondition(targets, "pillow_drop", "MapAtlas", new(-280, -24));
-        var stars = IntegrationNewsTemplate.AddCondition(targets, "star", Kit.UiAtlas, new(-72, -24));
-        var rewardTitle = targets.AddText("", TextStyle.Heading with { Size = 26 }, 264).At(168, 40);
-        var cards = targets.AddGrid(120, 120).At(168, -32);
+        var targets = body.AddChild("Targets").At(pagesX, isPortrait ? -272f : -176f);
+        var (goalsPlace, prizePlace) = isPortrait
+            ? (new Vector2(0, 0), new Vector2(0, -140))
+            : (new(-135, 0), new(200, 0));
+        var targetTitle = targets
+            .AddText("", TextStyle.Heading with { Size = 26 }, 400)
+            .At(goalsPlace.X + (isPortrait ? 0 : -53), goalsPlace.Y + 64);
+        var levels = IntegrationNewsTemplate.AddCondition(
+            targets,
+            "pillow_drop",
+            "MapAtlas",
+            goalsPlace + new Vector2(isPortrait ? -97 : -150, 0)
+        );
+        var stars = IntegrationNewsTemplate.AddCondition(
+            targets,
+            "star",
+            Kit.UiAtlas,
+            goalsPlace + new Vector2(isPortrait ? 97 : 44, 0)
+        );
+        var rewardTitle = targets
+            .AddText("", TextStyle.Heading with { Size = 26 }, 336)
+            .At(prizePlace.X, prizePlace.Y + 64);
+        var cards = targets.AddGrid(112, 120).At(prizePlace.X, prizePlace.Y - 8);
 
         return layout.Root.Add(
             new CurrentBookController

@@ -27,6 +27,7 @@ public sealed class IntegrationButtonsGridController : Component
             button.Get<IntegrationButtonController>().integrationTextId = id;
             User.integrationStatistics.integrationButtonShowCount++;
         }
+        grid.Reposition();
     }
 }
 
@@ -39,6 +40,9 @@ public sealed class IntegrationButtonController : Component
     public required Button button;
     public required UiSprite uiSprite;
     public required Label timerlabel;
+
+    /// <summary>The pill that holds the timer, shown and hidden with it.</summary>
+    public required Node timerPanel;
     public string integrationTextId = "";
     public IntegrationLibItem? libItem;
 
@@ -62,7 +66,7 @@ public sealed class IntegrationButtonController : Component
         };
         button.Clicked += OnClick;
         libItem = IntegrationLibrary.instance.GetIntegrationByTextId(integrationTextId);
-        timerlabel.Node.SetActive(!IsPartner);
+        timerPanel.SetActive(!IsPartner);
         UpdateTimer();
     }
 
@@ -81,7 +85,7 @@ public sealed class IntegrationButtonController : Component
             // For good: the player is inside a sponsored zone, and the button is the way out.
             _isWayBack = true;
             Campaigns.onIntegrationTimeUpdate -= UpdateTimer;
-            timerlabel.Node.SetActive(true);
+            timerPanel.SetActive(true);
             timerlabel.Text = LocaleManager.instance.GetItem("quit-from-social-network");
             return;
         }
@@ -135,6 +139,7 @@ static class IntegrationButtonTemplate
 {
     const float Size = 72;
     const float LogoSize = 60;
+    const float PillShift = 28;
 
     [Template(IntegrationButtonsGridController.ButtonTemplatePath)]
     static Node Build()
@@ -142,14 +147,16 @@ static class IntegrationButtonTemplate
         var root = new Node("IntegrationButton");
         var button = root.AddRoundButton("blank", Hue.Gold, Size);
         var logo = button.Node.AddIcon("blank", LogoSize);
-        var pill = root.AddSprite("pill", 104, 32).At(0, -Size / 2);
-        var timer = pill.Node.AddText("", TextStyle.Light with { Size = 20 }, 96);
+        // Wider than the button, and so off to the map's side of it: a campaign may have years to run.
+        var pill = root.AddSprite("pill", 144, 32).At(PillShift, -Size / 2);
+        var timer = pill.Node.AddText("", TextStyle.Light with { Size = 20 }, 136);
         root.Add(
             new IntegrationButtonController
             {
                 button = button,
                 uiSprite = logo,
                 timerlabel = timer,
+                timerPanel = pill.Node,
             }
         );
         return root;

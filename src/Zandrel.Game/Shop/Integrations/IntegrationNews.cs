@@ -241,10 +241,10 @@ static class IntegrationNewsTemplate
     /// <summary>An icon with a count beside it, or a check mark once the count is reached.</summary>
     public static (Label Counter, Node Checkmark) AddCondition(Node parent, string icon, string atlas, Vector2 place)
     {
-        var card = parent.AddCard(200, 72);
+        var card = parent.AddCard(184, 72);
         card.Position = new(place.X, place.Y, 0);
-        card.AddIcon(icon, 52, atlas).At(-56, 0);
-        var counter = card.AddText("", TextStyle.Number with { Size = 30 }, 112).At(32, 0);
+        card.AddIcon(icon, 52, atlas).At(-52, 0);
+        var counter = card.AddText("", TextStyle.Number with { Size = 30 }, 104).At(32, 0);
         var checkmark = card.AddIcon("tick", 48).At(32, 0).Hidden().Node;
         return (counter, checkmark);
     }

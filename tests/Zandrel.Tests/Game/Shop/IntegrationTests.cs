@@ -170,8 +170,9 @@ public sealed class IntegrationTests
             // Books first, then the map campaigns; the partner's button shows no timer.
             var buttons = hud._integrationButtonGridController!.Node.FindAllBelow<IntegrationButtonController>();
             Assert.Equal([BookCampaign, MapCampaign, Partner], buttons.Select(button => button.integrationTextId));
+            Assert.True(buttons[0].Node.Y > buttons[1].Node.Y && buttons[1].Node.Y > buttons[2].Node.Y);
             var partner = buttons[2];
-            Assert.False(partner.timerlabel.Node.IsActive);
+            Assert.False(partner.timerPanel.IsActive);
             Assert.Equal(3, User.integrationStatistics.integrationButtonShowCount);
 
             game.Click(partner.button);
