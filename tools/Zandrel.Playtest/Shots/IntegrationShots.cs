@@ -53,8 +53,6 @@ static class IntegrationShots
         var news = game.WaitForWindow<IntegrationNewsViewController>();
         game.Click(Screen.IsPortrait ? news.viewPortrait.enterWorldBtn : news.viewLandscape.enterWorldBtn);
         game.WaitForScene<MapScene>();
-        game.WaitForWindow<BookViewController>();
-        game.Tap(Key.Escape);
         game.WaitForMapAtRest();
         game.RunFor(1.5f);
         album.Take("integration-zone");

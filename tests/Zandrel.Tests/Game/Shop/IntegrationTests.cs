@@ -77,11 +77,7 @@ public sealed class IntegrationTests
             game.WaitForScene<MapScene>();
             Assert.Equal(101, MapScene.currentZone?.id);
 
-            // The book greets every map entry, and makes its own campaign the current one; the zone's levels still
-            // play for theirs.
-            game.WaitForWindow<BookViewController>();
-            game.Tap(Key.Escape);
-            Assert.Equal(BookCampaign, Campaigns.currentIntegration?.integrationId);
+            Assert.Equal(MapCampaign, Campaigns.currentIntegration?.integrationId);
 
             // Four levels with two stars, and the last with two more: one star short of the eleven.
             var zone = ZoneOf(MapCampaign);
@@ -92,7 +88,9 @@ public sealed class IntegrationTests
             Assert.DoesNotContain(MapCampaign, User.integrations);
             Assert.Equal(boosts, BoostCount(1));
 
-            // Winning it again with three is enough; the map then shows the reward, which was given with the win.
+            // Winning it again with three is enough, also when no window has named the campaign since, as after a
+            // restart; the map then shows the reward, which was given with the win.
+            Campaigns.SetCurrentIntegration("");
             WinAndLeave(game, zone[^1], stars: 3);
             Assert.Contains(MapCampaign, User.integrations);
             Assert.Equal(boosts + 3, BoostCount(1));
@@ -210,8 +208,6 @@ public sealed class IntegrationTests
             OnTheMap(game);
             game.Click(ShownNews(game.WaitForWindow<IntegrationNewsViewController>()).enterWorldBtn);
             game.WaitForScene<MapScene>();
-            game.WaitForWindow<BookViewController>();
-            game.Tap(Key.Escape);
             game.RunUntil(static () => MapUI.callChain is null);
             game.RunFor(1.5f);
 
@@ -281,5 +277,30 @@ public sealed class IntegrationTests
             game.RunUntil(() => !offer.IsAlive());
             Assert.Equal(new PopupStatistics(1, 1), User.integrationStatistics.popupStatistics[2]);
             Assert.StartsWith(AppSettings.Text("links.partnerPage"), game.Window.OpenedLinks[^1].OriginalString);
+        });
+
+    [Fact]
+    public void ThePartnersInvitationLeadsIntoItsZoneWhereItsNewsGreetsThePlayerOnce() =>
+        Launch(static game =>
+        {
+            OnTheMapForThePartner(game);
+            game.WaitForWindow<IntegrationNewsViewController>();
+            game.Tap(Key.Escape);
+            game.WaitForWindow<BookViewController>();
+            game.Tap(Key.Escape);
+            var partner = MapUI
+                .instance!._integrationButtonGridController!.Node.FindAllBelow<IntegrationButtonController>()
+                .Single(static button => button.integrationTextId == Partner);
+            game.Click(partner.button);
+            game.Click(ShownNews(game.WaitForWindow<IntegrationNewsViewController>()).enterWorldBtn);
+            Assert.True(Campaigns.tryGoToIntegrationFromWindow);
+
+            game.WaitForScene<MapScene>();
+            Assert.Equal(103, MapScene.currentZone?.id);
+            var news = ShownNews(game.WaitForWindow<IntegrationNewsViewController>());
+            Assert.Equal(LocaleManager.instance.GetItem(Partner + "_finishBtn"), news.btnLabel.Text);
+            Assert.Equal(new PopupStatistics(1, 1), User.integrationStatistics.popupStatistics[1]);
+            Assert.Equal(new PopupStatistics(1, 0), User.integrationStatistics.popupStatistics[2]);
+            Assert.False(Campaigns.tryGoToIntegrationFromWindow);
         });
 }
