@@ -83,11 +83,7 @@ static class OrvanneWindowTemplates
     [Template(OrvanneWindowController.TemplatePath)]
     static Node BuildOffer()
     {
-        var window = Kit.Window("orvanne_title", Width, Height);
-        var (well, coins) = AddPictureAndCoins(window);
-        well.AddIcon("orvanne_logo", 176, IntegrationArt.Atlas).At(-96, 0);
-        window.Body.AddLabel("orvanne_text", TextStyle.Body with { Size = 24 }, Width - 96, 120).At(0, -100);
-        var join = window.Body.AddButton("orvanne_register", width: 320).At(0, window.ButtonY);
+        var (window, coins, join) = Build("orvanne_title", "orvanne_text", "orvanne_register", hasRays: false);
         window.Root.Add(
             new OrvanneWindowController
             {
@@ -99,16 +95,17 @@ static class OrvanneWindowTemplates
         return window.Root;
     }
 
+    /// <summary>The offer's window again, with rays behind the island and the cat cheering beside it.</summary>
     [Template(OrvanneRewardWindowController.TemplatePath)]
     static Node BuildReward()
     {
-        var window = Kit.Window("orvanne_reward_title", Width, Height);
-        var (well, coins) = AddPictureAndCoins(window);
-        well.AddRays(240);
-        well.AddIcon("orvanne_logo", 176, IntegrationArt.Atlas).At(-96, 0);
-        window.Body.AddLabel("orvanne_reward_text", TextStyle.Body with { Size = 24 }, Width - 96, 120).At(0, -100);
+        var (window, coins, take) = Build(
+            "orvanne_reward_title",
+            "orvanne_reward_text",
+            "orvanne_reward_take",
+            hasRays: true
+        );
         window.Behind.AddCat(CatPose.Cheering).At(landscape: (-400, -120), portrait: (-176, -380));
-        var take = window.Body.AddButton("orvanne_reward_take", width: 280).At(0, window.ButtonY);
         window.Root.Add(
             new OrvanneRewardWindowController
             {
@@ -120,11 +117,22 @@ static class OrvanneWindowTemplates
         return window.Root;
     }
 
-    /// <summary>The other game's island beside the coins it brings.</summary>
-    static (Node Well, Label Coins) AddPictureAndCoins(KitWindow window)
+    /// <summary>The other game's island beside the coins it brings, a word of it, and the one button.</summary>
+    static (KitWindow Window, Label Coins, KitButton Button) Build(
+        string titleKey,
+        string textKey,
+        string buttonKey,
+        bool hasRays
+    )
     {
+        var window = Kit.Window(titleKey, Width, Height);
         var well = window.Body.AddWell(Width - 96, 208).At(0, 80);
+        if (hasRays)
+            well.AddRays(240);
+        well.AddIcon("orvanne_logo", 176, IntegrationArt.Atlas).At(-96, 0);
         var coins = well.AddAmount("coin", TextStyle.Prize).At(128, 0);
-        return (well, coins);
+        window.Body.AddLabel(textKey, TextStyle.Body with { Size = 24 }, Width - 96, 120).At(0, -100);
+        var button = window.Body.AddButton(buttonKey, width: 320).At(0, window.ButtonY);
+        return (window, coins, button);
     }
 }

@@ -27,7 +27,10 @@ public sealed class IntegrationTests
         return MapUI.instance!;
     }
 
-    /// <summary>The same for a signed-in grown-up in Russia, whom the partner's campaign is for.</summary>
+    /// <summary>
+    /// The same for a signed-in grown-up in Russia, whom the partner's campaign is for, past the round's news of the
+    /// first map campaign and the book.
+    /// </summary>
     static MapUI OnTheMapForThePartner(GameDriver game)
     {
         game.SetUpPlayer(9);
@@ -37,8 +40,18 @@ public sealed class IntegrationTests
         (User.age, User.country) = (25, "RU");
         game.Click(title.playBtn);
         game.WaitForScene<MapScene>();
+        game.WaitForWindow<IntegrationNewsViewController>();
+        game.Tap(Key.Escape);
+        game.WaitForWindow<BookViewController>();
+        game.Tap(Key.Escape);
+        game.RunUntil(static () => MapUI.callChain is null);
         return MapUI.instance!;
     }
+
+    static IntegrationButtonController ButtonOf(string campaign) =>
+        MapUI
+            .instance!._integrationButtonGridController!.Node.FindAllBelow<IntegrationButtonController>()
+            .Single(button => button.integrationTextId == campaign);
 
     static void Won(int level, int stars)
     {
@@ -160,10 +173,6 @@ public sealed class IntegrationTests
         Launch(static game =>
         {
             var hud = OnTheMapForThePartner(game);
-            game.WaitForWindow<IntegrationNewsViewController>();
-            game.Tap(Key.Escape);
-            game.Tap(Key.Escape);
-            game.RunUntil(static () => MapUI.callChain is null);
 
             // Books first, then the map campaigns; the partner's button shows no timer.
             var buttons = hud._integrationButtonGridController!.Node.FindAllBelow<IntegrationButtonController>();
@@ -211,9 +220,7 @@ public sealed class IntegrationTests
             game.RunUntil(static () => MapUI.callChain is null);
             game.RunFor(1.5f);
 
-            var button = MapUI
-                .instance!._integrationButtonGridController!.Node.FindAllBelow<IntegrationButtonController>()
-                .Single(button => button.integrationTextId == MapCampaign);
+            var button = ButtonOf(MapCampaign);
             Assert.Equal(LocaleManager.instance.GetItem("quit-from-social-network"), button.timerlabel.Text);
             game.Click(button.button);
             game.WaitForScene<MapScene>();
@@ -225,11 +232,6 @@ public sealed class IntegrationTests
         Launch(static game =>
         {
             OnTheMapForThePartner(game);
-            game.WaitForWindow<IntegrationNewsViewController>();
-            game.Tap(Key.Escape);
-            game.WaitForWindow<BookViewController>();
-            game.Tap(Key.Escape);
-
             var zone = ZoneOf(Partner);
             foreach (var level in zone[..^1])
                 Won(level, 2);
@@ -284,14 +286,7 @@ public sealed class IntegrationTests
         Launch(static game =>
         {
             OnTheMapForThePartner(game);
-            game.WaitForWindow<IntegrationNewsViewController>();
-            game.Tap(Key.Escape);
-            game.WaitForWindow<BookViewController>();
-            game.Tap(Key.Escape);
-            var partner = MapUI
-                .instance!._integrationButtonGridController!.Node.FindAllBelow<IntegrationButtonController>()
-                .Single(static button => button.integrationTextId == Partner);
-            game.Click(partner.button);
+            game.Click(ButtonOf(Partner).button);
             game.Click(ShownNews(game.WaitForWindow<IntegrationNewsViewController>()).enterWorldBtn);
             Assert.True(Campaigns.tryGoToIntegrationFromWindow);
 
