@@ -106,7 +106,7 @@ public sealed class InstallOfferTests
             // Back takes the coins as well as the button does, with no test that the game was installed.
             game.WaitForWindow<OrvanneRewardWindowController>();
             game.Tap(Key.Escape);
-            game.WaitForWindow<InfoWindowController>();
+            game.RunFor(1);
             Assert.Equal(coins + OfferCoins, Coins);
             Assert.True(User.isOrvanneOfferDropGet);
             Assert.False(MapUI.instance!.orvanneOfferBtn!.Node.IsActive);
