@@ -33,13 +33,20 @@ public sealed partial class GameDriver
 
     /// <summary>
     /// Runs the start, presses Play if the title asks for it, and waits for the map. A new player would be taken on from
-    /// the map into the first lesson, so the player counts as one who has had it.
+    /// the map into the first lesson, so the player counts as one who has had it. Unless <paramref name="withOffers"/>,
+    /// the map opens clear: no sponsored campaign runs, and the offer of our other game counts as made for this run.
     /// </summary>
-    public MapScene ReachMap()
+    public MapScene ReachMap(bool withOffers = false)
     {
         FinishLoading();
         if (!UserData.instance.tutorial.TestScenarioPassed(FirstScenario))
             UserData.instance.tutorial.passedScenarios.Add(FirstScenario);
+        if (!withOffers)
+        {
+            IntegrationLibrary.instance.items.Clear();
+            IntegrationLibrary.instance.Init();
+            OrvanneOfferManager.Instance.needShowOnMap = false;
+        }
         if (!SettingsManager.IsSynchronized() && GlobalSceneManager.instance.IsStartScene())
             Click(ReachTitle().playBtn);
         return WaitForScene<MapScene>();

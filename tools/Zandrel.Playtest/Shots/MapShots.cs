@@ -52,7 +52,8 @@ static class MapShots
     static void MapHudFull(GameDriver game, Album album)
     {
         game.SetUpPlayer(9);
-        OrvanneOfferManager.isSupported = true;
+        // The offer's button, without the offer's window over the map.
+        OrvanneOfferManager.Instance.needShowOnMap = false;
         game.ReachMap();
         game.WaitForMapAtRest();
         var hud = MapUI.instance!;
@@ -62,7 +63,6 @@ static class MapShots
         hud.zododudedarBtn.Node.SetActive(true);
         game.RunFor(1.5f);
         album.Take("map-hud-full");
-        OrvanneOfferManager.isSupported = false;
     }
 
     [Shot]

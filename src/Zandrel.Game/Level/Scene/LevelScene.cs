@@ -63,6 +63,7 @@ public sealed partial class LevelScene : BaseScene
         LoadBoard();
         StartTask(CreateWindowLevelWin());
 
+        IntegrationsManager.Instance.FollowSponsoredLevel(levelLib);
         ReportToPartner(User.integrationStatistics.AddStartLevel);
         DebugLogger.StepTracking(Flow, $"LoadLevel {levelLib.id}");
         countPlayDoneCall = 0;

@@ -188,8 +188,8 @@ public sealed partial class MapUI
 
     public void TryShowOrvanneOffer()
     {
-        if (OrvanneOfferManager.isSupported && OrvanneOfferManager.needShowOnMap)
-            WaitForWindow(OrvanneOfferManager.TryOpenWindow);
+        if (OrvanneOfferManager.Instance.isSupported() && OrvanneOfferManager.Instance.needShowOnMap)
+            WaitForWindow(OrvanneOfferManager.Instance.TryOpenWindow);
         else
             EndStep();
     }
@@ -258,10 +258,18 @@ public sealed partial class MapUI
         );
     }
 
-    /// <summary>The book stays open over whatever the later steps show.</summary>
+    /// <summary>
+    /// The book stays open over whatever the later steps show. It waits outside the sponsored zones, which the map
+    /// takes its level to: opening, it makes its campaign the current one, and so would take the player out of the
+    /// zone's campaign.
+    /// </summary>
     public void TryShowIntegrationBook()
     {
-        if (CurrentDot >= IntegrationMinDot && FirstUnrewarded(_activeBookIntegrations) is { } campaign)
+        if (
+            CurrentDot >= IntegrationMinDot
+            && ZoneLibrary.instance.GetByLevel(MapScene.toLevelId) is not { isAdvertasing: true }
+            && FirstUnrewarded(_activeBookIntegrations) is { } campaign
+        )
             ShowIntegrationBook(campaign.integrationId);
         EndStep();
     }

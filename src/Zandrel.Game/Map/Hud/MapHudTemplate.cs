@@ -94,6 +94,9 @@ static class MapHudTemplate
                 authBtn = social.SignIn,
                 _supersaleButton = social.Supersale.Node,
                 _integrationButtonGridController = social.Integrations,
+                integrationNewsTemplate = Template.At(IntegrationNewsViewController.TemplatePath),
+                integrationBookTemplate = Template.At(BookViewController.TemplatePath),
+                integrationRewardTemplate = Template.At(IntegrationRewardController.TemplatePath),
                 navigatorBtn = navigatorBtn,
                 navigator = navigator,
                 previousMapButton = previous,
@@ -244,6 +247,9 @@ static class MapHudTemplate
         var goal = AddLeftButton(left, "glyph-trophy", "GoalButton", 2).Hidden();
         var counter = goal.Node.AddBadge(56).At(0, -GoalCounterDrop);
         var supersale = AddLeftButton(left, "glyph-sale", "SupersaleButton", 3, Hue.Red).Hidden();
+        supersale.Node.Add(
+            new SupersaleButtonController { button = supersale, countLabel = supersale.Node.AddBadge(56).At(0, -30) }
+        );
         var grid = left.AddChild("Integrations", EdgeInset, -EdgeInset - 4 * LeftStep)
             .Add(new Grid { CellSize = new(LeftStep), Axis = Axis.Vertical });
         var integrations = grid.Node.Add(new IntegrationButtonsGridController { grid = grid });

@@ -36,7 +36,8 @@ public sealed partial class MapUI
     public void TryShowCancelAdsButton() =>
         cancelAdsBtn.Node.SetActive(IsFlavour(QBEvents.FB_AND) && AdsAreOn && CurrentDot > CancelAdsAfterDot);
 
-    public void TryShowOrvanneOfferButton() => orvanneOfferBtn?.Node.SetActive(OrvanneOfferManager.isSupported);
+    public void TryShowOrvanneOfferButton() =>
+        orvanneOfferBtn?.Node.SetActive(OrvanneOfferManager.Instance.isSupported());
 
     public void TryShowVideoAdsBtn()
     {

@@ -196,7 +196,7 @@ public sealed partial class MapUI : BaseUI
     }
 
     void AskForSupersale() =>
-        SupersaleManager.CheckSupersaleAvailability(isOn =>
+        SupersaleManager.Instance.CheckSupersaleAvailability(isOn =>
         {
             if (!this.IsAlive())
                 return;
@@ -244,8 +244,8 @@ public sealed partial class MapUI : BaseUI
 
     static void OnOrvanneOfferClick()
     {
-        if (OrvanneOfferManager.isSupported)
-            OrvanneOfferManager.TryOpenWindow(null);
+        if (OrvanneOfferManager.Instance.isSupported())
+            OrvanneOfferManager.Instance.TryOpenWindow(null);
     }
 
     void ShowIntegrations()

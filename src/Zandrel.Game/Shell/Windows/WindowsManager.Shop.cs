@@ -49,6 +49,19 @@ public sealed partial class WindowsManager
     public void ShowOffer(Action<bool>? callback, Action? callbackTwo) =>
         Show<WindowSpecialOfferController>(WindowSpecialOfferTemplate.Path)?.Load(callback, callbackTwo);
 
+    /// <summary>A campaign's offer in a window of its own; no screen of the game opens one yet.</summary>
+    public void ShowIntegrationPopup(IntegrationWindowData windowData) =>
+        Show<IntegrationOfferWindowController>(IntegrationOfferWindowController.TemplatePath)?.Load(windowData);
+
+    public void ShowSupersaleOffer(Action? onClose) =>
+        Show<SupersaleWindowController>(SupersaleWindowController.TemplatePath)?.Show(onClose);
+
+    public void ShowOrvanneWindow(Action<bool> callback) =>
+        Show<OrvanneWindowController>(OrvanneWindowController.TemplatePath)?.Load(callback);
+
+    public void ShowOrvanneRewardWindow(Action? callback) =>
+        Show<OrvanneRewardWindowController>(OrvanneRewardWindowController.TemplatePath)?.Load(callback);
+
     /// <summary>Offered only where ads can be bought off; the offer itself has no window yet, so this does nothing.</summary>
     public void ShowCancelAds() { }
 }

@@ -227,9 +227,9 @@ public class MapHudTests
             var hud = OnTheMap(
                 game,
                 9,
-                before: static () => (User.zododudedarActive, OrvanneOfferManager.isSupported) = (true, true)
+                before: static () =>
+                    (User.zododudedarActive, OrvanneOfferManager.Instance.needShowOnMap) = (true, false)
             );
-            try
             {
                 // The partner's offer is not in the sandbox, and no video is offered this early; their buttons are
                 // brought out by hand, once the map has ended its own look for a video.
@@ -262,10 +262,6 @@ public class MapHudTests
                     game.TurnWindow();
                     game.WaitForMapAtRest();
                 }
-            }
-            finally
-            {
-                OrvanneOfferManager.isSupported = false;
             }
         });
 

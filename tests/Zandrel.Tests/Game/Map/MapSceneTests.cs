@@ -150,21 +150,9 @@ public class MapSceneTests
             game.SetUpPlayer(4);
             game.ReachMap();
             game.WaitForMapAtRest();
+            // The book campaign's zone of six.
             var levels = LevelLibrary.instance;
-            foreach (var dot in Enumerable.Range(1, 6))
-            {
-                var level = game.ReadLevel(
-                    $"type advertising\ndot {dot}\nmoves 9\nstars 10 20 30\n. . .",
-                    id: 1100 + dot
-                );
-                level.globalMapID = 100;
-                levels.items.Add(level);
-            }
-            levels.Init();
-            levels.PostLoad();
-            // The build leaves levels without a file out of their zone.
-            ZoneLibrary.instance[102].levels = [.. Enumerable.Range(1101, 6)];
-            User.levelStatistics.AddCompletionResult(levels[1101], 10);
+            User.levelStatistics.AddCompletionResult(levels[1101], levels[1101].gradingPoints[0]);
 
             GlobalSceneManager.instance.ShowMap(1102);
             var map = game.WaitForMapAtRest();

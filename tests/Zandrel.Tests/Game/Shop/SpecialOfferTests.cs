@@ -129,11 +129,6 @@ public class SpecialOfferTests
         Assert.Equal(("True", 1), (dismissals, afterwards));
     }
 
-    /// <summary>
-    /// Set on the tests that sell through the store: they wait for a store that answers and knows the offers' products.
-    /// Empty it once the store does.
-    /// </summary>
-    const string NeedsStore = "The store does not answer yet";
 
     const string Welcome = "offer_welcome";
 
@@ -147,7 +142,7 @@ public class SpecialOfferTests
     }
 
     /// <summary>Back is the close button: the button comes back, and the map's chain hears of it once.</summary>
-    [Fact(Skip = NeedsStore)]
+    [Fact]
     public void BackClosesTheOfferAsItsCloseButtonDoes()
     {
         using var device = Flavoured("fb_and");
@@ -169,7 +164,7 @@ public class SpecialOfferTests
     /// Buying rests the offer, which the window hears as a change of state too; it still closes once, grants once and
     /// leaves the payment figures alone. A delivery that the window did not start is not its to grant.
     /// </summary>
-    [Fact(Skip = NeedsStore)]
+    [Fact]
     public void BuyingTheOfferGrantsItsCoinsOnceAndClosesOnce()
     {
         using var device = Flavoured("fb_and");
@@ -202,7 +197,7 @@ public class SpecialOfferTests
     }
 
     /// <summary>When the showing time runs out with the window open, it closes by itself and the button stays hidden.</summary>
-    [Fact(Skip = NeedsStore)]
+    [Fact]
     public void TheWindowClosesWhenTheOfferRunsOut()
     {
         using var device = Flavoured("fb_and");

@@ -1,6 +1,6 @@
 namespace Zandrel.Game;
 
-/// <summary>The event types that the shop's timers share.</summary>
+/// <summary>Holders of the delegate types that the game's events share.</summary>
 public static class EventTemplates
 {
     public delegate void VoidDelegate();

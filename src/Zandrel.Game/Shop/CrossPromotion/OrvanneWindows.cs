@@ -1,0 +1,138 @@
+namespace Zandrel.Game;
+
+/// <summary>The invitation to our other game; joining opens its store page and starts the wait for the coins.</summary>
+public sealed class OrvanneWindowController : WindowController
+{
+    public const string TemplatePath = "Windows/WindowOrvanne";
+
+    public required Button registrationBtn;
+    public required Button exitBtn;
+    public required Label coinsLabel;
+
+    /// <summary>The player joined, which the callback is told.</summary>
+    public bool clicked;
+
+    public Action<bool>? callback;
+
+    public void Load(Action<bool> callback)
+    {
+        this.callback = callback;
+        coinsLabel.Text = Controls.instance.orvanneOfferDropCount.ToString();
+        Open();
+    }
+
+    public void OnRegistrationClick() =>
+        NetworkChecker.CheckConnection(() =>
+        {
+            if (IsClosing)
+                return;
+            clicked = true;
+            UserData.instance.isOrvanneOfferRegistered = true;
+            UserData.instance.Save(saveToCloud: false);
+            App.OpenUrl(AppSettings.Text("links.otherGamePage"));
+            Close();
+        });
+
+    public void OnExitClick() => Close();
+
+    public override void OnClosed() => callback?.Invoke(clicked);
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        clicked = false;
+        registrationBtn.Clicked += OnRegistrationClick;
+        exitBtn.Clicked += OnExitClick;
+    }
+}
+
+/// <summary>The coins for joining our other game; taking them, closing and Back all give them.</summary>
+public sealed class OrvanneRewardWindowController : WindowController
+{
+    public const string TemplatePath = "Windows/WindowOrvanneReward";
+
+    public required Button rewardBtn;
+    public required Button exitBtn;
+    public required Label coinsLabel;
+    public Action? callback;
+
+    public void Load(Action? callback)
+    {
+        this.callback = callback;
+        coinsLabel.Text = Controls.instance.orvanneOfferDropCount.ToString();
+        Open();
+    }
+
+    public void OnCloseClick() => Close();
+
+    public override void OnClosed() => callback?.Invoke();
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        rewardBtn.Clicked += OnCloseClick;
+        exitBtn.Clicked += OnCloseClick;
+    }
+}
+
+static class OrvanneWindowTemplates
+{
+    const float Width = 600;
+    const float Height = 560;
+
+    [Template(OrvanneWindowController.TemplatePath)]
+    static Node BuildOffer()
+    {
+        var (window, coins, join) = Build("orvanne_title", "orvanne_text", "orvanne_register", hasRays: false);
+        window.Root.Add(
+            new OrvanneWindowController
+            {
+                registrationBtn = join,
+                exitBtn = window.AddCloseButton(),
+                coinsLabel = coins,
+            }
+        );
+        return window.Root;
+    }
+
+    /// <summary>The offer's window again, with rays behind the island and the cat cheering beside it.</summary>
+    [Template(OrvanneRewardWindowController.TemplatePath)]
+    static Node BuildReward()
+    {
+        var (window, coins, take) = Build(
+            "orvanne_reward_title",
+            "orvanne_reward_text",
+            "orvanne_reward_take",
+            hasRays: true
+        );
+        window.Behind.AddCat(CatPose.Cheering).At(landscape: (-400, -120), portrait: (-176, -380));
+        window.Root.Add(
+            new OrvanneRewardWindowController
+            {
+                rewardBtn = take,
+                exitBtn = window.AddCloseButton(),
+                coinsLabel = coins,
+            }
+        );
+        return window.Root;
+    }
+
+    /// <summary>The other game's island beside the coins it brings, a word of it, and the one button.</summary>
+    static (KitWindow Window, Label Coins, KitButton Button) Build(
+        string titleKey,
+        string textKey,
+        string buttonKey,
+        bool hasRays
+    )
+    {
+        var window = Kit.Window(titleKey, Width, Height);
+        var well = window.Body.AddWell(Width - 96, 208).At(0, 80);
+        if (hasRays)
+            well.AddRays(240);
+        well.AddIcon("orvanne_logo", 176, IntegrationArt.Atlas).At(-96, 0);
+        var coins = well.AddAmount("coin", TextStyle.Prize).At(128, 0);
+        window.Body.AddLabel(textKey, TextStyle.Body with { Size = 24 }, Width - 96, 120).At(0, -100);
+        var button = window.Body.AddButton(buttonKey, width: 320).At(0, window.ButtonY);
+        return (window, coins, button);
+    }
+}

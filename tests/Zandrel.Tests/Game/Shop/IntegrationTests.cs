@@ -1,0 +1,301 @@
+namespace Zandrel.Tests;
+
+/// <summary>
+/// The sponsored campaigns as the shipped data has them: "pipkin" on the sponsored map (zone 101, five levels, 11
+/// stars), "quillby" in a book (zone 102, six levels) and the partner's "lumessa" (zone 103, five levels, 10 stars).
+/// </summary>
+public sealed class IntegrationTests
+{
+    const string MapCampaign = "pipkin";
+    const string BookCampaign = "quillby";
+    const string Partner = "lumessa";
+
+    static UserData User => UserData.instance;
+
+    static IntegrationsManager Campaigns => IntegrationsManager.Instance;
+
+    static List<int> ZoneOf(string campaign) =>
+        IntegrationLibrary.instance.GetZoneLevels(IntegrationLibrary.instance.GetIntegrationByTextId(campaign)!.zoneId);
+
+    /// <summary>A player far enough along for the campaigns' windows, on the main map with its round of windows.</summary>
+    static MapUI OnTheMap(GameDriver game, Action? before = null)
+    {
+        game.SetUpPlayer(9);
+        before?.Invoke();
+        OrvanneOfferManager.Instance.needShowOnMap = false;
+        game.ReachMap(withOffers: true);
+        return MapUI.instance!;
+    }
+
+    /// <summary>
+    /// The same for a signed-in grown-up in Russia, whom the partner's campaign is for, past the round's news of the
+    /// first map campaign and the book.
+    /// </summary>
+    static MapUI OnTheMapForThePartner(GameDriver game)
+    {
+        game.SetUpPlayer(9);
+        OrvanneOfferManager.Instance.needShowOnMap = false;
+        var title = game.ReachTitle();
+        SettingsManager.SetSynchronized(true);
+        (User.age, User.country) = (25, "RU");
+        game.Click(title.playBtn);
+        game.WaitForScene<MapScene>();
+        game.WaitForWindow<IntegrationNewsViewController>();
+        game.Tap(Key.Escape);
+        game.WaitForWindow<BookViewController>();
+        game.Tap(Key.Escape);
+        game.RunUntil(static () => MapUI.callChain is null);
+        return MapUI.instance!;
+    }
+
+    static IntegrationButtonController ButtonOf(string campaign) =>
+        MapUI
+            .instance!._integrationButtonGridController!.Node.FindAllBelow<IntegrationButtonController>()
+            .Single(button => button.integrationTextId == campaign);
+
+    static void Won(int level, int stars)
+    {
+        var item = LevelLibrary.instance[level];
+        User.levelStatistics.AddCompletionResult(item, item.gradingPoints[stars - 1]);
+    }
+
+    /// <summary>Wins the level with a score worth that many stars, and leaves the win window with Escape.</summary>
+    static void WinAndLeave(GameDriver game, int level, int stars)
+    {
+        game.StartLevel(level);
+        game.Level.AddScore(game.Level.levelLib.gradingPoints[stars - 1]);
+        LevelScene.instance!.ShowPlayResults(hackedVictory: true);
+        game.WaitForWindow<LevelWinWindowController>();
+        game.Tap(Key.Escape);
+        game.WaitForScene<MapScene>();
+    }
+
+    static int BoostCount(int id) => User.boosts.GetValueOrDefault(id);
+
+    static IntegrationNewsController ShownNews(IntegrationNewsViewController news) =>
+        Screen.IsPortrait ? news.viewPortrait : news.viewLandscape;
+
+    [Fact]
+    public void TheNewsLeadsIntoTheZoneWhoseStarsEarnTheRewardOnceAndTheMapShowsIt() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            var news = game.WaitForWindow<IntegrationNewsViewController>();
+            var view = ShownNews(news);
+            Assert.Equal(LocaleManager.instance.GetItem(MapCampaign + "_startTitle"), view.title.Text);
+            Assert.Equal("[1af94b]0[-]/5", view.pillowsCounter.Text);
+            Assert.Equal(2, view.dropGrid.Children.Count);
+
+            game.Click(view.enterWorldBtn);
+            game.WaitForScene<MapScene>();
+            Assert.Equal(101, MapScene.currentZone?.id);
+
+            Assert.Equal(MapCampaign, Campaigns.currentIntegration?.integrationId);
+
+            // Four levels with two stars, and the last with two more: one star short of the eleven.
+            var zone = ZoneOf(MapCampaign);
+            foreach (var level in zone[..^1])
+                Won(level, 2);
+            var boosts = BoostCount(1);
+            WinAndLeave(game, zone[^1], stars: 2);
+            Assert.DoesNotContain(MapCampaign, User.integrations);
+            Assert.Equal(boosts, BoostCount(1));
+
+            // Winning it again with three is enough, also when no window has named the campaign since, as after a
+            // restart; the map then shows the reward, which was given with the win.
+            Campaigns.SetCurrentIntegration("");
+            WinAndLeave(game, zone[^1], stars: 3);
+            Assert.Contains(MapCampaign, User.integrations);
+            Assert.Equal(boosts + 3, BoostCount(1));
+            var reward = game.WaitForWindow<IntegrationRewardController>();
+            Assert.Equal(2, reward.grid.Children.Count);
+            game.Click(reward.takeBtn);
+            game.RunUntil(() => !reward.IsAlive());
+
+            // Never again, and the rewarded campaign's button is gone from the next map.
+            WinAndLeave(game, zone[^1], stars: 3);
+            Assert.Equal(boosts + 3, BoostCount(1));
+            Assert.Single(User.integrations, MapCampaign);
+            Assert.Null(game.TopWindow as IntegrationRewardController);
+        });
+
+    [Fact]
+    public void BackClosesTheNewsWithItsCallbackSoTheRoundGoesOnToTheBook() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            game.WaitForWindow<IntegrationNewsViewController>();
+            game.Tap(Key.Escape);
+
+            var book = game.WaitForWindow<BookViewController>();
+            Assert.Equal(BookCampaign, Campaigns.currentIntegration?.integrationId);
+            game.Click(Screen.IsPortrait ? book.viewPortrait.closeBtn : book.viewLandscape.closeBtn);
+            game.RunUntil(static () => MapUI.callChain is null);
+        });
+
+    [Theory]
+    [InlineData(false, 4, 2, new[] { 5, 6 })]
+    [InlineData(false, 0, 1, new[] { 1, 2, 3, 4 })]
+    [InlineData(true, 3, 2, new[] { 4, 5, 6 })]
+    [InlineData(true, 6, 2, new[] { 4, 5, 6 })]
+    public void TheBookOpensOnThePageOfTheLevelToPlayAndItsArrowsTurnThePages(
+        bool portrait,
+        int won,
+        int page,
+        int[] shown
+    ) =>
+        Launch(
+            game =>
+            {
+                OnTheMap(game, before: () => ZoneOf(BookCampaign).Take(won).ToList().ForEach(level => Won(level, 1)));
+                game.Tap(Key.Escape);
+                var window = game.WaitForWindow<BookViewController>();
+                var book = portrait ? window.viewPortrait : window.viewLandscape;
+
+                Assert.Equal((page, 2.0), (book.currentPage, book.totalPages));
+                Assert.Equal($"[1af94b]{page}[-]/2", book.pagerCounter.Text);
+                Assert.Equal(shown, ShownDots(book));
+                Assert.Equal((page == 2, page == 1), (book.backButton.IsEnabled, book.forwardButton.IsEnabled));
+
+                game.Click(page == 2 ? book.backButton : book.forwardButton);
+                Assert.Equal(3 - page, book.currentPage);
+                int[] turned = page == 2 ? [.. Enumerable.Range(1, book.maxLevelsOnPage)] : [5, 6];
+                Assert.Equal(turned, ShownDots(book));
+            },
+            new() { Portrait = portrait }
+        );
+
+    static int[] ShownDots(CurrentBookController book) =>
+        [.. book.currentLevels.Where(entry => entry.Node.IsActive).Select(entry => entry.Level!.dotID)];
+
+    [Fact]
+    public void ThePartnersNewsTellsItsStoryAndEveryShowAndClickReachesTheServer() =>
+        Launch(static game =>
+        {
+            var hud = OnTheMapForThePartner(game);
+
+            // Books first, then the map campaigns; the partner's button shows no timer.
+            var buttons = hud._integrationButtonGridController!.Node.FindAllBelow<IntegrationButtonController>();
+            Assert.Equal([BookCampaign, MapCampaign, Partner], buttons.Select(button => button.integrationTextId));
+            Assert.True(buttons[0].Node.Y > buttons[1].Node.Y && buttons[1].Node.Y > buttons[2].Node.Y);
+            var partner = buttons[2];
+            Assert.False(partner.timerPanel.IsActive);
+            Assert.Equal(3, User.integrationStatistics.integrationButtonShowCount);
+
+            game.Click(partner.button);
+            var news = game.WaitForWindow<IntegrationNewsViewController>();
+            Assert.Equal(LocaleManager.instance.GetItem(Partner + "_startBtn"), ShownNews(news).btnLabel.Text);
+            Assert.Equal(new PopupStatistics(1, 0), User.integrationStatistics.popupStatistics[1]);
+            game.Tap(Key.Escape);
+            game.RunUntil(() => !news.IsAlive());
+
+            // Rewarded, its button stays, and its news invites to the partner's page.
+            User.integrations.Add(Partner);
+            game.Click(partner.button);
+            news = game.WaitForWindow<IntegrationNewsViewController>();
+            Assert.Equal(LocaleManager.instance.GetItem(Partner + "_finishTitle"), ShownNews(news).title.Text);
+            Assert.False(ShownNews(news).dropAndConditions.IsActive);
+            game.Click(ShownNews(news).enterWorldBtn);
+            game.RunUntil(() => !news.IsAlive());
+
+            Assert.Equal(new PopupStatistics(1, 1), User.integrationStatistics.popupStatistics[2]);
+            Assert.Equal(2, User.integrationStatistics.integrationButtonClickCount);
+            Assert.EndsWith(
+                "&utm_source=mobile&utm_campaign=zandrel_android",
+                game.Window.OpenedLinks[^1].OriginalString
+            );
+            game.RunFor(1);
+            var report = game.Server.IntegrationReports.Entries[^1];
+            Assert.Equal("3", report.Member("id").AsText());
+            Assert.Contains("\"pop_up_id\":2", report.Member("data").AsText());
+        });
+
+    [Fact]
+    public void OnTheSponsoredMapAMapCampaignsButtonLeadsBackToTheMainMap() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            game.Click(ShownNews(game.WaitForWindow<IntegrationNewsViewController>()).enterWorldBtn);
+            game.WaitForScene<MapScene>();
+            game.RunUntil(static () => MapUI.callChain is null);
+            game.RunFor(1.5f);
+
+            var button = ButtonOf(MapCampaign);
+            Assert.Equal(LocaleManager.instance.GetItem("quit-from-social-network"), button.timerlabel.Text);
+            game.Click(button.button);
+            game.WaitForScene<MapScene>();
+            Assert.False(MapScene.currentZone?.isAdvertasing ?? true);
+        });
+
+    [Fact]
+    public void ThePartnersRewardIsFollowedByItsThanksAndItsLevelsAreCountedInTheReport() =>
+        Launch(static game =>
+        {
+            OnTheMapForThePartner(game);
+            var zone = ZoneOf(Partner);
+            foreach (var level in zone[..^1])
+                Won(level, 2);
+            WinAndLeave(game, zone[^1], stars: 2);
+            Assert.Contains(Partner, User.integrations);
+            var statistics = User.integrationStatistics;
+            Assert.Equal((1, 1), (statistics.startLevels[zone[^1]], statistics.completeLevels[zone[^1]]));
+            Assert.True(statistics.isTakenFinalDrop);
+
+            // The round's book comes over the thanks.
+            game.Click(game.WaitForWindow<IntegrationRewardController>().takeBtn);
+            game.WaitForWindow<BookViewController>();
+            game.Tap(Key.Escape);
+            var thanks = ShownNews(game.WaitForWindow<IntegrationNewsViewController>());
+            Assert.Equal(
+                LocaleManager.instance.GetItem(Partner + "_finishDescriptionAfterDrop"),
+                thanks.timerLabel.Text
+            );
+            Assert.Equal(new PopupStatistics(1, 0), statistics.popupStatistics[3]);
+            game.RunFor(1);
+            Assert.Contains("\"drops_count\":1", game.Server.IntegrationReports.Entries[^1].Member("data").AsText());
+        });
+
+    [Fact]
+    public void TheOfferWindowCountsItsShowingAndItsButtonAndTurnsItsPictureWithTheScreen() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            game.Tap(Key.Escape);
+            game.Tap(Key.Escape);
+            game.RunUntil(static () => MapUI.callChain is null);
+
+            WindowsManager.instance.ShowIntegrationPopup(
+                new(Partner, 2, Partner + "_finishTitle", Partner + "_finishDescription", Partner + "_finishBtn")
+            );
+            var offer = game.WaitForWindow<IntegrationOfferWindowController>();
+            Assert.Equal(LocaleManager.instance.GetItem(Partner + "_finishTitle"), offer.title.Text);
+            Assert.Equal(new PopupStatistics(1, 0), User.integrationStatistics.popupStatistics[2]);
+            var lying = offer.picture.Texture;
+            game.TurnWindow();
+            game.RunFor(1);
+            Assert.NotSame(lying, offer.picture.Texture);
+
+            game.Click(offer.goBtn);
+            game.RunUntil(() => !offer.IsAlive());
+            Assert.Equal(new PopupStatistics(1, 1), User.integrationStatistics.popupStatistics[2]);
+            Assert.StartsWith(AppSettings.Text("links.partnerPage"), game.Window.OpenedLinks[^1].OriginalString);
+        });
+
+    [Fact]
+    public void ThePartnersInvitationLeadsIntoItsZoneWhereItsNewsGreetsThePlayerOnce() =>
+        Launch(static game =>
+        {
+            OnTheMapForThePartner(game);
+            game.Click(ButtonOf(Partner).button);
+            game.Click(ShownNews(game.WaitForWindow<IntegrationNewsViewController>()).enterWorldBtn);
+            Assert.True(Campaigns.tryGoToIntegrationFromWindow);
+
+            game.WaitForScene<MapScene>();
+            Assert.Equal(103, MapScene.currentZone?.id);
+            var news = ShownNews(game.WaitForWindow<IntegrationNewsViewController>());
+            Assert.Equal(LocaleManager.instance.GetItem(Partner + "_finishBtn"), news.btnLabel.Text);
+            Assert.Equal(new PopupStatistics(1, 1), User.integrationStatistics.popupStatistics[1]);
+            Assert.Equal(new PopupStatistics(1, 0), User.integrationStatistics.popupStatistics[2]);
+            Assert.False(Campaigns.tryGoToIntegrationFromWindow);
+        });
+}
