@@ -38,7 +38,7 @@ public class CatchMeTests
         var left = Chase.GetTimeLeft();
         Assert.InRange(left, 1, CatchMeManager.Instance.catchMeSettings.duration - 1);
         Assert.Contains(
-            kitten.hint!.timeLabel.Text,
+            kitten.hint!.timer.Text,
             new[] { left, left + 1 }.Select(static seconds => QBExtension.SecondsToTime(seconds, showHours: true))
         );
     }
