@@ -149,6 +149,27 @@ public class VideoLadderTests
             new() { Portrait = portrait }
         );
 
+    /// <summary>
+    /// The TV holds the orientation it opened in: a panel hidden by a turn would stop its step's animation halfway,
+    /// and with it the prize and the next step.
+    /// </summary>
+    [Fact]
+    public void TurningTheWindowWhileAStepTurnsLeavesTheLadderAsItIs() =>
+        Launch(static game =>
+        {
+            var scene = game.ReachVideoAds(12, watchedToday: 3);
+            var shown = scene.VisiblePanel;
+            game.WatchVideoOnTv(scene);
+            game.RunFor(0.2f);
+            game.TurnWindow();
+            Assert.Same(shown, scene.VisiblePanel);
+            Assert.True(shown.Node.IsActiveInTree);
+
+            game.Click(game.WaitForWindow<VideoAdsRewardWindowController>()._continueBtn);
+            game.RunUntil(() => !scene.locked);
+            Assert.Equal(["watched", "current"], States(scene)[2..4]);
+        });
+
     [Theory]
     [InlineData(EAdStatus.Watched, 3, null)]
     [InlineData(EAdStatus.Skipped, 2, "window-video-ads-not_viewed")]
