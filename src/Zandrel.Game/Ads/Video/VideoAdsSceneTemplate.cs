@@ -214,17 +214,13 @@ static class VideoAdsSceneTemplate
     /// <summary>The two ways a step can change on the shown panel; each calls the step back when it ends.</summary>
     static StateAnimator SlotAnimator(VideoAdsPanelItemController item, bool isPortrait, bool isOdd)
     {
-        var side = VideoAdsPanelItemController.SideOf(isPortrait, isOdd);
+        var (toWatched, toCurrent) = VideoAdsPanelItemController.AnimationsOf(isPortrait, isOdd);
         return new StateAnimator(
-            new AnimatorState(side + "FromCurrenToWatchedAnim", AnimationSeconds, progress => ToWatched(item, progress))
+            new AnimatorState(toWatched, AnimationSeconds, progress => ToWatched(item, progress))
             {
                 EndCall = item.FromCurrentToAWatchedAnimComplete,
             },
-            new AnimatorState(
-                side + "FromNotAvailableToCurrentAnim",
-                AnimationSeconds,
-                progress => ToCurrent(item, progress)
-            )
+            new AnimatorState(toCurrent, AnimationSeconds, progress => ToCurrent(item, progress))
             {
                 EndCall = item.FromNotAvailableToCurrentAnimComplete,
             }
