@@ -149,6 +149,22 @@ public class VideoLadderTests
             new() { Portrait = portrait }
         );
 
+    /// <summary>The ninth video finishes the day's ladder: its prize, then back to the map, whose TV is gone for today.</summary>
+    [Fact]
+    public void TheLastStepPaysAndTheTvGivesWayToTheMapUntilTomorrow() =>
+        Launch(static game =>
+        {
+            var scene = game.ReachVideoAds(12, watchedToday: 8);
+            var boosts = UserData.instance.boosts.GetValueOrDefault(10);
+
+            game.WatchVideoOnTv(scene);
+            game.Click(game.WaitForWindow<VideoAdsRewardWindowController>()._continueBtn);
+            game.WaitForScene<MapScene>();
+            Assert.Equal((9, boosts + 2), (Ladder.CountWatched, UserData.instance.boosts.GetValueOrDefault(10)));
+            Assert.True(VideoAdsManager.Instance.AllWatched());
+            Assert.False(VideoAdsManager.Instance.IsLadderOpen());
+        });
+
     /// <summary>
     /// The TV holds the orientation it opened in: a panel hidden by a turn would stop its step's animation halfway,
     /// and with it the prize and the next step.
