@@ -141,6 +141,15 @@ public class DailyBonusTests
             Assert.Equal((expected, 2), (User.money.Coins, User.dailyBonusGrade));
             Assert.True(User.FriendsRequestLife.ContainsKey("77"));
             Assert.False(MapUI.needShowDailyBonusButton);
+
+            // The gift is logged as the daily bonus's, the share's coins as virality's.
+            Main.instance.qbevents.LogSend();
+            game.RunFor(1);
+            Assert.Equal(
+                [("63", $"{Gifts[0].Coins}"), ("4", $"{Controls.instance.daily_bonus_invite_reward}")],
+                game.AnalyticsRows.Where(static row => row["boost_id"]?.AsText() == "0")
+                    .Select(static row => (row["transaction_id"].AsText(), row["amount"].AsText()))
+            );
         });
 
     [Fact]
