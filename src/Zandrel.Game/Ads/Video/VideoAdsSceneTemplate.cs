@@ -47,9 +47,11 @@ static class VideoAdsSceneTemplate
         content.AddBackdrop("title");
         content.AddShade(Color.Hex(0x1B1850, 0.35f)).Node.Get<Collider>().Enabled = false;
         var title = content.AddAnchor(Pivot.Top).AddLabel("scene-video-ads-title", TextStyle.Number, 440).At(0, -64);
-        var close = content.AddAnchor(Pivot.TopRight).AddSpriteButton("close", 88).At(-64, -64);
         var (landscape, landscapePlay) = AddPanel(content, Landscape);
         var (portrait, portraitPlay) = AddPanel(content, Portrait);
+
+        // Outside the scene's input, so that a video that never reports back cannot keep the player in.
+        var close = ui.Panel.AddAnchor(Pivot.TopRight).AddSpriteButton("close", 88).At(-64, -64);
         scene.Add(
             new VideoAdsScene
             {

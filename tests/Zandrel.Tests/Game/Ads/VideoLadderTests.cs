@@ -249,6 +249,21 @@ public class VideoLadderTests
         });
     }
 
+    /// <summary>A video that never reports back leaves the TV locked, but its close button still goes to the map.</summary>
+    [Fact]
+    public void TheCloseButtonLeavesTheTvWhileAVideoIsUnderWay() =>
+        Launch(static game =>
+        {
+            var scene = game.ReachVideoAds(12, watchedToday: 2);
+            scene.videoShowed = true;
+            scene.Lock();
+            scene.OnCompletedShowAd(new(EAdType.Rewarded, EAdStatus.Started));
+            game.RunFor(1);
+            game.Click(scene.closeButton);
+            game.WaitForScene<MapScene>();
+            Assert.Equal(2, Ladder.CountWatched);
+        });
+
     [Fact]
     public void BackLeavesTheTvOnlyWhenItIsFreeAndNoWindowIsOpen() =>
         Launch(static game =>
