@@ -17,6 +17,9 @@ public static class SandboxHost
 
     public static SandboxNotifications Notifications => field ??= new();
 
+    public static SandboxAdNetwork AdNetwork => field ??= new();
+    public static SandboxVk Vk => field ??= new();
+
     /// <summary>The switches in force. Setting them stores them; an edit of the file counts at once.</summary>
     public static Switches Switches
     {
@@ -46,6 +49,8 @@ public static class SandboxHost
         Service.Provide<IDevice>(Device);
         Service.Provide<IGameServices>(new SandboxGameServices());
         Service.Provide<INotificationCenter>(Notifications);
+        Service.Provide<IAdNetwork>(AdNetwork);
+        Service.Provide<IVkPlugin>(Vk);
         Web.Use(new SandboxNetwork());
         App.LinkInterceptor = link => StorePage.TryOpen(link) || MakerSite.TryOpen(link);
     }

@@ -27,6 +27,7 @@ public sealed record Switches
     /// <summary>The player is an administrator, and so gets the debug menu.</summary>
     public bool Administrator { get; init; }
 
+    /// <summary>The ad network has nothing to show: every load fails for want of an ad.</summary>
     public bool NoAdFill { get; init; }
 
     /// <summary>How far the server's clock is ahead of the device's.</summary>

@@ -1,19 +1,41 @@
 namespace Zandrel.Game;
 
-// The coins for a video that the player did not ask for.
+// The coins of the interstitial that opens with the level-fail window: drawn before it shows, paid when it closes.
 public sealed partial class AdvertisementManager
 {
-    // TODO: the analytics context of a shown ad.
-    public void ForceCreateLogHelper(EAdsPlace place, int stepId) { }
+    /// <summary>Starts a log context for a show whose reward is drawn before it.</summary>
+    public void ForceCreateLogHelper(EAdsPlace place, int stepId) =>
+        _currentLogHelper = new(AdvertisingLogHelper.ConvertAdPlaceToStr(place), stepId);
 
-    /// <summary>Starts the cooldown of forced videos, and names the coins that watching this one earns.</summary>
-    // TODO: the reward ladder of the ad settings.
+    /// <summary>Starts the cooldown of forced videos, and draws the coins that watching this one earns.</summary>
     public int GenerateRewardMoney()
     {
         UserData.instance.lastHyperAdXShow = QBExtension.GetTimestamp();
-        return 0;
+        var money = GameAdsController?.GenerateRewardMoney() ?? 0;
+        SetInterstitialRewardMoney(money);
+        return money;
     }
 
-    // TODO: the coins and the thank-you window.
-    public void ApplyReward(bool isWatched, int money) { }
+    public void SetInterstitialRewardMoney(int rewardMoney)
+    {
+        if (_currentLogHelper is null)
+        {
+            Log.Warning("Init _currentLogHelper before SetInterstitialRewardMoney value");
+            return;
+        }
+        _currentLogHelper.SetHardGain(rewardMoney);
+    }
+
+    /// <summary>Adds the coins to the wallet, unsaved, and thanks the player with the amount when asked to.</summary>
+    public void ApplyReward(bool showRewardWindow, int rewardAmount)
+    {
+        if (UserData.instance is not { } user)
+        {
+            Log.Warning("ApplyReward UserData.instance is null!");
+            return;
+        }
+        user.money.AddCount(CurrencyLibrary.Coins, rewardAmount);
+        if (showRewardWindow)
+            WindowsManager.instance.ShowThanksForAdWatchingWindow(rewardAmount);
+    }
 }

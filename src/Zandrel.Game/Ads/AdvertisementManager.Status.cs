@@ -1,17 +1,49 @@
 namespace Zandrel.Game;
 
-/// <summary>Which ads a player is shown: all of them, or none once they have been bought off.</summary>
+/// <summary>Which ads a player is shown: all of them, all but the interstitials, or none once bought off.</summary>
 public enum EAdsStatus
 {
     AllAds,
+    NoInterstitional,
     NoAds,
 }
 
+// The server's ad configuration and the ad-free status.
 public sealed partial class AdvertisementManager
 {
-    // TODO: read from the server whenever UpdateAdsStatus asks.
+    readonly AdvDynamicLibrary _advLib = new();
+
     public EAdsStatus adsStatus { get; private set; } = EAdsStatus.AllAds;
 
-    // TODO: asks the server whether the player has bought the ads off.
-    public void UpdateAdsStatus(bool force, bool fromPurchase, string productId) { }
+    public AdvDynamicLibrary AdvLibrary => _advLib;
+
+    /// <summary>Takes the ad entries of a sync reply, whatever its status; <paramref name="syncNeeded"/> has no effect.</summary>
+    public void UpdateAds(string? json, bool syncNeeded)
+    {
+        Log.Info("update ads");
+        _advLib.RenewAdvertisements(json);
+        if (_advLib.IsComplete)
+            UpdateAdsDropsList();
+    }
+
+    /// <summary>Hands the reward list of the server's entry to the adapter; without one the adapter keeps its own.</summary>
+    public void UpdateAdsDropsList()
+    {
+        if (
+            _advLib.GetAdvContainer(AdvMediators.REWARD_DROPS_ID) is not { } entry
+            || GameAdsController is not { } ads
+            || Controls.instance?.doNotShowVideo != false
+        )
+            return;
+        Log.Info("UpdateAdsDropsList, add drop to adv");
+        ads.UpdateDrop(entry.drops_list);
+    }
+
+    /// <summary>Set by the store once a purchase has bought the ads off.</summary>
+    public void UpdateAdsStatus(EAdsStatus status) => adsStatus = status;
+
+    // TODO: ask the server whether this player has bought the ads off; until then the known status stays.
+    public void UpdateAdsStatus(bool force, bool fromPurchase, string productId) => UpdateCancelAdsBtn();
+
+    public void UpdateCancelAdsBtn() => MapUI.instance?.TryShowCancelAdsButton();
 }

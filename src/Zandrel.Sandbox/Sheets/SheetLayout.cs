@@ -20,15 +20,15 @@ sealed class SheetLayout(Sheet sheet, Node card)
     const float RowGap = 4;
     const float ButtonHeight = 60;
     const int MostButtonsInLine = 3;
-    const float Rounding = 10;
+    internal const float Rounding = 10;
 
     static readonly Color Shade = Color.Hex(0x0B0E13, 0.72f);
-    static readonly Color Paper = Color.Hex(0xFAFBFC);
-    static readonly Color Tile = Color.Hex(0xE6EAEF);
-    static readonly Color Ink = Color.Hex(0x1F2733);
-    static readonly Color SoftInk = Color.Hex(0x556273);
-    static readonly Color Accent = Color.Hex(0x0F7B83);
-    static readonly Color Caution = Color.Hex(0xFFD34E);
+    internal static readonly Color Paper = Color.Hex(0xFAFBFC);
+    internal static readonly Color Tile = Color.Hex(0xE6EAEF);
+    internal static readonly Color Ink = Color.Hex(0x1F2733);
+    internal static readonly Color SoftInk = Color.Hex(0x556273);
+    internal static readonly Color Accent = Color.Hex(0x0F7B83);
+    internal static readonly Color Caution = Color.Hex(0xFFD34E);
 
     /// <summary>How much of the card is filled, from its top edge.</summary>
     float filled;
@@ -49,7 +49,7 @@ sealed class SheetLayout(Sheet sheet, Node card)
         return root.Add(sheet).Node;
     }
 
-    static Node AddFill(Node parent, Color color, float width, float height, float x = 0) =>
+    internal static Node AddFill(Node parent, Color color, float width, float height, float x = 0) =>
         parent
             .AddChild("Fill", x)
             .Add(
@@ -62,7 +62,15 @@ sealed class SheetLayout(Sheet sheet, Node card)
             )
             .Node;
 
-    static Label AddText(Node parent, string text, float size, Color color, float width, Vector2 pivot, float x = 0) =>
+    internal static Label AddText(
+        Node parent,
+        string text,
+        float size,
+        Color color,
+        float width,
+        Vector2 pivot,
+        float x = 0
+    ) =>
         parent
             .AddChild("Label", x)
             .Add(

@@ -18,6 +18,8 @@ static class OfferShots
     static void ContinueOffer(GameDriver game, Album album)
     {
         game.SetUpPlayer(20);
+        // The fail window's own video waits out its cooldown, so that the next offers are not covered by it.
+        UserData.instance.lastHyperAdXShow = QBExtension.GetTimestamp();
         game.StartLevel("moves 20\ncontinue more-moves\n" + Board);
         game.WaitForContinueOffer();
         game.RunFor(1);

@@ -70,6 +70,9 @@ public sealed partial class AdditionalMovesWindowController
             _lastAdType,
             result =>
             {
+                // The start of the show is heard first; only its end counts.
+                if (result.Status == EAdStatus.Started)
+                    return;
                 if (isTimed)
                     _lastAdStatus = result.Status;
                 else

@@ -138,7 +138,18 @@ static class MapHudTemplate
         var video = AddColumnButton(offers, "glyph-video", "VideoButton", 0, Hue.Green);
         VideoAdsButtonController.AddTo(video);
         var cancelAds = AddCancelAdsButton(offers);
+        AddSpecialOffer(offers);
         return (video, cancelAds, AddColumnButton(offers, "glyph-phone", "OfferButton", 1, Hue.Gold));
+    }
+
+    /// <summary>The timed special offer, with its countdown hanging under it; it shows itself when the offer is on.</summary>
+    static void AddSpecialOffer(Node offers)
+    {
+        var holder = offers.AddChild("SpecialOffer");
+        var button = AddColumnButton(holder, "glyph-sale", "SpecialOfferButton", 2, Hue.Red);
+        var timer = button.Node.AddSprite("pill", 104, 36).Named("Timer").At(0, -48).Node;
+        var time = timer.AddText("", TextStyle.Light with { Size = 20 }, 92);
+        holder.Add(new MapSpecialOffer { _offerBtn = button.Node, _timer = time });
     }
 
     /// <summary>

@@ -39,6 +39,7 @@ public abstract partial class PlatformBase
     /// <summary>Goes on with the device's own copy of the profile, or as a new player when there is none.</summary>
     protected void SyncError()
     {
+        ReturnToAccountBeforeSignIn();
         if (HasGameData)
         {
             if (UserDataManager.HasLocalCopy)
@@ -84,6 +85,7 @@ public abstract partial class PlatformBase
         NewsManager.instance.Load(block.Member("news"));
         UserData.instance.Save(saveToCloud: true);
         LogTable.AddUser();
+        accountBeforeSignIn = null;
         onSyncSuccess?.Invoke(profileChange, GetName());
     }
 

@@ -10,6 +10,9 @@ public abstract partial class PlatformBase : IPlatform
     protected static bool profileChange;
     protected static bool meChange;
 
+    /// <summary>The device's account before the running sign-in; null outside one.</summary>
+    static DeviceAccount? accountBeforeSignIn;
+
     /// <summary>The stored platform when the sign-in began.</summary>
     public static string OldPlatform { get; private set; } = "";
 
@@ -66,6 +69,7 @@ public abstract partial class PlatformBase : IPlatform
         UserData.instance.levelStatistics.ClearLevelsForSync();
         (onSyncSuccess, onSyncFail) = (successCallback, failCallback);
         (OldPlatform, OldID) = (SettingsManager.GetPlatform(), SettingsManager.GetId());
+        accountBeforeSignIn = DeviceAccount.Stored();
         LogIn(OnLoginSuccess, OnLoginFail);
     }
 
@@ -76,7 +80,11 @@ public abstract partial class PlatformBase : IPlatform
         TryGetMe();
     }
 
-    protected void OnLoginFail() => onSyncFail?.Invoke(false);
+    protected void OnLoginFail()
+    {
+        accountBeforeSignIn = null;
+        onSyncFail?.Invoke(false);
+    }
 
     protected void OnLoginSuccess()
     {
@@ -117,5 +125,38 @@ public abstract partial class PlatformBase : IPlatform
         FriendsManager.appFriendsForSync = friends;
         SettingsManager.SetSynchronized(true);
         Sync(onSyncSuccess, onSyncFail);
+    }
+
+    /// <summary>
+    /// A sign-in whose sync fails must leave the device on the account it had, or the next start would load an empty
+    /// profile for an account that the server never confirmed.
+    /// </summary>
+    static void ReturnToAccountBeforeSignIn()
+    {
+        if (accountBeforeSignIn is not { } before)
+            return;
+        Log.Info($"The sign-in failed; back to the account {before.Platform}_{before.Id}");
+        before.Restore();
+        (accountBeforeSignIn, profileChange) = (null, false);
+    }
+
+    /// <summary>Which account the device settings name, and whether it is signed in.</summary>
+    readonly record struct DeviceAccount(string Platform, string Id, bool IsSynchronized, string SynchronizedAccount)
+    {
+        public static DeviceAccount Stored() =>
+            new(
+                SettingsManager.GetPlatform(),
+                SettingsManager.GetId(),
+                SettingsManager.IsSynchronized(),
+                SettingsManager.GetSynchronizedAccount()
+            );
+
+        public void Restore()
+        {
+            SettingsManager.SetPlatform(Platform);
+            SettingsManager.SetId(Id);
+            SettingsManager.SetSynchronized(IsSynchronized);
+            SettingsManager.SetSynchronizedAccount(SynchronizedAccount);
+        }
     }
 }

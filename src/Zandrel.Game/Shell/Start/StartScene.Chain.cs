@@ -64,7 +64,11 @@ public sealed partial class StartScene
         HeadFor(0.7f, "StartScene.UserSync 0.7f");
         if (DeviceInfo.IsNetworkAvailable())
         {
-            PlatformCurrent.Sync((_, _) => CompleteStep(finished), _ => CompleteStep(finished));
+            // A signed-in player's name and picture may have changed on the network since the last start.
+            if (SettingsManager.IsSynchronized())
+                PlatformCurrent.onlyGetMe(() => SyncThenComplete(finished));
+            else
+                SyncThenComplete(finished);
             return;
         }
 
@@ -73,6 +77,10 @@ public sealed partial class StartScene
         User.Save(saveToCloud: true);
         CompleteStep(finished + " (internet not available)");
     }
+
+    /// <summary>Ends the step once the sync has ended, whichever way.</summary>
+    void SyncThenComplete(string finished) =>
+        PlatformCurrent.Sync((_, _) => CompleteStep(finished), _ => CompleteStep(finished));
 
     /// <summary>After the sync, because that may have brought sound game data in place of a damaged copy.</summary>
     void RequireCatalogs()

@@ -14,8 +14,22 @@ public sealed partial class WindowsManager
     public void ShowDailyBonus(Action<bool>? closeCallback) =>
         Show<DailyBonusWindowController>(DailyBonusWindowController.TemplatePath)?.callback = closeCallback;
 
-    // TODO: the window that sells one boost; it calls closeCallback when it closes, unless it sent the player to the bank.
-    public void ShowBoostBuy(LevelLibItem levelLib, int boostId, Action? closeCallback) { }
+    /// <summary>Sells a boost from a level's start window; closeCallback runs when it closes, unless it sent the player to the bank.</summary>
+    public void ShowBoostBuy(LevelLibItem levelLib, int boostId, Action? closeCallback) =>
+        Show<BuyBoostWindowController>(WindowBoostBuyTemplate.Path)?.Load(levelLib, boostId, closeCallback);
+
+    /// <summary>Sells a shop item, from its row's information button.</summary>
+    public void ShowBoostBuy(MarketLibItem marketItem, Action? closeCallback) =>
+        Show<BuyBoostWindowController>(WindowBoostBuyTemplate.Path)?.Load(marketItem, closeCallback);
+
+    /// <summary>The timed special offer; callback hears whether the player dismissed it (true) or it ran out (false).</summary>
+    public void ShowOffer(Action<bool>? callback) =>
+        Show<WindowSpecialOfferController>(WindowSpecialOfferTemplate.Path)?.Load(callback);
+
+    /// <inheritdoc cref="ShowOffer(Action{bool})"/>
+    /// <param name="callbackTwo">Runs after the window has closed, however it went.</param>
+    public void ShowOffer(Action<bool>? callback, Action? callbackTwo) =>
+        Show<WindowSpecialOfferController>(WindowSpecialOfferTemplate.Path)?.Load(callback, callbackTwo);
 
     /// <summary>Offered only where ads can be bought off; the offer itself has no window yet, so this does nothing.</summary>
     public void ShowCancelAds() { }

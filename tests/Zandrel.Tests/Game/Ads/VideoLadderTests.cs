@@ -37,7 +37,7 @@ public class VideoLadderTests
             Assert.Equal((count, icon), (button.countLabel.Text, button.prizeImg.SpriteName));
         });
 
-    /// <summary>Whether no video is to be had or the player is offline, a tap tells why and leaves the TV free.</summary>
+    /// <summary>Whether the network has no video to give or the player is offline, a tap tells why and leaves the TV free.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -45,6 +45,7 @@ public class VideoLadderTests
         Launch(
             game =>
             {
+                game.Switch(static switches => switches with { NoAdFill = true });
                 var scene = game.ReachVideoAds(12, watchedToday: 2);
                 game.Click(scene.playButtons[scene.VisiblePanel.isPortrait ? 1 : 0]);
                 game.WaitForWindow<InfoWindowController>();

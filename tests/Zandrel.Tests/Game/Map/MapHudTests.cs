@@ -1,3 +1,5 @@
+using Zandrel.Sandbox;
+
 namespace Zandrel.Tests;
 
 public class MapHudTests
@@ -39,10 +41,8 @@ public class MapHudTests
         {
             var hud = OnTheMap(game, 8);
 
-            // The market's scene is yet to be built; the way there is all the map owes it.
-            game.ExpectError("Scenes/MarketScene");
             game.Click(hud.marketBtn);
-            game.RunFor(1);
+            game.WaitForScene<MarketScene>();
 
             Assert.Contains(game.AnalyticsRows, row => row.ToJsonString().Contains("shop_click_button"));
         });
@@ -232,7 +232,9 @@ public class MapHudTests
             );
             try
             {
-                // The ads and the partner's offer are not in the sandbox; their buttons are brought out by hand.
+                // The partner's offer is not in the sandbox, and no video is offered this early; their buttons are
+                // brought out by hand, once the map has ended its own look for a video.
+                game.RunFor(3 + SandboxAdNetwork.LoadSeconds);
                 hud.videoAdvBtn!.Node.SetActive(true);
                 hud._supersaleButton!.SetActive(true);
                 hud.SetActiveMailIndicator(true);

@@ -13,4 +13,7 @@ public sealed class ShotAttribute : Attribute
     public bool Debug { get; set; }
 
     public bool Offline { get; set; }
+
+    /// <summary>The build flavour to run as, for what the shipped one hides; null for the shipped one.</summary>
+    public string? Flavour { get; set; }
 }

@@ -53,12 +53,14 @@ sealed class ShotsCommand(string folder, float scale)
 
     List<string> Photograph(Marked<ShotAttribute> scene, Variant variant)
     {
+        var dataFolder = FolderOfFlavour(scene.Attribute.Flavour);
         var options = new LaunchOptions
         {
             Portrait = variant.Orientation == "portrait",
             Language = variant.Language,
             Debug = scene.Attribute.Debug,
             Offline = scene.Attribute.Offline,
+            DataFolder = dataFolder,
         };
         var (script, name) = (scene.Method.CreateDelegate<Action<GameDriver, Album>>(), scene.Name);
         try
@@ -73,6 +75,11 @@ sealed class ShotsCommand(string folder, float scale)
             Console.Error.WriteLine($"{name}.{variant} failed: {failure}");
             return [];
         }
+        finally
+        {
+            if (dataFolder is not null)
+                Directory.Delete(dataFolder, recursive: true);
+        }
 
         List<string> Play(GameDriver game)
         {
@@ -82,6 +89,16 @@ sealed class ShotsCommand(string folder, float scale)
                 album.Take(name);
             return album.Paths;
         }
+    }
+
+    /// <summary>A fresh data folder whose settings name the flavour; null, and the launch makes its own, without one.</summary>
+    static string? FolderOfFlavour(string? flavour)
+    {
+        if (flavour is null)
+            return null;
+        var folder = Directory.CreateTempSubdirectory("zandrel-shot-").FullName;
+        File.WriteAllText(Path.Combine(folder, AppSettings.FileName), $$"""{ "buildFlavour": "{{flavour}}" }""");
+        return folder;
     }
 
     void WriteSheets(ILookup<Variant, string> pictures)

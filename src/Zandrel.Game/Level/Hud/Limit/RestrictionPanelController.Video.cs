@@ -109,7 +109,7 @@ public sealed partial class RestrictionPanelController
             hasWatchedVideo
             || UserData.instance.paid
             || !UserDataManager.CheckFreebieRegisterDate()
-            || Ads.gameAdsController is null
+            || Ads.GameAdsController is null
         )
             return false;
 

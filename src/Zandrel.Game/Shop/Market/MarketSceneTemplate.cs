@@ -1,0 +1,178 @@
+namespace Zandrel.Game;
+
+/// <summary>
+/// The shop: a wooden shelf of item cards under a ribbon, with the way back, the coins and the lives along the top.
+/// The shelf scrolls, and takes four cards a line lying and two standing.
+/// </summary>
+static class MarketSceneTemplate
+{
+    const float CardWidth = 256;
+    const float CardHeight = 240;
+
+    /// <summary>How far the top bar and the shelf slide in from, and how long they take, in seconds.</summary>
+    const float SlideDistance = 240;
+    const float SlideSeconds = 0.35f;
+
+    const float EdgeInset = 56;
+    const float PillsY = -48;
+
+    /// <summary>The lives label moves itself beside or away from its plus; this puts its origin where that works.</summary>
+    static readonly Vector2 LivesLabelOrigin = new(-96, -33);
+
+    static readonly Vector2 CellLandscape = new(272, 256);
+    static readonly Vector2 CellPortrait = new(320, 264);
+    const int ColumnsLandscape = 4;
+    const int ColumnsPortrait = 2;
+
+    [Template("Scenes/MarketScene")]
+    static Node Build()
+    {
+        var scene = new Node("MarketScene");
+        scene.Add<MarketScene>();
+        var ui = scene.AddSceneUi();
+        var backdrop = ui.Panel.AddBackdrop("market");
+
+        var top = ui.Panel.AddChild("TopBar");
+        var topPanel = top.Add(new Panel());
+        var header = top.AddAnchor(Pivot.Top).AddChild("Header");
+        var headerSlide = AddSlide(header, up: true);
+        header.AddRibbon("market-title", 420).At(landscape: (0, -56), portrait: (0, -144));
+        var (backButton, backSlide, settingsButton, settingsSlide) = AddCornerButtons(top);
+        var counters = AddCounters(header);
+
+        var shelf = AddShelf(ui.Panel);
+        var screen = ui.Root.Node.Add(
+            new MarketUI
+            {
+                uiRoot = ui.Root,
+                orientationController = ui.OrientationController,
+                cellSizesLandscape = CellLandscape,
+                cellSizesPortrait = CellPortrait,
+                columnCountLandscape = ColumnsLandscape,
+                columnCountPortrait = ColumnsPortrait,
+                background = backdrop,
+                scrollViewPanel = shelf.Panel,
+                scrollView = shelf.View,
+                scrollViewAnimator = shelf.Slide,
+                itemsGrid = shelf.Grid,
+                animatorsList = [headerSlide, backSlide, settingsSlide],
+                animatorsPanel = topPanel,
+                shelfFrame = shelf.Frame,
+            }
+        );
+        screen.Node.Add(
+            new ScenePanelController
+            {
+                backButton = backButton.Node,
+                settingsButton = settingsButton.Node,
+                livesButton = counters.Lives.Plus!.Node,
+                bankButton = counters.Coins.Node,
+                moneyCountLabel = counters.Coins.Label,
+                lifesCountLabel = counters.LivesLabel,
+            }
+        );
+        return scene;
+    }
+
+    /// <summary>Back at the top left, the settings at the top right, each on an anchor of its own.</summary>
+    static (KitButton Back, TweenPosition BackSlide, KitButton Settings, TweenPosition SettingsSlide) AddCornerButtons(
+        Node top
+    )
+    {
+        var left = top.AddAnchor(Pivot.TopLeft).AddChild("Left");
+        var back = left.AddRoundButton("glyph-back", Hue.Blue, 80).Named("BackButton").At(EdgeInset, -EdgeInset);
+        var right = top.AddAnchor(Pivot.TopRight).AddChild("Right");
+        var settings = right.AddRoundButton("glyph-settings").Named("SettingsButton").At(-EdgeInset, -EdgeInset);
+        return (back, AddSlide(left, up: true), settings, AddSlide(right, up: true));
+    }
+
+    /// <summary>Lives and coins side by side; in portrait they sit above the ribbon, lying beside it.</summary>
+    static (Pill Lives, Label LivesLabel, Pill Coins) AddCounters(Node header)
+    {
+        var row = header.AddChild("Counters").At(landscape: (0, PillsY), portrait: (0, PillsY));
+        var lives = row.AddPill("ico_life_82x82", 192).At(landscape: (-424, 0), portrait: (-96, 0));
+        // The panel controller places the lives label itself, beside the plus or alone.
+        var place = lives.Node.AddChild("LabelPlace", LivesLabelOrigin.X, LivesLabelOrigin.Y);
+        lives.Label.Node.SetParent(place, keepWorldPlacement: false);
+        var coins = row.AddPill("coin", 176).At(landscape: (424, 0), portrait: (112, 0));
+        coins.Plus?.Node.Get<Collider>().Enabled = false;
+        coins.Node.AsButton();
+        return (lives, lives.Label, coins);
+    }
+
+    sealed record Shelf(Panel Panel, TweenPosition Slide, ScrollView View, Grid Grid, UiSprite Frame);
+
+    /// <summary>The framed, scrolling shelf of cards, which slides up into place when the screen opens.</summary>
+    static Shelf AddShelf(Node panel)
+    {
+        var shelfNode = panel.AddChild("Shelf");
+        var shelfPanel = shelfNode.Add(new Panel());
+        var slide = AddSlide(shelfNode, up: false);
+        var place = shelfNode.AddChild("Place").At(landscape: (0, -56), portrait: (0, -96));
+        var frame = place.AddSprite("board", 100, 100).Named("Frame");
+        var window = place.AddChild("List");
+        var content = window.AddChild("Content");
+        var grid = content
+            .AddChild("Grid")
+            .Add(
+                new Grid
+                {
+                    CellSize = CellLandscape,
+                    MaxPerLine = ColumnsLandscape,
+                    Pivot = Pivot.Top,
+                    IsAutomatic = true,
+                }
+            );
+        var view = window.Add(
+            new ScrollView
+            {
+                Content = content,
+                Padding = 16,
+                Size = new(100, 100),
+            }
+        );
+        return new(shelfPanel, slide, view, grid, frame);
+    }
+
+    /// <summary>A slide in from above or below to where the part rests, played once as the screen opens.</summary>
+    static TweenPosition AddSlide(Node part, bool up)
+    {
+        var rest = part.Position;
+        return part.Add(
+            new TweenPosition
+            {
+                From = rest + new Vector3(0, up ? SlideDistance : -SlideDistance, 0),
+                To = rest,
+                Duration = SlideSeconds,
+                Curve = Curve.EaseOut,
+            }
+        );
+    }
+
+    [Template(MarketUI.MARKET_ITEM_PREFAB_NAME)]
+    static Node BuildRow()
+    {
+        var row = new Node("WindowMarketItem");
+        row.AddBox("Room", CardWidth, CardHeight);
+        row.AddCard(CardWidth, CardHeight);
+        var title = row.AddText("", TextStyle.Heading with { Size = 24 }, CardWidth - 24).At(0, 92);
+        row.AddGlow(128, Palette.Gold with { A = 0.5f }).At(0, 24);
+        var picture = row.AddIcon("", 104).At(0, 24);
+        var count = row.AddBadge(48).At(48, -8);
+        var owned = row.AddText("", TextStyle.Caption, CardWidth - 32).At(0, -44);
+        var buy = row.AddButton(null, Hue.Green, 160, 56).WithPrice(out var price).At(-32, -88);
+        var info = row.AddRoundButton("glyph-info", Hue.Blue, 56).Named("InfoButton").At(88, -88);
+        return row.Add(
+            new MarketWindowItemController
+            {
+                titleLabel = title,
+                priceLabel = price,
+                countLabel = count,
+                boostsCountLabel = owned,
+                sprite = picture,
+                buyBtn = buy,
+                infoBtn = info,
+            }
+        ).Node;
+    }
+}

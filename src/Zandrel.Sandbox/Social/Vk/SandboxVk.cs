@@ -1,0 +1,126 @@
+namespace Zandrel.Sandbox;
+
+/// <summary>
+/// The VK plug-in: two accounts, a session that outlives a restart, and VK's own reply shapes. Every call that would
+/// go to the network fails while the sandbox is offline or nobody is signed in.
+/// </summary>
+public sealed partial class SandboxVk : SocialPlugin, IVkPlugin
+{
+    const string NotSignedIn = "User authorization failed: no access_token passed. (code: 5)";
+    const string NoNetwork = "Network is unreachable";
+    const string Cancelled = "User cancelled the dialog";
+    const string AccessDenied = "Access denied: user has disabled requests from this app (code: 15)";
+    const string GroupsFile = "groups.json";
+
+    /// <summary>The first is from Russia and of age; the second hides the year of birth.</summary>
+    public static IReadOnlyList<SocialAccount> KnownAccounts { get; } =
+    [
+        new("31337001", "Alina", "Sokolova", "1", "14.3.1994", "Russia", "RU"),
+        new("31337002", "Timur", "Belov", "2", "2.11", "Kazakhstan", "KZ"),
+    ];
+
+    public override IReadOnlyList<SocialAccount> Accounts => KnownAccounts;
+
+    /// <summary>Whether a lapsed session would be reported; no session lapses in the sandbox.</summary>
+    public bool ReportsExpiredToken { get; private set; }
+
+    protected override string ServiceName => "VK";
+
+    protected override string ListenerName => "VkSdkListener";
+
+    protected override string Network => "vk";
+
+    string GroupsPath => Path.Combine(Folder, GroupsFile);
+
+    public void Login(int[] scopes)
+    {
+        if (IsOffline)
+        {
+            Reply("OnError_Login", NoNetwork);
+            return;
+        }
+        ShowAccountPicker(account => Reply("OnSuccess_Login", account.Id), () => Reply("OnError_Login", Cancelled));
+    }
+
+    public bool IsLoggedIn() => SignedIn is not null;
+
+    public void Logout() => SignedIn = null;
+
+    public void UsersGet(string[] fields)
+    {
+        if (Refusal() is { } refusal)
+            Reply("OnError_UsersGet", refusal);
+        else
+            Reply("OnSuccess_UsersGet", new JsonArray(UserObject(SignedIn!, fields)).ToCompactText());
+    }
+
+    public void AppsGetFriendsListExtended(int count, int offset, string type, string[] fields)
+    {
+        if (Refusal() is not null)
+        {
+            Reply("OnError_GetFriendsListExtended", Refusal()!);
+            return;
+        }
+
+        // TODO: the simulated friends who do not play yet, for the invitations.
+        var friends = type == "REQUEST" ? FriendsWhoPlay(SignedIn!).ToList() : [];
+        var page = friends.Skip(offset).Take(count).Select(friend => FriendObject(friend, fields));
+        Reply(
+            "OnSuccess_GetFriendsListExtended",
+            new JsonObject { ["count"] = friends.Count, ["items"] = new JsonArray([.. page]) }.ToCompactText()
+        );
+    }
+
+    public void AddTokenExpiredHandler() => ReportsExpiredToken = true;
+
+    public void RemoveTokenExpiredHandler() => ReportsExpiredToken = false;
+
+    string? Refusal() =>
+        IsOffline ? NoNetwork
+        : SignedIn is null ? NotSignedIn
+        : null;
+
+    static JsonObject UserObject(SocialAccount account, string[] fields)
+    {
+        var user = new JsonObject
+        {
+            ["id"] = long.Parse(account.Id, System.Globalization.CultureInfo.InvariantCulture),
+            ["first_name"] = account.FirstName,
+            ["last_name"] = account.LastName,
+        };
+        foreach (var field in fields)
+            AddField(user, account, field);
+        return user;
+    }
+
+    /// <summary>The friends list gives each id as an object, as VK's extended list does.</summary>
+    static JsonObject FriendObject(SocialAccount account, string[] fields)
+    {
+        var friend = UserObject(account, fields);
+        friend["id"] = new JsonObject { ["value"] = account.Id };
+        return friend;
+    }
+
+    static void AddField(JsonObject user, SocialAccount account, string field)
+    {
+        switch (field)
+        {
+            case "BDATE":
+                user["bdate"] = account.BirthDate;
+                break;
+            case "SEX":
+                user["sex"] = int.Parse(account.Sex, System.Globalization.CultureInfo.InvariantCulture);
+                break;
+            case "PHOTO_50":
+                // TODO: a drawn avatar for each account, served by the content host.
+                user["photo_50"] = "";
+                break;
+            case "COUNTRY":
+                user["country"] = new JsonObject { ["id"] = account.CountryCode, ["title"] = account.Country };
+                break;
+            case "HAS_MOBILE":
+                user["has_mobile"] = 1;
+                break;
+        }
+    }
+}

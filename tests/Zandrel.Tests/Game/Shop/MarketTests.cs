@@ -1,0 +1,111 @@
+namespace Zandrel.Tests;
+
+public class MarketTests
+{
+    const int Rich = 5000;
+    const int LivesHourBuff = 11;
+
+    static UserData User => UserData.instance;
+
+    /// <summary>A player far enough on for the shop's button, who goes in from the map.</summary>
+    static MarketUI EnterShop(GameDriver game, int coins)
+    {
+        game.SetUpPlayer(8);
+        User.money.SetCount(CurrencyLibrary.Coins, coins);
+        game.ReachMap();
+        game.WaitForMapAtRest();
+        game.Click(MapUI.instance!.marketBtn);
+        game.WaitForScene<MarketScene>();
+        game.RunFor(1.5f);
+        return MarketUI.Instance!;
+    }
+
+    static MarketWindowItemController Row(MarketUI shop, int itemId) =>
+        shop.marketItemControllerList.Single(row => row.IsAlive() && row.marketData.id == itemId);
+
+    /// <summary>Scrolls the shelf to the row, as a player's wheel would, and presses its buy button once the pop-up is gone.</summary>
+    static void Buy(GameDriver game, MarketUI shop, MarketWindowItemController row)
+    {
+        shop.scrollView.CenterOn(row.Node, atOnce: true);
+        game.Step();
+        game.Click(row.buyBtn);
+        game.RunFor(2.5f);
+    }
+
+    static bool Lists(MarketUI shop, int itemId) =>
+        shop.marketItemControllerList.Any(row => row.IsAlive() && row.marketData.id == itemId);
+
+    static string[] MarketRows(GameDriver game) =>
+        [
+            .. game
+                .AnalyticsRows.Select(row => row.ToJsonString())
+                .Where(row => row.Contains("\"transaction_id\":\"66\"")),
+        ];
+
+    /// <summary>Whips, the hour of endless lives and five lives, one after another, each paid for and delivered.</summary>
+    [Fact]
+    public void APlayerBuysABoostABuffAndLivesAndLeavesWithThemSaved()
+    {
+        using var device = new Device();
+        device.Launch(static game =>
+        {
+            var shop = EnterShop(game, Rich);
+            var whips = User.boosts.GetValueOrDefault(BoostLibrary.ID_WHIP);
+            var whipRow = Row(shop, 46);
+            Assert.Equal(("90", "3"), (whipRow.priceLabel.Text, whipRow.countLabel.Text));
+            Assert.True(whipRow.countLabel.Whole().IsActiveInTree);
+
+            Buy(game, shop, whipRow);
+            Assert.Equal((Rich - 90, whips + 3), (User.money.Coins, User.boosts[BoostLibrary.ID_WHIP]));
+            Assert.EndsWith((whips + 3).ToString(), whipRow.boostsCountLabel.Text);
+
+            Buy(game, shop, Row(shop, 13));
+            Assert.True(User.buffs.ContainsKey(LivesHourBuff));
+            Assert.False(Lists(shop, 13));
+
+            User.buffs.Remove(LivesHourBuff);
+            User.life.ChangeCount(-User.life.count);
+            var livesRow = Row(shop, 9);
+            Assert.False(livesRow.countLabel.Whole().IsActiveInTree);
+            Buy(game, shop, livesRow);
+            Assert.Equal((Rich - 90 - 200 - 80, 5), (User.money.Coins, User.life.count));
+            Assert.Equal(3, MarketRows(game).Length);
+
+            // Back leaves, saving what was bought.
+            game.Tap(Key.Escape);
+            game.WaitForScene<MapScene>();
+        });
+
+        Assert.Equal(
+            Rich - 370,
+            device.Launch(static game =>
+            {
+                game.FinishLoading();
+                return User.money.Coins;
+            })
+        );
+    }
+
+    /// <summary>Turning the screen lays the shelf out anew behind the splash, four cards a line lying and two standing.</summary>
+    [Fact]
+    public void TurningTheScreenReshapesTheShelfAndBringsItBack() =>
+        Launch(static game =>
+        {
+            var shop = EnterShop(game, Rich);
+            var columns = new List<int> { shop.itemsGrid.MaxPerLine };
+            game.TurnWindow();
+            Assert.True(GlobalSceneManager.instance.hasSplash);
+            game.RunFor(2);
+            columns.Add(shop.itemsGrid.MaxPerLine);
+            game.TurnWindow();
+            game.RunFor(2);
+            columns.Add(shop.itemsGrid.MaxPerLine);
+
+            Assert.Equal(Screen.IsPortrait ? [2, 4, 2] : [4, 2, 4], columns);
+            Assert.False(GlobalSceneManager.instance.hasSplash);
+            Assert.Equal((1, 1), (shop.scrollViewPanel.Alpha, shop.animatorsPanel.Alpha));
+            game.Click(Row(shop, 46).buyBtn);
+            game.RunFor(0.5f);
+            Assert.Equal(Rich - 90, User.money.Coins);
+        });
+}

@@ -1,0 +1,220 @@
+namespace Zandrel.Tests;
+
+public class SpecialOfferTests
+{
+    static Controls Tuning => Controls.instance;
+
+    /// <summary>A device whose build is of the given flavour.</summary>
+    static Device Flavoured(string flavour)
+    {
+        var device = new Device();
+        File.WriteAllText(
+            Path.Combine(device.DataFolder, AppSettings.FileName),
+            $$"""{ "buildFlavour": "{{flavour}}" }"""
+        );
+        return device;
+    }
+
+    /// <summary>A player with a segment (past dot 10) on the map, where the offer's button lives.</summary>
+    static MapSpecialOffer OnTheMap(GameDriver game)
+    {
+        game.SetUpPlayer(12);
+        game.ReachMap();
+        game.WaitForMapAtRest();
+        return MapSpecialOffer.instance!;
+    }
+
+    /// <summary>
+    /// A new player's offer is on show from the making of the profile; when that time runs out it rests, then comes
+    /// back. The "vk_and" build runs the same cycle but never wants to show it.
+    /// </summary>
+    [Theory]
+    [InlineData("fb_and", true)]
+    [InlineData(QBEvents.VK_AND, false)]
+    public void TheOfferShowsRestsAndComesBackInTimeAndOnlyOutsideTheHiddenFlavour(string flavour, bool seen)
+    {
+        using var device = Flavoured(flavour);
+        var states = device.Launch(game =>
+        {
+            var button = OnTheMap(game);
+            var sales = SaleManager.Instance;
+            var seenStates = new List<(SpecialOfferState, bool)>
+            {
+                (sales.OfferController!.Info.State, SaleManager.NeedShow),
+            };
+
+            game.JumpClock(TimeSpan.FromSeconds(Tuning.deltaShowSpecialOffer));
+            game.RunFor(2);
+            seenStates.Add((sales.OfferController!.Info.State, SaleManager.NeedShow));
+
+            game.JumpClock(TimeSpan.FromSeconds(Tuning.deltaHideAfterCancelSpecialOffer));
+            game.RunFor(2);
+            seenStates.Add((sales.OfferController!.Info.State, SaleManager.NeedShow));
+            Assert.NotNull(button);
+            return seenStates;
+        });
+
+        Assert.Equal(
+            [
+                (SpecialOfferState.show, seen),
+                (SpecialOfferState.hideAfterCancel, false),
+                (SpecialOfferState.show, seen),
+            ],
+            states
+        );
+    }
+
+    [Fact]
+    public void TheStateInTheProfileRunsOnAcrossARestart()
+    {
+        using var device = Flavoured("fb_and");
+        device.Launch(static game =>
+        {
+            OnTheMap(game);
+            SaleManager.Instance.ChangeOfferState(SpecialOfferState.hideAfterAccept, restore: false);
+            UserData.instance.Save(saveToCloud: false);
+        });
+        device.Now += TimeSpan.FromHours(1);
+
+        var (state, left) = device.Launch(static game =>
+        {
+            game.FinishLoading();
+            var offer = SaleManager.Instance.OfferController!;
+            return (offer.Info.State, offer.CalculateTimeLeft());
+        });
+        // The catalogs' rest after a purchase is a week; an hour of it has gone by while the game was closed.
+        const int week = 7 * 24 * 3600;
+        Assert.Equal(SpecialOfferState.hideAfterAccept, state);
+        Assert.InRange(left, week - 3600 - 60, week - 3600);
+    }
+
+    [Theory]
+    [InlineData(4000, "01:06:40")]
+    [InlineData(59, "00:59")]
+    public void TheButtonCountsDownInHoursOnlyWhileAnHourIsLeft(int secondsLeft, string shown)
+    {
+        using var device = Flavoured("fb_and");
+        Assert.Equal(
+            shown,
+            device.Launch(game =>
+            {
+                var button = OnTheMap(game);
+                var sales = SaleManager.Instance;
+                UserData.instance.lastSpecialOfferTimestamp =
+                    QBExtension.GetTimestamp() - (sales.OfferController!.Info.Duration - secondsLeft);
+                button.OnOfferUpdate();
+                return button._timer.Text;
+            })
+        );
+    }
+
+    /// <summary>
+    /// Without the store's product the window cannot sell, so it goes at once; its opener still hears back exactly
+    /// once, through both callbacks, and the map's chain of windows can go on. No store knows the product here.
+    /// </summary>
+    [Fact]
+    public void AWindowThatCannotSellClosesAndCallsBackOnce()
+    {
+        using var device = Flavoured("fb_and");
+        var (dismissals, afterwards) = device.Launch(static game =>
+        {
+            OnTheMap(game);
+            BankLibrary.instance.items.Find(product => product.targetId == 1)!.identifier = "offer_nobody_sells";
+            var (dismissed, closed) = (new List<bool>(), 0);
+            WindowsManager.instance.ShowOffer(dismissed.Add, () => closed++);
+            game.RunFor(2);
+            Assert.Null(game.TopWindow);
+            return (string.Join(",", dismissed), closed);
+        });
+        Assert.Equal(("True", 1), (dismissals, afterwards));
+    }
+
+    /// <summary>
+    /// Set on the tests that sell through the store: they wait for a store that answers and knows the offers' products.
+    /// Empty it once the store does.
+    /// </summary>
+    const string NeedsStore = "The store does not answer yet";
+
+    const string Welcome = "offer_welcome";
+
+    /// <summary>A player of the first segment with the offer on show, and its window opened from the map's button.</summary>
+    static WindowSpecialOfferController OpenFromTheButton(GameDriver game)
+    {
+        var button = OnTheMap(game);
+        game.RunUntil(() => button._offerBtn.IsActiveInTree, 5, "the offer's button");
+        game.Click(button._offerBtn);
+        return game.WaitForWindow<WindowSpecialOfferController>();
+    }
+
+    /// <summary>Back is the close button: the button comes back, and the map's chain hears of it once.</summary>
+    [Fact(Skip = NeedsStore)]
+    public void BackClosesTheOfferAsItsCloseButtonDoes()
+    {
+        using var device = Flavoured("fb_and");
+        var (afterwards, buttonBack) = device.Launch(static game =>
+        {
+            var button = OnTheMap(game);
+            game.RunUntil(() => button._offerBtn.IsActiveInTree, 5, "the offer's button");
+            var closed = 0;
+            Assert.True(button.OpenOfferWithoutClick(() => closed++));
+            game.WaitForWindow<WindowSpecialOfferController>();
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+            return (closed, button._offerBtn.IsActiveInTree);
+        });
+        Assert.Equal((1, true), (afterwards, buttonBack));
+    }
+
+    /// <summary>
+    /// Buying rests the offer, which the window hears as a change of state too; it still closes once, grants once and
+    /// leaves the payment figures alone. A delivery that the window did not start is not its to grant.
+    /// </summary>
+    [Fact(Skip = NeedsStore)]
+    public void BuyingTheOfferGrantsItsCoinsOnceAndClosesOnce()
+    {
+        using var device = Flavoured("fb_and");
+        var outcome = device.Launch(static game =>
+        {
+            var window = OpenFromTheButton(game);
+            var user = UserData.instance;
+            var (coins, paid) = (user.money.Coins, user.PaymentsAmount);
+            var (dismissals, closings) = (0, 0);
+            (window._callback, window._callbackTwo) = (_ => dismissals++, () => closings++);
+
+            IAPManager.Instance.ReportPurchase(new("bowpack1", PurchaseOutcome.Succeeded));
+            game.Step();
+            Assert.True(window.IsAlive() && window.isOpened);
+
+            game.Click(window._buyBtn);
+            IAPManager.Instance.ReportPurchase(new(Welcome, PurchaseOutcome.Succeeded));
+            IAPManager.Instance.ReportPurchase(new(Welcome, PurchaseOutcome.Succeeded));
+            game.RunFor(1);
+            return (
+                user.money.Coins - coins,
+                user.PaymentsAmount - paid,
+                dismissals,
+                closings,
+                SaleManager.Instance.OfferController!.Info.State,
+                MapSpecialOffer.instance!._offerBtn.IsActiveInTree
+            );
+        });
+        Assert.Equal((600, 0, 0, 1, SpecialOfferState.hideAfterAccept, false), outcome);
+    }
+
+    /// <summary>When the showing time runs out with the window open, it closes by itself and the button stays hidden.</summary>
+    [Fact(Skip = NeedsStore)]
+    public void TheWindowClosesWhenTheOfferRunsOut()
+    {
+        using var device = Flavoured("fb_and");
+        var outcome = device.Launch(static game =>
+        {
+            var window = OpenFromTheButton(game);
+            var told = new List<bool>();
+            window._callback += told.Add;
+            game.JumpClock(TimeSpan.FromSeconds(Tuning.deltaShowSpecialOffer));
+            game.RunFor(2);
+            return (string.Join(",", told), window.IsAlive(), MapSpecialOffer.instance!._offerBtn.IsActiveInTree);
+        });
+        Assert.Equal(("False", false, false), outcome);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Zandrel.Playtest;
+
+static class VkShots
+{
+    /// <summary>The VK sign-in from the title: the plug-in's account picker over the loading overlay.</summary>
+    [Shot]
+    static void VkSignIn(GameDriver game, Album album)
+    {
+        game.Click(game.ReachTitle().socialBtn);
+        game.WaitForSheet();
+        game.Step(2);
+        album.Take("vk-account-picker");
+    }
+}
