@@ -1,3 +1,5 @@
+using Zandrel.Sandbox;
+
 namespace Zandrel.Tests;
 
 public class VideoLadderTests
@@ -211,6 +213,35 @@ public class VideoLadderTests
                 messageKey is null ? null : LocaleManager.instance.GetItem(messageKey),
                 info?.descriptionLabel.Text
             );
+        });
+
+    /// <summary>
+    /// Through the ad network as a player meets it: a video watched to its end counts and pays, whatever it reported
+    /// on the way; one skipped or failed counts nothing and says why.
+    /// </summary>
+    [Theory]
+    [InlineData(SandboxAd.Close, 4, null)]
+    [InlineData(SandboxAd.Skip, 3, "window-video-ads-not_viewed")]
+    [InlineData(SandboxAd.Fail, 3, "error-ovant-ads")]
+    public void APlayTapShowsAVideoAndOnlyAWatchedOneCounts(string answer, int countAfter, string? messageKey) =>
+        Launch(game =>
+        {
+            var scene = game.ReachVideoAds(12, watchedToday: 3);
+            var coins = UserData.instance.money.Coins;
+            game.WaitForAdsLoaded();
+            game.Click(scene.playButtons[scene.VisiblePanel.isPortrait ? 1 : 0]);
+            game.PressOnAd(answer);
+
+            if (messageKey is null)
+                game.Click(game.WaitForWindow<VideoAdsRewardWindowController>()._continueBtn);
+            else
+                Assert.Equal(
+                    LocaleManager.instance.GetItem(messageKey),
+                    game.WaitForWindow<InfoWindowController>().descriptionLabel.Text
+                );
+            game.RunUntil(() => !scene.locked && !scene.videoShowed);
+            var paid = messageKey is null ? ThirdStepCoins : 0;
+            Assert.Equal((countAfter, coins + paid), (Ladder.CountWatched, UserData.instance.money.Coins));
         });
 
     [Fact]
