@@ -57,21 +57,22 @@ public sealed class VideoAdsPanelItemController : Component
 
     public Vector2 MovedDropPosition => dropImgPosition + Outward * (isPortrait ? WIDTH_PADDING : HEIGHT_PADDING);
 
-    /// <summary>The first part of the names of a step's animations, by where it stands.</summary>
-    public static string SideOf(bool isPortrait, bool isOdd) =>
+    /// <summary>The names of a step's two animations, by where it stands: current to watched, not available to current.</summary>
+    public static (string ToWatched, string ToCurrent) AnimationsOf(bool isPortrait, bool isOdd) =>
         (isPortrait, isOdd) switch
         {
-            (true, true) => "PortraitLeft",
-            (true, false) => "PortraitRigth",
-            (false, true) => "LandscapeTop",
-            (false, false) => "LandscapeBottom",
+            (true, true) => ("PortraitLeftFromCurrenToWatchedAnim", "PortraitLeftFromNotAvailableToCurrentAnim"),
+            (true, false) => ("PortraitRigthFromCurrenToWatchedAnim", "PortraitRigthFromNotAvailableToCurrentAnim"),
+            (false, true) => ("LandscapeTopFromCurrenToWatchedAnim", "LandscapeTopFromNotAvailableToCurrentAnim"),
+            (false, false) => (
+                "LandscapeBottomFromCurrenToWatchedAnim",
+                "LandscapeBottomFromNotAvailableToCurrentAnim"
+            ),
         };
 
-    string Side => SideOf(isPortrait, IsOdd);
+    public string CurrentToWatchedAnimation => AnimationsOf(isPortrait, IsOdd).ToWatched;
 
-    public string CurrentToWatchedAnimation => Side + "FromCurrenToWatchedAnim";
-
-    public string NotAvailableToCurrentAnimation => Side + "FromNotAvailableToCurrentAnim";
+    public string NotAvailableToCurrentAnimation => AnimationsOf(isPortrait, IsOdd).ToCurrent;
 
     public void Load(VideoAdsLibItem libItem, bool isPortrait)
     {

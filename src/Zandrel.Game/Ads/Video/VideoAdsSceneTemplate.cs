@@ -47,9 +47,11 @@ static class VideoAdsSceneTemplate
         content.AddBackdrop("title");
         content.AddShade(Color.Hex(0x1B1850, 0.35f)).Node.Get<Collider>().Enabled = false;
         var title = content.AddAnchor(Pivot.Top).AddLabel("scene-video-ads-title", TextStyle.Number, 440).At(0, -64);
-        var close = content.AddAnchor(Pivot.TopRight).AddSpriteButton("close", 88).At(-64, -64);
         var (landscape, landscapePlay) = AddPanel(content, Landscape);
         var (portrait, portraitPlay) = AddPanel(content, Portrait);
+
+        // Outside the scene's input, so that a video that never reports back cannot keep the player in.
+        var close = ui.Panel.AddAnchor(Pivot.TopRight).AddSpriteButton("close", 88).At(-64, -64);
         scene.Add(
             new VideoAdsScene
             {
@@ -214,17 +216,13 @@ static class VideoAdsSceneTemplate
     /// <summary>The two ways a step can change on the shown panel; each calls the step back when it ends.</summary>
     static StateAnimator SlotAnimator(VideoAdsPanelItemController item, bool isPortrait, bool isOdd)
     {
-        var side = VideoAdsPanelItemController.SideOf(isPortrait, isOdd);
+        var (toWatched, toCurrent) = VideoAdsPanelItemController.AnimationsOf(isPortrait, isOdd);
         return new StateAnimator(
-            new AnimatorState(side + "FromCurrenToWatchedAnim", AnimationSeconds, progress => ToWatched(item, progress))
+            new AnimatorState(toWatched, AnimationSeconds, progress => ToWatched(item, progress))
             {
                 EndCall = item.FromCurrentToAWatchedAnimComplete,
             },
-            new AnimatorState(
-                side + "FromNotAvailableToCurrentAnim",
-                AnimationSeconds,
-                progress => ToCurrent(item, progress)
-            )
+            new AnimatorState(toCurrent, AnimationSeconds, progress => ToCurrent(item, progress))
             {
                 EndCall = item.FromNotAvailableToCurrentAnimComplete,
             }

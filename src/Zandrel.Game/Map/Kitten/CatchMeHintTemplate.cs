@@ -17,11 +17,18 @@ static class CatchMeHintTemplate
     {
         var root = new Node("CatchMeHint");
         var bubble = root.AddBubble(Width, Height, Pivot.Bottom).At(0, Rise);
-        bubble.AddLabel("catchMe_hint_title", TextStyle.Body, Width - 32).At(0, 20);
+        var title = bubble.AddText("", TextStyle.Body, Width - 32).At(0, 20);
         var clock = bubble.AddRow(spacing: 8).At(0, -22);
         clock.AddIcon("clock", ClockSize);
         var time = clock.AddText("00:00:00", TextStyle.Caption with { Color = Palette.Ink });
-        root.Add(new CatchMeHintWindow { timeLabel = time, button = bubble.AsButton() });
+        root.Add(
+            new CatchMeHintWindow
+            {
+                hintTitle = title,
+                timer = time,
+                button = bubble.AsButton(),
+            }
+        );
         return root;
     }
 }

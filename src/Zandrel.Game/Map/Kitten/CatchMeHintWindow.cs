@@ -9,7 +9,8 @@ public sealed class CatchMeHintWindow : Component
     /// <summary>The bubble's tail points at the kitten's head, this high above its feet in the map.</summary>
     const float HeadHeight = 100;
 
-    public required Label timeLabel;
+    public required Label hintTitle;
+    public required Label timer;
     public required Button button;
 
     public KittenAnimator? kitten;
@@ -19,6 +20,7 @@ public sealed class CatchMeHintWindow : Component
     public void Init(KittenAnimator kitten)
     {
         this.kitten = kitten;
+        hintTitle.Text = LocaleManager.instance.GetItem("catchMe_hint_title");
         button.Clicked += () => kitten.onHintClick(Node);
         Follow();
         StartTask(CountDown());
@@ -30,7 +32,7 @@ public sealed class CatchMeHintWindow : Component
     {
         while (Chase.IsTimeLeft())
         {
-            timeLabel.Text = QBExtension.SecondsToTime(Chase.GetTimeLeft(), showHours: true);
+            timer.Text = QBExtension.SecondsToTime(Chase.GetTimeLeft(), showHours: true);
             yield return Wait.Seconds(1);
         }
         EndTheChase();
@@ -40,8 +42,9 @@ public sealed class CatchMeHintWindow : Component
     {
         (Chase.ChaseEndTime, Chase.IsCooldown) = (QBExtension.GetTimestamp(), true);
         Node.Destroy();
+        // The kitten goes with its picture, not only its run: nothing is left to chase.
         if (kitten.IsAlive())
-            kitten.DestroyComponent();
+            kitten.Node.Destroy();
     }
 
     /// <summary>The bubble lives on the screen, where it can be tapped, and keeps over the kitten as the map moves.</summary>

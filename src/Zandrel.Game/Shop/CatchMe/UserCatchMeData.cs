@@ -3,7 +3,6 @@ namespace Zandrel.Game;
 /// <summary>The state of the player's chase after the kitten. Levels are named by their dots on the map.</summary>
 public sealed class UserCatchMeData
 {
-    const int SettingsId = 1;
     const string Yes = "yes";
     const string No = "no";
 
@@ -29,7 +28,7 @@ public sealed class UserCatchMeData
     /// <summary>The path runs off the top of the current map.</summary>
     public bool nextZoneContinue { get; set; }
 
-    static CatchMeLibItem Settings => CatchMeLibrary.instance[SettingsId];
+    static CatchMeLibItem Settings => CatchMeLibrary.instance[CatchMeLibrary.SettingsId];
 
     public int GetTimeLeft() => SecondsUntil(ChaseStartTime + Settings.duration);
 

@@ -1,3 +1,5 @@
+using Zandrel.Sandbox;
+
 namespace Zandrel.Tests;
 
 public class VideoLadderTests
@@ -150,6 +152,43 @@ public class VideoLadderTests
             new() { Portrait = portrait }
         );
 
+    /// <summary>The ninth video finishes the day's ladder: its prize, then back to the map, whose TV is gone for today.</summary>
+    [Fact]
+    public void TheLastStepPaysAndTheTvGivesWayToTheMapUntilTomorrow() =>
+        Launch(static game =>
+        {
+            var scene = game.ReachVideoAds(12, watchedToday: 8);
+            var boosts = UserData.instance.boosts.GetValueOrDefault(10);
+
+            game.WatchVideoOnTv(scene);
+            game.Click(game.WaitForWindow<VideoAdsRewardWindowController>()._continueBtn);
+            game.WaitForScene<MapScene>();
+            Assert.Equal((9, boosts + 2), (Ladder.CountWatched, UserData.instance.boosts.GetValueOrDefault(10)));
+            Assert.True(VideoAdsManager.Instance.AllWatched());
+            Assert.False(VideoAdsManager.Instance.IsLadderOpen());
+        });
+
+    /// <summary>
+    /// The TV holds the orientation it opened in: a panel hidden by a turn would stop its step's animation halfway,
+    /// and with it the prize and the next step.
+    /// </summary>
+    [Fact]
+    public void TurningTheWindowWhileAStepTurnsLeavesTheLadderAsItIs() =>
+        Launch(static game =>
+        {
+            var scene = game.ReachVideoAds(12, watchedToday: 3);
+            var shown = scene.VisiblePanel;
+            game.WatchVideoOnTv(scene);
+            game.RunFor(0.2f);
+            game.TurnWindow();
+            Assert.Same(shown, scene.VisiblePanel);
+            Assert.True(shown.Node.IsActiveInTree);
+
+            game.Click(game.WaitForWindow<VideoAdsRewardWindowController>()._continueBtn);
+            game.RunUntil(() => !scene.locked);
+            Assert.Equal(["watched", "current"], States(scene)[2..4]);
+        });
+
     [Theory]
     [InlineData(EAdStatus.Watched, 3, null)]
     [InlineData(EAdStatus.Skipped, 2, "window-video-ads-not_viewed")]
@@ -174,6 +213,35 @@ public class VideoLadderTests
                 messageKey is null ? null : LocaleManager.instance.GetItem(messageKey),
                 info?.descriptionLabel.Text
             );
+        });
+
+    /// <summary>
+    /// Through the ad network as a player meets it: a video watched to its end counts and pays, whatever it reported
+    /// on the way; one skipped or failed counts nothing and says why.
+    /// </summary>
+    [Theory]
+    [InlineData(SandboxAd.Close, 4, null)]
+    [InlineData(SandboxAd.Skip, 3, "window-video-ads-not_viewed")]
+    [InlineData(SandboxAd.Fail, 3, "error-ovant-ads")]
+    public void APlayTapShowsAVideoAndOnlyAWatchedOneCounts(string answer, int countAfter, string? messageKey) =>
+        Launch(game =>
+        {
+            var scene = game.ReachVideoAds(12, watchedToday: 3);
+            var coins = UserData.instance.money.Coins;
+            game.WaitForAdsLoaded();
+            game.Click(scene.playButtons[scene.VisiblePanel.isPortrait ? 1 : 0]);
+            game.PressOnAd(answer);
+
+            if (messageKey is null)
+                game.Click(game.WaitForWindow<VideoAdsRewardWindowController>()._continueBtn);
+            else
+                Assert.Equal(
+                    LocaleManager.instance.GetItem(messageKey),
+                    game.WaitForWindow<InfoWindowController>().descriptionLabel.Text
+                );
+            game.RunUntil(() => !scene.locked && !scene.videoShowed);
+            var paid = messageKey is null ? ThirdStepCoins : 0;
+            Assert.Equal((countAfter, coins + paid), (Ladder.CountWatched, UserData.instance.money.Coins));
         });
 
     [Fact]
@@ -212,6 +280,21 @@ public class VideoLadderTests
             Assert.Equal("current", States(fresh)[0]);
         });
     }
+
+    /// <summary>A video that never reports back leaves the TV locked, but its close button still goes to the map.</summary>
+    [Fact]
+    public void TheCloseButtonLeavesTheTvWhileAVideoIsUnderWay() =>
+        Launch(static game =>
+        {
+            var scene = game.ReachVideoAds(12, watchedToday: 2);
+            scene.videoShowed = true;
+            scene.Lock();
+            scene.OnCompletedShowAd(new(EAdType.Rewarded, EAdStatus.Started));
+            game.RunFor(1);
+            game.Click(scene.closeButton);
+            game.WaitForScene<MapScene>();
+            Assert.Equal(2, Ladder.CountWatched);
+        });
 
     [Fact]
     public void BackLeavesTheTvOnlyWhenItIsFreeAndNoWindowIsOpen() =>

@@ -94,17 +94,19 @@ public class KittenTests
             WaitForTheRunToEnd(game);
 
             var hint = kitten.hint!;
+            Assert.Equal(LocaleManager.instance.GetItem("catchMe_hint_title"), hint.hintTitle.Text);
             var duration = CatchMeLibrary.instance[CatchMeLibrary.SettingsId].duration;
-            Assert.Equal(QBExtension.SecondsToTime(duration - 5, showHours: true), hint.timeLabel.Text);
+            Assert.Equal(QBExtension.SecondsToTime(duration - 5, showHours: true), hint.timer.Text);
             Assert.Equal(game.PixelOf(kitten.Node).X, game.PixelOf(hint.Node).X, 1);
             game.RunFor(2);
-            Assert.Equal(QBExtension.SecondsToTime(duration - 7, showHours: true), hint.timeLabel.Text);
+            Assert.Equal(QBExtension.SecondsToTime(duration - 7, showHours: true), hint.timer.Text);
 
             game.JumpClock(TimeSpan.FromSeconds(duration));
             game.RunFor(1.1f);
             Assert.True(User.catchMe.IsCooldown);
             Assert.False(hint.IsAlive());
             Assert.False(kitten.IsAlive());
+            Assert.True(kitten.Node.IsDestroyed);
         });
 
     [Fact]

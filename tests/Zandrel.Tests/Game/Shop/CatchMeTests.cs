@@ -38,7 +38,7 @@ public class CatchMeTests
         var left = Chase.GetTimeLeft();
         Assert.InRange(left, 1, CatchMeManager.Instance.catchMeSettings.duration - 1);
         Assert.Contains(
-            kitten.hint!.timeLabel.Text,
+            kitten.hint!.timer.Text,
             new[] { left, left + 1 }.Select(static seconds => QBExtension.SecondsToTime(seconds, showHours: true))
         );
     }
@@ -89,5 +89,34 @@ public class CatchMeTests
             game.RunUntil(static () => MapUI.callChain is null);
             Assert.Equal(coins, User.money.Coins);
             Assert.Null(game.TopWindow);
+        });
+
+    /// <summary>After a catch the chase rests for its cooldown, then starts again from the player's level.</summary>
+    [Fact]
+    public void AfterTheCooldownANewChaseStartsFromThePlayersLevel() =>
+        Launch(static game =>
+        {
+            KittenOnItsTarget(game);
+            var target = Chase.TargetLevel;
+            Win(game, target);
+            game.Click(game.WaitForWindow<CatchMeRewardController>().closeBtn);
+
+            // Half a minute of rest left: the map keeps the chase resting.
+            const int secondsLeft = 30;
+            var cooldown = CatchMeManager.Instance.catchMeSettings.cooldown;
+            Chase.ChaseEndTime = QBExtension.GetTimestamp() - cooldown + secondsLeft;
+            GlobalSceneManager.instance.ShowMap();
+            game.WaitForMapAtRest();
+            Assert.True(Chase.IsCooldown);
+            Assert.Null(MapScene.instance!.kitten);
+
+            game.JumpClock(TimeSpan.FromSeconds(secondsLeft));
+            Main.dailyBonusShown = true;
+            GlobalSceneManager.instance.ShowMap();
+            game.RunUntil(static () => CatchMeManager.Instance.IsRunning);
+            var from = User.CurrentUnlockedLevel!.dotID;
+            Assert.False(Chase.IsCooldown);
+            Assert.Equal(from + CatchMeManager.Instance.catchMeSettings.level_count - 1, Chase.TargetLevel);
+            Assert.Equal(from, Chase.KittenPath.Keys.Min());
         });
 }

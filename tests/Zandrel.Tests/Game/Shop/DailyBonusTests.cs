@@ -89,6 +89,38 @@ public class DailyBonusTests
         Assert.Equal([.. days.Select(day => (day, Gifts[day - 1].Coins, Gifts[day - 1].Boosts))], taken);
     }
 
+    /// <summary>
+    /// Offline the window still reckons the day, from the device's clock and its distance from the server's at the
+    /// last take, but Continue waits for the connection and grants nothing.
+    /// </summary>
+    [Fact]
+    public void OfflineTheWindowShowsTheNextDayButGrantsNothing()
+    {
+        using var device = new Device(In(-5, 20));
+        device.Launch(static game =>
+        {
+            game.SetUpPlayer(12);
+            NeverTaken();
+        });
+        Assert.Equal(1, device.Launch(TakeTodaysGift).Day);
+        device.Now += TimeSpan.FromDays(1);
+
+        device.Launch(static game =>
+        {
+            game.GoOffline();
+            game.ReachMap();
+            var window = game.WaitForWindow<DailyBonusWindowController>();
+            Assert.Equal(2, Today(window));
+
+            var (coins, boosts) = (User.money.Coins, Boosts());
+            game.Click(window.continueBtn);
+            game.RunFor(2);
+            Assert.True(window.IsAlive());
+            Assert.False(Windows.IsLoadingShown);
+            Assert.Equal((coins, boosts, 2), (User.money.Coins, Boosts(), User.dailyBonusGrade));
+        });
+    }
+
     /// <summary>The map offers one friend, the share box stays ticked, and Continue sends the invitation.</summary>
     static DailyBonusWindowController ShareUnderWay(GameDriver game)
     {
@@ -141,6 +173,15 @@ public class DailyBonusTests
             Assert.Equal((expected, 2), (User.money.Coins, User.dailyBonusGrade));
             Assert.True(User.FriendsRequestLife.ContainsKey("77"));
             Assert.False(MapUI.needShowDailyBonusButton);
+
+            // The gift is logged as the daily bonus's, the share's coins as virality's.
+            Main.instance.qbevents.LogSend();
+            game.RunFor(1);
+            Assert.Equal(
+                [("63", $"{Gifts[0].Coins}"), ("4", $"{Controls.instance.daily_bonus_invite_reward}")],
+                game.AnalyticsRows.Where(static row => row["boost_id"]?.AsText() == "0")
+                    .Select(static row => (row["transaction_id"].AsText(), row["amount"].AsText()))
+            );
         });
 
     [Fact]
