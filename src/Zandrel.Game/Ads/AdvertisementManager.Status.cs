@@ -42,8 +42,11 @@ public sealed partial class AdvertisementManager
     /// <summary>Set by the store once a purchase has bought the ads off.</summary>
     public void UpdateAdsStatus(EAdsStatus status) => adsStatus = status;
 
-    // TODO: ask the server whether this player has bought the ads off; until then the known status stays.
-    public void UpdateAdsStatus(bool force, bool fromPurchase, string productId) => UpdateCancelAdsBtn();
+    /// <summary>
+    /// The map's question whether the ads have been bought off. Only the "fb_and" build sells that, and no store of it
+    /// answers here, so the known status stays and the map's button is refreshed from it.
+    /// </summary>
+    public void UpdateAdsStatus(bool syncNeeded, bool saveToCloud, string json) => UpdateCancelAdsBtn();
 
     public void UpdateCancelAdsBtn() => MapUI.instance?.TryShowCancelAdsButton();
 }

@@ -72,6 +72,10 @@ sealed class WalkHints : Component
             ),
             StartLevelWindowController start => Click(start.buttonsController.playBtn, "play the level"),
             InfoWindowController notice => Click(notice.okBtn, "ok"),
+            WindowBankController bank => Click(
+                (Screen.IsPortrait ? bank.viewPortrait : bank.viewLandscape).closeBtn,
+                "close the bank"
+            ),
             LevelFailWindowController fail => Click(fail.replayBtn, "replay"),
             AdditionalMovesWindowController offer => Click(offer.view.closeBtn, "give up"),
             AskBoostTutorialWindowController whips => Click(

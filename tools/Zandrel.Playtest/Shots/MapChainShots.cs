@@ -20,7 +20,8 @@ static class MapChainShots
         game.SetUpPlayer(2, pastTutorial: false);
         UserData.instance.tutorial.passedScenarios.AddRange([0, 1]);
         game.ReachMap();
-        game.Click(game.WaitForWindow<InfoWindowController>().okBtn);
+        var bank = game.WaitForWindow<WindowBankController>();
+        game.Click((Screen.IsPortrait ? bank.viewPortrait : bank.viewLandscape).closeBtn);
         game.RunUntil(static () => TutorialCatAnimationSlide.catOpened);
         game.RunFor(2);
         album.Take("map-lesson");

@@ -62,6 +62,6 @@ public sealed partial class WindowsManager
     public void ShowOrvanneRewardWindow(Action? callback) =>
         Show<OrvanneRewardWindowController>(OrvanneRewardWindowController.TemplatePath)?.Load(callback);
 
-    /// <summary>Offered only where ads can be bought off; the offer itself has no window yet, so this does nothing.</summary>
+    /// <summary>The cancel-ads button's click, which opens nothing: no build of the game has that offer's window.</summary>
     public void ShowCancelAds() { }
 }

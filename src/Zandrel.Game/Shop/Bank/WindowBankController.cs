@@ -118,6 +118,9 @@ public sealed partial class WindowBankController : OrientableWindowController
         }
     }
 
+    /// <summary>The sign-in panel's handler; no bank of this build shows that panel.</summary>
+    public void OnAuthPanelClick(Button btn) => WindowsManager.instance.ShowAuthorize(null, null, null);
+
     public void OnBankItemClick(WindowBankItemController row)
     {
         var storeId = row.identifier;

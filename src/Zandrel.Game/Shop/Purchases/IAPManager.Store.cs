@@ -96,7 +96,8 @@ public sealed partial class IAPManager
                 break;
             case EPaymentDropType.CancelAds:
                 User.ApplyDrops(item.drops);
-                AdvertisementManager.Instance.UpdateAdsStatus(force: true, fromPurchase: true, item.identifier);
+                AdvertisementManager.Instance.UpdateAdsStatus(EAdsStatus.NoInterstitional);
+                AdvertisementManager.Instance.UpdateCancelAdsBtn();
                 break;
             default:
                 User.ApplyDrops(item.drops);

@@ -51,6 +51,19 @@ public class BankTests
             Assert.False(first.saleAction.IsActive || first.offerAction.IsActive || first.fakeAmount.IsActive);
         });
 
+    /// <summary>The sign-in panel's handler, which no bank of this build shows, starts the sign-in.</summary>
+    [Fact]
+    public void TheSignInPanelsHandlerOpensTheAccountPicker() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            var bank = game.OpenBank();
+            bank.OnAuthPanelClick(bank.rows[0].buyButton);
+            game.PressOnSheet("Cancel");
+            game.RunUntil(static () => !WindowsManager.instance.IsLoadingShown, description: "the overlay to go");
+            Assert.Equal("local", SettingsManager.GetPlatform());
+        });
+
     [Fact]
     public void BuyingOnTheSheetGrantsThePackOnceAndThePaymentReachesTheServer() =>
         Launch(static game =>

@@ -86,8 +86,8 @@ public class FirstLessonsWalkTests
     {
         game.WaitForMapAtRest();
         Assert.True(HiderWithHighlightedAreaManager.Instance.IsLock);
-        // TODO: the real bank, once the shop has it; its stand-in is a notice.
-        game.Click(game.WaitForWindow<InfoWindowController>().okBtn);
+        var bank = game.WaitForWindow<WindowBankController>();
+        game.Click((Screen.IsPortrait ? bank.viewPortrait : bank.viewLandscape).closeBtn);
         game.RunUntil(
             static () => HiderWithHighlightedAreaManager.Instance.IsActive && TutorialCatAnimationSlide.catOpened,
             description: "the cat and its lit button"
