@@ -117,8 +117,8 @@ public class BuyBoostWindowTests
         });
 
     /// <summary>
-    /// A buff (the hour of endless lives) tells what it does, and once bought its row leaves the shop; five lives show
-    /// their picture over an empty pack and fill the hearts. Back from the shop keeps either, though no row sold it.
+    /// A buff (the hour of endless lives) and five lives each tell what they do; once bought the buff's row leaves the
+    /// shop, and the lives fill the hearts. Back from the shop keeps either, though no row sold it.
     /// </summary>
     [Theory]
     [InlineData(13, true)]
@@ -148,7 +148,10 @@ public class BuyBoostWindowTests
                 (LocaleManager.instance.GetItem(item.title), item.price.count.ToString(), item.GetSpriteName()),
                 (view.boostName.Text, view.boostPrice.Text, view.boostIcon.SpriteName)
             );
-            Assert.Equal(isBuff, view.boostDescription.Node.IsActiveInTree);
+            Assert.Equal(
+                (true, LocaleManager.instance.GetItem(item.description)),
+                (view.boostDescription.Node.IsActiveInTree, view.boostDescription.Text)
+            );
             Assert.Empty(view.boostsGrid.FindAllBelow<WindowBoostBuyItem>());
 
             game.Click(view.buyBtn);
