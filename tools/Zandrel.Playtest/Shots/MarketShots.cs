@@ -34,6 +34,13 @@ static class MarketShots
         game.Tap(Key.Escape);
         game.RunFor(1);
 
+        var lives = shop.marketItemControllerList.First(row => row.marketData.drops.GetLivesItem() is not null);
+        WindowsManager.instance.ShowBoostBuy(lives.marketData, null);
+        game.RunFor(1.5f);
+        album.Take("boost-buy-lives");
+        game.Tap(Key.Escape);
+        game.RunFor(1);
+
         WindowsManager.instance.ShowBoostBuy(shop.marketItemControllerList[0].marketData, null);
         game.RunFor(1.5f);
         album.Take("boost-buy-boost");

@@ -43,13 +43,20 @@ public sealed class BuyBoostWindowView : Component
         boostDescription.Text = Texts.GetItem(market.description);
     }
 
-    /// <summary>A pack, or anything else that is neither one boost nor a buff: its picture over the lines of its boosts.</summary>
+    /// <summary>
+    /// A pack, or anything else that is neither one boost nor a buff: its picture beside the lines of its boosts. Goods
+    /// without boosts (lives) have no lines to show, so they say what they are in words, when they have any.
+    /// </summary>
     public void SetBoost(MarketLibItem marketItem)
     {
         SetItem(marketItem);
-        boostDescription.Whole().SetActive(false);
+        var boosts = marketItem.drops.GetBoostItems();
+        var isTold = boosts.Count == 0 && marketItem.description.Length > 0;
+        if (isTold)
+            boostDescription.Text = Texts.GetItem(marketItem.description);
+        boostDescription.Whole().SetActive(isTold);
         boostsGrid.Parent!.SetActive(true);
-        LoadBoosts(marketItem.drops.GetBoostItems());
+        LoadBoosts(boosts);
     }
 
     public void LoadBoosts(IEnumerable<BoostDropItem> boosts)

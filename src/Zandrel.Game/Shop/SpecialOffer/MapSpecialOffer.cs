@@ -20,6 +20,12 @@ public sealed class MapSpecialOffer : Component
     public bool loadSuccess;
     public SuccessLoadDelegate? successLoadDelegate;
 
+    /// <summary>
+    /// The store knew the product when the map was shown. Without it the button stays hidden for the whole visit, even
+    /// when the offer comes back on show meanwhile: its window would have nothing to sell and close at once.
+    /// </summary>
+    bool canSell;
+
     public delegate void SuccessLoadDelegate();
 
     static SaleManager Sales => SaleManager.Instance;
@@ -48,7 +54,8 @@ public sealed class MapSpecialOffer : Component
         loadSuccess = IAPManager.Instance.IsInitialized;
         if (!loadSuccess || SpecialOffer is null)
             return;
-        if (IAPManager.Instance.GetProduct(SpecialOffer.identifier) is not null)
+        canSell = IAPManager.Instance.GetProduct(SpecialOffer.identifier) is not null;
+        if (canSell)
             successLoadDelegate?.Invoke();
         else
             Log.Warning("Product not found and that why not showing offer button");
@@ -60,7 +67,7 @@ public sealed class MapSpecialOffer : Component
             _offerBtn.SetActive(SaleManager.NeedShow);
     }
 
-    public void OnOfferStateChange() => _offerBtn.SetActive(SaleManager.NeedShow);
+    public void OnOfferStateChange() => _offerBtn.SetActive(canSell && SaleManager.NeedShow);
 
     public void OnOfferUpdate()
     {

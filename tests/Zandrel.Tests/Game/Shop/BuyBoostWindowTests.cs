@@ -17,6 +17,8 @@ public class BuyBoostWindowTests
 
     const int YarnPrice = 90;
 
+    const int LivesHourBuff = 11;
+
     static UserData User => UserData.instance;
 
     /// <summary>A player past the yarn's level, with no yarn, at the start window of a level that offers it.</summary>
@@ -113,6 +115,64 @@ public class BuyBoostWindowTests
             game.RunFor(1);
             Assert.Equal((70, whips + 2), (User.money.Coins, User.boosts[BoostLibrary.ID_WHIP]));
         });
+
+    /// <summary>
+    /// A buff (the hour of endless lives) and five lives each tell what they do; once bought the buff's row leaves the
+    /// shop, and the lives fill the hearts. Back from the shop keeps either, though no row sold it.
+    /// </summary>
+    [Theory]
+    [InlineData(13, true)]
+    [InlineData(9, false)]
+    public void TheShopsInformationButtonSellsBuffsAndLives(int itemId, bool isBuff)
+    {
+        const int Coins = 1000;
+        using var device = new Device();
+        var price = device.Launch(game =>
+        {
+            game.SetUpPlayer(8);
+            User.money.SetCount(CurrencyLibrary.Coins, Coins);
+            User.life.ChangeCount(-User.life.count);
+            game.ReachMap();
+            GlobalSceneManager.instance.ShowMarket();
+            game.WaitForScene<MarketScene>();
+            game.RunFor(1.5f);
+            var shop = MarketUI.Instance!;
+            var row = shop.marketItemControllerList.Single(row => row.marketData.id == itemId);
+            var item = row.marketData;
+            shop.scrollView.CenterOn(row.Node, atOnce: true);
+            game.Step();
+
+            game.Click(row.infoBtn);
+            var view = Shown(game.WaitForWindow<BuyBoostWindowController>());
+            Assert.Equal(
+                (LocaleManager.instance.GetItem(item.title), item.price.count.ToString(), item.GetSpriteName()),
+                (view.boostName.Text, view.boostPrice.Text, view.boostIcon.SpriteName)
+            );
+            Assert.Equal(
+                (true, LocaleManager.instance.GetItem(item.description)),
+                (view.boostDescription.Node.IsActiveInTree, view.boostDescription.Text)
+            );
+            Assert.Empty(view.boostsGrid.FindAllBelow<WindowBoostBuyItem>());
+
+            game.Click(view.buyBtn);
+            game.RunFor(1);
+            Assert.Equal(Coins - item.price.count, User.money.Coins);
+            Assert.Equal(isBuff, !row.IsAlive());
+            if (!isBuff)
+                Assert.Equal(5, User.life.count);
+            game.Tap(Key.Escape);
+            game.WaitForScene<MapScene>();
+            game.Kill();
+            return item.price.count;
+        });
+
+        var kept = device.Launch(static game =>
+        {
+            game.FinishLoading();
+            return (User.money.Coins, User.buffs.ContainsKey(LivesHourBuff));
+        });
+        Assert.Equal((Coins - price, isBuff), kept);
+    }
 
     /// <summary>
     /// A row's information button shows a pack line by line, in its order, and sells it; Back closes only the window,

@@ -71,9 +71,10 @@ public class MarketTests
             Assert.Equal((Rich - 90 - 200 - 80, 5), (User.money.Coins, User.life.count));
             Assert.Equal(3, MarketRows(game).Length);
 
-            // Back leaves, saving what was bought.
+            // Back leaves, saving what was bought: nothing else saves it before the kill.
             game.Tap(Key.Escape);
             game.WaitForScene<MapScene>();
+            game.Kill();
         });
 
         Assert.Equal(
@@ -82,6 +83,56 @@ public class MarketTests
             {
                 game.FinishLoading();
                 return User.money.Coins;
+            })
+        );
+    }
+
+    /// <summary>
+    /// A lost level's shop button leads to the shop. There a row that the player cannot pay for charges nothing and
+    /// sends them on to the bank; what a row sold is saved as they leave by the panel's back button, and outlives a kill.
+    /// </summary>
+    [Fact]
+    public void TheFailWindowLeadsToTheShopWhoseBackButtonKeepsWhatWasBought()
+    {
+        const int Coins = 100;
+        using var device = new Device();
+        var whips = 0;
+        device.Launch(game =>
+        {
+            game.SetUpPlayer(8);
+            game.ReachMap();
+            game.StartLevel("moves 5\nstars 10 20 30\nR G B\nB R G\nG B R");
+            User.money.SetCount(CurrencyLibrary.Coins, Coins);
+            whips = User.boosts.GetValueOrDefault(BoostLibrary.ID_WHIP);
+            var paws = User.boosts.GetValueOrDefault(BoostLibrary.ID_PAW);
+            LevelScene.playDone = true;
+            WindowsManager.instance.ShowLevelFail(game.Level);
+            var fail = game.WaitForWindow<LevelFailWindowController>();
+            game.RunFor(1);
+            game.Click(fail.askBtn);
+            game.WaitForScene<MarketScene>();
+            game.RunFor(1.5f);
+            var shop = MarketUI.Instance!;
+
+            Buy(game, shop, Row(shop, 21));
+            Assert.Equal((Coins, paws), (User.money.Coins, User.boosts.GetValueOrDefault(BoostLibrary.ID_PAW)));
+            Assert.NotNull(game.TopWindow);
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+            Assert.Null(game.TopWindow);
+
+            Buy(game, shop, Row(shop, 46));
+            game.Click(shop.Node.Get<ScenePanelController>().backButton);
+            game.WaitForScene<MapScene>();
+            game.Kill();
+        });
+
+        Assert.Equal(
+            (Coins - 90, whips + 3),
+            device.Launch(static game =>
+            {
+                game.FinishLoading();
+                return (User.money.Coins, User.boosts[BoostLibrary.ID_WHIP]);
             })
         );
     }

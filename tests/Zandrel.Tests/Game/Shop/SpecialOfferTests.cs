@@ -109,6 +109,25 @@ public class SpecialOfferTests
     }
 
     /// <summary>
+    /// A store that had not answered when the map was shown leaves the button hidden for the whole visit, even when the
+    /// offer comes back on show meanwhile: it would open a window with nothing to sell. No store answers here.
+    /// </summary>
+    [Fact]
+    public void TheButtonStaysHiddenForAMapVisitThatTheStoreCannotServe()
+    {
+        using var device = Flavoured("fb_and");
+        var (onShow, shown) = device.Launch(static game =>
+        {
+            var button = OnTheMap(game);
+            SaleManager.Instance.ChangeOfferState(SpecialOfferState.hideAfterCancel, restore: false);
+            game.JumpClock(TimeSpan.FromSeconds(Tuning.deltaHideAfterCancelSpecialOffer));
+            game.RunFor(2);
+            return (SaleManager.NeedShow, button._offerBtn.IsActiveInTree);
+        });
+        Assert.Equal((true, false), (onShow, shown));
+    }
+
+    /// <summary>
     /// Without the store's product the window cannot sell, so it goes at once; its opener still hears back exactly
     /// once, through both callbacks, and the map's chain of windows can go on. No store knows the product here.
     /// </summary>
