@@ -110,7 +110,7 @@ public class SpecialOfferTests
 
     /// <summary>
     /// A store that had not answered when the map was shown leaves the button hidden for the whole visit, even when the
-    /// offer comes back on show meanwhile: it would open a window with nothing to sell. No store answers here.
+    /// offer comes back on show meanwhile: it would open a window with nothing to sell. Offline, no store answers.
     /// </summary>
     [Fact]
     public void TheButtonStaysHiddenForAMapVisitThatTheStoreCannotServe()
@@ -118,7 +118,9 @@ public class SpecialOfferTests
         using var device = Flavoured("fb_and");
         var (onShow, shown) = device.Launch(static game =>
         {
+            game.Switch(static switches => switches with { Offline = true });
             var button = OnTheMap(game);
+            Assert.False(IAPManager.Instance.IsInitialized);
             SaleManager.Instance.ChangeOfferState(SpecialOfferState.hideAfterCancel, restore: false);
             game.JumpClock(TimeSpan.FromSeconds(Tuning.deltaHideAfterCancelSpecialOffer));
             game.RunFor(2);
@@ -147,7 +149,6 @@ public class SpecialOfferTests
         });
         Assert.Equal(("True", 1), (dismissals, afterwards));
     }
-
 
     const string Welcome = "offer_welcome";
 
