@@ -109,7 +109,9 @@ static class IntegrationShots
     [Shot]
     static void PartnerAppOffer(GameDriver game, Album album)
     {
+        // The offer is for players whose social profile names Russia.
         game.SetUpPlayer(3);
+        UserData.instance.country = "RU";
         game.ReachMap();
         game.WaitForMapAtRest();
         var button = MapUI.instance!._supersaleButton!.Get<Button>();
