@@ -12,6 +12,7 @@ public sealed class Painter
 
     readonly SKPaint picturePaint = new();
     readonly SKPaint fillPaint = new();
+    readonly SKPaint batchPaint = new();
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
     SKColor currentTint = SKColors.White;
 
@@ -54,6 +55,18 @@ public sealed class Painter
             y + (1 - part.Bottom) * height
         );
         Canvas.DrawImage(image, source, ToSkia(target), Smooth, PicturePaint(tint));
+    }
+
+    /// <summary>
+    /// Draws many parts of one texture in one call: each source rectangle of pixels is turned, scaled and moved by its
+    /// placement, and tinted by its colour, as <see cref="DrawPart"/> would tint it.
+    /// </summary>
+    internal void DrawBatch(Texture texture, SKRect[] sources, SKRotationScaleMatrix[] placements, SKColor[] tints)
+    {
+        if (texture.ImageFor(Canvas) is not { } image)
+            return;
+        batchPaint.Color = Faded(Color.White);
+        Canvas.DrawAtlas(image, sources, placements, tints, SKBlendMode.Modulate, Smooth, batchPaint);
     }
 
     /// <summary>Stretches a sprite but not its border. A target too small for the border shrinks it evenly.</summary>

@@ -70,24 +70,37 @@ public class PictureTests
             Assert.Equal(new(100, 50), picture.Size);
         });
 
-    [Fact]
-    public void CombinedSpritesLookAsTheyDidApart() =>
-        LaunchBare(static _ =>
+    /// <summary>Tinted, turned, scaled and faded pieces are drawn together; a mirrored one sends the mesh back to one by one.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CombinedSpritesLookAsTheyDidApart(bool withMirrored) =>
+        LaunchBare(_ =>
         {
             using var easel = new Easel();
             var field = new Node("Field") { XY = new(-200, 40) };
+            field.Add(new Panel { Alpha = 0.7f });
             var holder = field.AddChild("Holder").Add<MeshesOptimization>();
             var sprite = RedAndBlue().Sprite;
             holder.Node.AddChild("Tile").Add(new WorldSprite { Sprite = sprite, Order = 3 });
             holder.Node.AddChild("Turned", 300, -100).Add(new WorldSprite { Sprite = sprite }).Node.Rotation = 90;
+            var dark = holder.Node.AddChild("Dark", -250, -200).Add(new WorldSprite { Sprite = sprite });
+            (dark.Color, dark.Node.Scale, dark.Node.Rotation) = (new(0.84f, 0.5f, 0.87f, 0.6f), new(1.5f), 30);
+            if (withMirrored)
+                holder.Node.AddChild("Mirrored", 0, -300).Add(new WorldSprite { Sprite = sprite }).Node.Scale = new(
+                    -1,
+                    1
+                );
             holder.Node.AddChild("Off", 0, 200).Add(new WorldSprite { Sprite = sprite, Enabled = false });
             var apart = easel.Pixels();
 
             holder.Combine(holder.Node, -field.Position);
+            var mesh = holder.Node.Get<SpriteMesh>();
 
-            Assert.True(apart.SequenceEqual(easel.Pixels()));
-            Assert.Equal([false, false, true], holder.Node.Children.Select(child => child.IsActive));
-            Assert.Equal(3, holder.Node.Get<SpriteMesh>().Order);
+            // A batch tints as it samples, so an edge pixel of a tinted piece may round the other way.
+            Assert.InRange(apart.Zip(easel.Pixels(), (was, now) => Math.Abs(was - now)).Max(), 0, 1);
+            Assert.Equal(3, mesh.Order);
+            Assert.Equal(holder.Node.Children.Count - 1, holder.Node.Children.Count(child => !child.IsActive));
         });
 
     /// <summary>200 by 100: the left half red and the right half blue.</summary>
