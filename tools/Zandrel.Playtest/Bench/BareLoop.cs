@@ -4,9 +4,10 @@ namespace Zandrel.Playtest;
 
 /// <summary>
 /// The least that a frame of a full board could cost: a backdrop and three layers of 9x9 sprites, drawn straight
-/// through Skia with no game behind them.
+/// through Skia with no game behind them. Like the game's pictures, its two pictures move to the graphics card on
+/// first use and leave main memory.
 /// </summary>
-public static class BareLoop
+public sealed class BareLoop : IDisposable
 {
     public const int SpriteCount = Layers * BoardSide * BoardSide;
     public const int CellSize = 72;
@@ -19,20 +20,48 @@ public static class BareLoop
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    SKImage backdrop = Backdrop();
+    SKImage sprite = Sprite();
+    readonly Action<SKCanvas, int, int> paint;
+
+    public BareLoop() => paint = Paint;
+
+    /// <summary>Times the bare loop's frames on their own, once they have warmed up.</summary>
     public static FrameTimes Measure(GameWindow window)
     {
-        using var backdrop = Backdrop();
-        using var sprite = Sprite();
-        Action<SKCanvas, int, int> paint = (canvas, width, height) =>
+        using var loop = new BareLoop();
+        return FrameTimes.Of(() => loop.DrawFrame(window));
+    }
+
+    public void DrawFrame(GameWindow window) => window.Draw(paint);
+
+    public void Dispose()
+    {
+        backdrop.Dispose();
+        sprite.Dispose();
+    }
+
+    void Paint(SKCanvas canvas, int width, int height)
+    {
+        canvas.DrawImage(OnCard(ref backdrop, canvas), new SKRect(0, 0, width, height), Smooth);
+        var image = OnCard(ref sprite, canvas);
+        for (var i = 0; i < SpriteCount; i++)
         {
-            canvas.DrawImage(backdrop, new SKRect(0, 0, width, height), Smooth);
-            for (var i = 0; i < SpriteCount; i++)
-            {
-                var corner = new Vector2(width - CellSize, height - CellSize) / 2 + PlaceOf(i);
-                canvas.DrawImage(sprite, SKRect.Create(corner.X, corner.Y, CellSize, CellSize), Smooth);
-            }
-        };
-        return FrameTimes.Of(() => window.Draw(paint));
+            var corner = new Vector2(width - CellSize, height - CellSize) / 2 + PlaceOf(i);
+            canvas.DrawImage(image, SKRect.Create(corner.X, corner.Y, CellSize, CellSize), Smooth);
+        }
+    }
+
+    static SKImage OnCard(ref SKImage image, SKCanvas canvas)
+    {
+        if (
+            image.IsTextureBacked
+            || canvas.Context is not GRContext card
+            || image.ToTextureImage(card) is not { } uploaded
+        )
+            return image;
+        image.Dispose();
+        return image = uploaded;
     }
 
     /// <summary>The middle of a sprite, from the middle of the screen.</summary>

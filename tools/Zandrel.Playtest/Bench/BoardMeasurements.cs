@@ -94,6 +94,7 @@ static class BoardMeasurements
     const int Side = 9;
     const int WarmUpSwaps = 3;
     const int TimedFrames = 900;
+    const int BareWarmUpFrames = 120;
     const int SwapLimit = 400;
     const float RestSeconds = 3;
 
@@ -127,31 +128,33 @@ static class BoardMeasurements
     }
 
     /// <summary>
-    /// Frames of update and draw while real swaps set off cascades, against the bare loop in the same window. The bare
-    /// loop runs before and after, so that a machine whose load changes meanwhile weighs on both sides alike.
+    /// Frames of update and draw while real swaps set off cascades, against the bare loop in the same window. After each
+    /// swap the bare loop draws as many frames as the swap's cascades took, so that a machine whose load changes
+    /// meanwhile weighs on both sides alike.
     /// </summary>
     static void MeasureCascades(Bench bench, string board, CascadeFigures names) =>
         bench.Launch(game =>
         {
             using var window = Bench.OpenWindow();
-            var bare = BareLoop.Measure(window);
+            using var bareLoop = new BareLoop();
             game.StartLevel(board);
             game.Draw = window.DrawStage;
 
             var chooser = new Random(1);
             for (var i = 0; i < WarmUpSwaps; i++)
                 SwapAndSettle(game, chooser, times: null);
-            var times = new FrameTimes();
+            for (var i = 0; i < BareWarmUpFrames; i++)
+                bareLoop.DrawFrame(window);
+            var (times, bare) = (new FrameTimes(), new FrameTimes());
             for (var swaps = 0; times.Count < TimedFrames; swaps++)
             {
                 if (swaps == SwapLimit)
                     throw new PlaytestException($"{swaps} swaps gave only {times.Count} frames of cascades");
                 SwapAndSettle(game, chooser, times);
+                while (bare.Count < times.Count)
+                    bare.Add(() => bareLoop.DrawFrame(window));
             }
-            // The level's memory, before the bare loop's second backdrop joins it.
             bench.Report(names.PeakMemoryMb, Bench.PeakMemoryMb);
-            bare.AddAll(BareLoop.Measure(window));
-
             bench.Report(names.FrameRatio, times.Median / bare.Median);
             bench.Report(names.FrameP99Ms, times.Percentile(99));
             // What the window and the machine allow at all: a slow frame of the game is only as telling as this.
