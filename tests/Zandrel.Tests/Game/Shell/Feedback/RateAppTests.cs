@@ -57,6 +57,34 @@ public class RateAppTests
             Assert.Single(game.AnalyticsRows, IsRatingStep);
         });
 
+    /// <summary>
+    /// A win from the trigger level on asks for a rating on the way back to the map, in every build but "vk_and",
+    /// which hides the question.
+    /// </summary>
+    [Theory]
+    [InlineData("fb_and", true)]
+    [InlineData(QBEvents.VK_AND, false)]
+    public void AWinFromTheTriggerLevelOnAsksForARatingOutsideTheVkBuild(string flavour, bool asks)
+    {
+        using var device = new Device();
+        File.WriteAllText(
+            Path.Combine(device.DataFolder, AppSettings.FileName),
+            $$"""{ "buildFlavour": "{{flavour}}" }"""
+        );
+        var asked = device.Launch(game =>
+        {
+            // Past the shipped trigger level, 20.
+            game.SetUpPlayer(25);
+            game.ReachMap();
+            game.WaitForMapAtRest();
+            MapUI.CheckNeedShowRateApp(Controls.instance.rateTriggerLevel);
+            GlobalSceneManager.instance.ShowMap();
+            game.WaitForScene<MapScene>();
+            return game.TryRunUntil(() => game.TopWindow is RateAppController, limitSeconds: 8);
+        });
+        Assert.Equal(asks, asked);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
