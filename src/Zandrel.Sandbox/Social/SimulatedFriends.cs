@@ -87,7 +87,8 @@ public static class SimulatedFriends
                 (account.FirstName, account.LastName, account.Sex) = (friend.FirstName, friend.LastName, friend.Sex);
                 account.Avatar = AvatarAddress(friend.Key);
                 // Every other friend is online, so that both marks show.
-                account.LastSeen = GameServer.Now - (All.ToList().IndexOf(friend) % 2 == 0 ? 0 : OnlineWithinSeconds * 4);
+                account.LastSeen =
+                    GameServer.Now - (All.ToList().IndexOf(friend) % 2 == 0 ? 0 : OnlineWithinSeconds * 4);
                 for (var level = 1; level <= friend.LevelsPassed; level++)
                     account.RecordWin(level, PointsPerLevel * level + friend.Key.Length * 37, GameServer.Now);
                 account.Stars = StarsPerLevel * friend.LevelsPassed!.Value;

@@ -87,7 +87,9 @@ public static partial class FriendsManager
     {
         var limitSeconds = (int)(daysLimit * SecondsPerDay);
         var now = QBExtension.GetLocalTimestamp();
-        foreach (var id in friendsInviteLimit.Where(entry => entry.Value + limitSeconds < now).Select(e => e.Key).ToList())
+        foreach (
+            var id in friendsInviteLimit.Where(entry => entry.Value + limitSeconds < now).Select(e => e.Key).ToList()
+        )
             friendsInviteLimit.Remove(id);
     }
 }

@@ -43,7 +43,10 @@ public static partial class FriendsManager
     /// </summary>
     public static void Get(bool update, Action? callback)
     {
-        DebugLogger.StepTracking(TrackingFlow, $"FriendsManager.Get: update {update}, AreFriendsLoaded {AreFriendsLoaded}");
+        DebugLogger.StepTracking(
+            TrackingFlow,
+            $"FriendsManager.Get: update {update}, AreFriendsLoaded {AreFriendsLoaded}"
+        );
         friendsGetCallbacks.Add(callback);
         if (isLoading)
             return;
@@ -131,7 +134,11 @@ public static partial class FriendsManager
         {
             var friend = new FriendData(contact);
             if (fromNetwork.Find(known => known.SocialId == friend.SocialId) is { } known)
-                (friend.AvatarUrl, friend.FirstName, friend.LastName) = (known.AvatarUrl, known.FirstName, known.LastName);
+                (friend.AvatarUrl, friend.FirstName, friend.LastName) = (
+                    known.AvatarUrl,
+                    known.FirstName,
+                    known.LastName
+                );
             fromServer.Add(friend);
             appFriendsList = fromServer;
             Index(friend);

@@ -24,7 +24,9 @@ public sealed class SocialController(params WindowSocialPanelView[] views)
         }
         (_onSuccess, _friend) = (success, friend);
         Windows.ShowLoading();
-        var message = Texts.GetItem(FriendsManager.CheckIsAppFriend(friend.SocialId) ? "window-return-friend-title" : "come-play");
+        var message = Texts.GetItem(
+            FriendsManager.CheckIsAppFriend(friend.SocialId) ? "window-return-friend-title" : "come-play"
+        );
         PlatformCurrent.Notification(message, [friend.SocialId], "", OnNotificationDone);
     }
 

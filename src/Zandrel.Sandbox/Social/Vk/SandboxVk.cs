@@ -62,9 +62,10 @@ public sealed partial class SandboxVk : SocialPlugin, IVkPlugin
             return;
         }
 
-        List<SocialAccount> friends = type == "REQUEST"
-            ? [.. FriendsWhoPlay(SignedIn!), .. SimulatedFriends.WhoPlay(Network).Select(SimulatedAccount)]
-            : [.. SimulatedFriends.ToInvite(Network).Select(SimulatedAccount)];
+        List<SocialAccount> friends =
+            type == "REQUEST"
+                ? [.. FriendsWhoPlay(SignedIn!), .. SimulatedFriends.WhoPlay(Network).Select(SimulatedAccount)]
+                : [.. SimulatedFriends.ToInvite(Network).Select(SimulatedAccount)];
         var page = friends.Skip(offset).Take(count).Select(friend => FriendObject(friend, fields));
         Reply(
             "OnSuccess_GetFriendsListExtended",
