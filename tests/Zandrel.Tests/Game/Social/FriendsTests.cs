@@ -36,6 +36,10 @@ public class FriendsTests
             // The server counts the bear's twelve won levels from 0; the map shows him on the thirteenth.
             Assert.Equal(("Mikhail Toptygin", 13, 24), (bear.FullName, bear.Level, bear.SumStars));
             Assert.Equal(SimulatedFriends.AvatarAddress("bear"), bear.AvatarUrl);
+            var face = (Done: false, Width: 0);
+            Main.instance.LoadImage(bear.AvatarUrl!, picture => face = (true, picture?.PixelWidth ?? 0));
+            game.RunUntil(() => face.Done, description: "the bear's face");
+            Assert.True(face.Width > 0);
             Assert.Contains(bear, FriendsManager.GetByLevel(13));
             Assert.Empty(FriendsManager.GetByLevel(3));
             Assert.All(FriendsManager.nonAppFriendsList, static friend => Assert.Equal(0, ((FriendData)friend).Level));
