@@ -35,6 +35,6 @@ public sealed partial class WindowsManager
     // TODO: the social goal's window; it stays shut while the feature is off or inactive for the player, or offline.
     public void ShowZododudedar(Action? closeCallback) { }
 
-    // TODO: the window that counts down the block on asking friends.
-    public void ShowBlockVirality(string title, string description) { }
+    public void ShowBlockVirality(string title, string description) =>
+        Show<ViralityBlockWindowController>(ViralityBlockWindowController.TemplatePath)?.Load(title, description);
 }

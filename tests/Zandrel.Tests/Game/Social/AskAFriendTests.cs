@@ -73,5 +73,26 @@ public class AskAFriendTests
             Assert.Equal(0, User.ViralitySendCount);
         });
 
+    /// <summary>Asked too often, the ask button opens the block's countdown, which closes itself when the day is up.</summary>
+    [Fact]
+    public void WhileBlockedTheAskButtonCountsDownAndTheWindowClosesWhenTheBlockEnds() =>
+        Launch(static game =>
+        {
+            FriendsTests.SignInWithFriends(game);
+            game.StartLevel(MovesLevel);
+            User.ViralityLastSend = QBExtension.GetLocalTimestamp() - ViralityBlockWindowController.BlockSeconds + 30;
+            var offer = game.WaitForContinueOffer();
+
+            game.Click(offer.view.askPanel.buttonObject.Get<Button>());
+            var block = game.WaitForWindow<ViralityBlockWindowController>();
+            Assert.Equal(LocaleManager.instance.GetItem("window-virality-block-title"), block.titleLabel.Text);
+            Assert.NotEmpty(block.timer.Text);
+            game.RunFor(20);
+            Assert.False(block.IsClosing);
+
+            game.RunUntil(() => block.IsClosing, description: "the block window to close itself");
+            Assert.False(game.Level.helpAsked);
+        });
+
     static bool IsSend(JsonNode row) => row["type"].AsText() == "virality_click";
 }
