@@ -3,7 +3,7 @@ namespace Zandrel.Game;
 public static partial class FriendsManager
 {
     /// <summary>Where the friends invited lately are kept, under the data folder.</summary>
-    public const string InviteLimitPath = "/VK_NOTIFICATION/invite.dat";
+    public const string inviteLimPath = "/VK_NOTIFICATION/invite.dat";
 
     /// <summary>How long an invitation keeps the friend off the invite lists.</summary>
     public const float InviteLimitDays = 7;
@@ -13,7 +13,7 @@ public static partial class FriendsManager
     /// <summary>When each friend, by social id, was last invited: local wall-clock seconds.</summary>
     public static Dictionary<string, int> friendsInviteLimit = [];
 
-    public static string InviteLimitFile => FileManager.GetPersistentDataPath() + InviteLimitPath;
+    public static string InviteLimitFile => FileManager.GetPersistentDataPath() + inviteLimPath;
 
     /// <summary>True, after telling the player, when today's requests are used up; true also before the profile loads.</summary>
     public static bool CheckRequestLimitExceeded()

@@ -27,7 +27,7 @@ public static partial class FriendsManager
     public static string pids = "";
 
     /// <summary>Whoever waits for the load under way; a load that is joined calls each of them once.</summary>
-    static readonly List<Action?> friendsGetCallbacks = [];
+    static readonly List<Action?> friendsGetCallback = [];
 
     static bool isLoading;
 
@@ -36,6 +36,9 @@ public static partial class FriendsManager
     public static int nonAppFriends { get; private set; }
 
     public static bool AreFriendsLoaded => friendsList is { Count: > 0 };
+
+    /// <summary>A guest's device, synchronized as it may be, has nobody to ask for friends.</summary>
+    static bool HasSocialNetwork => PlatformCurrent.GetCurrentPlatform() is not PlatformWithoutNetwork;
 
     /// <summary>
     /// Loads the friends when none are loaded or <paramref name="update"/> asks for it, then calls back. A call made
@@ -47,7 +50,7 @@ public static partial class FriendsManager
             TrackingFlow,
             $"FriendsManager.Get: update {update}, AreFriendsLoaded {AreFriendsLoaded}"
         );
-        friendsGetCallbacks.Add(callback);
+        friendsGetCallback.Add(callback);
         if (isLoading)
             return;
         if (AreFriendsLoaded && !update)
@@ -57,7 +60,7 @@ public static partial class FriendsManager
         }
 
         friendsList = [];
-        if (!SettingsManager.IsSynchronized() || !DeviceInfo.IsNetworkAvailable())
+        if (!SettingsManager.IsSynchronized() || !DeviceInfo.IsNetworkAvailable() || !HasSocialNetwork)
         {
             FirendsCallBack();
             return;
@@ -168,8 +171,8 @@ public static partial class FriendsManager
     static void FirendsCallBack()
     {
         isLoading = false;
-        var waiting = friendsGetCallbacks.ToList();
-        friendsGetCallbacks.Clear();
+        var waiting = friendsGetCallback.ToList();
+        friendsGetCallback.Clear();
         foreach (var callback in waiting)
             callback?.Invoke();
     }
