@@ -94,5 +94,21 @@ public class AskAFriendTests
             Assert.False(game.Level.helpAsked);
         });
 
+    /// <summary>A request the network turns away, being busy with another, takes the loading overlay down again.</summary>
+    [Fact]
+    public void ARequestRefusedAsBusyLeavesNoOverlayUp() =>
+        Launch(static game =>
+        {
+            FriendsTests.SignInWithFriends(game);
+            game.StartLevel(MovesLevel);
+            var offer = game.WaitForContinueOffer();
+            game.ExpectError("VK: Cannot notify, notification sequence already in progress!");
+            PlatformCurrent.Notification("Hello", [Friend("fox").SocialId!], "", null);
+
+            offer.OnAskClick();
+            game.RunFor(1);
+            Assert.Equal((false, false), (WindowsManager.instance.IsLoadingShown, game.Level.helpAsked));
+        });
+
     static bool IsSend(JsonNode row) => row["type"].AsText() == "virality_click";
 }

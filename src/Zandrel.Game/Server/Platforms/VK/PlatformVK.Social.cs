@@ -45,11 +45,15 @@ public sealed partial class PlatformVK
         Action<List<SocialResponse>>? callback
     )
     {
+        // A refusal answers with no results, so that whoever waits under the loading overlay goes on.
         if (
             RefusedAsUninitialised()
             || RefusedAsBusy(_notification.IsBusy, "VK: Cannot notify, notification sequence already in progress!")
         )
+        {
+            callback?.Invoke([]);
             return;
+        }
         _notification.Take(message, friendsId, callback);
         WhenLoggedIn(_notification.StartSending, _notification.CancelSending);
     }
