@@ -117,4 +117,18 @@ public class FriendsTests
             );
             Assert.Equal(("7", 3, 0, false), (friend.SocialId, friend.Level, friend.SumStars, friend.HasMobile));
         });
+
+    /// <summary>The player's 500 is the best when no friend's point beats it; a point that is no number counts as 0.</summary>
+    [Theory]
+    [InlineData("""[{"pid":"1","point":"500"},{"pid":"2","point":"300"}]""", "1")]
+    [InlineData("""[{"pid":"1","point":"300"},{"pid":"2","point":"501"}]""", null)]
+    [InlineData("""[{"pid":"1","point":"lots"},{"pid":"2","point":200}]""", "1")]
+    [InlineData("[]", null)]
+    [InlineData(null, null)]
+    public void APlayersScoreIsBestOnlyWhenNoFriendsPointBeatsIt(string? top, string? best) =>
+        LaunchBare(game =>
+        {
+            var found = FriendsManager.CheckIfBestOnLevel(500, top is null ? null : (JsonArray)Json.Parse(top)!);
+            Assert.Equal(best, found?.Member("pid").AsText());
+        });
 }
