@@ -1,6 +1,6 @@
 namespace Zandrel.Game;
 
-// TODO: the sponsored book window, which fills its grid with one of these per level and calls SetLevelLib on each.
+/// <summary>A level of a sponsored book: its stars, its number and its play button. The book fills its grid with these.</summary>
 static class BookLevelTemplate
 {
     const float Width = 160;
