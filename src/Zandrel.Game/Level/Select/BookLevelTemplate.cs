@@ -1,6 +1,6 @@
 namespace Zandrel.Game;
 
-/// <summary>A level of a sponsored book: its stars, its number and its play button. The book fills its grid with these.</summary>
+/// <summary>A level of a sponsored book: its stars, its number and its play button, one to a cell of the book's grid.</summary>
 static class BookLevelTemplate
 {
     const float Width = 160;
