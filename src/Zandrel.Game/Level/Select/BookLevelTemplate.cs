@@ -1,6 +1,6 @@
 namespace Zandrel.Game;
 
-/// <summary>A level of a sponsored book: its stars, its number and its play button, one to a cell of the book's grid.</summary>
+/// <summary>A level of a sponsored book, one to a cell of the book's grid: its stars, number and play button.</summary>
 static class BookLevelTemplate
 {
     const float Width = 160;
