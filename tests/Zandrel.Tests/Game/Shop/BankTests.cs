@@ -266,22 +266,31 @@ public class BankTests
 
     /// <summary>
     /// A restored delivery with the bank open is the record's to grant, not the bank's too; and a buy that the store
-    /// refused just before does not take it for the answer to a purchase of this run.
+    /// refused just before neither takes it for the answer to a purchase of this run nor stands in the way of the next.
     /// </summary>
     [Fact]
     public void ARestoredPurchaseIsGrantedOnceWithTheBankOpenAfterARefusedBuy() =>
         Launch(static game =>
         {
             OnTheMap(game);
-            game.OpenBank();
+            var bank = game.OpenBank();
             var delivery = LeftOver(2, SecondPack);
             Assert.False(IAPManager.Instance.Buy(1, "not-sold", EPaymentDropType.Money));
 
             IAPManager.Instance.ProcessPurchase(delivery);
             game.RunFor(1);
             Assert.Equal((StartCoins + SecondPackCoins, 1), (User.money.Coins, User.PaymentsCount));
-            Assert.Equal("Purchase restored", Info(game).Item1);
+            var info = game.WaitForWindow<InfoWindowController>();
+            Assert.Equal("Purchase restored", info.titleLabel.Text);
             Assert.Null(User.pendingPayment.StoreId);
+
+            game.Click(info.okBtn);
+            game.RunFor(1);
+            game.BuyInBank(bank, SmallPack);
+            game.PressOnSheet("Buy");
+            game.RunFor(1);
+            Assert.Equal((StartCoins + SecondPackCoins + SmallPackCoins, 2), (User.money.Coins, User.PaymentsCount));
+            AssertNothingOwed(game);
         });
 
     /// <summary>Delivering one product must not pay out another that the record holds unpaid.</summary>
