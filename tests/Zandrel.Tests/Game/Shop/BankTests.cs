@@ -137,6 +137,45 @@ public class BankTests
             Assert.NotEqual(before, bank.label.Text);
         });
 
+    /// <summary>A video left unfinished pays nothing and says why; one that fails takes the bank away until its notice goes.</summary>
+    [Theory]
+    [InlineData(SandboxAd.Skip, "window-video-ads-not_viewed")]
+    [InlineData(SandboxAd.Fail, "error-ovant-ads")]
+    public void AVideoNotWatchedPaysNothing(string answer, string text) =>
+        Launch(game =>
+        {
+            OnTheMap(game);
+            game.WaitForAdsLoaded();
+            game.Click(game.OpenBank().freeBtn);
+            var bank = game.WaitForWindow<WindowBankController>();
+            game.PressOnAd(answer);
+            var notice = game.WaitForWindow<InfoWindowController>();
+            Assert.Equal(LocaleManager.instance.GetItem(text), notice.descriptionLabel.Text);
+            Assert.Equal((StartCoins, 0), (User.money.Coins, User.lastTimeBank));
+            var failed = answer == SandboxAd.Fail;
+            Assert.Equal(failed, !bank.IsAlive());
+
+            game.Click(notice.okBtn);
+            game.RunFor(1);
+            Assert.Equal(failed, Assert.IsType<WindowBankController>(game.TopWindow) != bank);
+        });
+
+    /// <summary>A player who has paid is offered no free video, and no countdown runs for one.</summary>
+    [Fact]
+    public void APayingPlayerSeesNoFreeVideo() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            game.WaitForAdsLoaded();
+            User.paid = true;
+            User.lastTimeBank = QBExtension.GetTimestamp() - 60;
+            var bank = game.OpenBank();
+            var label = bank.label.Text;
+            game.RunFor(2);
+            Assert.False(bank.freePanel.IsActive);
+            Assert.Equal(label, bank.label.Text);
+        });
+
     /// <summary>A store that could not start while offline shows the notice, and is asked again for the next visit.</summary>
     [Fact]
     public void ABankShutWhileOfflineOpensOnceTheStoreHasAnswered() =>
