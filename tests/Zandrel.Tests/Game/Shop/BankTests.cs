@@ -289,7 +289,7 @@ public class BankTests
         });
 
     /// <summary>What an earlier run left: a purchase paid for and never granted, as the store will deliver it.</summary>
-    static StorePurchase LeftOver(int bankId, string storeId)
+    static StorePurchase LeftOver(int bankId, string storeId, EPaymentDropType dropType = EPaymentDropType.Money)
     {
         User.SetPendingPayment(
             new()
@@ -297,11 +297,52 @@ public class BankTests
                 BankId = bankId,
                 StoreId = storeId,
                 State = EPaymentState.Pending,
-                DropType = EPaymentDropType.Money,
+                DropType = dropType,
             }
         );
         return new(storeId, "earlier-run");
     }
+
+    const int HourOfLives = 11;
+
+    /// <summary>
+    /// Each kind of purchase that an earlier run left is granted as its window would have, once, with the message;
+    /// the special offer's coins count as no payment, and a kind that this version does not know grants nothing but
+    /// still ends.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "bowpack1", EPaymentDropType.Money, SmallPackCoins, 1)]
+    [InlineData(7, "infinite_1hour", EPaymentDropType.Lifes, 0, 1)]
+    [InlineData(9, "offer_welcome", EPaymentDropType.SpecialOffer, 600, 0)]
+    [InlineData(8, "adfree", EPaymentDropType.CancelAds, 100, 1)]
+    [InlineData(1, "bowpack1", (EPaymentDropType)7, 0, 0)]
+    public void EachKindOfLeftOverPurchaseIsGrantedOnce(
+        int bankId,
+        string storeId,
+        EPaymentDropType dropType,
+        int coins,
+        int payments
+    ) =>
+        Launch(game =>
+        {
+            OnTheMap(game);
+            var delivery = LeftOver(bankId, storeId, dropType);
+            IAPManager.Instance.ProcessPurchase(delivery);
+            IAPManager.Instance.ProcessPurchase(delivery);
+            game.RunFor(1);
+            Assert.Equal((StartCoins + coins, payments), (User.money.Coins, User.PaymentsCount));
+            Assert.Equal(dropType == EPaymentDropType.Lifes, User.buffs.ContainsKey(HourOfLives));
+            Assert.Equal(
+                dropType == EPaymentDropType.SpecialOffer,
+                User.lastSpecialOfferState == SpecialOfferState.hideAfterAccept
+            );
+            Assert.Equal(
+                dropType == EPaymentDropType.CancelAds,
+                AdvertisementManager.Instance.adsStatus == EAdsStatus.NoInterstitional
+            );
+            Assert.Equal("Purchase restored", Info(game).Item1);
+            Assert.Null(User.pendingPayment.StoreId);
+        });
 
     /// <summary>
     /// A restored delivery with the bank open is the record's to grant, not the bank's too; and a buy that the store
