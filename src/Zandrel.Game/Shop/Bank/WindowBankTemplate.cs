@@ -13,7 +13,7 @@ static class WindowBankTemplate
     const float IconSize = 100;
 
     /// <summary>The struck-through badge stands between the picture's right edge and the card's.</summary>
-    const float FakeAmountX = 79;
+    const float FakeAmountX = 77;
     const float FreeLandscapeWidth = 272;
     const float FreePortraitHeight = 176;
 
@@ -68,9 +68,10 @@ static class WindowBankTemplate
     static (Label, KitButton) AddFreeRow(Node well)
     {
         well.AddIcon("round-gold", 104).At(-224, 0).Node.AddIcon("glyph-video", 68);
-        well.AddLabel("bank-free-coins", TextStyle.Body, 240, 64).At(-24, 36);
-        var amount = well.AddAmount("coin", TextStyle.Prize).At(-24, -32);
-        var button = well.AddButton("watch-video", Hue.Blue, width: 208).At(192, 0);
+        // The button stays inside the well, its outline included.
+        well.AddLabel("bank-free-coins", TextStyle.Body, 240, 64).At(-32, 36);
+        var amount = well.AddAmount("coin", TextStyle.Prize).At(-32, -32);
+        var button = well.AddButton("watch-video", Hue.Blue, width: 208).At(180, 0);
         return (amount, button);
     }
 
