@@ -10,7 +10,13 @@ public sealed partial class SandboxOk
     int lastPostId;
 
     public void SendAppNotification(string message, string usersIds) =>
-        ShowFriendsDialog("Send a notification", message, usersIds, "OnSuccess_SendNotification", "OnError_SendNotification");
+        ShowFriendsDialog(
+            "Send a notification",
+            message,
+            usersIds,
+            "OnSuccess_SendNotification",
+            "OnError_SendNotification"
+        );
 
     public void SendAppInvite(string message, string usersIds) =>
         ShowFriendsDialog("Invite friends", message, usersIds, "OnSuccess_SendInvite", "OnError_SendInvite");

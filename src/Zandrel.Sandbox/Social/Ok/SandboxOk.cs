@@ -51,7 +51,10 @@ public sealed partial class SandboxOk : SocialPlugin, IOkPlugin
             Reply("OnError_Login", NoNetwork);
             return;
         }
-        ShowAccountPicker(account => Reply("OnSuccess_Login", account.Id), () => Reply("OnError_Login", LoginCancelled));
+        ShowAccountPicker(
+            account => Reply("OnSuccess_Login", account.Id),
+            () => Reply("OnError_Login", LoginCancelled)
+        );
     }
 
     public bool IsLoggedIn() => SignedIn is not null;
@@ -117,9 +120,7 @@ public sealed partial class SandboxOk : SocialPlugin, IOkPlugin
     static string Nested(JsonArray list) => new JsonObject { ["result"] = list.ToCompactText() }.ToCompactText();
 
     static Dictionary<string, string> Arguments(string[] param) =>
-        Enumerable
-            .Range(0, param.Length / 2)
-            .ToDictionary(index => param[2 * index], index => param[2 * index + 1]);
+        Enumerable.Range(0, param.Length / 2).ToDictionary(index => param[2 * index], index => param[2 * index + 1]);
 
     JsonArray UsersOf(string ids) =>
         [.. ids.Split(',').Select(Find).OfType<SocialAccount>().Select(static account => UserObject(account))];

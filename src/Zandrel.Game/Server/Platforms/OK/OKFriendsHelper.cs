@@ -118,7 +118,9 @@ public sealed class OKFriendsHelper(PlatformOK platform, OKRequestHelper request
             return;
         }
 
-        var batch = _friendIds.Skip(_friendBatchIndex * MAX_FRIENDS_PER_INFO_REQUEST).Take(MAX_FRIENDS_PER_INFO_REQUEST);
+        var batch = _friendIds
+            .Skip(_friendBatchIndex * MAX_FRIENDS_PER_INFO_REQUEST)
+            .Take(MAX_FRIENDS_PER_INFO_REQUEST);
         _friendBatchIndex++;
         _requestHelper.SetParams(
             "users.getInfo",

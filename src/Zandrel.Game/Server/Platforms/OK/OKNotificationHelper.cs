@@ -50,7 +50,10 @@ public sealed class OKNotificationHelper
         if (reply.Member("selected") is not { } selected || Json.Parse(selected.AsText()) is null)
             return SocialResponseState.Fail;
         Log.Info("selecteds = " + selected.AsText());
-        var chosen = selected.AsText().Replace("[", "", StringComparison.Ordinal).Replace("]", "", StringComparison.Ordinal);
+        var chosen = selected
+            .AsText()
+            .Replace("[", "", StringComparison.Ordinal)
+            .Replace("]", "", StringComparison.Ordinal);
         Log.Info("selecteds after replace= " + chosen);
         if (chosen.Length == 0)
             return SocialResponseState.Fail;
@@ -64,8 +67,7 @@ public sealed class OKNotificationHelper
             ? SocialResponseState.Cancel
             : SocialResponseState.Fail;
 
-    void OnNotificationSuccess(string response) =>
-        OnDone(ForceStateForAllFriends(ParseSuccessResponse(response)));
+    void OnNotificationSuccess(string response) => OnDone(ForceStateForAllFriends(ParseSuccessResponse(response)));
 
     void OnNotificationError(string error)
     {

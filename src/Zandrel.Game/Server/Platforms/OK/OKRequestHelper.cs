@@ -17,7 +17,12 @@ public sealed class OKRequestHelper
     public bool IsBusy => _isBusy;
 
     /// <param name="param">Parameter names and values, alternating.</param>
-    public void SetParams(string methodName, string[] param, Action<string> successCallback, Action<string> errorCallback)
+    public void SetParams(
+        string methodName,
+        string[] param,
+        Action<string> successCallback,
+        Action<string> errorCallback
+    )
     {
         (_methodName, _params, _successCallback, _errorCallback) = (methodName, param, successCallback, errorCallback);
         _isBusy = true;

@@ -100,7 +100,9 @@ public sealed partial class PlatformOK
     /// <returns>False when the load was refused, and so will not call back.</returns>
     bool TryLoadFriends(Action<List<JsonNode>>? callback, string logLine, Action load, bool requestsToo)
     {
-        if (RefusedAsUninitialised() || RefusedAsBusy(_friends.IsBusy || (requestsToo && _requests.IsBusy), FriendsBusy))
+        if (
+            RefusedAsUninitialised() || RefusedAsBusy(_friends.IsBusy || (requestsToo && _requests.IsBusy), FriendsBusy)
+        )
             return false;
         Log.Info(logLine);
         _friends.SetCallback(callback);

@@ -172,9 +172,7 @@ public sealed partial class PlatformOK : PlatformBase
     /// <summary>The game does not ask again: only a later success makes the platform usable.</summary>
     void OnInitErrorCallback()
     {
-        Log.Error(
-            _isInitDone ? "Failed to init OK!, init was be success" : "Failed to init OK!, without success init"
-        );
+        Log.Error(_isInitDone ? "Failed to init OK!, init was be success" : "Failed to init OK!, without success init");
         _isInitDone = false;
         TakeInitCallback()?.Invoke();
     }

@@ -90,12 +90,24 @@ public class OkPlatformTests
         {
             game.StartServices();
             LogIn(game, Account(0));
-            Assert.Equal([[], [Account(1).Id]], Friends(game));
+            Assert.Equal(
+                [
+                    [],
+                    [Account(1).Id],
+                ],
+                Friends(game)
+            );
 
             LogIn(game, Account(1));
             game.Sync();
             LogIn(game, Account(0));
-            Assert.Equal([[Account(1).Id], []], Friends(game));
+            Assert.Equal(
+                [
+                    [Account(1).Id],
+                    [],
+                ],
+                Friends(game)
+            );
             Assert.Equal(
                 Account(1).FirstName,
                 Ok.GetFriendData(game.AwaitCallback<List<JsonNode>>(Ok.GetFriends)[0]).FirstName
@@ -176,7 +188,11 @@ public class OkPlatformTests
     {
         var playing = game.AwaitCallback<List<JsonNode>>(Ok.GetFriends);
         var invitable = game.AwaitCallback<List<JsonNode>>(Ok.GetFriendsInvite);
-        return [[.. playing.Select(Id)], [.. invitable.Select(Id)]];
+        return
+        [
+            [.. playing.Select(Id)],
+            [.. invitable.Select(Id)],
+        ];
 
         static string Id(JsonNode friend) => Ok.GetFriendData(friend).SocialId ?? "";
     }

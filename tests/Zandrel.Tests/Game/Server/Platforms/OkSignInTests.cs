@@ -25,7 +25,10 @@ public class OkSignInTests
                 ("ok", account.Id, true),
                 (SettingsManager.GetPlatform(), SettingsManager.GetId(), SettingsManager.IsSynchronized())
             );
-            Assert.Equal((account.FirstName, birthday, account.CountryCode), (User.firstName, User.bdate, User.country));
+            Assert.Equal(
+                (account.FirstName, birthday, account.CountryCode),
+                (User.firstName, User.bdate, User.country)
+            );
             Assert.Equal(showsTheYear, User.age > 19);
             Assert.Equal((account.Id, account.LastName), (User.socialID, game.ServerAccount?.LastName));
             Assert.Contains(game.CallsTo("mobile_sync/default"), call => call["pid"] == account.Id);
@@ -86,7 +89,12 @@ public class OkSignInTests
     static void SignInWithOk(GameDriver game, string choice)
     {
         game.ReachTitle();
-        WindowsManager.instance.ShowAuthorize((_, _) => GlobalSceneManager.instance.ShowMap(), null, null, PlatformOK.Instance);
+        WindowsManager.instance.ShowAuthorize(
+            (_, _) => GlobalSceneManager.instance.ShowMap(),
+            null,
+            null,
+            PlatformOK.Instance
+        );
         game.PressOnSheet(choice);
     }
 
