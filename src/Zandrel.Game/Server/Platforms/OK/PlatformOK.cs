@@ -77,7 +77,8 @@ public sealed partial class PlatformOK : PlatformBase
         }
         Events.OnSuccess_Init -= OnInitSuccessCallback;
         Events.OnSuccess_Init += OnInitSuccessCallback;
-        Api.Initialize(APP_ID, PUBLIC_KEY, "okauth://ok" + APP_ID, OkAuthType.ANY);
+        var redirect = "okauth://ok" + APP_ID;
+        Api.Initialize(APP_ID, PUBLIC_KEY, redirect, OkAuthType.ANY);
     }
 
     /// <summary>A player still signed in on the device passes without a dialog; else OK's sign-in opens.</summary>

@@ -5,6 +5,9 @@ namespace Zandrel.Game.OkSdk;
 /// <summary>The game's calls into its OK plug-in. Each returns at once; the replies come later, as events.</summary>
 public static class Api
 {
+    /// <summary>The plug-in's class in the app's Android part, which answers the calls below.</summary>
+    public const string PluginClass = "com.oksdk.quillbeck.okandroid.OkApi";
+
     /// <summary>The plug-in, taken by the first <see cref="Initialize"/> and kept for the life of the process.</summary>
     static IOkPlugin? _javaClass;
 
@@ -16,6 +19,7 @@ public static class Api
         if (_javaClass is not null)
             return;
         _javaClass = Service.Get<IOkPlugin>();
+        Log.Info("OK plug-in: " + PluginClass);
         _javaClass.Initialize(appId, appKey, redirectUri, authType.ToString());
     }
 
