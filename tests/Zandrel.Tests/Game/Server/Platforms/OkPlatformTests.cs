@@ -9,15 +9,27 @@ public class OkPlatformTests
 
     static SocialAccount Account(int index) => SandboxOk.KnownAccounts[index];
 
-    [Fact]
-    public void ARefusedLoginEndsTheSignInAsAFailure() =>
-        LaunchBare(static game =>
+    /// <summary>Before the plug-in has answered its initialisation, or after it reported an error, nothing is sent.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefusedLoginEndsTheSignInAsAFailure(bool initialisationFailedLater) =>
+        LaunchBare(game =>
         {
+            if (initialisationFailedLater)
+            {
+                game.StartServices();
+                game.Step();
+                game.ExpectError("OnError_Init");
+                game.ExpectError("Failed to init OK!, init was be success");
+                PluginMessages.Send(ListenerFactory.ListenerName, "OnError_Init");
+            }
             game.ExpectError("platform not initialized");
             Assert.Equal(
                 "failed",
                 game.AwaitCallback<string>(done => Ok.SignIn((_, _) => done("signed in"), _ => done("failed")))
             );
+            Assert.Null(Sheet.Top);
         });
 
     /// <summary>A step that finds its helper busy goes on as after an error, so that the sign-in reaches its sync.</summary>
