@@ -40,13 +40,7 @@ public sealed partial class PlatformOK
         string[] friendsId,
         string notificationLabel,
         Action<List<SocialResponse>>? callback
-    )
-    {
-        if (RefusedAsUninitialised() || RefusedAsBusy(_notification.IsBusy, NotificationBusy))
-            return;
-        _notification.SetParams(message, friendsId, callback);
-        WhenLoggedIn(_notification.SendNotifications, _notification.CancelSending);
-    }
+    ) => SendToFriends(message, friendsId, callback, _notification.SendNotifications);
 
     /// <param name="notificationLabel">OK has no use for it.</param>
     public override void Invite(
@@ -54,13 +48,7 @@ public sealed partial class PlatformOK
         string[] friendsId,
         string notificationLabel,
         Action<List<SocialResponse>>? callback
-    )
-    {
-        if (RefusedAsUninitialised() || RefusedAsBusy(_notification.IsBusy, NotificationBusy))
-            return;
-        _notification.SetParams(message, friendsId, callback);
-        WhenLoggedIn(_notification.SendInvitations, _notification.CancelSending);
-    }
+    ) => SendToFriends(message, friendsId, callback, _notification.SendInvitations);
 
     public override void IsMemberGroup(string groupId, string userId, Action<bool>? callback)
     {
@@ -95,6 +83,15 @@ public sealed partial class PlatformOK
             return;
         _post.SetParams(param, callback);
         WhenLoggedIn(_post.SendWallPost, _post.CancelPost);
+    }
+
+    /// <summary>A notification and an invitation share their sender, so that only one dialog is open at a time.</summary>
+    void SendToFriends(string message, string[] friendsId, Action<List<SocialResponse>>? callback, Action send)
+    {
+        if (RefusedAsUninitialised() || RefusedAsBusy(_notification.IsBusy, NotificationBusy))
+            return;
+        _notification.SetParams(message, friendsId, callback);
+        WhenLoggedIn(send, _notification.CancelSending);
     }
 
     /// <returns>False when the load was refused, and so will not call back.</returns>
