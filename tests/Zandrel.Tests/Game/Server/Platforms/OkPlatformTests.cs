@@ -126,6 +126,32 @@ public class OkPlatformTests
             );
         });
 
+    /// <summary>OK gives the records of at most 100 friends a request, so 250 take three, and one callback.</summary>
+    [Fact]
+    public void ManyFriendsAreReadInBatchesOfAHundred() =>
+        LaunchBare(static game =>
+        {
+            game.StartServices();
+            LogIn(game, Account(0));
+            var ids = Enumerable.Range(1, 250).Select(static id => $"{id}").ToList();
+            List<JsonNode>? friends = null;
+            Ok.GetFriends(loaded => friends = loaded);
+
+            // Answered ahead of the sandbox, whose own replies come a frame later and find nobody waiting.
+            Answer(
+                "OnSuccess_GetAppFriendsList",
+                new JsonObject { ["uids"] = new JsonArray([.. ids.Select(static id => JsonValue.Create(id))]) }
+            );
+            foreach (var batch in ids.Chunk(OKFriendsHelper.MAX_FRIENDS_PER_INFO_REQUEST))
+            {
+                Assert.Null(friends);
+                var records = new JsonArray([.. batch.Select(static id => new JsonObject { ["uid"] = id })]);
+                Answer("OnSuccess_SendRequest", new JsonObject { ["result"] = records.ToCompactText() });
+            }
+            Assert.Equal(ids, friends!.Select(static friend => Ok.GetFriendData(friend).SocialId));
+            game.Step(2);
+        });
+
     /// <summary>OK's dialog ends as a whole, so every friend gets its outcome, whoever was chosen.</summary>
     [Theory]
     [InlineData("Send", SocialResponseState.Success)]
@@ -208,6 +234,9 @@ public class OkPlatformTests
 
         static string Id(JsonNode friend) => Ok.GetFriendData(friend).SocialId ?? "";
     }
+
+    static void Answer(string message, JsonNode reply) =>
+        PluginMessages.Send(ListenerFactory.ListenerName, message, reply.ToCompactText());
 
     /// <summary>Drops any sign-in first, so that the picker comes.</summary>
     static void LogIn(GameDriver game, SocialAccount account)
