@@ -21,7 +21,8 @@ public sealed class PresentsItemButtonsController : Component
 
     /// <summary>The entry that these buttons belong to.</summary>
     public PresentsItemController presentController =>
-        field ??= Node.FindAbove<PresentsItemController>() ?? throw new InvalidOperationException("Buttons outside an entry");
+        field ??=
+            Node.FindAbove<PresentsItemController>() ?? throw new InvalidOperationException("Buttons outside an entry");
     public required bool isLandscape;
     public required KitButton acceptButton;
     public required Button cancelButton;
@@ -67,15 +68,11 @@ public sealed class PresentsItemButtonsController : Component
         if (presentController.IsProcessed)
             return;
         if (Kind.drops.GetLivesItem() is not null && LivesAreFull)
-            WindowsManager.instance.ShowConfirm(
-                "gifts-lost-lives-title",
-                "gifts-lost-lives",
-                ok =>
-                {
-                    if (ok)
-                        ClickProcess(false, false);
-                }
-            );
+            AskToLetLivesGo(ok =>
+            {
+                if (ok)
+                    ClickProcess(false, false);
+            });
         else
             ClickProcess(true, false);
     }
@@ -92,17 +89,20 @@ public sealed class PresentsItemButtonsController : Component
         if (alertIsShowing)
             return;
         alertIsShowing = true;
-        WindowsManager.instance.ShowConfirm(
-            "gifts-lost-lives-title",
-            "gifts-lost-lives",
-            ok =>
-            {
-                alertIsShowing = false;
-                if (ok)
-                    presentsUI?.InvokeAcceptWithoutAlertActionsFromList(isLandscape);
-            }
-        );
+        AskToLetLivesGo(ok =>
+        {
+            alertIsShowing = false;
+            if (ok)
+                presentsUI?.InvokeAcceptWithoutAlertActionsFromList(isLandscape);
+        });
     }
+
+    static void AskToLetLivesGo(Action<bool> answer) =>
+        WindowsManager.instance.ShowConfirm(
+            LocaleManager.instance.GetItem("gifts-lost-lives-title"),
+            LocaleManager.instance.GetItem("gifts-lost-lives"),
+            answer
+        );
 
     public void Cancel()
     {

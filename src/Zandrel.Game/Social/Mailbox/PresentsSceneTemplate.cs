@@ -158,7 +158,9 @@ static class PresentsSceneTemplate
         var textX = textLeft + textWidth / 2;
 
         var photograph = side.AddPortrait(AvatarSize).At(-width / 2 + AvatarSize / 2 + 24, 0);
-        var avatar = photograph.Node.Add(new DownloadTexTop { target = photograph, defaultAvatar = photograph.Texture });
+        var avatar = photograph.Node.Add(
+            new DownloadTexTop { target = photograph, defaultAvatar = photograph.Texture }
+        );
         var nameLabel = side.AddText("", TextStyle.Heading with { Size = 26 }, textWidth).At(textX, 44);
         var userMessage = side.AddChild("UserMessage");
         var description = userMessage.AddText("", TextStyle.Body with { Size = 22 }, textWidth, 56).At(textX, 0);

@@ -71,7 +71,9 @@ public sealed class PresentsUI : ScrollableUI
             return;
         var now = ServerNow;
         User.viralityCount = KnownEntries(entries)
-            .Count(entry => entry.Member("creation").AsInt() + Controls.instance.viralityLifetime - now - ExpiryMarginSeconds > 0);
+            .Count(entry =>
+                entry.Member("creation").AsInt() + Controls.instance.viralityLifetime - now - ExpiryMarginSeconds > 0
+            );
     }
 
     /// <summary>The entries of a kind the game knows: one of another kind has nothing to show or to give.</summary>
@@ -189,7 +191,11 @@ public sealed class PresentsUI : ScrollableUI
             FillSystemGift(item, kind);
         else
             FillFriendsEntry(item, kind, entry.Member("action").AsText());
-        item.SetTimeToExpire(entry.Member("creation").AsInt() - ExpiryMarginSeconds, 0, Controls.instance.viralityLifetime);
+        item.SetTimeToExpire(
+            entry.Member("creation").AsInt() - ExpiryMarginSeconds,
+            0,
+            Controls.instance.viralityLifetime
+        );
     }
 
     /// <summary>Each network's reply names the sender in its own place; elsewhere every entry is the game's own.</summary>
@@ -253,10 +259,13 @@ public sealed class PresentsUI : ScrollableUI
             ? itemsGrid.Node.Children.Count(child => child.Find<PresentsItemController>() is { IsProcessed: false })
             : 0;
 
+    /// <summary>Once the last letter has gone, the list says that it is empty, as it would on the next visit.</summary>
     protected override void RebuildGridChangeablePart()
     {
-        if (GetLeftedItemGridCount() <= 0)
-            TurnOffGetAllButton();
+        if (GetLeftedItemGridCount() > 0)
+            return;
+        TurnOffGetAllButton();
+        ShowMessage("no-gifts");
     }
 
     public void TurnOffGetAllButton() => GantryHelper.setButtonEnabled(getAllButton, false);
