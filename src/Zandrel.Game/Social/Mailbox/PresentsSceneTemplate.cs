@@ -6,13 +6,16 @@ namespace Zandrel.Game;
 /// </summary>
 static class PresentsSceneTemplate
 {
+    /// <summary>The cat, who signs the game's own gifts.</summary>
+    const string SystemAvatar = "Mailbox/mail_cat";
+
     const float SlideDistance = 240;
     const float SlideSeconds = 0.35f;
     const float EdgeInset = 56;
 
     const float RowHeight = 152;
-    const float RowWidthLandscape = 552;
-    const float RowWidthPortrait = 624;
+    const float RowWidthLandscape = 528;
+    const float RowWidthPortrait = 600;
     const float RowGap = 16;
     const float AvatarSize = 104;
     const float ButtonWidth = 152;
@@ -41,7 +44,7 @@ static class PresentsSceneTemplate
         var backSlide = AddSlide(left, up: true);
 
         var shelf = AddShelf(ui.Panel);
-        var message = shelf.Place.AddText("", TextStyle.Light, 560, 120).Named("Message");
+        var message = shelf.Place.AddText("", TextStyle.Heading, 560, 120).Named("Message");
         var bottom = top.AddAnchor(Pivot.Bottom).AddChild("Bottom");
         var bottomSlide = AddSlide(bottom, up: false);
         var getAll = bottom
@@ -70,6 +73,7 @@ static class PresentsSceneTemplate
                 itemGridPrototype = PrefabHelper.GetPrefab(PresentsUI.ItemTemplatePath),
                 exceptionLabel = message,
                 getAllButton = getAll,
+                avatarSystemUser = Resources.GetTexture(SystemAvatar),
             }
         );
         return scene;
@@ -167,13 +171,14 @@ static class PresentsSceneTemplate
         var systemMessage = side.AddText("", TextStyle.Body with { Size = 22 }, textWidth, 56).At(textX, 0);
         var time = side.AddText("", TextStyle.Caption, textWidth).At(textX, -48);
 
-        var iconX = width / 2 - ButtonWidth / 2 - 24;
+        var iconX = width / 2 - ButtonWidth / 2 - CloseSize / 2 - 16;
         var life = side.AddIcon("ico_life_82x82", 48).At(iconX, 32).Whole();
         var boost = side.AddIcon("", 48).At(iconX, 32);
         var accept = side.AddButton(null, Hue.Green, ButtonWidth, ButtonHeight).Named("AcceptButton").At(iconX, -28);
         var giveLabel = accept.Node.AddLabel("presents-button-take", TextStyle.On(Hue.Green, 24), ButtonWidth - 24);
         var askLabel = accept.Node.AddLabel("presents-button-send", TextStyle.On(Hue.Green, 24), ButtonWidth - 24);
-        var close = side.AddSpriteButton("close", CloseSize).At(width / 2 - 8, RowHeight / 2 - 8);
+        var close = side.AddSpriteButton("close", CloseSize)
+            .At(width / 2 - CloseSize / 2 + 4, RowHeight / 2 - CloseSize / 2 + 4);
 
         var view = side.Add(
             new PresentsItemView
