@@ -5,6 +5,7 @@ public class MailboxTests
 {
     const int AskLife = 1;
     const int GivenLife = 20;
+    const int UnknownKind = 999;
 
     static UserData User => UserData.instance;
 
@@ -66,7 +67,12 @@ public class MailboxTests
     public void APlayerTakesAGivenLifeOnceAndSendsOneBackAndTheServerHearsOnLeaving() =>
         Launch(static game =>
         {
-            Send((AskLife, PresentsItemController.ACTION_ASK), (GivenLife, PresentsItemController.ACTION_GIVE));
+            // A kind that this version does not know has nothing to show or give, and is left out.
+            Send(
+                (AskLife, PresentsItemController.ACTION_ASK),
+                (UnknownKind, PresentsItemController.ACTION_GIVE),
+                (GivenLife, PresentsItemController.ACTION_GIVE)
+            );
             var mailbox = OpenMailbox(game);
             Assert.Equal(2, Entries().Count);
             Assert.Equal(2, User.viralityCount);
@@ -95,11 +101,11 @@ public class MailboxTests
             Assert.False(mailbox.getAllButton.IsEnabled);
 
             // Until the player leaves, the server still holds both letters.
-            Assert.Equal(2, OnServer(Player).Letters.Count);
+            Assert.Equal(3, OnServer(Player).Letters.Count);
             game.Tap(Key.Escape);
             game.WaitForScene<MapScene>();
             game.RunFor(1);
-            Assert.Empty(OnServer(Player).Letters);
+            Assert.Equal(UnknownKind, Assert.Single(OnServer(Player).Letters).ViralityId);
             Assert.Single(game.CallsTo("mobile_virality/accept"));
             Assert.Equal(lives + 1, User.life.count);
         });
@@ -160,4 +166,55 @@ public class MailboxTests
             Assert.False(mailbox.getAllButton.IsEnabled);
             Assert.Empty(Entries());
         });
+
+    /// <summary>
+    /// A device three hours east of the server's clock: a gift with an hour left still counts and counts down from an
+    /// hour, and one whose time ran out leaves the list by itself, with nothing told to the server.
+    /// </summary>
+    [Fact]
+    public void GiftsExpireByTheServersClockWhateverTheDevicesZone() =>
+        Launch(
+            static game =>
+            {
+                // The tuning's lifetime of a letter, which is only read once the game has loaded.
+                const int lifetime = 7 * 24 * 3600;
+                SandboxHost.Server.Accounts.Change(
+                    OnServer(Player),
+                    player =>
+                    {
+                        player.Receive(
+                            Friend.Id,
+                            GivenLife,
+                            PresentsItemController.ACTION_GIVE,
+                            GameServer.Now - lifetime + 3600
+                        );
+                        player.Receive(
+                            Friend.Id,
+                            GivenLife,
+                            PresentsItemController.ACTION_GIVE,
+                            GameServer.Now - lifetime + 60
+                        );
+                    }
+                );
+                OpenMailbox(game);
+                Assert.Equal(lifetime, Controls.instance.viralityLifetime);
+                Assert.Equal(2, Entries().Count);
+                var remaining = Entries().Single(entry => entry.notificationID == "1").viewLandscape.timeLabel.Text;
+                Assert.StartsWith("00:59:", remaining);
+
+                game.RunFor(60);
+                var left = Assert.Single(Entries());
+                Assert.Equal("1", left.notificationID);
+                PresentsUI.GetPresentsCount();
+                game.RunFor(1);
+                Assert.Equal(1, User.viralityCount);
+
+                game.Tap(Key.Escape);
+                game.WaitForScene<MapScene>();
+                game.RunFor(1);
+                Assert.Empty(game.CallsTo("mobile_virality/accept"));
+                Assert.Empty(game.CallsTo("mobile_virality/cancel"));
+            },
+            new() { Zone = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(3), null, null) }
+        );
 }
