@@ -39,6 +39,8 @@ public class MailboxTests
         game.RunUntil(() => SettingsManager.IsSynchronized() && !WindowsManager.instance.IsLoadingShown);
         game.WaitForMapAtRest();
         CloseWindows(game);
+        // The map counted the letters when it started, and lit its mail button.
+        game.RunUntil(() => MapUI.instance!.mailBtnIndicator.IsActiveInTree, description: "the mail light");
         game.Click(MapUI.instance!.mailBtn);
         game.WaitForScene<PresentsScene>();
         game.RunUntil(() => !GlobalSceneManager.instance.hasSplash, description: "the splash to lift");
@@ -122,6 +124,12 @@ public class MailboxTests
             var mailbox = OpenMailbox(game);
             User.life.ChangeCount(-1);
             var full = User.life.count + 1;
+
+            // Standing, the list is laid out anew behind the splash, and get-all takes the standing entries.
+            game.TurnWindow();
+            game.RunFor(0.5f);
+            game.RunUntil(() => !GlobalSceneManager.instance.hasSplash, description: "the splash to lift");
+            Assert.All(Entries(), entry => Assert.True(entry.uiPortrait.IsActive && !entry.uiLandscape.IsActive));
 
             // The first gift fills the lives; the question about the others comes over what it gave.
             game.Click(mailbox.getAllButton);
