@@ -150,21 +150,41 @@ public class MailboxTests
             Assert.Equal(letThemGo ? 0 : 2, OnServer(Player).Letters.Count);
         });
 
-    /// <summary>An empty mailbox and one that cannot load both open with a message, and nothing to take.</summary>
+    public enum Trouble
+    {
+        NoLetters,
+        ServerError,
+        Offline,
+        SignedOut,
+    }
+
+    /// <summary>
+    /// However the mailbox comes to have nothing to show, it says why, lifts the splash and leaves nothing to take; the
+    /// debug way in skips the map's own checks, so that the mailbox's are seen.
+    /// </summary>
     [Theory]
-    [InlineData(false, "no-gifts")]
-    [InlineData(true, "check-network-connection")]
-    public void AMailboxWithNothingToShowSaysWhyAndLiftsTheSplash(bool serverFails, string message) =>
+    [InlineData(Trouble.NoLetters, "no-gifts")]
+    [InlineData(Trouble.ServerError, "check-network-connection")]
+    [InlineData(Trouble.Offline, "check-network-connection")]
+    [InlineData(Trouble.SignedOut, "authorization-required")]
+    public void AMailboxWithNothingToShowSaysWhyAndLiftsTheSplash(Trouble trouble, string message) =>
         Launch(game =>
         {
             game.SetUpPlayer(level: 3);
-            game.Click(game.ReachTitle().socialBtn);
-            game.PressOnSheet(Player.FullName);
-            game.WaitForScene<MapScene>();
-            game.RunUntil(() => SettingsManager.IsSynchronized() && !WindowsManager.instance.IsLoadingShown);
+            if (trouble == Trouble.SignedOut)
+                game.ReachMap();
+            else
+            {
+                game.Click(game.ReachTitle().socialBtn);
+                game.PressOnSheet(Player.FullName);
+                game.WaitForScene<MapScene>();
+                game.RunUntil(() => SettingsManager.IsSynchronized() && !WindowsManager.instance.IsLoadingShown);
+            }
             game.WaitForMapAtRest();
-            if (serverFails)
+            if (trouble == Trouble.ServerError)
                 game.Switch(switches => switches with { ErrorReplies = true });
+            if (trouble == Trouble.Offline)
+                game.GoOffline();
             GlobalSceneManager.instance.ShowPresents();
             game.WaitForScene<PresentsScene>();
             game.RunUntil(() => !GlobalSceneManager.instance.hasSplash, description: "the splash to lift");
@@ -173,6 +193,7 @@ public class MailboxTests
             Assert.True(mailbox.exceptionLabel.Node.IsActiveInTree);
             Assert.False(mailbox.getAllButton.IsEnabled);
             Assert.Empty(Entries());
+            Assert.Empty(game.CallsTo("mobile_virality/accept"));
         });
 
     /// <summary>
