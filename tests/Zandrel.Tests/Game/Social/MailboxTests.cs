@@ -48,16 +48,12 @@ public class MailboxTests
         return PresentsUI.Instance!;
     }
 
-    /// <summary>Whatever the map opens after a sign-in, the player closes.</summary>
+    /// <summary>The map greets a grown-up from Russia with the partner's invitation; the player closes it.</summary>
     static void CloseWindows(GameDriver game)
     {
-        game.RunFor(1);
-        while (game.TopWindow is { } window)
-        {
-            Console.WriteLine($"closing {window}");
-            game.Tap(Key.Escape);
-            game.RunFor(1);
-        }
+        game.WaitForWindow<OrvanneWindowController>();
+        game.Tap(Key.Escape);
+        game.RunUntil(() => game.TopWindow is null, description: "the invitation to close");
     }
 
     static PresentsItemController Entry(int kind) =>
