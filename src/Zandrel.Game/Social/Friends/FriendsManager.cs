@@ -34,4 +34,7 @@ public static partial class FriendsManager
         appFriendsForSync.Clear();
         pids = "";
     }
+
+    // TODO: the daily limit of requests to friends; until it is kept, no request is ever over it.
+    public static bool CheckRequestLimitExceeded() => false;
 }
