@@ -20,6 +20,8 @@ public static class SandboxHost
     public static SandboxAdNetwork AdNetwork => field ??= new();
     public static SandboxVk Vk => field ??= new();
 
+    public static SandboxOk Ok => field ??= new();
+
     public static SandboxStore Store { get; } = new();
 
     /// <summary>The switches in force. Setting them stores them; an edit of the file counts at once.</summary>
@@ -53,6 +55,7 @@ public static class SandboxHost
         Service.Provide<INotificationCenter>(Notifications);
         Service.Provide<IAdNetwork>(AdNetwork);
         Service.Provide<IVkPlugin>(Vk);
+        Service.Provide<IOkPlugin>(Ok);
         Service.Provide<IStore>(Store);
         Web.Use(new SandboxNetwork());
         App.LinkInterceptor = link => StorePage.TryOpen(link) || MakerSite.TryOpen(link);

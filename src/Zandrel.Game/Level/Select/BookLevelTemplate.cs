@@ -1,6 +1,6 @@
 namespace Zandrel.Game;
 
-// TODO: the sponsored book window, which fills its grid with one of these per level and calls SetLevelLib on each.
+/// <summary>A level of a sponsored book, one to a cell of the book's grid: its stars, number and play button.</summary>
 static class BookLevelTemplate
 {
     const float Width = 160;

@@ -84,6 +84,12 @@ public sealed class Main : Component
         SharedPrefs.Init();
         AndroidUI.EnableFullScreen();
         isRooted = DeviceInfo.IsRooted;
+        SocialInit();
+    }
+
+    /// <summary>Both networks' plug-ins start with the app; OK's becomes usable only once it has answered.</summary>
+    static void SocialInit()
+    {
         PlatformVK.Instance.Init();
         PlatformOK.Instance.Init();
     }

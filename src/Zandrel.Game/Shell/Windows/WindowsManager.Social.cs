@@ -3,34 +3,56 @@ namespace Zandrel.Game;
 public sealed partial class WindowsManager
 {
     /// <summary>
-    /// Signs the player in to VK under the loading overlay. Exactly one of the callbacks comes: success once the
-    /// profile is synchronised, failure after a refused, cancelled or failed sign-in, which changes nothing.
+    /// Signs the player in to VK, or to OK when asked, under the loading overlay. Exactly one of the callbacks comes:
+    /// success once the profile is synchronised, failure after a refused, cancelled or failed sign-in, which changes
+    /// nothing.
     /// </summary>
+    /// <param name="network">The network to sign in with, VK when none is named.</param>
     // TODO: the sign-in window between VK and OK, with its own Cancel (then cancelCallback), the cloud check of the
-    // account's save and the reload of the friends before success.
+    // account's save and the reload of the friends before success; until then an opener names the network.
     public void ShowAuthorize(
         Action<bool, string>? successCallback,
         Action<bool>? failCallback,
-        Action? cancelCallback
-    ) => NetworkChecker.CheckConnection(() => SignInToVk(successCallback, failCallback));
+        Action? cancelCallback,
+        PlatformBase? network = null
+    ) =>
+        NetworkChecker.CheckConnection(() =>
+        {
+            if (network is PlatformOK)
+                SignInToOk(successCallback, failCallback);
+            else
+                SignInToVk(successCallback, failCallback);
+        });
 
     void SignInToVk(Action<bool, string>? successCallback, Action<bool>? failCallback)
     {
         ShowLoading();
-        PlatformVK.Instance.SignIn(
-            (profileChange, platform) =>
-            {
-                HideLoading();
-                successCallback?.Invoke(profileChange, platform);
-            },
-            isSyncError =>
-            {
-                Log.Info("Failure to sign in");
-                HideLoading();
-                failCallback?.Invoke(isSyncError);
-            }
-        );
+        PlatformVK.Instance.SignIn(OnSignedIn(successCallback), OnSignInFailed(failCallback));
     }
+
+    /// <summary>An OK sign-in still held on the device is dropped first, so that the player chooses the account.</summary>
+    void SignInToOk(Action<bool, string>? successCallback, Action<bool>? failCallback)
+    {
+        DebugLogger.StepTracking(PlatformOK.TrackingFlow, "WindowAuthController.ShowLoading");
+        ShowLoading();
+        PlatformOK.Instance.ForceLogOut();
+        PlatformOK.Instance.SignIn(OnSignedIn(successCallback), OnSignInFailed(failCallback));
+    }
+
+    Action<bool, string> OnSignedIn(Action<bool, string>? successCallback) =>
+        (profileChange, platform) =>
+        {
+            HideLoading();
+            successCallback?.Invoke(profileChange, platform);
+        };
+
+    Action<bool> OnSignInFailed(Action<bool>? failCallback) =>
+        isSyncError =>
+        {
+            Log.Info("Failure to sign in");
+            HideLoading();
+            failCallback?.Invoke(isSyncError);
+        };
 
     // TODO: the social goal's window; it stays shut while the feature is off or inactive for the player, or offline.
     public void ShowZododudedar(Action? closeCallback) { }

@@ -91,7 +91,7 @@ public sealed partial class WindowBankController : OrientableWindowController
             ? number
             : 0;
 
-    /// <summary>Special offers, and products that the store does not sell, are never listed.</summary>
+    /// <summary>Special offers, and store ids that no bank product has, are never listed.</summary>
     static IEnumerable<WindowBankItem> ListedItems()
     {
         foreach (var id in GetSortedStoreSpecificIdsList())

@@ -10,6 +10,10 @@ static class WindowBankTemplate
     const float CellHeight = 256;
     const float RowWidth = 216;
     const float RowHeight = 240;
+    const float IconSize = 100;
+
+    /// <summary>The struck-through badge stands between the picture's right edge and the card's.</summary>
+    const float FakeAmountX = 77;
     const float FreeLandscapeWidth = 272;
     const float FreePortraitHeight = 176;
 
@@ -64,9 +68,10 @@ static class WindowBankTemplate
     static (Label, KitButton) AddFreeRow(Node well)
     {
         well.AddIcon("round-gold", 104).At(-224, 0).Node.AddIcon("glyph-video", 68);
-        well.AddLabel("bank-free-coins", TextStyle.Body, 240, 64).At(-24, 36);
-        var amount = well.AddAmount("coin", TextStyle.Prize).At(-24, -32);
-        var button = well.AddButton("watch-video", Hue.Blue, width: 208).At(192, 0);
+        // The button stays inside the well, its outline included.
+        well.AddLabel("bank-free-coins", TextStyle.Body, 240, 64).At(-32, 36);
+        var amount = well.AddAmount("coin", TextStyle.Prize).At(-32, -32);
+        var button = well.AddButton("watch-video", Hue.Blue, width: 208).At(180, 0);
         return (amount, button);
     }
 
@@ -75,13 +80,14 @@ static class WindowBankTemplate
     {
         var root = new Node("WindowBankItem");
         var card = root.AddCard(RowWidth, RowHeight);
-        var icon = card.AddIcon("01_300x300", 112).At(0, 44);
+        var icon = card.AddIcon("01_300x300", IconSize).At(0, 44);
         var amount = card.AddAmount("coin", TextStyle.Number with { Size = 30 }).At(0, -32);
 
-        // The coins that the same money buys in the smallest pack, struck through, beside the picture.
-        var fake = card.AddChild("FakeAmount").At(68, 4);
-        var fakeLabel = fake.AddText("", TextStyle.Caption with { Size = 22 }, width: 64);
-        fake.AddChild("Strike").Add(new ColorFill { Color = Palette.Bad, Size = new(56, 3) });
+        // The coins that the same money buys in the smallest pack, struck through, beside the picture and clear of
+        // it: the wider pictures would cover the first digit.
+        var fake = card.AddChild("FakeAmount").At(FakeAmountX, 4);
+        var fakeLabel = fake.AddText("", TextStyle.Caption with { Size = 22 }, width: 56);
+        fake.AddChild("Strike").Add(new ColorFill { Color = Palette.Bad, Size = new(50, 3) });
         var buy = card.AddButton(null, width: 184, height: 52).At(0, -84);
         root.Add(
             new WindowBankItemController

@@ -73,12 +73,15 @@ public sealed partial class IAPManager
         if (BankLibrary.instance.GetItem(payment.BankId) is not { } item)
             return;
         Log.Info($"TryGivePendingPurchase bankId={payment.BankId} dropType={payment.DropType} ");
-        if (payment.DropType is < EPaymentDropType.Money or > EPaymentDropType.CancelAds)
-            return;
+
+        // A record of a kind that this version does not know grants nothing, but is paid for and so ends all the same.
         GrantPurchase(
             payment.StoreId,
             () => GrantDrop(payment.DropType, item),
-            countsAsPayment: payment.DropType != EPaymentDropType.SpecialOffer
+            countsAsPayment: payment.DropType
+                is EPaymentDropType.Money
+                    or EPaymentDropType.Lifes
+                    or EPaymentDropType.CancelAds
         );
         ShowRestoredMessage();
     }
@@ -99,7 +102,7 @@ public sealed partial class IAPManager
                 AdvertisementManager.Instance.UpdateAdsStatus(EAdsStatus.NoInterstitional);
                 AdvertisementManager.Instance.UpdateCancelAdsBtn();
                 break;
-            default:
+            case EPaymentDropType.Lifes:
                 User.ApplyDrops(item.drops);
                 break;
         }

@@ -137,6 +137,45 @@ public class BankTests
             Assert.NotEqual(before, bank.label.Text);
         });
 
+    /// <summary>A video left unfinished pays nothing and says why; one that fails takes the bank away until its notice goes.</summary>
+    [Theory]
+    [InlineData(SandboxAd.Skip, "window-video-ads-not_viewed")]
+    [InlineData(SandboxAd.Fail, "error-ovant-ads")]
+    public void AVideoNotWatchedPaysNothing(string answer, string text) =>
+        Launch(game =>
+        {
+            OnTheMap(game);
+            game.WaitForAdsLoaded();
+            game.Click(game.OpenBank().freeBtn);
+            var bank = game.WaitForWindow<WindowBankController>();
+            game.PressOnAd(answer);
+            var notice = game.WaitForWindow<InfoWindowController>();
+            Assert.Equal(LocaleManager.instance.GetItem(text), notice.descriptionLabel.Text);
+            Assert.Equal((StartCoins, 0), (User.money.Coins, User.lastTimeBank));
+            var failed = answer == SandboxAd.Fail;
+            Assert.Equal(failed, !bank.IsAlive());
+
+            game.Click(notice.okBtn);
+            game.RunFor(1);
+            Assert.Equal(failed, Assert.IsType<WindowBankController>(game.TopWindow) != bank);
+        });
+
+    /// <summary>A player who has paid is offered no free video, and no countdown runs for one.</summary>
+    [Fact]
+    public void APayingPlayerSeesNoFreeVideo() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            game.WaitForAdsLoaded();
+            User.paid = true;
+            User.lastTimeBank = QBExtension.GetTimestamp() - 60;
+            var bank = game.OpenBank();
+            var label = bank.label.Text;
+            game.RunFor(2);
+            Assert.False(bank.freePanel.IsActive);
+            Assert.Equal(label, bank.label.Text);
+        });
+
     /// <summary>A store that could not start while offline shows the notice, and is asked again for the next visit.</summary>
     [Fact]
     public void ABankShutWhileOfflineOpensOnceTheStoreHasAnswered() =>
@@ -250,7 +289,7 @@ public class BankTests
         });
 
     /// <summary>What an earlier run left: a purchase paid for and never granted, as the store will deliver it.</summary>
-    static StorePurchase LeftOver(int bankId, string storeId)
+    static StorePurchase LeftOver(int bankId, string storeId, EPaymentDropType dropType = EPaymentDropType.Money)
     {
         User.SetPendingPayment(
             new()
@@ -258,30 +297,80 @@ public class BankTests
                 BankId = bankId,
                 StoreId = storeId,
                 State = EPaymentState.Pending,
-                DropType = EPaymentDropType.Money,
+                DropType = dropType,
             }
         );
         return new(storeId, "earlier-run");
     }
 
+    const int HourOfLives = 11;
+
+    /// <summary>
+    /// Each kind of purchase that an earlier run left is granted as its window would have, once, with the message;
+    /// the special offer's coins count as no payment, and a kind that this version does not know grants nothing but
+    /// still ends.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "bowpack1", EPaymentDropType.Money, SmallPackCoins, 1)]
+    [InlineData(7, "infinite_1hour", EPaymentDropType.Lifes, 0, 1)]
+    [InlineData(9, "offer_welcome", EPaymentDropType.SpecialOffer, 600, 0)]
+    [InlineData(8, "adfree", EPaymentDropType.CancelAds, 100, 1)]
+    [InlineData(1, "bowpack1", (EPaymentDropType)7, 0, 0)]
+    public void EachKindOfLeftOverPurchaseIsGrantedOnce(
+        int bankId,
+        string storeId,
+        EPaymentDropType dropType,
+        int coins,
+        int payments
+    ) =>
+        Launch(game =>
+        {
+            OnTheMap(game);
+            var delivery = LeftOver(bankId, storeId, dropType);
+            IAPManager.Instance.ProcessPurchase(delivery);
+            IAPManager.Instance.ProcessPurchase(delivery);
+            game.RunFor(1);
+            Assert.Equal((StartCoins + coins, payments), (User.money.Coins, User.PaymentsCount));
+            Assert.Equal(dropType == EPaymentDropType.Lifes, User.buffs.ContainsKey(HourOfLives));
+            Assert.Equal(
+                dropType == EPaymentDropType.SpecialOffer,
+                User.lastSpecialOfferState == SpecialOfferState.hideAfterAccept
+            );
+            Assert.Equal(
+                dropType == EPaymentDropType.CancelAds,
+                AdvertisementManager.Instance.adsStatus == EAdsStatus.NoInterstitional
+            );
+            Assert.Equal("Purchase restored", Info(game).Item1);
+            Assert.Null(User.pendingPayment.StoreId);
+        });
+
     /// <summary>
     /// A restored delivery with the bank open is the record's to grant, not the bank's too; and a buy that the store
-    /// refused just before does not take it for the answer to a purchase of this run.
+    /// refused just before neither takes it for the answer to a purchase of this run nor stands in the way of the next.
     /// </summary>
     [Fact]
     public void ARestoredPurchaseIsGrantedOnceWithTheBankOpenAfterARefusedBuy() =>
         Launch(static game =>
         {
             OnTheMap(game);
-            game.OpenBank();
+            var bank = game.OpenBank();
             var delivery = LeftOver(2, SecondPack);
             Assert.False(IAPManager.Instance.Buy(1, "not-sold", EPaymentDropType.Money));
 
             IAPManager.Instance.ProcessPurchase(delivery);
             game.RunFor(1);
             Assert.Equal((StartCoins + SecondPackCoins, 1), (User.money.Coins, User.PaymentsCount));
-            Assert.Equal("Purchase restored", Info(game).Item1);
+            var info = game.WaitForWindow<InfoWindowController>();
+            Assert.Equal("Purchase restored", info.titleLabel.Text);
             Assert.Null(User.pendingPayment.StoreId);
+
+            game.Click(info.okBtn);
+            game.RunFor(1);
+            game.BuyInBank(bank, SmallPack);
+            game.PressOnSheet("Buy");
+            game.RunFor(1);
+            Assert.Equal((StartCoins + SecondPackCoins + SmallPackCoins, 2), (User.money.Coins, User.PaymentsCount));
+            AssertNothingOwed(game);
         });
 
     /// <summary>Delivering one product must not pay out another that the record holds unpaid.</summary>

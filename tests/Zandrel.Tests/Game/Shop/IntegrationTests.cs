@@ -117,6 +117,55 @@ public sealed class IntegrationTests
             Assert.Equal(boosts + 3, BoostCount(1));
             Assert.Single(User.integrations, MapCampaign);
             Assert.Null(game.TopWindow as IntegrationRewardController);
+            Assert.DoesNotContain(
+                MapUI.instance!._integrationButtonGridController!.Node.FindAllBelow<IntegrationButtonController>(),
+                static button => button.integrationTextId == MapCampaign
+            );
+        });
+
+    [Fact]
+    public void ThePartnersReportListsOnlyItsOwnLevelsAndReadsBackAsItWasWritten() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            var absent = new IntegrationStatistics();
+            absent.LoadFromSave(null);
+            Assert.Equal("[]", absent.GetStatisticsJson());
+
+            // Counts of a level of the main map stay in the record, but are none of the partner's business.
+            var (partnerLevel, mainLevel) = (ZoneOf(Partner)[0], 1);
+            var report = new IntegrationStatistics
+            {
+                isTakenFinalDrop = true,
+                integrationButtonClickCount = 2,
+                integrationButtonShowCount = 3,
+                integrationNotificationCount = 1,
+            };
+            report.AddStartLevel(partnerLevel);
+            report.AddStartLevel(mainLevel);
+            report.AddStartLevel(partnerLevel);
+            report.AddCompleteLevel(partnerLevel);
+            report.AddPopupStatistic(2, isShow: true, isClick: false);
+            report.AddPopupStatistic(2, isShow: false, isClick: true);
+            var device = $"\"platform_id\":\"{DeviceInfo.Device.UniqueIdentifier}\"";
+            string[] rows =
+            [
+                $"{{\"type\":\"level\",{device},\"level_id\":{partnerLevel},\"status\":\"start\",\"count\":2}}",
+                $"{{\"type\":\"level\",{device},\"level_id\":{partnerLevel},\"status\":\"complete\",\"count\":1}}",
+                $"{{\"type\":\"pop_up\",{device},\"pop_up_id\":2,\"pop_up_show\":1,\"pop_up_click\":1}}",
+                $"{{\"type\":\"common\",{device},\"drops_count\":1}}",
+                $"{{\"type\":\"event\",\"event\":\"button\",{device},\"status\":1,\"count\":2}}",
+                $"{{\"type\":\"event\",\"event\":\"button\",{device},\"status\":0,\"count\":3}}",
+                $"{{\"type\":\"event\",\"event\":\"notification\",{device},\"count\":1}}",
+            ];
+            var json = report.GetStatisticsJson();
+            Assert.Equal($"[{string.Join(',', rows)}]", json);
+            Assert.Equal(1, report.startLevels[mainLevel]);
+
+            var read = new IntegrationStatistics();
+            read.LoadFromSave(json);
+            Assert.Equal(json, read.GetStatisticsJson());
+            Assert.Equal((true, 1), (read.isTakenFinalDrop, read.integrationNotificationCount));
         });
 
     [Fact]

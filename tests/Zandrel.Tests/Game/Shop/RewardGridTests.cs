@@ -39,6 +39,23 @@ public class RewardGridTests
     public void ARewardFillsRowsOfTwoWithItsFirstFourDrops(string drops, int moneyCount, string icons) =>
         Assert.Equal(icons, string.Join(' ', LaunchBare(game => Fill(game, drops, moneyCount))));
 
+    /// <summary>A reward of one row stands in the middle of the grid, not at the top with an empty row below it.</summary>
+    [Theory]
+    [InlineData("""{"living": 1}""", new[] { 0f })]
+    [InlineData("""{"currency2": 5, "living": 1, "boost": [{"id": 1, "count": 1}]}""", new[] { 68f, -68f })]
+    public void TheRowsInUseAreCentred(string drops, float[] rowHeights) =>
+        Assert.Equal(
+            rowHeights,
+            LaunchBare(game =>
+            {
+                game.LoadCatalogs();
+                var grid = new Node("Window").AddBoostGrid();
+                game.Step();
+                grid.Initialize(new Drops(Json.Parse(drops)).items, 0);
+                return grid._grid![1..].Where(row => row.Node.IsActive).Select(row => row.Node.XY.Y).ToArray();
+            })
+        );
+
     [Fact]
     public void AFilledGridTakesNoMoreIcons() =>
         Assert.Equal(

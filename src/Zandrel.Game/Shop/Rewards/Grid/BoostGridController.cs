@@ -22,7 +22,11 @@ public sealed class BoostGridController : Component
         SetGrid();
         if (_icons.Count == 0)
             PlaceIcons(drops ?? [], moneyCount);
-        _grid![0].Reposition();
+
+        // A row left empty takes no room, so that a single row of icons stands in the middle and not at the top.
+        foreach (var row in _grid![1..])
+            row.Node.SetActive(row.Node.Children.Count > 0);
+        _grid[0].Reposition();
         if (_grid.Length > 1)
             _grid[1].Reposition();
     }

@@ -1,0 +1,209 @@
+namespace Zandrel.Game;
+
+/// <summary>
+/// The mailbox: a framed, scrolling list of letters under a ribbon, with the way back at the top and the get-all button
+/// below. The list takes two letters a line lying and one standing.
+/// </summary>
+static class PresentsSceneTemplate
+{
+    /// <summary>The cat, who signs the game's own gifts.</summary>
+    const string SystemAvatar = "Mailbox/mail_cat";
+
+    const float SlideDistance = 240;
+    const float SlideSeconds = 0.35f;
+    const float EdgeInset = 56;
+
+    const float RowHeight = 152;
+    const float RowWidthLandscape = 528;
+    const float RowWidthPortrait = 600;
+    const float RowGap = 16;
+    const float AvatarSize = 104;
+    const float ButtonWidth = 152;
+    const float ButtonHeight = 56;
+    const float CloseSize = 56;
+
+    static readonly Vector2 CellLandscape = new(RowWidthLandscape + RowGap, RowHeight + RowGap);
+    static readonly Vector2 CellPortrait = new(RowWidthPortrait + RowGap, RowHeight + RowGap);
+    const int ColumnsLandscape = 2;
+    const int ColumnsPortrait = 1;
+
+    [Template("Scenes/PresentsScene")]
+    static Node Build()
+    {
+        var scene = new Node("PresentsScene");
+        var ui = scene.AddSceneUi();
+        var backdrop = ui.Panel.AddBackdrop("market");
+
+        var top = ui.Panel.AddChild("TopBar");
+        var topPanel = top.Add(new Panel());
+        var header = top.AddAnchor(Pivot.Top).AddChild("Header");
+        var headerSlide = AddSlide(header, up: true);
+        header.AddRibbon("presents-title", 420).At(landscape: (0, -56), portrait: (0, -144));
+        var left = top.AddAnchor(Pivot.TopLeft).AddChild("Left");
+        var back = left.AddRoundButton("glyph-back", Hue.Blue, 80).Named("BackButton").At(EdgeInset, -EdgeInset);
+        var backSlide = AddSlide(left, up: true);
+
+        var shelf = AddShelf(ui.Panel);
+        var message = shelf.Place.AddText("", TextStyle.Heading, 560, 120).Named("Message");
+        var bottom = top.AddAnchor(Pivot.Bottom).AddChild("Bottom");
+        var bottomSlide = AddSlide(bottom, up: false);
+        var getAll = bottom
+            .AddButton("presents-get-all", Hue.Green, 320, 64)
+            .Named("GetAllButton")
+            .At(landscape: (0, 60), portrait: (0, 96));
+
+        scene.Add(new PresentsScene { backButton = back });
+        ui.Root.Node.Add(
+            new PresentsUI
+            {
+                uiRoot = ui.Root,
+                orientationController = ui.OrientationController,
+                cellSizesLandscape = CellLandscape,
+                cellSizesPortrait = CellPortrait,
+                columnCountLandscape = ColumnsLandscape,
+                columnCountPortrait = ColumnsPortrait,
+                background = backdrop,
+                scrollViewPanel = shelf.Panel,
+                scrollView = shelf.View,
+                scrollViewAnimator = shelf.Slide,
+                itemsGrid = shelf.Grid,
+                animatorsList = [headerSlide, backSlide, bottomSlide],
+                animatorsPanel = topPanel,
+                shelfFrame = shelf.Frame,
+                itemGridPrototype = PrefabHelper.GetPrefab(PresentsUI.ItemTemplatePath),
+                exceptionLabel = message,
+                getAllButton = getAll,
+                avatarSystemUser = Resources.GetTexture(SystemAvatar),
+            }
+        );
+        return scene;
+    }
+
+    sealed record Shelf(Panel Panel, TweenPosition Slide, ScrollView View, Grid Grid, UiSprite Frame, Node Place);
+
+    /// <summary>The framed, scrolling list, which slides up into place when the screen opens.</summary>
+    static Shelf AddShelf(Node panel)
+    {
+        var shelfNode = panel.AddChild("Shelf");
+        var shelfPanel = shelfNode.Add(new Panel());
+        var slide = AddSlide(shelfNode, up: false);
+        var place = shelfNode.AddChild("Place").At(landscape: (0, -16), portrait: (0, -24));
+        var frame = place.AddSprite("board", 100, 100).Named("Frame");
+        var window = place.AddChild("List");
+        var content = window.AddChild("Content");
+        var grid = content
+            .AddChild("Grid")
+            .Add(
+                new Grid
+                {
+                    CellSize = CellLandscape,
+                    MaxPerLine = ColumnsLandscape,
+                    Pivot = Pivot.Top,
+                    IsAutomatic = true,
+                }
+            );
+        var view = window.Add(
+            new ScrollView
+            {
+                Content = content,
+                Padding = 16,
+                Size = new(100, 100),
+            }
+        );
+        return new(shelfPanel, slide, view, grid, frame, place);
+    }
+
+    static TweenPosition AddSlide(Node part, bool up)
+    {
+        var rest = part.Position;
+        return part.Add(
+            new TweenPosition
+            {
+                From = rest + new Vector3(0, up ? SlideDistance : -SlideDistance, 0),
+                To = rest,
+                Duration = SlideSeconds,
+                Curve = Curve.EaseOut,
+            }
+        );
+    }
+
+    /// <summary>One letter, laid out for each orientation: the two differ only in width.</summary>
+    [Template(PresentsUI.ItemTemplatePath)]
+    static Node BuildItem()
+    {
+        var entry = new Node("PresentsItem");
+        entry.AddBox("Room", RowWidthLandscape, RowHeight);
+        var (landscape, viewLandscape, buttonsLandscape) = AddSide(entry, "Landscape", RowWidthLandscape);
+        var (portrait, viewPortrait, buttonsPortrait) = AddSide(entry, "Portrait", RowWidthPortrait);
+        entry.Add(
+            new PresentsItemController
+            {
+                uiLandscape = landscape,
+                uiPortrait = portrait,
+                viewLandscape = viewLandscape,
+                viewPortrait = viewPortrait,
+                buttonsLandscape = buttonsLandscape,
+                buttonsPortrait = buttonsPortrait,
+            }
+        );
+        return entry;
+    }
+
+    static (Node Side, PresentsItemView View, PresentsItemButtonsController Buttons) AddSide(
+        Node entry,
+        string name,
+        float width
+    )
+    {
+        var side = entry.AddChild(name);
+        side.AddCard(width, RowHeight);
+        var textLeft = -width / 2 + AvatarSize + 40;
+        var textWidth = width - AvatarSize - ButtonWidth - 112;
+        var textX = textLeft + textWidth / 2;
+
+        var photograph = side.AddPortrait(AvatarSize).At(-width / 2 + AvatarSize / 2 + 24, 0);
+        var avatar = photograph.Node.Add(
+            new DownloadTexTop { target = photograph, defaultAvatar = photograph.Texture }
+        );
+        var nameLabel = side.AddText("", TextStyle.Heading with { Size = 26 }, textWidth).At(textX, 44);
+        var userMessage = side.AddChild("UserMessage");
+        var description = userMessage.AddText("", TextStyle.Body with { Size = 22 }, textWidth, 56).At(textX, 0);
+        var systemMessage = side.AddText("", TextStyle.Body with { Size = 22 }, textWidth, 56).At(textX, 0);
+        var time = side.AddText("", TextStyle.Caption, textWidth).At(textX, -48);
+
+        var iconX = width / 2 - ButtonWidth / 2 - CloseSize / 2 - 16;
+        var life = side.AddIcon("ico_life_82x82", 48).At(iconX, 32).Whole();
+        var boost = side.AddIcon("", 48).At(iconX, 32);
+        var accept = side.AddButton(null, Hue.Green, ButtonWidth, ButtonHeight).Named("AcceptButton").At(iconX, -28);
+        var giveLabel = accept.Node.AddLabel("presents-button-take", TextStyle.On(Hue.Green, 24), ButtonWidth - 24);
+        var askLabel = accept.Node.AddLabel("presents-button-send", TextStyle.On(Hue.Green, 24), ButtonWidth - 24);
+        var close = side.AddSpriteButton("close", CloseSize)
+            .At(width / 2 - CloseSize / 2 + 4, RowHeight / 2 - CloseSize / 2 + 4);
+
+        var view = side.Add(
+            new PresentsItemView
+            {
+                avatarGameObject = avatar,
+                descriptionLabel = description,
+                timeLabel = time,
+                nameLabel = nameLabel,
+                systemMessageLabel = systemMessage,
+                userMessageGameObject = userMessage,
+                lifeIconGameObject = life,
+                boostIconGameObject = boost,
+                userMassegGiveButtonLabel = giveLabel,
+                userMassegAskButtonLabel = askLabel,
+            }
+        );
+        var buttons = side.Add(
+            new PresentsItemButtonsController
+            {
+                windowViewGameObject = entry,
+                isLandscape = name == "Landscape",
+                acceptButton = accept,
+                cancelButton = close,
+            }
+        );
+        return (side, view, buttons);
+    }
+}

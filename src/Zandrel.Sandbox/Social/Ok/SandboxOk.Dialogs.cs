@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Zandrel.Sandbox;
+
+public sealed partial class SandboxOk
+{
+    const string DialogFailed = "Dialog failed: the friends could not be reached";
+    const string PostCancelled = "User canceled the post";
+
+    int lastPostId;
+
+    public void SendAppNotification(string message, string usersIds) =>
+        ShowFriendsDialog(
+            "Send a notification",
+            message,
+            usersIds,
+            "OnSuccess_SendNotification",
+            "OnError_SendNotification"
+        );
+
+    public void SendAppInvite(string message, string usersIds) =>
+        ShowFriendsDialog("Invite friends", message, usersIds, "OnSuccess_SendInvite", "OnError_SendInvite");
+
+    public void WallPost(string json)
+    {
+        if (Refusal() is { } refusal)
+        {
+            Reply("OnError_WallPost", refusal);
+            return;
+        }
+
+        var text = Json.Parse(json).Member("media").Items().FirstOrDefault().Member("text").AsText();
+        ShowDialog(
+            "Post on your page",
+            text,
+            new("Post", () => Reply("OnSuccess_WallPost", NextPostId())),
+            new("Cancel", () => Reply("OnError_WallPost", PostCancelled))
+        );
+    }
+
+    /// <summary>OK's dialog lets the player choose among the friends offered; closing it answers "CANCELLED".</summary>
+    void ShowFriendsDialog(string title, string message, string usersIds, string success, string error)
+    {
+        if (Refusal() is { } refusal)
+        {
+            Reply(error, refusal);
+            return;
+        }
+
+        var ids = usersIds.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var names = ids.Select(id => Find(id)?.FullName ?? $"user {id}");
+        ShowDialog(
+            title,
+            $"{message}\nTo: {string.Join(", ", names)}",
+            new("Send", () => Reply(success, Chosen(ids))),
+            new("Send to nobody", () => Reply(success, Chosen([]))),
+            new("Close", () => Reply(success, new JsonObject { ["code"] = "CANCELLED" }.ToCompactText())),
+            new("Fail", () => Reply(error, DialogFailed))
+        );
+    }
+
+    /// <summary>The chosen friends come as the text of an array, as OK sends them.</summary>
+    static string Chosen(string[] ids) =>
+        new JsonObject { ["code"] = "OK", ["selected"] = ids.ToJsonArray(id => id).ToCompactText() }.ToCompactText();
+
+    string NextPostId() => (++lastPostId).ToString(CultureInfo.InvariantCulture);
+}

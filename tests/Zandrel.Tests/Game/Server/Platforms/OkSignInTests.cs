@@ -1,0 +1,107 @@
+namespace Zandrel.Tests;
+
+/// <summary>Signing in to OK, as a player does, against the sandbox's plug-in and game server.</summary>
+public class OkSignInTests
+{
+    static UserData User => UserData.instance;
+
+    static SocialAccount Account(int index) => SandboxOk.KnownAccounts[index];
+
+    /// <summary>OK writes the birthday year first, and the second account hides the year.</summary>
+    [Theory]
+    [InlineData(0, "1988-07-09", true)]
+    [InlineData(1, "07-21", false)]
+    public void APlayerSignsInWithEitherAccountAndOutAgain(int index, string birthday, bool showsTheYear)
+    {
+        using var device = new Device();
+        var account = Account(index);
+        device.Launch(game =>
+        {
+            game.SetUpPlayer(level: 2);
+            SignInWithOk(game, account.FullName);
+            game.WaitForScene<MapScene>();
+
+            Assert.Equal(
+                ("ok", account.Id, true),
+                (SettingsManager.GetPlatform(), SettingsManager.GetId(), SettingsManager.IsSynchronized())
+            );
+            Assert.Equal(
+                (account.FirstName, birthday, account.CountryCode),
+                (User.firstName, User.bdate, User.country)
+            );
+            Assert.Equal(showsTheYear, User.age > 19);
+            Assert.Equal((account.Id, account.LastName), (User.socialID, game.ServerAccount?.LastName));
+            Assert.Contains(game.CallsTo("mobile_sync/default"), call => call["pid"] == account.Id);
+            Assert.NotNull(User.levelStatistics.GetStatistics(1));
+
+            LogOutInSettings(game);
+            game.ReachTitle();
+            Assert.Equal(("ok", false), (SettingsManager.GetPlatform(), SettingsManager.IsSynchronized()));
+            Assert.False(SandboxHost.Ok.IsLoggedIn());
+        });
+    }
+
+    [Fact]
+    public void CancellingThePickerLeavesTheGuestOnTheTitle() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(level: 3);
+            SignInWithOk(game, "Cancel");
+            game.RunUntil(static () => !WindowsManager.instance.IsLoadingShown, description: "the overlay to go");
+
+            Assert.True(GlobalSceneManager.instance.IsStartScene());
+            Assert.Equal(("local", false), (SettingsManager.GetPlatform(), SettingsManager.IsSynchronized()));
+            Assert.NotNull(User.levelStatistics.GetStatistics(2));
+        });
+
+    /// <summary>The sign-in window drops a sign-in still held, so that the player can choose another account.</summary>
+    [Fact]
+    public void TheSignInHoldsAtTheNextStartWithoutThePickerAndANewSignInAsksAgain()
+    {
+        using var device = new Device();
+        device.Launch(static game =>
+        {
+            game.SetUpPlayer(level: 2);
+            SignInWithOk(game, Account(0).FullName);
+            game.WaitForScene<MapScene>();
+        });
+
+        device.Launch(static game =>
+        {
+            var window = game.WaitForWindow<CloudWindowController>();
+            game.Click((Screen.IsPortrait ? window.portraitView : window.landscapeView)._localSaveButton);
+            game.WaitForScene<MapScene>();
+            Assert.Null(Sheet.Top);
+            Assert.Equal((Account(0).Id, Account(0).FirstName), (SettingsManager.GetId(), User.firstName));
+            Assert.Contains(game.CallsTo("mobile_sync/default"), call => call["pid"] == Account(0).Id);
+
+            WindowsManager.instance.ShowAuthorize(null, null, null, PlatformOK.Instance);
+            game.PressOnSheet(Account(1).FullName);
+            game.RunUntil(
+                static () => SettingsManager.GetId() == Account(1).Id && !WindowsManager.instance.IsLoadingShown,
+                description: "the second account's sign-in"
+            );
+            Assert.Equal((Account(1).Id, Account(1).FirstName), (User.socialID, User.firstName));
+        });
+    }
+
+    /// <summary>The title offers VK only until the sign-in window comes, so the test opens the OK sign-in itself.</summary>
+    static void SignInWithOk(GameDriver game, string choice)
+    {
+        game.ReachTitle();
+        WindowsManager.instance.ShowAuthorize(
+            (_, _) => GlobalSceneManager.instance.ShowMap(),
+            null,
+            null,
+            PlatformOK.Instance
+        );
+        game.PressOnSheet(choice);
+    }
+
+    static void LogOutInSettings(GameDriver game)
+    {
+        WindowsManager.instance.ShowSettings();
+        game.Click(game.WaitForWindow<SettingsWindowController>().changeProfileBtn);
+        game.Click(game.WaitForWindow<AlertWindowController>().okBtn);
+    }
+}

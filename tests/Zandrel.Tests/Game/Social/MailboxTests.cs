@@ -1,0 +1,245 @@
+namespace Zandrel.Tests;
+
+/// <summary>The gift mailbox of a player signed in to VK, against the sandbox's game server.</summary>
+public class MailboxTests
+{
+    const int AskLife = 1;
+    const int GivenLife = 20;
+    const int UnknownKind = 999;
+
+    static UserData User => UserData.instance;
+
+    static SocialAccount Player => SandboxVk.KnownAccounts[0];
+
+    static SocialAccount Friend => SandboxVk.KnownAccounts[1];
+
+    static ServerAccount OnServer(SocialAccount account) => SandboxHost.Server.Accounts.FindOrCreate("vk", account.Id);
+
+    /// <summary>Letters from the friend, as the friend's own game would have sent them, in that order.</summary>
+    static void Send(params (int Kind, string Action)[] letters)
+    {
+        OnServer(Friend);
+        SandboxHost.Server.Accounts.Change(
+            OnServer(Player),
+            player =>
+            {
+                foreach (var (kind, action) in letters)
+                    player.Receive(Friend.Id, kind, action, GameServer.Now);
+            }
+        );
+    }
+
+    /// <summary>Signs in from the title and goes into the mailbox by the map's mail button, once the list is on show.</summary>
+    static PresentsUI OpenMailbox(GameDriver game)
+    {
+        game.SetUpPlayer(level: 3);
+        game.Click(game.ReachTitle().socialBtn);
+        game.PressOnSheet(Player.FullName);
+        game.WaitForScene<MapScene>();
+        game.RunUntil(() => SettingsManager.IsSynchronized() && !WindowsManager.instance.IsLoadingShown);
+        game.WaitForMapAtRest();
+        CloseWindows(game);
+        // The map counted the letters when it started, and lit its mail button.
+        game.RunUntil(() => MapUI.instance!.mailBtnIndicator.IsActiveInTree, description: "the mail light");
+        game.Click(MapUI.instance!.mailBtn);
+        game.WaitForScene<PresentsScene>();
+        game.RunUntil(() => !GlobalSceneManager.instance.hasSplash, description: "the splash to lift");
+        game.RunFor(0.5f);
+        return PresentsUI.Instance!;
+    }
+
+    /// <summary>The map greets a grown-up from Russia with the partner's invitation; the player closes it.</summary>
+    static void CloseWindows(GameDriver game)
+    {
+        game.WaitForWindow<OrvanneWindowController>();
+        game.Tap(Key.Escape);
+        game.RunUntil(() => game.TopWindow is null, description: "the invitation to close");
+    }
+
+    static PresentsItemController Entry(int kind) =>
+        Stage.FindAll<PresentsItemController>().Single(entry => entry.viralityID == kind);
+
+    static List<PresentsItemController> Entries() => Stage.FindAll<PresentsItemController>();
+
+    [Fact]
+    public void APlayerTakesAGivenLifeOnceAndSendsOneBackAndTheServerHearsOnLeaving() =>
+        Launch(static game =>
+        {
+            // A kind that this version does not know has nothing to show or give, and is left out.
+            Send(
+                (AskLife, PresentsItemController.ACTION_ASK),
+                (UnknownKind, PresentsItemController.ACTION_GIVE),
+                (GivenLife, PresentsItemController.ACTION_GIVE)
+            );
+            var mailbox = OpenMailbox(game);
+            Assert.Equal(2, Entries().Count);
+            Assert.Equal(2, User.viralityCount);
+            User.life.ChangeCount(-2);
+            var lives = User.life.count;
+
+            // Sending a life back: the friend's mailbox gets it now, and once however fast the player clicks twice.
+            var ask = Entry(AskLife);
+            Assert.True(ask.viewLandscape.userMassegAskButtonLabel.Node.IsActive);
+            game.Click(ask.ActiveButtons.acceptButton);
+            game.Click(ask.ActiveButtons.acceptButton);
+            game.RunFor(0.5f);
+            var sent = Assert.Single(OnServer(Friend).Letters);
+            Assert.Equal((GivenLife, Player.Id), (sent.ViralityId, sent.SenderId));
+
+            var gift = Entry(GivenLife);
+            game.Click(gift.ActiveButtons.acceptButton);
+            var informer = game.WaitForWindow<RewardInformerController>();
+            Assert.Equal(lives + 1, User.life.count);
+            Assert.Equal(1, ViralityLibrary.instance.GetItem(GivenLife)!.drops.GetLivesItem()!.count);
+            game.Click(informer._continueBtn!);
+            game.RunFor(1);
+            Assert.Empty(Entries());
+            Assert.Equal(0, User.viralityCount);
+            Assert.Equal(LocaleManager.instance.GetItem("no-gifts"), mailbox.exceptionLabel.Text);
+            Assert.False(mailbox.getAllButton.IsEnabled);
+
+            // Until the player leaves, the server still holds both letters.
+            Assert.Equal(3, OnServer(Player).Letters.Count);
+            game.Tap(Key.Escape);
+            game.WaitForScene<MapScene>();
+            game.RunFor(1);
+            Assert.Equal(UnknownKind, Assert.Single(OnServer(Player).Letters).ViralityId);
+            Assert.Single(game.CallsTo("mobile_virality/accept"));
+            Assert.Equal(lives + 1, User.life.count);
+        });
+
+    /// <summary>Get-all at four lives of five with three life gifts: one is taken, and the player is asked once about the rest.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void GetAllTakesTheLivesThatFitAndAsksOnceAboutTheRest(bool letThemGo) =>
+        Launch(game =>
+        {
+            var give = (GivenLife, PresentsItemController.ACTION_GIVE);
+            Send(give, give, give);
+            var mailbox = OpenMailbox(game);
+            User.life.ChangeCount(-1);
+            var full = User.life.count + 1;
+
+            // Standing, the list is laid out anew behind the splash, and get-all takes the standing entries.
+            game.TurnWindow();
+            game.RunFor(0.5f);
+            game.RunUntil(() => !GlobalSceneManager.instance.hasSplash, description: "the splash to lift");
+            Assert.All(Entries(), entry => Assert.True(entry.uiPortrait.IsActive && !entry.uiLandscape.IsActive));
+
+            // The first gift fills the lives; the question about the others comes over what it gave.
+            game.Click(mailbox.getAllButton);
+            var question = game.WaitForWindow<AlertWindowController>();
+            Assert.Equal(full, User.life.count);
+            Assert.Equal(1, ViralityLibrary.instance.GetItem(GivenLife)!.drops.GetLivesItem()!.count);
+            game.Click(letThemGo ? question.okBtn : question.cancelBtn);
+            var informer = game.WaitForWindow<RewardInformerController>();
+            Assert.Equal("+1", Assert.Single(informer._gridController._icons)._label.Text);
+            game.Click(informer._continueBtn!);
+            game.RunFor(1.5f);
+
+            Assert.Equal(letThemGo ? 0 : 2, Entries().Count);
+            Assert.Equal(full, User.life.count);
+            game.Tap(Key.Escape);
+            game.WaitForScene<MapScene>();
+            game.RunFor(1);
+            Assert.Equal(letThemGo ? 0 : 2, OnServer(Player).Letters.Count);
+        });
+
+    public enum Trouble
+    {
+        NoLetters,
+        ServerError,
+        Offline,
+        SignedOut,
+    }
+
+    /// <summary>
+    /// However the mailbox comes to have nothing to show, it says why, lifts the splash and leaves nothing to take; the
+    /// debug way in skips the map's own checks, so that the mailbox's are seen.
+    /// </summary>
+    [Theory]
+    [InlineData(Trouble.NoLetters, "no-gifts")]
+    [InlineData(Trouble.ServerError, "check-network-connection")]
+    [InlineData(Trouble.Offline, "check-network-connection")]
+    [InlineData(Trouble.SignedOut, "authorization-required")]
+    public void AMailboxWithNothingToShowSaysWhyAndLiftsTheSplash(Trouble trouble, string message) =>
+        Launch(game =>
+        {
+            game.SetUpPlayer(level: 3);
+            if (trouble == Trouble.SignedOut)
+                game.ReachMap();
+            else
+            {
+                game.Click(game.ReachTitle().socialBtn);
+                game.PressOnSheet(Player.FullName);
+                game.WaitForScene<MapScene>();
+                game.RunUntil(() => SettingsManager.IsSynchronized() && !WindowsManager.instance.IsLoadingShown);
+            }
+            game.WaitForMapAtRest();
+            if (trouble == Trouble.ServerError)
+                game.Switch(switches => switches with { ErrorReplies = true });
+            if (trouble == Trouble.Offline)
+                game.GoOffline();
+            GlobalSceneManager.instance.ShowPresents();
+            game.WaitForScene<PresentsScene>();
+            game.RunUntil(() => !GlobalSceneManager.instance.hasSplash, description: "the splash to lift");
+            var mailbox = PresentsUI.Instance!;
+            Assert.Equal(LocaleManager.instance.GetItem(message), mailbox.exceptionLabel.Text);
+            Assert.True(mailbox.exceptionLabel.Node.IsActiveInTree);
+            Assert.False(mailbox.getAllButton.IsEnabled);
+            Assert.Empty(Entries());
+            Assert.Empty(game.CallsTo("mobile_virality/accept"));
+        });
+
+    /// <summary>
+    /// A device three hours east of the server's clock: a gift with an hour left still counts and counts down from an
+    /// hour, and one whose time ran out leaves the list by itself, with nothing told to the server.
+    /// </summary>
+    [Fact]
+    public void GiftsExpireByTheServersClockWhateverTheDevicesZone() =>
+        Launch(
+            static game =>
+            {
+                // The tuning's lifetime of a letter, which is only read once the game has loaded.
+                const int lifetime = 7 * 24 * 3600;
+                SandboxHost.Server.Accounts.Change(
+                    OnServer(Player),
+                    player =>
+                    {
+                        player.Receive(
+                            Friend.Id,
+                            GivenLife,
+                            PresentsItemController.ACTION_GIVE,
+                            GameServer.Now - lifetime + 3600
+                        );
+                        player.Receive(
+                            Friend.Id,
+                            GivenLife,
+                            PresentsItemController.ACTION_GIVE,
+                            GameServer.Now - lifetime + 60
+                        );
+                    }
+                );
+                OpenMailbox(game);
+                Assert.Equal(lifetime, Controls.instance.viralityLifetime);
+                Assert.Equal(2, Entries().Count);
+                var remaining = Entries().Single(entry => entry.notificationID == "1").viewLandscape.timeLabel.Text;
+                Assert.StartsWith("00:59:", remaining);
+
+                game.RunFor(60);
+                var left = Assert.Single(Entries());
+                Assert.Equal("1", left.notificationID);
+                PresentsUI.GetPresentsCount();
+                game.RunFor(1);
+                Assert.Equal(1, User.viralityCount);
+
+                game.Tap(Key.Escape);
+                game.WaitForScene<MapScene>();
+                game.RunFor(1);
+                Assert.Empty(game.CallsTo("mobile_virality/accept"));
+                Assert.Empty(game.CallsTo("mobile_virality/cancel"));
+            },
+            new() { Zone = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(3), null, null) }
+        );
+}
