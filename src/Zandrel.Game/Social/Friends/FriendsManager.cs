@@ -203,7 +203,4 @@ public static partial class FriendsManager
         if (friend.SocialId is not null)
             friendsBySocialID.TryAdd(friend.SocialId, friend);
     }
-
-    // TODO: the daily limit of requests to friends; until it is kept, no request is ever over it.
-    public static bool CheckRequestLimitExceeded() => false;
 }
