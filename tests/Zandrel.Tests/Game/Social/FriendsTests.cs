@@ -7,14 +7,15 @@ public class FriendsTests
 
     static SocialAccount Player => SandboxVk.KnownAccounts[0];
 
-    /// <summary>Signs in from the title and waits on the map until the friends are in.</summary>
+    /// <summary>Signs in from the title and reaches the map with the friends in.</summary>
     internal static void SignInWithFriends(GameDriver game)
     {
         game.SetUpPlayer(level: 2);
         game.Click(game.ReachTitle().socialBtn);
         game.PressOnSheet(Player.FullName);
         game.WaitForScene<MapScene>();
-        game.RunUntil(static () => FriendsManager.AreFriendsLoaded, description: "the friends");
+        // The sign-in loads them before it lets the map come, so that the map shows them by their levels.
+        Assert.True(FriendsManager.AreFriendsLoaded);
     }
 
     [Fact]
