@@ -10,6 +10,9 @@ public sealed partial class ContentHost(string folder)
 {
     const string PackagedLibrary = "Library_and.ovant3d";
 
+    /// <summary>The faces of the simulated friends, drawn among the game's pictures.</summary>
+    const string AvatarPrefix = "avatar-";
+
     readonly Dictionary<string, int> downloads = [];
 
     [GeneratedRegex(@"^Library_and_\d+\.ovant3d$")]
@@ -36,9 +39,10 @@ public sealed partial class ContentHost(string folder)
     }
 
     static string CompiledPath(string fileName) =>
-        VersionedLibrary.IsMatch(fileName)
-            ? Path.Combine(App.ContentFolder, PackagedLibrary)
-            : Path.Combine(App.ContentFolder, "Bundles", Files.SafeName(fileName));
+        VersionedLibrary.IsMatch(fileName) ? Path.Combine(App.ContentFolder, PackagedLibrary)
+        : fileName.StartsWith(AvatarPrefix, StringComparison.Ordinal)
+            ? Path.Combine(App.ContentFolder, "Pictures", "Avatars", Files.SafeName(fileName[AvatarPrefix.Length..]))
+        : Path.Combine(App.ContentFolder, "Bundles", Files.SafeName(fileName));
 
     string PublishedPath(string fileName) => Path.Combine(folder, Files.SafeName(fileName));
 }

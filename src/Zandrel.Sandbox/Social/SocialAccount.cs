@@ -12,4 +12,14 @@ public sealed record SocialAccount(
 )
 {
     public string FullName => $"{FirstName} {LastName}";
+
+    /// <summary>The address of the face the network shows; empty for none.</summary>
+    public string Avatar { get; init; } = "";
+
+    /// <summary>A friend of the simulated circle, as the network describes them.</summary>
+    public static SocialAccount Of(SimulatedFriends.Friend friend, string id) =>
+        new(id, friend.FirstName, friend.LastName, friend.Sex, "", "Russia", "RU")
+        {
+            Avatar = SimulatedFriends.AvatarAddress(friend.Key),
+        };
 }

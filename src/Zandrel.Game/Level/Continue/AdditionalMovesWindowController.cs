@@ -242,7 +242,7 @@ public sealed partial class AdditionalMovesWindowController : WindowController
         if (IsClosing)
             return;
         Close(false, true);
-        FriendsManager.WriteDicToFile(FriendsManager.friendsInviteLimit, FriendsManager.InviteLimitPath);
+        FriendsManager.WriteDicToFile(FriendsManager.friendsInviteLimit, FriendsManager.InviteLimitFile);
         WindowsManager.instance.ShowLevelFail(levelData);
     }
 }

@@ -97,7 +97,7 @@ public sealed class Main : Component
     protected override void OnFirstFrame()
     {
         AppNotification.Init();
-        // TODO: read the invite limits and drop the old ones.
+        FriendsManager.LoadInviteLimits();
         if (DeviceInfo.IsNetworkAvailable())
             Service.Get<IGameServices>().SignIn(OnSignInDone);
     }

@@ -9,7 +9,7 @@ public sealed partial class WindowsManager
     /// </summary>
     /// <param name="network">The network to sign in with, VK when none is named.</param>
     // TODO: the sign-in window between VK and OK, with its own Cancel (then cancelCallback), the cloud check of the
-    // account's save and the reload of the friends before success; until then an opener names the network.
+    // account's save; until then an opener names the network.
     public void ShowAuthorize(
         Action<bool, string>? successCallback,
         Action<bool>? failCallback,
@@ -39,12 +39,17 @@ public sealed partial class WindowsManager
         PlatformOK.Instance.SignIn(OnSignedIn(successCallback), OnSignInFailed(failCallback));
     }
 
+    /// <summary>The friends of the new account load under the overlay, so that the map that follows shows them.</summary>
     Action<bool, string> OnSignedIn(Action<bool, string>? successCallback) =>
         (profileChange, platform) =>
-        {
-            HideLoading();
-            successCallback?.Invoke(profileChange, platform);
-        };
+            FriendsManager.Get(
+                true,
+                () =>
+                {
+                    HideLoading();
+                    successCallback?.Invoke(profileChange, platform);
+                }
+            );
 
     Action<bool> OnSignInFailed(Action<bool>? failCallback) =>
         isSyncError =>
@@ -57,6 +62,6 @@ public sealed partial class WindowsManager
     // TODO: the social goal's window; it stays shut while the feature is off or inactive for the player, or offline.
     public void ShowZododudedar(Action? closeCallback) { }
 
-    // TODO: the window that counts down the block on asking friends.
-    public void ShowBlockVirality(string title, string description) { }
+    public void ShowBlockVirality(string title, string description) =>
+        Show<ViralityBlockWindowController>(ViralityBlockWindowController.TemplatePath)?.Load(title, description);
 }

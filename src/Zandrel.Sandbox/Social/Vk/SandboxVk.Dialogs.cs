@@ -16,8 +16,13 @@ public sealed partial class SandboxVk
             Reply("OnError_AppsSendRequest", refusal);
             return;
         }
+        if (SimulatedFriends.RefusesRequests(Network, userId))
+        {
+            Reply("OnError_AppsSendRequest", AccessDenied);
+            return;
+        }
 
-        var friend = Find(userId)?.FullName ?? $"user {userId}";
+        var friend = Find(userId)?.FullName ?? SimulatedFriends.Find(Network, userId)?.FirstName ?? $"user {userId}";
         ShowDialog(
             type == "REQUEST" ? $"Send a request to {friend}" : $"Invite {friend}",
             text,

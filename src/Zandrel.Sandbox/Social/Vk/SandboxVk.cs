@@ -62,8 +62,10 @@ public sealed partial class SandboxVk : SocialPlugin, IVkPlugin
             return;
         }
 
-        // TODO: the simulated friends who do not play yet, for the invitations.
-        var friends = type == "REQUEST" ? FriendsWhoPlay(SignedIn!).ToList() : [];
+        List<SocialAccount> friends =
+            type == "REQUEST"
+                ? [.. FriendsWhoPlay(SignedIn!), .. SimulatedFriends.WhoPlay(Network).Select(SimulatedAccount)]
+                : [.. SimulatedFriends.ToInvite(Network).Select(SimulatedAccount)];
         var page = friends.Skip(offset).Take(count).Select(friend => FriendObject(friend, fields));
         Reply(
             "OnSuccess_GetFriendsListExtended",
@@ -74,6 +76,9 @@ public sealed partial class SandboxVk : SocialPlugin, IVkPlugin
     public void AddTokenExpiredHandler() => ReportsExpiredToken = true;
 
     public void RemoveTokenExpiredHandler() => ReportsExpiredToken = false;
+
+    static SocialAccount SimulatedAccount((SimulatedFriends.Friend Friend, string Id) friend) =>
+        SocialAccount.Of(friend.Friend, friend.Id);
 
     string? Refusal() =>
         IsOffline ? NoNetwork
@@ -112,8 +117,7 @@ public sealed partial class SandboxVk : SocialPlugin, IVkPlugin
                 user["sex"] = int.Parse(account.Sex, System.Globalization.CultureInfo.InvariantCulture);
                 break;
             case "PHOTO_50":
-                // TODO: a drawn avatar for each account, served by the content host.
-                user["photo_50"] = "";
+                user["photo_50"] = account.Avatar;
                 break;
             case "COUNTRY":
                 user["country"] = new JsonObject { ["id"] = account.CountryCode, ["title"] = account.Country };

@@ -15,12 +15,19 @@ public sealed partial class PlatformOK
             OnGetAppFriendsDone([]);
     }
 
-    public override void GetFriends(Action<List<JsonNode>> callback) =>
-        TryLoadFriends(callback, "OK GetFriends with callback", _friends.GetAppFriends, requestsToo: true);
+    /// <summary>A refused fetch answers with no friends, so that whoever waits for the list goes on.</summary>
+    public override void GetFriends(Action<List<JsonNode>> callback)
+    {
+        if (!TryLoadFriends(callback, "OK GetFriends with callback", _friends.GetAppFriends, requestsToo: true))
+            callback([]);
+    }
 
     /// <summary>The request channel is not asked: a busy channel ends the load early, with no records.</summary>
-    public override void GetFriendsInvite(Action<List<JsonNode>> callback) =>
-        TryLoadFriends(callback, "OK GetFriends invite", _friends.GetInviteFriends, requestsToo: false);
+    public override void GetFriendsInvite(Action<List<JsonNode>> callback)
+    {
+        if (!TryLoadFriends(callback, "OK GetFriends invite", _friends.GetInviteFriends, requestsToo: false))
+            callback([]);
+    }
 
     /// <summary>A friend as OK describes them in "users.getInfo".</summary>
     public override FriendData GetFriendData(JsonNode data) =>
@@ -88,8 +95,12 @@ public sealed partial class PlatformOK
     /// <summary>A notification and an invitation share their sender, so that only one dialog is open at a time.</summary>
     void SendToFriends(string message, string[] friendsId, Action<List<SocialResponse>>? callback, Action send)
     {
+        // A refusal answers with no results, so that whoever waits under the loading overlay goes on.
         if (RefusedAsUninitialised() || RefusedAsBusy(_notification.IsBusy, NotificationBusy))
+        {
+            callback?.Invoke([]);
             return;
+        }
         _notification.SetParams(message, friendsId, callback);
         WhenLoggedIn(send, _notification.CancelSending);
     }

@@ -12,11 +12,18 @@ public sealed partial class PlatformVK
             OnGetAppFriendsDone([]);
     }
 
-    public override void GetFriends(Action<List<JsonNode>> callback) =>
-        TryLoadFriends(callback, "VK GetFriends with callback", _friends.GetAppFriends);
+    /// <summary>A refused fetch answers with no friends, so that whoever waits for the list goes on.</summary>
+    public override void GetFriends(Action<List<JsonNode>> callback)
+    {
+        if (!TryLoadFriends(callback, "VK GetFriends with callback", _friends.GetAppFriends))
+            callback([]);
+    }
 
-    public override void GetFriendsInvite(Action<List<JsonNode>> callback) =>
-        TryLoadFriends(callback, "VK GetFriends invite", _friends.GetInviteFriends);
+    public override void GetFriendsInvite(Action<List<JsonNode>> callback)
+    {
+        if (!TryLoadFriends(callback, "VK GetFriends invite", _friends.GetInviteFriends))
+            callback([]);
+    }
 
     /// <summary>A friend as VK describes them: the id lies in "id"."value".</summary>
     public override FriendData GetFriendData(JsonNode data) =>
@@ -38,11 +45,15 @@ public sealed partial class PlatformVK
         Action<List<SocialResponse>>? callback
     )
     {
+        // A refusal answers with no results, so that whoever waits under the loading overlay goes on.
         if (
             RefusedAsUninitialised()
             || RefusedAsBusy(_notification.IsBusy, "VK: Cannot notify, notification sequence already in progress!")
         )
+        {
+            callback?.Invoke([]);
             return;
+        }
         _notification.Take(message, friendsId, callback);
         WhenLoggedIn(_notification.StartSending, _notification.CancelSending);
     }

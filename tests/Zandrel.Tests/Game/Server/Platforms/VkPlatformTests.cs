@@ -114,7 +114,7 @@ public class VkPlatformTests
 
             var friends = game.AwaitCallback<List<JsonNode>>(Vk.GetFriends);
             Assert.Equal(
-                [SandboxVk.KnownAccounts[1].Id],
+                [SandboxVk.KnownAccounts[1].Id, .. SimulatedFriends.WhoPlay("vk").Select(static friend => friend.Id)],
                 friends.Select(static friend => Vk.GetFriendData(friend).SocialId)
             );
 

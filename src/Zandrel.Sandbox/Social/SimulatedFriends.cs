@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Zandrel.Sandbox;
+
+/// <summary>
+/// The circle that every sandbox account has on each network: friends who play, whose progress the game server
+/// knows, and friends who do not play yet, to invite. Each has a drawn animal for a face.
+/// </summary>
+public static class SimulatedFriends
+{
+    /// <summary>The one friend who has switched off requests from the game: every request to them is refused.</summary>
+    public const string RefusingKey = "hedgehog";
+
+    const int OnlineWithinSeconds = 5 * 60;
+    const int PointsPerLevel = 1_000;
+    const int StarsPerLevel = 2;
+
+    /// <param name="Key">The animal, which names the avatar and, with the network, the id.</param>
+    /// <param name="LevelsPassed">Levels won in order; null for a friend who does not play.</param>
+    /// <param name="Sex">"1" female, "2" male, as VK counts.</param>
+    public sealed record Friend(string Key, string FirstName, string LastName, string Sex, int? LevelsPassed)
+    {
+        public bool Plays => LevelsPassed is not null;
+    }
+
+    public static IReadOnlyList<Friend> All { get; } =
+    [
+        new("fox", "Lisa", "Ryzhova", "1", 6),
+        new("bear", "Mikhail", "Toptygin", "2", 12),
+        new("rabbit", "Zoya", "Ushastova", "1", 0),
+        new("owl", "Filip", "Sovin", "2", 3),
+        new("raccoon", "Yenot", "Polosatov", "2", 6),
+        new("panda", "Bao", "Chen", "1", 20),
+        new("frog", "Kvakva", "Prudova", "1", 1),
+        new(RefusingKey, "Yozhik", "Tumanov", "2", 9),
+        new("pig", "Khryusha", "Pyatachkov", "2", 4),
+        new("koala", "Ksenia", "Evkalipt", "1", 15),
+        new("mouse", "Mysha", "Norkina", "1", null),
+        new("dog", "Sharik", "Dvorov", "2", null),
+        new("tiger", "Amur", "Tigrov", "2", null),
+        new("lion", "Lev", "Grivin", "2", null),
+        new("deer", "Olga", "Rogova", "1", null),
+        new("sheep", "Barbara", "Kudryash", "1", null),
+        new("squirrel", "Belka", "Orekhova", "1", null),
+        new("penguin", "Pingo", "Ldinkin", "2", null),
+        new("monkey", "Chichi", "Bananova", "1", null),
+        new("cow", "Burenka", "Lugova", "1", null),
+    ];
+
+    /// <summary>The file name under which the content host serves a friend's face.</summary>
+    public static string AvatarFile(string key) => $"avatar-{key}.png";
+
+    public static string AvatarAddress(string key) => ContentHost.AddressOf(AvatarFile(key));
+
+    /// <summary>Ids a network would give: numbers, different on each network.</summary>
+    public static string IdOf(Friend friend, string network) =>
+        (network == "vk" ? 420_000 : 570_000)
+        + (All.ToList().IndexOf(friend) + 1).ToString("D3", CultureInfo.InvariantCulture);
+
+    public static Friend? Find(string network, string id) => All.FirstOrDefault(friend => IdOf(friend, network) == id);
+
+    public static bool RefusesRequests(string network, string id) => Find(network, id)?.Key == RefusingKey;
+
+    /// <summary>The friends who play, made known to the game server with their progress the first time they are asked for.</summary>
+    public static IEnumerable<(Friend Friend, string Id)> WhoPlay(string network)
+    {
+        foreach (var friend in All.Where(friend => friend.Plays))
+        {
+            var id = IdOf(friend, network);
+            Introduce(friend, network, id);
+            yield return (friend, id);
+        }
+    }
+
+    public static IEnumerable<(Friend Friend, string Id)> ToInvite(string network) =>
+        All.Where(friend => !friend.Plays).Select(friend => (friend, IdOf(friend, network)));
+
+    static void Introduce(Friend friend, string network, string id)
+    {
+        var accounts = SandboxHost.Server.Accounts;
+        if (accounts.Find(network, id) is not null)
+            return;
+        accounts.Change(
+            accounts.FindOrCreate(network, id),
+            account =>
+            {
+                (account.FirstName, account.LastName, account.Sex) = (friend.FirstName, friend.LastName, friend.Sex);
+                account.Avatar = AvatarAddress(friend.Key);
+                // Every other friend is online, so that both marks show.
+                account.LastSeen =
+                    GameServer.Now - (All.ToList().IndexOf(friend) % 2 == 0 ? 0 : OnlineWithinSeconds * 4);
+                for (var level = 1; level <= friend.LevelsPassed; level++)
+                    account.RecordWin(level, PointsPerLevel * level + friend.Key.Length * 37, GameServer.Now);
+                account.Stars = StarsPerLevel * friend.LevelsPassed!.Value;
+            }
+        );
+    }
+}
