@@ -105,9 +105,12 @@ public sealed partial class WindowBankController : OrientableWindowController
         }
     }
 
-    void CreateWindowItems()
+    void CreateWindowItems() => VisualizeWindowItems(ListedItems());
+
+    /// <summary>A row for each item in the landscape view and then in the portrait one, both buying it.</summary>
+    void VisualizeWindowItems(IEnumerable<WindowBankItem> items)
     {
-        foreach (var item in ListedItems())
+        foreach (var item in items)
         {
             foreach (var view in Views)
             {
