@@ -28,8 +28,6 @@ public sealed partial class PlatformOK : PlatformBase
 
     readonly List<string> _okScopes;
     Action? _initCallback;
-    Action? _loginSuccessCallback;
-    Action? _loginFailCallback;
     bool _isInitDone;
     string _userId = "";
     readonly OKRequestHelper _requests;
@@ -204,7 +202,7 @@ public sealed partial class PlatformOK : PlatformBase
 
     void StartLogin(Action successCallback, Action failCallback)
     {
-        (_loginSuccessCallback, _loginFailCallback) = (successCallback, failCallback);
+        HoldLoginCallbacks(successCallback, failCallback);
         DebugLogger.StepTracking(TrackingFlow, "LogIn OK");
         Log.Info("LogIn OK, success callback exists");
         ListenForLogin(true);
@@ -223,28 +221,16 @@ public sealed partial class PlatformOK : PlatformBase
 
     void OnLoginDone(string userId)
     {
-        DebugLogger.StepTracking(TrackingFlow, "LogIn OK Success");
-        Log.Info("LogIn OK Success, userId " + userId);
         ListenForLogin(false);
         _userId = userId;
         ChangeProfile();
-        TakeLoginCallbacks().Success?.Invoke();
+        EndLogin(TrackingFlow, "OK", userId);
     }
 
     void OnLoginError()
     {
-        DebugLogger.StepTracking(TrackingFlow, "LogIn OK Failed");
-        Log.Info("LogIn OK Failed");
         ListenForLogin(false);
-        TakeLoginCallbacks().Fail?.Invoke();
-    }
-
-    /// <summary>Forgets both before either runs, so that a callback may start another login.</summary>
-    (Action? Success, Action? Fail) TakeLoginCallbacks()
-    {
-        var callbacks = (_loginSuccessCallback, _loginFailCallback);
-        (_loginSuccessCallback, _loginFailCallback) = (null, null);
-        return callbacks;
+        EndLogin(TrackingFlow, "OK", userId: null);
     }
 
     /// <summary>Runs the step now when the plug-in holds a sign-in, else after a login, or cancels it when that fails.</summary>

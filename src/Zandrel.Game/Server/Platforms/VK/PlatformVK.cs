@@ -20,8 +20,6 @@ public sealed partial class PlatformVK : PlatformBase
 
     readonly List<EVKScope> _vkScopes;
     Action? _initCallback;
-    Action? _loginSuccessCallback;
-    Action? _loginFailCallback;
     bool _isInitDone;
     string _userId = "";
     readonly VKNotificationHelper _notification;
@@ -88,7 +86,7 @@ public sealed partial class PlatformVK : PlatformBase
             return;
         }
 
-        (_loginSuccessCallback, _loginFailCallback) = (successCallback, failCallback);
+        HoldLoginCallbacks(successCallback, failCallback);
         DebugLogger.StepTracking(TrackingFlow, "LogIn VK");
         Log.Info("LogIn VK , success callback " + (successCallback is null ? "null" : "exists"));
         ListenForLogin(true);
@@ -200,27 +198,15 @@ public sealed partial class PlatformVK : PlatformBase
 
     void OnLoginDone(string userId)
     {
-        DebugLogger.StepTracking(TrackingFlow, "LogIn VK Success");
-        Log.Info("LogIn VK Success, userId " + userId);
         ListenForLogin(false);
         _userId = userId;
         ChangeProfile();
-        TakeLoginCallbacks().Success?.Invoke();
+        EndLogin(TrackingFlow, "VK", userId);
     }
 
     void OnLoginError()
     {
-        DebugLogger.StepTracking(TrackingFlow, "LogIn VK Failed");
-        Log.Info("LogIn VK Failed");
         ListenForLogin(false);
-        TakeLoginCallbacks().Fail?.Invoke();
-    }
-
-    /// <summary>Forgets both before either runs, so that a callback may start another login.</summary>
-    (Action? Success, Action? Fail) TakeLoginCallbacks()
-    {
-        var callbacks = (_loginSuccessCallback, _loginFailCallback);
-        (_loginSuccessCallback, _loginFailCallback) = (null, null);
-        return callbacks;
+        EndLogin(TrackingFlow, "VK", userId: null);
     }
 }
