@@ -10,9 +10,6 @@ static class MarketSceneTemplate
     const float CardHeight = 240;
 
     /// <summary>How far the top bar and the shelf slide in from, and how long they take, in seconds.</summary>
-    const float SlideDistance = 240;
-    const float SlideSeconds = 0.35f;
-
     const float EdgeInset = 56;
     const float PillsY = -48;
 
@@ -35,12 +32,12 @@ static class MarketSceneTemplate
         var top = ui.Panel.AddChild("TopBar");
         var topPanel = top.Add(new Panel());
         var header = top.AddAnchor(Pivot.Top).AddChild("Header");
-        var headerSlide = AddSlide(header, up: true);
+        var headerSlide = ScreenShelf.AddSlide(header, up: true);
         header.AddRibbon("market-title", 420).At(landscape: (0, -56), portrait: (0, -144));
         var (backButton, backSlide, settingsButton, settingsSlide) = AddCornerButtons(top);
         var counters = AddCounters(header);
 
-        var shelf = AddShelf(ui.Panel);
+        var shelf = ScreenShelf.Add(ui.Panel, landscape: (0, -56), portrait: (0, -96), CellLandscape, ColumnsLandscape);
         var screen = ui.Root.Node.Add(
             new MarketUI
             {
@@ -83,7 +80,7 @@ static class MarketSceneTemplate
         var back = left.AddRoundButton("glyph-back", Hue.Blue, 80).Named("BackButton").At(EdgeInset, -EdgeInset);
         var right = top.AddAnchor(Pivot.TopRight).AddChild("Right");
         var settings = right.AddRoundButton("glyph-settings").Named("SettingsButton").At(-EdgeInset, -EdgeInset);
-        return (back, AddSlide(left, up: true), settings, AddSlide(right, up: true));
+        return (back, ScreenShelf.AddSlide(left, up: true), settings, ScreenShelf.AddSlide(right, up: true));
     }
 
     /// <summary>Lives and coins side by side; in portrait they sit above the ribbon, lying beside it.</summary>
@@ -100,55 +97,7 @@ static class MarketSceneTemplate
         return (lives, lives.Label, coins);
     }
 
-    sealed record Shelf(Panel Panel, TweenPosition Slide, ScrollView View, Grid Grid, UiSprite Frame);
-
-    /// <summary>The framed, scrolling shelf of cards, which slides up into place when the screen opens.</summary>
-    static Shelf AddShelf(Node panel)
-    {
-        var shelfNode = panel.AddChild("Shelf");
-        var shelfPanel = shelfNode.Add(new Panel());
-        var slide = AddSlide(shelfNode, up: false);
-        var place = shelfNode.AddChild("Place").At(landscape: (0, -56), portrait: (0, -96));
-        var frame = place.AddSprite("board", 100, 100).Named("Frame");
-        var window = place.AddChild("List");
-        var content = window.AddChild("Content");
-        var grid = content
-            .AddChild("Grid")
-            .Add(
-                new Grid
-                {
-                    CellSize = CellLandscape,
-                    MaxPerLine = ColumnsLandscape,
-                    Pivot = Pivot.Top,
-                    IsAutomatic = true,
-                }
-            );
-        var view = window.Add(
-            new ScrollView
-            {
-                Content = content,
-                Padding = 16,
-                Size = new(100, 100),
-            }
-        );
-        return new(shelfPanel, slide, view, grid, frame);
-    }
-
     /// <summary>A slide in from above or below to where the part rests, played once as the screen opens.</summary>
-    static TweenPosition AddSlide(Node part, bool up)
-    {
-        var rest = part.Position;
-        return part.Add(
-            new TweenPosition
-            {
-                From = rest + new Vector3(0, up ? SlideDistance : -SlideDistance, 0),
-                To = rest,
-                Duration = SlideSeconds,
-                Curve = Curve.EaseOut,
-            }
-        );
-    }
-
     [Template(MarketUI.MARKET_ITEM_PREFAB_NAME)]
     static Node BuildRow()
     {

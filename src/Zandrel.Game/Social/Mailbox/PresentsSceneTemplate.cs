@@ -9,8 +9,6 @@ static class PresentsSceneTemplate
     /// <summary>The cat, who signs the game's own gifts.</summary>
     const string SystemAvatar = "Mailbox/mail_cat";
 
-    const float SlideDistance = 240;
-    const float SlideSeconds = 0.35f;
     const float EdgeInset = 56;
 
     const float RowHeight = 152;
@@ -37,16 +35,16 @@ static class PresentsSceneTemplate
         var top = ui.Panel.AddChild("TopBar");
         var topPanel = top.Add(new Panel());
         var header = top.AddAnchor(Pivot.Top).AddChild("Header");
-        var headerSlide = AddSlide(header, up: true);
+        var headerSlide = ScreenShelf.AddSlide(header, up: true);
         header.AddRibbon("presents-title", 420).At(landscape: (0, -56), portrait: (0, -144));
         var left = top.AddAnchor(Pivot.TopLeft).AddChild("Left");
         var back = left.AddRoundButton("glyph-back", Hue.Blue, 80).Named("BackButton").At(EdgeInset, -EdgeInset);
-        var backSlide = AddSlide(left, up: true);
+        var backSlide = ScreenShelf.AddSlide(left, up: true);
 
-        var shelf = AddShelf(ui.Panel);
+        var shelf = ScreenShelf.Add(ui.Panel, landscape: (0, -16), portrait: (0, -24), CellLandscape, ColumnsLandscape);
         var message = shelf.Place.AddText("", TextStyle.Heading, 560, 120).Named("Message");
         var bottom = top.AddAnchor(Pivot.Bottom).AddChild("Bottom");
-        var bottomSlide = AddSlide(bottom, up: false);
+        var bottomSlide = ScreenShelf.AddSlide(bottom, up: false);
         var getAll = bottom
             .AddButton("presents-get-all", Hue.Green, 320, 64)
             .Named("GetAllButton")
@@ -77,54 +75,6 @@ static class PresentsSceneTemplate
             }
         );
         return scene;
-    }
-
-    sealed record Shelf(Panel Panel, TweenPosition Slide, ScrollView View, Grid Grid, UiSprite Frame, Node Place);
-
-    /// <summary>The framed, scrolling list, which slides up into place when the screen opens.</summary>
-    static Shelf AddShelf(Node panel)
-    {
-        var shelfNode = panel.AddChild("Shelf");
-        var shelfPanel = shelfNode.Add(new Panel());
-        var slide = AddSlide(shelfNode, up: false);
-        var place = shelfNode.AddChild("Place").At(landscape: (0, -16), portrait: (0, -24));
-        var frame = place.AddSprite("board", 100, 100).Named("Frame");
-        var window = place.AddChild("List");
-        var content = window.AddChild("Content");
-        var grid = content
-            .AddChild("Grid")
-            .Add(
-                new Grid
-                {
-                    CellSize = CellLandscape,
-                    MaxPerLine = ColumnsLandscape,
-                    Pivot = Pivot.Top,
-                    IsAutomatic = true,
-                }
-            );
-        var view = window.Add(
-            new ScrollView
-            {
-                Content = content,
-                Padding = 16,
-                Size = new(100, 100),
-            }
-        );
-        return new(shelfPanel, slide, view, grid, frame, place);
-    }
-
-    static TweenPosition AddSlide(Node part, bool up)
-    {
-        var rest = part.Position;
-        return part.Add(
-            new TweenPosition
-            {
-                From = rest + new Vector3(0, up ? SlideDistance : -SlideDistance, 0),
-                To = rest,
-                Duration = SlideSeconds,
-                Curve = Curve.EaseOut,
-            }
-        );
     }
 
     /// <summary>One letter, laid out for each orientation: the two differ only in width.</summary>
