@@ -42,7 +42,10 @@ public static partial class FriendsManager
         DeleteExpiredFriendLim(InviteLimitDays);
     }
 
-    /// <summary>A count, then each id and time stamp. A file cut short or unreadable counts as empty.</summary>
+    /// <summary>
+    /// A count, then each id and time stamp. A file cut short, garbled or unreadable counts as empty: the start-up's
+    /// steps after the reading must still run.
+    /// </summary>
     public static Dictionary<string, int> ReadDicFromFile(string path)
     {
         var limits = new Dictionary<string, int>();
@@ -56,7 +59,7 @@ public static partial class FriendsManager
                 limits[id] = reader.ReadInt32();
             }
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or FormatException)
         {
             Log.Error($"Friends limit file is unreadable: {exception.Message}");
             limits.Clear();
