@@ -106,6 +106,10 @@ public class MailboxTests
             Assert.Equal(UnknownKind, Assert.Single(OnServer(Player).Letters).ViralityId);
             Assert.Single(game.CallsTo("mobile_virality/accept"));
             Assert.Equal(lives + 1, User.life.count);
+            // The letter of the unknown kind stays on the server, but the mail button counts nothing.
+            PresentsUI.GetPresentsCount();
+            game.RunFor(1);
+            Assert.Equal(0, User.viralityCount);
         });
 
     /// <summary>Get-all at four lives of five with three life gifts: one is taken, and the player is asked once about the rest.</summary>
@@ -144,6 +148,47 @@ public class MailboxTests
             game.WaitForScene<MapScene>();
             game.RunFor(1);
             Assert.Equal(letThemGo ? 0 : 2, OnServer(Player).Letters.Count);
+        });
+
+    /// <summary>
+    /// A letter declined is on its way out when get-all comes a moment later, and is not taken as well; and get-all's
+    /// count of lives to show leaves the gift of two lives giving two, until the lives are full.
+    /// </summary>
+    [Fact]
+    public void GetAllTakesNoLetterTwiceAndLeavesTheGiftAsItWas() =>
+        Launch(static game =>
+        {
+            var give = (GivenLife, PresentsItemController.ACTION_GIVE);
+            Send(give, give, give, give);
+            var mailbox = OpenMailbox(game);
+            var gift = ViralityLibrary.instance.GetItem(GivenLife)!.drops.GetLivesItem()!;
+            gift.count = 2;
+            User.life.ChangeCount(1 - User.life.count);
+            var full = User.life.baseMaxCount + User.life.tempMaxCount;
+            var declined = Entries()[0];
+
+            game.Click(declined.ActiveButtons.cancelButton);
+            game.Click(mailbox.getAllButton);
+            // Two gifts of two fill the five lives from one; the third finds them full and asks.
+            var question = game.WaitForWindow<AlertWindowController>();
+            Assert.Equal((full, 2), (User.life.count, gift.count));
+            Assert.Equal(1, User.viralityCount);
+            game.Click(question.okBtn);
+            game.Click(game.WaitForWindow<RewardInformerController>()._continueBtn!);
+            game.RunFor(1);
+            Assert.Empty(Entries());
+
+            game.Tap(Key.Escape);
+            game.WaitForScene<MapScene>();
+            game.RunFor(1);
+            var accepted = Assert.Single(game.CallsTo("mobile_virality/accept"))["ids"].Split(',');
+            Assert.Equal(
+                [declined.notificationID],
+                Assert.Single(game.CallsTo("mobile_virality/cancel"))["ids"].Split(',')
+            );
+            Assert.Equal(3, accepted.Length);
+            Assert.DoesNotContain(declined.notificationID, accepted);
+            Assert.Empty(OnServer(Player).Letters);
         });
 
     public enum Trouble
