@@ -237,6 +237,32 @@ public class MailboxTests
             );
         });
 
+    /// <summary>
+    /// Each life sent back counts towards the day's requests. At the limit the player is told, the take buttons go
+    /// grey, and the request stays for another day.
+    /// </summary>
+    [Fact]
+    public void LivesSentBackCountTowardsTheDaysLimit() =>
+        Launch(static game =>
+        {
+            OpenMailbox(game);
+            Controls.instance.sendRequestLimit = User.sendRequestCount + 1;
+            var asks = Entries().Where(static entry => entry.viralityID == AskLife).ToList();
+            game.Click(asks[0].ActiveButtons.acceptButton);
+            game.RunFor(1);
+            game.Click(asks[1].ActiveButtons.acceptButton);
+
+            var info = game.WaitForWindow<InfoWindowController>();
+            Assert.Equal(LocaleManager.instance.GetItem("request-daily-limit-title"), info.titleLabel.Text);
+            game.Click(info.okBtn);
+            Assert.Contains(asks[1], Entries());
+            Assert.All(Entries(), static entry => Assert.False(entry.ActiveButtons.acceptButton.IsEnabled));
+            Assert.Equal(
+                [asks[0].friend_id],
+                game.CallsTo("mobile_virality/give_life").Select(static call => call["fid"])
+            );
+        });
+
     public enum Trouble
     {
         NoLetters,
