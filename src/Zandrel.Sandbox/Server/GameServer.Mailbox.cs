@@ -10,14 +10,23 @@ public sealed partial class GameServer
             owner => owner.Letters.RemoveAll(letter => call.List("ids").Contains(letter.Id.ToString()))
         );
 
-    /// <summary>VK's game names the recipient by social id, OK's by the server's own user id.</summary>
-    JsonArray SendLetter(Call call, string action) =>
-        Change(
-            call.Fields.ContainsKey("fid")
-                ? Accounts.Find(call.Network, call["fid"])
-                : Accounts.All.FirstOrDefault(account => account.Uid == call.Number("uids")),
-            recipient => recipient.Receive(call["uid"], call.Number("virality_id"), action, Now)
-        );
+    /// <summary>
+    /// VK's game names the recipient by social id, OK's by the server's own user id. A simulated friend asked for a life
+    /// gives one back at once, as a friend who plays would later.
+    /// </summary>
+    JsonArray SendLetter(Call call, string action)
+    {
+        var recipient = call.Fields.ContainsKey("fid")
+            ? Accounts.Find(call.Network, call["fid"])
+            : Accounts.All.FirstOrDefault(account => account.Uid == call.Number("uids"));
+        Change(recipient, recipient => recipient.Receive(call["uid"], call.Number("virality_id"), action, Now));
+        if (action == "ask" && recipient is not null && SimulatedFriends.GivesBack(recipient))
+            Change(
+                MailboxOwner(call),
+                owner => owner.Receive(recipient.SocialId, SimulatedFriends.GiveLifeKind, "give", Now)
+            );
+        return Nothing();
+    }
 
     JsonArray NoteApproached(Call call) =>
         Change(

@@ -25,7 +25,12 @@ public sealed partial class GameServer
         account.Sex = Newer("sex", account.Sex);
         account.Avatar = Json.Parse(call["avatar_info"]).Items().FirstOrDefault().Member("link").AsText(account.Avatar);
         if (call.List("app_friends") is { Length: > 0 } friends)
+        {
+            var metFriends = account.Friends.Count == 0;
             account.Friends = [.. friends];
+            if (metFriends)
+                SimulatedFriends.WriteFirstLetters(account, Now);
+        }
 
         foreach (var result in Json.Parse(call["level_statistics"]).Items())
         {

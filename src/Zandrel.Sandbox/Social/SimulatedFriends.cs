@@ -11,6 +11,27 @@ public static class SimulatedFriends
     /// <summary>The one friend who has switched off requests from the game: every request to them is refused.</summary>
     public const string RefusingKey = "hedgehog";
 
+    /// <summary>The virality ids that the game's catalog gives a request for a life, a given life and its own gift.</summary>
+    public const int AskLifeKind = 1;
+
+    public const int GiveLifeKind = 20;
+    public const int GiftKind = 2;
+
+    /// <summary>The sender that the game shows as itself.</summary>
+    public const string GameSender = "0";
+
+    /// <summary>
+    /// Who writes to a player when the server first learns that they are friends: two ask for a life and two give one,
+    /// and the game adds a gift of its own.
+    /// </summary>
+    static readonly (string Key, int Kind, string Action)[] FirstLetters =
+    [
+        ("fox", AskLifeKind, "ask"),
+        ("bear", GiveLifeKind, "give"),
+        ("owl", AskLifeKind, "ask"),
+        ("panda", GiveLifeKind, "give"),
+    ];
+
     const int OnlineWithinSeconds = 5 * 60;
     const int PointsPerLevel = 1_000;
     const int StarsPerLevel = 2;
@@ -60,6 +81,22 @@ public static class SimulatedFriends
     public static Friend? Find(string network, string id) => All.FirstOrDefault(friend => IdOf(friend, network) == id);
 
     public static bool RefusesRequests(string network, string id) => Find(network, id)?.Key == RefusingKey;
+
+    /// <summary>Fills a player's mailbox with the letters of those simulated friends who are among theirs.</summary>
+    public static void WriteFirstLetters(ServerAccount player, long now)
+    {
+        foreach (var (key, kind, action) in FirstLetters)
+        {
+            var id = IdOf(All.First(friend => friend.Key == key), player.Network);
+            if (player.Friends.Contains(id))
+                player.Receive(id, kind, action, now);
+        }
+        player.Receive(GameSender, GiftKind, "give", now);
+    }
+
+    /// <summary>A simulated friend gives a life back to whoever asks for one, unless he refuses the game's requests.</summary>
+    public static bool GivesBack(ServerAccount friend) =>
+        Find(friend.Network, friend.SocialId) is { } simulated && simulated.Key != RefusingKey;
 
     /// <summary>The friends who play, made known to the game server with their progress the first time they are asked for.</summary>
     public static IEnumerable<(Friend Friend, string Id)> WhoPlay(string network)

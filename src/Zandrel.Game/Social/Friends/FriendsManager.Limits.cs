@@ -33,6 +33,9 @@ public static partial class FriendsManager
         return true;
     }
 
+    /// <summary>Counts a request that has gone to a friend towards the day's limit.</summary>
+    public static void CountSentRequest() => UserData.instance.sendRequestCount++;
+
     /// <summary>Reads the invitations of earlier runs and forgets those a week old; the start-up's first frame does it.</summary>
     public static void LoadInviteLimits()
     {
@@ -42,7 +45,10 @@ public static partial class FriendsManager
         DeleteExpiredFriendLim(InviteLimitDays);
     }
 
-    /// <summary>A count, then each id and time stamp. A file cut short or unreadable counts as empty.</summary>
+    /// <summary>
+    /// A count, then each id and time stamp. A file cut short, garbled or unreadable counts as empty: the start-up's
+    /// steps after the reading must still run.
+    /// </summary>
     public static Dictionary<string, int> ReadDicFromFile(string path)
     {
         var limits = new Dictionary<string, int>();
@@ -56,7 +62,7 @@ public static partial class FriendsManager
                 limits[id] = reader.ReadInt32();
             }
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or FormatException)
         {
             Log.Error($"Friends limit file is unreadable: {exception.Message}");
             limits.Clear();

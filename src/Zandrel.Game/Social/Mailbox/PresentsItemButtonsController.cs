@@ -128,6 +128,7 @@ public sealed class PresentsItemButtonsController : Component
                 return;
             }
             RequestVirality.GiveLife(presentController.friend_id);
+            FriendsManager.CountSentRequest();
         }
         else if (needDrop)
             Grant(kind, needOnceToAll);

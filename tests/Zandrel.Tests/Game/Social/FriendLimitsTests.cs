@@ -26,17 +26,27 @@ public class FriendLimitsTests
         Assert.Equal(["222"], kept);
     }
 
-    /// <summary>A file cut short by a crash reads as no invitations, and the start goes on to the title.</summary>
-    [Fact]
-    public void ACutShortInviteFileReadsAsEmpty()
+    public enum Damage
+    {
+        CutShort,
+        GarbledLength,
+    }
+
+    /// <summary>A file cut short by a crash, or garbled, reads as no invitations, and the start goes on to the title.</summary>
+    [Theory]
+    [InlineData(Damage.CutShort)]
+    [InlineData(Damage.GarbledLength)]
+    public void ADamagedInviteFileReadsAsEmpty(Damage damage)
     {
         using var device = new Device();
-        device.LaunchBare(static game =>
+        device.LaunchBare(game =>
         {
             var path = FriendsManager.InviteLimitFile;
             FriendsManager.WriteDicToFile(new() { ["111"] = 1, ["222"] = 2 }, path);
             var whole = File.ReadAllBytes(path);
-            File.WriteAllBytes(path, whole[..^3]);
+            // After the count of 2 comes the first id's length, which no run of continued bytes can give.
+            byte[] garbled = [.. whole[..4], 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, .. whole[4..]];
+            File.WriteAllBytes(path, damage == Damage.CutShort ? whole[..^3] : garbled);
         });
 
         var count = device.Launch(static game =>

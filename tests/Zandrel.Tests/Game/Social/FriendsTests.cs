@@ -77,6 +77,28 @@ public class FriendsTests
             game.RunUntil(() => ended, description: "the refused load to end");
         });
 
+    /// <summary>Friends asked today are not offered to ask or invite again, yet still count among the friends.</summary>
+    [Fact]
+    public void FriendsAskedTodayLeaveTheListsToAskButStayFriends() =>
+        Launch(static game =>
+        {
+            SignInWithFriends(game);
+            var fox = SimulatedFriends.IdOf(SimulatedFriends.All[0], "vk");
+            var mouse = SimulatedFriends.IdOf(SimulatedFriends.All.First(static friend => !friend.Plays), "vk");
+            User.AddFriendsRequestLife(fox);
+            User.AddFriendsRequestLife(mouse);
+            var counts = (FriendsManager.appFriends, FriendsManager.nonAppFriends);
+
+            var loaded = false;
+            FriendsManager.Get(true, () => loaded = true);
+            game.RunUntil(() => loaded, description: "the friends to load again");
+            Assert.DoesNotContain(FriendsManager.appFriendsList, friend => friend.SocialId == fox);
+            Assert.DoesNotContain(FriendsManager.nonAppFriendsList, friend => friend.SocialId == mouse);
+            Assert.Contains(FriendsManager.friendsList, friend => friend.SocialId == fox);
+            Assert.Contains(FriendsManager.friendsList, friend => friend.SocialId == mouse);
+            Assert.Equal(counts, (FriendsManager.appFriends, FriendsManager.nonAppFriends));
+        });
+
     [Fact]
     public void AGuestOrAnOfflinePlayerIsCalledBackAtOnceWithNobody() =>
         Launch(static game =>

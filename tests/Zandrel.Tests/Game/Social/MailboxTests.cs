@@ -16,22 +16,20 @@ public class MailboxTests
     static ServerAccount OnServer(SocialAccount account) => SandboxHost.Server.Accounts.FindOrCreate("vk", account.Id);
 
     /// <summary>Letters from the friend, as the friend's own game would have sent them, in that order.</summary>
-    static void Send(params (int Kind, string Action)[] letters)
+    static Action<ServerAccount> Letters(params (int Kind, string Action)[] letters) =>
+        player =>
+        {
+            foreach (var (kind, action) in letters)
+                player.Receive(Friend.Id, kind, action, GameServer.Now);
+        };
+
+    /// <summary>
+    /// Signs in from the title and goes into the mailbox by the map's mail button, once the list is on show. The
+    /// letters given take the place of those that the simulated friends write to a new player.
+    /// </summary>
+    static PresentsUI OpenMailbox(GameDriver game, Action<ServerAccount>? letters = null)
     {
         OnServer(Friend);
-        SandboxHost.Server.Accounts.Change(
-            OnServer(Player),
-            player =>
-            {
-                foreach (var (kind, action) in letters)
-                    player.Receive(Friend.Id, kind, action, GameServer.Now);
-            }
-        );
-    }
-
-    /// <summary>Signs in from the title and goes into the mailbox by the map's mail button, once the list is on show.</summary>
-    static PresentsUI OpenMailbox(GameDriver game)
-    {
         game.SetUpPlayer(level: 3);
         game.Click(game.ReachTitle().socialBtn);
         game.PressOnSheet(Player.FullName);
@@ -41,6 +39,15 @@ public class MailboxTests
         CloseWindows(game);
         // The map counted the letters when it started, and lit its mail button.
         game.RunUntil(() => MapUI.instance!.mailBtnIndicator.IsActiveInTree, description: "the mail light");
+        if (letters is not null)
+            SandboxHost.Server.Accounts.Change(
+                OnServer(Player),
+                player =>
+                {
+                    player.Letters.Clear();
+                    letters(player);
+                }
+            );
         game.Click(MapUI.instance!.mailBtn);
         game.WaitForScene<PresentsScene>();
         game.RunUntil(() => !GlobalSceneManager.instance.hasSplash, description: "the splash to lift");
@@ -66,12 +73,14 @@ public class MailboxTests
         Launch(static game =>
         {
             // A kind that this version does not know has nothing to show or give, and is left out.
-            Send(
-                (AskLife, PresentsItemController.ACTION_ASK),
-                (UnknownKind, PresentsItemController.ACTION_GIVE),
-                (GivenLife, PresentsItemController.ACTION_GIVE)
+            var mailbox = OpenMailbox(
+                game,
+                Letters(
+                    (AskLife, PresentsItemController.ACTION_ASK),
+                    (UnknownKind, PresentsItemController.ACTION_GIVE),
+                    (GivenLife, PresentsItemController.ACTION_GIVE)
+                )
             );
-            var mailbox = OpenMailbox(game);
             Assert.Equal(2, Entries().Count);
             Assert.Equal(2, User.viralityCount);
             User.life.ChangeCount(-2);
@@ -106,6 +115,10 @@ public class MailboxTests
             Assert.Equal(UnknownKind, Assert.Single(OnServer(Player).Letters).ViralityId);
             Assert.Single(game.CallsTo("mobile_virality/accept"));
             Assert.Equal(lives + 1, User.life.count);
+            // The letter of the unknown kind stays on the server, but the mail button counts nothing.
+            PresentsUI.GetPresentsCount();
+            game.RunFor(1);
+            Assert.Equal(0, User.viralityCount);
         });
 
     /// <summary>Get-all at four lives of five with three life gifts: one is taken, and the player is asked once about the rest.</summary>
@@ -116,8 +129,7 @@ public class MailboxTests
         Launch(game =>
         {
             var give = (GivenLife, PresentsItemController.ACTION_GIVE);
-            Send(give, give, give);
-            var mailbox = OpenMailbox(game);
+            var mailbox = OpenMailbox(game, Letters(give, give, give));
             User.life.ChangeCount(-1);
             var full = User.life.count + 1;
 
@@ -144,6 +156,111 @@ public class MailboxTests
             game.WaitForScene<MapScene>();
             game.RunFor(1);
             Assert.Equal(letThemGo ? 0 : 2, OnServer(Player).Letters.Count);
+        });
+
+    /// <summary>
+    /// A letter declined is on its way out when get-all comes a moment later, and is not taken as well; and get-all's
+    /// count of lives to show leaves the gift of two lives giving two, until the lives are full.
+    /// </summary>
+    [Fact]
+    public void GetAllTakesNoLetterTwiceAndLeavesTheGiftAsItWas() =>
+        Launch(static game =>
+        {
+            var give = (GivenLife, PresentsItemController.ACTION_GIVE);
+            var mailbox = OpenMailbox(game, Letters(give, give, give, give));
+            var gift = ViralityLibrary.instance.GetItem(GivenLife)!.drops.GetLivesItem()!;
+            gift.count = 2;
+            User.life.ChangeCount(1 - User.life.count);
+            var full = User.life.baseMaxCount + User.life.tempMaxCount;
+            var declined = Entries()[0];
+
+            game.Click(declined.ActiveButtons.cancelButton);
+            game.Click(mailbox.getAllButton);
+            // Two gifts of two fill the five lives from one; the third finds them full and asks.
+            var question = game.WaitForWindow<AlertWindowController>();
+            Assert.Equal((full, 2), (User.life.count, gift.count));
+            Assert.Equal(1, User.viralityCount);
+            game.Click(question.okBtn);
+            game.Click(game.WaitForWindow<RewardInformerController>()._continueBtn!);
+            game.RunFor(1);
+            Assert.Empty(Entries());
+
+            game.Tap(Key.Escape);
+            game.WaitForScene<MapScene>();
+            game.RunFor(1);
+            var accepted = Assert.Single(game.CallsTo("mobile_virality/accept"))["ids"].Split(',');
+            Assert.Equal(
+                [declined.notificationID],
+                Assert.Single(game.CallsTo("mobile_virality/cancel"))["ids"].Split(',')
+            );
+            Assert.Equal(3, accepted.Length);
+            Assert.DoesNotContain(declined.notificationID, accepted);
+            Assert.Empty(OnServer(Player).Letters);
+        });
+
+    /// <summary>
+    /// The sandbox's friends write to a new player: two ask for a life, two give one, and the game sends a gift of its
+    /// own. Asked for a life, a friend gives one back, save the one who refuses the game's requests.
+    /// </summary>
+    [Fact]
+    public void TheSimulatedFriendsWriteToANewPlayerAndGiveBackALifeWhenAsked() =>
+        Launch(static game =>
+        {
+            OpenMailbox(game);
+            var fox = SimulatedFriends.IdOf(SimulatedFriends.All[0], "vk");
+            var hedgehog = SimulatedFriends.IdOf(
+                SimulatedFriends.All.Single(static friend => friend.Key == SimulatedFriends.RefusingKey),
+                "vk"
+            );
+            Assert.Equal(
+                [(AskLife, 2), (SimulatedFriends.GiftKind, 1), (GivenLife, 2)],
+                Entries()
+                    .CountBy(static entry => entry.viralityID)
+                    .OrderBy(static kind => kind.Key)
+                    .Select(static k => (k.Key, k.Value))
+            );
+            var foxAsks = Entries().Single(entry => entry.friend_id == fox);
+            Assert.Equal("Lisa Ryzhova", foxAsks.viewLandscape.nameLabel.Text);
+            Assert.True(foxAsks.viewLandscape.userMassegAskButtonLabel.Node.IsActive);
+            var gift = Entries().Single(static entry => entry.friend_id == PresentsUI.SYSTEM_USER);
+            Assert.True(gift.viewLandscape.systemMessageLabel.Node.IsActive);
+
+            var before = OnServer(Player).Letters.Count;
+            var answered = 0;
+            RequestVirality.AskLife(fox, (_, _) => answered++);
+            RequestVirality.AskLife(hedgehog, (_, _) => answered++);
+            game.RunUntil(() => answered == 2, description: "both asks to reach the server");
+            var back = Assert.Single(OnServer(Player).Letters.Skip(before));
+            Assert.Equal(
+                (fox, GivenLife, PresentsItemController.ACTION_GIVE),
+                (back.SenderId, back.ViralityId, back.Action)
+            );
+        });
+
+    /// <summary>
+    /// Each life sent back counts towards the day's requests. At the limit the player is told, the take buttons go
+    /// grey, and the request stays for another day.
+    /// </summary>
+    [Fact]
+    public void LivesSentBackCountTowardsTheDaysLimit() =>
+        Launch(static game =>
+        {
+            OpenMailbox(game);
+            Controls.instance.sendRequestLimit = User.sendRequestCount + 1;
+            var asks = Entries().Where(static entry => entry.viralityID == AskLife).ToList();
+            game.Click(asks[0].ActiveButtons.acceptButton);
+            game.RunFor(1);
+            game.Click(asks[1].ActiveButtons.acceptButton);
+
+            var info = game.WaitForWindow<InfoWindowController>();
+            Assert.Equal(LocaleManager.instance.GetItem("request-daily-limit-title"), info.titleLabel.Text);
+            game.Click(info.okBtn);
+            Assert.Contains(asks[1], Entries());
+            Assert.All(Entries(), static entry => Assert.False(entry.ActiveButtons.acceptButton.IsEnabled));
+            Assert.Equal(
+                [asks[0].friend_id],
+                game.CallsTo("mobile_virality/give_life").Select(static call => call["fid"])
+            );
         });
 
     public enum Trouble
@@ -177,6 +294,8 @@ public class MailboxTests
                 game.RunUntil(() => SettingsManager.IsSynchronized() && !WindowsManager.instance.IsLoadingShown);
             }
             game.WaitForMapAtRest();
+            if (trouble == Trouble.NoLetters)
+                SandboxHost.Server.Accounts.Change(OnServer(Player), static player => player.Letters.Clear());
             if (trouble == Trouble.ServerError)
                 game.Switch(switches => switches with { ErrorReplies = true });
             if (trouble == Trouble.Offline)
@@ -203,8 +322,8 @@ public class MailboxTests
             {
                 // The tuning's lifetime of a letter, which is only read once the game has loaded.
                 const int lifetime = 7 * 24 * 3600;
-                SandboxHost.Server.Accounts.Change(
-                    OnServer(Player),
+                OpenMailbox(
+                    game,
                     player =>
                     {
                         player.Receive(
@@ -221,15 +340,13 @@ public class MailboxTests
                         );
                     }
                 );
-                OpenMailbox(game);
                 Assert.Equal(lifetime, Controls.instance.viralityLifetime);
                 Assert.Equal(2, Entries().Count);
-                var remaining = Entries().Single(entry => entry.notificationID == "1").viewLandscape.timeLabel.Text;
-                Assert.StartsWith("00:59:", remaining);
+                var lasting = Entries().MaxBy(static entry => entry.expireTime)!;
+                Assert.StartsWith("00:59:", lasting.viewLandscape.timeLabel.Text);
 
                 game.RunFor(60);
-                var left = Assert.Single(Entries());
-                Assert.Equal("1", left.notificationID);
+                Assert.Equal(lasting, Assert.Single(Entries()));
                 PresentsUI.GetPresentsCount();
                 game.RunFor(1);
                 Assert.Equal(1, User.viralityCount);
