@@ -43,6 +43,7 @@ public static partial class Gui
                 GrowsWide = true,
                 GrowsTall = true,
                 IsScrollView = true,
+                ShowsBar = alwaysShowBar,
                 Group = content,
             };
             parent.Group.Items.Add(item);

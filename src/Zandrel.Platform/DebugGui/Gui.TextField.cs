@@ -166,7 +166,9 @@ public static partial class Gui
         if (focusedField == 0)
             return;
         focusedField = 0;
-        App.Window.WantsText = false;
+
+        // A press that took the keyboard away may have given it to a text box of the scene.
+        App.Window.WantsText = TextInput.Focused is not null;
     }
 
     /// <summary>A field that was not drawn in a pass, because its window closed, lets the keyboard go.</summary>

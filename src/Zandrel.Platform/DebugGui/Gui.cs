@@ -72,7 +72,14 @@ public static partial class Gui
     public static bool Covers(Vector2 pixel)
     {
         var point = ToGuiScreen(pixel);
-        return WindowAt(point) is not null || LastScreenAreas.Exists(area => area.Contains(point));
+        if (WindowAt(point) is not null)
+            return true;
+        foreach (var area in LastScreenAreas)
+        {
+            if (area.Contains(point))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Runs every component's GUI step, measuring and handling input; what they draw waits for <see cref="Paint"/>.</summary>

@@ -20,6 +20,9 @@ sealed class GuiItem
 
     public bool IsScrollView;
 
+    /// <summary>A scroll view that shows its bar even when its content fits.</summary>
+    public bool ShowsBar;
+
     public GuiRect Rect;
 }
 
@@ -147,7 +150,7 @@ sealed class GuiGroup(bool isRow, float spacing, float wrapWidth)
             return;
         }
         var content = group.Natural;
-        var barWidth = content.Y > item.Rect.Height ? Gui.ScrollBarWidth : 0;
+        var barWidth = item.ShowsBar || content.Y > item.Rect.Height ? Gui.ScrollBarWidth : 0;
         group.Resolve(new(0, 0, Math.Max(content.X, item.Rect.Width - barWidth), content.Y));
     }
 

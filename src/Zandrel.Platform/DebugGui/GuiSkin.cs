@@ -55,7 +55,7 @@ public sealed class GuiSkin
             },
             Toggle = new()
             {
-                Background = Pressed,
+                Background = Raised,
                 HoverBackground = Lit,
                 ActiveBackground = Pressed,
                 MarkColor = Accent,
