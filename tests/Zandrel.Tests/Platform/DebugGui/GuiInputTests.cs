@@ -6,32 +6,35 @@ namespace Zandrel.Tests;
 public class GuiInputTests
 {
     [Theory]
-    [InlineData(650, 360, "")]
-    [InlineData(750, 400, "")]
-    [InlineData(595, 360, "button press, button release, button click")]
-    [InlineData(300, 200, "board press, board release, board click")]
-    public void APressOnTheGuiReachesNoWidgetAndNoBoardBelowIt(float x, float y, string expected) =>
+    [InlineData(650, 360, 1, "")]
+    [InlineData(750, 400, 1, "")]
+    [InlineData(150, 595, 1, "")]
+    [InlineData(595, 360, 0, "button press, button release, button click")]
+    [InlineData(300, 200, 0, "board press, board release, board click")]
+    public void APressOnTheGuiReachesNoWidgetAndNoBoardBelowIt(float x, float y, int guiClicks, string sceneHeard) =>
         LaunchBare(game =>
         {
             List<string> story = [];
             var ui = new Node("Ui").Add<UiRoot>().Node;
             Target("button", ui, story);
             PointerRouter.FallThrough = Target("board", new Node("World"), story);
-            var windowClicks = 0;
+            var (clicks, pressSeen) = (0, false);
             Run(() =>
+            {
+                pressSeen |= Input.PointerWentDown;
+                clicks += Gui.Button("On its own", at: new(100, 100, 100, 50)) ? 1 : 0;
                 Gui.Window(
                     3,
                     new(600, 300, 200, 100),
-                    _ => windowClicks += Gui.Button("Over the button", at: new(0, 0, 200, 100)) ? 1 : 0
-                )
-            );
+                    _ => clicks += Gui.Button("Over the button", at: new(0, 0, 200, 100)) ? 1 : 0
+                );
+            });
             game.Step();
 
             game.Click(new Vector2(x, y));
             game.Step();
 
-            Assert.Equal(expected, string.Join(", ", story));
-            Assert.Equal(x == 650 || x == 750 ? 1 : 0, windowClicks);
+            Assert.Equal((guiClicks, sceneHeard, true), (clicks, string.Join(", ", story), pressSeen));
         });
 
     [Theory]
