@@ -10,6 +10,17 @@ public sealed class GuiSkin
     static readonly Color Field = Color.Hex(0x11141C);
     static readonly Color Accent = Color.Hex(0x7FD36B);
 
+    /// <summary>What buttons, toggles and boxes share: a raised face that lights under the pointer.</summary>
+    static GuiStyle Pressable =>
+        new()
+        {
+            Background = Raised,
+            HoverBackground = Lit,
+            ActiveBackground = Pressed,
+            Alignment = GuiAlignment.Center,
+            CornerRadius = 4,
+        };
+
     public required GuiStyle Window { get; set; }
 
     /// <summary>The title bar of a window is drawn in this style's text colour and font size.</summary>
@@ -44,22 +55,8 @@ public sealed class GuiSkin
                 Alignment = GuiAlignment.Center,
             },
             Label = new() { WordWrap = true },
-            Button = new()
-            {
-                Background = Raised,
-                HoverBackground = Lit,
-                ActiveBackground = Pressed,
-                Alignment = GuiAlignment.Center,
-                Padding = new(10, 5, 10, 5),
-                CornerRadius = 4,
-            },
-            Toggle = new()
-            {
-                Background = Raised,
-                HoverBackground = Lit,
-                ActiveBackground = Pressed,
-                MarkColor = Accent,
-            },
+            Button = Pressable with { Padding = new(10, 5, 10, 5) },
+            Toggle = Pressable with { Alignment = GuiAlignment.Left, MarkColor = Accent },
             TextField = new()
             {
                 Background = Field,
@@ -69,14 +66,7 @@ public sealed class GuiSkin
                 Padding = new(6, 5, 6, 5),
                 CornerRadius = 3,
             },
-            Box = new()
-            {
-                Background = Raised,
-                HoverBackground = Lit,
-                ActiveBackground = Pressed,
-                Alignment = GuiAlignment.Center,
-                CornerRadius = 4,
-            },
+            Box = Pressable with { },
             ScrollView = new() { Background = Color.Hex(0x000000, 0.25f), Padding = GuiEdges.All(0) },
             ScrollBar = new()
             {
