@@ -49,6 +49,8 @@ public static partial class Gui
         Claim(rect);
         var id = NextId();
         TakeFocus(id, rect, text);
+        if (focusedField == id && !Enabled)
+            Unfocus();
         if (focusedField == id)
         {
             isFocusSeen = true;

@@ -49,6 +49,9 @@ public static partial class Gui
     /// <summary>Where the last control went, in the coordinates of its window or scroll view.</summary>
     public static GuiRect LastRect { get; private set; }
 
+    /// <summary>The pointer in the coordinates of the controls, through <see cref="Matrix"/> as it is now.</summary>
+    public static Vector2 PointerPosition => LocalPointer;
+
     internal static float ScrollBarWidth => Skin.ScrollBar.FixedWidth;
 
     /// <summary>The pointer in GUI pixels before <see cref="Matrix"/>.</summary>
