@@ -44,6 +44,7 @@ public static class Renderer
         }
         canvas.Restore();
         Visible.Clear();
+        PaintGui(canvas, toWindow);
     }
 
     /// <summary>The screen as the bytes of a PNG file, at <paramref name="scale"/> pixels to a screen pixel.</summary>
@@ -55,6 +56,14 @@ public static class Renderer
         using var image = surface.Snapshot();
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
+    }
+
+    /// <summary>The debug GUI goes over everything, unclipped.</summary>
+    static void PaintGui(SKCanvas canvas, in Matrix3x2 toWindow)
+    {
+        canvas.Save();
+        Gui.Paint(canvas, toWindow);
+        canvas.Restore();
     }
 
     static void ReplaceClip(SKCanvas canvas, Rect inWindow)

@@ -39,6 +39,7 @@ public static class Runtime
         TimedCalls.RunDue();
         Steps.Late.Run();
         Steps.RunFirstFrames();
+        Gui.RunPass();
         draw?.Invoke();
         FrameTask.ResumeAtEndOfFrame();
         Stage.DestroyDoomed();

@@ -24,7 +24,7 @@ public static class PointerRouter
 
     internal static void Hover()
     {
-        var widget = WidgetAt(Input.PointerPosition);
+        var widget = Gui.Covers(Input.PointerPosition) ? null : WidgetAt(Input.PointerPosition);
         if (widget == hovered)
             return;
         Send(hovered, static receiver => receiver.OnHover(false));
@@ -34,8 +34,10 @@ public static class PointerRouter
 
     internal static void Press()
     {
-        var widget = WidgetAt(Input.PointerPosition);
-        pressed = widget ?? FallThrough;
+        // A press on the debug GUI is its own: neither a widget nor the fall-through below it hears of it.
+        var isOnGui = Gui.Covers(Input.PointerPosition);
+        var widget = isOnGui ? null : WidgetAt(Input.PointerPosition);
+        pressed = isOnGui ? null : widget ?? FallThrough;
         pressFellThrough = widget is null;
         grabbed = widget?.FindAbove<IScrollReceiver>();
         (isDragging, lastReported) = (false, Input.PointerPosition);
@@ -57,7 +59,11 @@ public static class PointerRouter
     internal static void Release()
     {
         // Whatever has covered or disabled the target since the press takes its click away.
-        var isClick = !isDragging && WidgetAt(Input.PointerPosition) == (pressFellThrough ? null : pressed);
+        var isClick =
+            pressed is not null
+            && !isDragging
+            && !Gui.Covers(Input.PointerPosition)
+            && WidgetAt(Input.PointerPosition) == (pressFellThrough ? null : pressed);
         Grabbed?.OnGrab(false);
         Send(pressed, static receiver => receiver.OnPress(false));
         if (isClick)
@@ -68,6 +74,8 @@ public static class PointerRouter
     /// <summary>Tells whether a widget lay under the wheel.</summary>
     internal static bool Scroll(float notches)
     {
+        if (Gui.TakeWheel(notches))
+            return true;
         var widget = WidgetAt(Input.PointerPosition);
         widget?.FindAbove<IScrollReceiver>()?.OnWheel(notches);
         return widget is not null;

@@ -62,6 +62,12 @@ public abstract partial class Component : IDestroyable
     /// <summary>Runs after the frame's tasks and timed calls, just before drawing.</summary>
     protected internal virtual void OnLateFrame() { }
 
+    /// <summary>
+    /// Runs once in each frame, after the late steps, to draw with the debug GUI (<see cref="Gui"/>) and answer
+    /// its input. What it draws lies over the scene.
+    /// </summary>
+    protected internal virtual void OnGui() { }
+
     protected virtual void OnDisable() { }
 
     /// <summary>Runs once, and only for a component whose creation step ran.</summary>

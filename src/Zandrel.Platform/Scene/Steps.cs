@@ -8,14 +8,17 @@ sealed class Steps(string methodName, Action<Component> step)
     public static readonly Steps Fixed = new(nameof(Component.OnFixedStep), static each => each.OnFixedStep());
     public static readonly Steps PerFrame = new(nameof(Component.OnFrame), static each => each.OnFrame());
     public static readonly Steps Late = new(nameof(Component.OnLateFrame), static each => each.OnLateFrame());
+    public static readonly Steps GuiPass = new(nameof(Component.OnGui), Gui.RunComponent);
 
-    static readonly Steps[] All = [Fixed, PerFrame, Late];
+    static readonly Steps[] All = [Fixed, PerFrame, Late, GuiPass];
     static readonly Comparer<Component> InOrder = Comparer<Component>.Create(Component.CompareOrder);
     static readonly List<Component> AwaitingFirstFrame = [];
     static readonly List<Component> Starting = [];
 
     readonly List<Component> takers = [];
     readonly Dictionary<Type, bool> overriders = [];
+
+    public bool HasTakers => takers.Count > 0;
 
     public static void AwaitFirstFrame(Component component) => AwaitingFirstFrame.Add(component);
 

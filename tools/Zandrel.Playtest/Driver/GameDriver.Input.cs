@@ -78,6 +78,8 @@ public sealed partial class GameDriver
         if (!Screen.SafeArea.Contains(pixel))
             return $"it lies off the screen, at {pixel}";
 
+        if (Gui.Covers(pixel))
+            return "the debug GUI lies over it";
         var taker = PointerRouter.WidgetAt(pixel);
         if (taker is null && Camera.Showing(node) == Camera.Ui)
             return "it has no enabled collider there, or is faded out, clipped or masked";

@@ -129,6 +129,15 @@ static class WidgetShots
         }
     }
 
+    /// <summary>The debug GUI over a scene: a menu, a monitor, a log and a form, at the scale of a smaller screen.</summary>
+    [Shot(Bare = true)]
+    static void DebugGui(GameDriver game, Album album)
+    {
+        Page().AddBoard(600, 400);
+        new Node("Debug").Add<SampleDebugWindows>();
+        game.Step(2);
+    }
+
     static Node Page()
     {
         var panel = new Node("Scene").AddSceneUi().Panel;
@@ -144,5 +153,84 @@ static class WidgetShots
         var number = card.AddText("", TextStyle.Number).At(0, -80);
         card.Add(new InfiniteItemBehaviorQB { widget = face, loadProcess = entry => number.Text = $"{entry}" });
         return card;
+    }
+
+    /// <summary>Windows of every kind of debug GUI control, as the debug tools will draw them.</summary>
+    sealed class SampleDebugWindows : Component
+    {
+        GuiRect menu = new(10, 60, 150, 0);
+        GuiRect log = new(180, 120, 420, 260);
+        GuiRect form = new(180, 10, 420, 0);
+        Vector2 scroll = new(0, float.MaxValue);
+        (bool Frames, bool Memory, bool Log) shown = (true, false, true);
+        string day = "31";
+        string month = "12";
+
+        protected override void OnGui()
+        {
+            var scale = Gui.ScreenSize / new Vector2(960, 640);
+            Gui.ScaleBy(scale);
+            menu = Gui.Window(0, menu, DrawMenu);
+            log = Gui.Window(1, log, DrawLog, "Log");
+            form = Gui.Window(2, form, DrawForm);
+            Gui.Window(
+                3,
+                new(620, 10, 100, 55),
+                static _ =>
+                    Gui.Label(
+                        "<color=green>60.0</color>",
+                        Gui.Skin.Label with
+                        {
+                            Alignment = GuiAlignment.Center,
+                            FontSize = 22,
+                        }
+                    ),
+                "FPS"
+            );
+        }
+
+        void DrawMenu(int id)
+        {
+            Gui.Button("DEBUG");
+            shown.Frames = Gui.Toggle(shown.Frames, "Frame rate");
+            shown.Memory = Gui.Toggle(shown.Memory, "Memory");
+            shown.Log = Gui.Toggle(shown.Log, "Log");
+            Gui.DragWindow();
+        }
+
+        void DrawLog(int id)
+        {
+            Gui.BeginRow();
+            Gui.Button("Minimise");
+            Gui.Button("Full screen");
+            Gui.EndRow();
+            scroll = Gui.BeginScrollView(scroll, alwaysShowBar: true);
+            for (var i = 0; i < 12; i++)
+                Gui.Label(
+                    i % 4 == 3 ? $"<color=red>Error {i}: the request failed</color>" : $"Loaded piece {i} of the map"
+                );
+            Gui.Label(
+                "<color=yellow>A warning that runs long enough to break between its words at the edge of the view</color>"
+            );
+            Gui.EndScrollView();
+            Gui.Button("Clear");
+            Gui.DragWindow();
+        }
+
+        void DrawForm(int id)
+        {
+            Gui.BeginRow();
+            Gui.Label("Day ");
+            day = Gui.TextField(day);
+            Gui.Label("Month ");
+            month = Gui.TextField(month);
+            Gui.EndRow();
+            Gui.Enabled = day.Length > 0;
+            Gui.Button("Change");
+            Gui.Enabled = false;
+            Gui.Button("Disabled");
+            Gui.Enabled = true;
+            Gui.DragWindow();
+        }
     }
 }

@@ -1,0 +1,139 @@
+namespace Zandrel.Platform;
+
+public static partial class Gui
+{
+    /// <summary>The gap between a toggle's box and its text, in parts of the box.</summary>
+    const float ToggleGap = 0.35f;
+
+    /// <summary>The part of a toggle's box around its mark.</summary>
+    const float MarkInset = 0.22f;
+
+    /// <summary>
+    /// Text in the label style, or the one given; it breaks between words where the style wraps, and takes colours
+    /// from &lt;color=NAME&gt;…&lt;/color&gt;, where a name is a colour's or #RRGGBB.
+    /// </summary>
+    public static void Label(string text, GuiStyle? style = null, GuiRect? at = null)
+    {
+        style ??= Skin.Label;
+        var block = GuiText.Lay(text, style.FontSize, WrapWidth(style));
+        var rect = Place(block.Size + style.Padding.Size, growsWide: false, style, at);
+        if (!IsMeasuring)
+            DrawText(rect, text, style, style.TextColor);
+    }
+
+    /// <summary>A box with text that takes no input.</summary>
+    public static void Box(string text, GuiStyle? style = null, GuiRect? at = null)
+    {
+        style ??= Skin.Box;
+        var rect = Place(TextSize(text, style), growsWide: true, style, at);
+        if (IsMeasuring)
+            return;
+        DrawList.Fill(Matrix, rect, Tinted(style.Background), style.CornerRadius);
+        DrawText(rect, text, style, style.TextColor);
+    }
+
+    /// <summary>True once, in the frame when a press that began on the button is let go on it.</summary>
+    public static bool Button(string text, GuiStyle? style = null, GuiRect? at = null)
+    {
+        style ??= Skin.Button;
+        var rect = Place(TextSize(text, style), growsWide: true, style, at);
+        if (IsMeasuring)
+            return false;
+        Claim(rect);
+        var id = NextId();
+        var isClicked = Clicked(id, rect);
+        DrawList.Fill(Matrix, rect, Tinted(Background(style, id, rect)), style.CornerRadius);
+        DrawText(rect, text, style, style.TextColor);
+        return isClicked;
+    }
+
+    /// <summary>A box that a click ticks or clears, with text beside it; gives the value after this frame's click.</summary>
+    public static bool Toggle(bool value, string text, GuiStyle? style = null, GuiRect? at = null)
+    {
+        style ??= Skin.Toggle;
+        var mark = style.FontSize * Typeface.LineHeight;
+        var textSize = TextSize(text, style);
+        var natural = textSize with
+        {
+            X = textSize.X + mark * (1 + ToggleGap),
+            Y = Math.Max(textSize.Y, mark + style.Padding.Vertical),
+        };
+        var rect = Place(natural, growsWide: false, style, at);
+        if (IsMeasuring)
+            return value;
+
+        Claim(rect);
+        var id = NextId();
+        if (Clicked(id, rect))
+            value = !value;
+        var box = new GuiRect(rect.X + style.Padding.Left, rect.Center.Y - mark / 2, mark, mark);
+        DrawList.Fill(Matrix, box, Tinted(Background(style, id, rect)), style.CornerRadius);
+        if (value)
+            DrawList.Fill(
+                Matrix,
+                box.Inset(GuiEdges.All(mark * MarkInset)),
+                Tinted(style.MarkColor),
+                style.CornerRadius
+            );
+        var label = rect with { X = box.Right + mark * ToggleGap - style.Padding.Left, Width = rect.Right - box.Right };
+        DrawText(label, text, style with { Alignment = GuiAlignment.Left }, style.TextColor);
+        return value;
+    }
+
+    static GuiRect Place(Vector2 natural, bool growsWide, GuiStyle? style, GuiRect? at)
+    {
+        var (fixedWidth, fixedHeight) = (style?.FixedWidth ?? 0, style?.FixedHeight ?? 0);
+        natural = new(fixedWidth > 0 ? fixedWidth : natural.X, fixedHeight > 0 ? fixedHeight : natural.Y);
+        if (at is { } given)
+        {
+            LastRect = IsMeasuring ? LastRect : given;
+            return given.Moved(Top.Origin);
+        }
+        if (IsMeasuring)
+        {
+            Top.Group.Items.Add(
+                new()
+                {
+                    Natural = natural,
+                    GrowsWide = growsWide && fixedWidth <= 0,
+                    KeepsWidth = fixedWidth > 0,
+                    KeepsHeight = fixedHeight > 0,
+                }
+            );
+            return default;
+        }
+        LastRect = Top.Group.Take(natural);
+        return LastRect.Moved(Top.Origin);
+    }
+
+    static Vector2 TextSize(string text, GuiStyle style) =>
+        GuiText.Lay(text, style.FontSize, float.PositiveInfinity).Size + style.Padding.Size;
+
+    static float WrapWidth(GuiStyle style) =>
+        style.WordWrap ? Top.Group.WrapWidth - style.Padding.Horizontal : float.PositiveInfinity;
+
+    static Color Background(GuiStyle style, long id, GuiRect rect) =>
+        hotControl == id ? style.ActiveBackground
+        : Enabled && hotControl == 0 && IsOver(rect) ? style.HoverBackground
+        : style.Background;
+
+    static void DrawText(GuiRect rect, string text, GuiStyle style, Color color, bool isRich = true)
+    {
+        var inner = rect.Inset(style.Padding);
+        var block = GuiText.Lay(text, style.FontSize, style.WordWrap ? inner.Width : float.PositiveInfinity, isRich);
+        if (block.Size.X > 0)
+            DrawList.Text(Matrix, Aligned(inner, block.Size, style.Alignment), block, Tinted(color));
+    }
+
+    /// <summary>Where text of a size goes in a box: across by the alignment, and upright in the middle.</summary>
+    static GuiRect Aligned(GuiRect box, Vector2 size, GuiAlignment alignment)
+    {
+        var x = alignment switch
+        {
+            GuiAlignment.Center => box.X + (box.Width - size.X) / 2,
+            GuiAlignment.Right => box.Right - size.X,
+            _ => box.X,
+        };
+        return new(x, box.Y + Math.Max(0, (box.Height - size.Y) / 2), size.X, size.Y);
+    }
+}

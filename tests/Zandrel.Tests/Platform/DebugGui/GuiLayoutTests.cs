@@ -1,0 +1,88 @@
+using static Zandrel.Tests.GuiScript;
+
+namespace Zandrel.Tests;
+
+public class GuiLayoutTests
+{
+    [Fact]
+    public void ARowSharesWhatItsLabelsLeaveAndAColumnStacksFullWidthControls() =>
+        LaunchBare(static game =>
+        {
+            Dictionary<string, GuiRect> placed = [];
+            var window = new GuiRect(100, 50, 400, 0);
+            Run(() =>
+                window = Gui.Window(
+                    1,
+                    window,
+                    _ =>
+                    {
+                        Gui.BeginRow();
+                        Note("label", () => Gui.Label("Day "));
+                        Note("field", () => Gui.TextField("12"));
+                        Note("button", () => Gui.Button("Go"));
+                        Gui.EndRow();
+                        Gui.BeginColumn();
+                        Note("first", () => Gui.Button("Change"));
+                        Note("second", () => Gui.Toggle(true, "Random"));
+                        Gui.EndColumn();
+                    }
+                )
+            );
+            game.Step();
+
+            var (padding, spacing) = (Gui.Skin.Window.Padding.Left, Gui.Skin.Spacing);
+            var (label, field, button) = (placed["label"], placed["field"], placed["button"]);
+            Assert.Equal((padding, label.Right + spacing, field.Right + spacing), (label.X, field.X, button.X));
+            Assert.Equal((field.Width, 400 - padding), (button.Width, button.Right));
+            Assert.True(field.Width > label.Width);
+            Assert.Equal([label.Height, label.Height], [field.Height, button.Height]);
+
+            var (first, second) = (placed["first"], placed["second"]);
+            Assert.Equal((label.Bottom + spacing, first.Bottom + spacing), (first.Y, second.Y));
+            Assert.Equal((400 - 2 * padding, 400 - 2 * padding), (first.Width, second.Width));
+            Assert.Equal(new GuiRect(100, 50, 400, second.Bottom + padding), window);
+
+            void Note(string name, Action control)
+            {
+                control();
+                if (!Gui.IsMeasuring)
+                    placed[name] = Gui.LastRect;
+            }
+        });
+
+    [Fact]
+    public void AScrollViewTakesTheRoomLeftAndScrollsByTheWheelWithinItsContent() =>
+        LaunchBare(static game =>
+        {
+            var (position, view, line, clear) = (Vector2.Zero, default(GuiRect), default(GuiRect), default(GuiRect));
+            Run(() =>
+                Gui.Window(
+                    2,
+                    new(0, 0, 300, 300),
+                    _ =>
+                    {
+                        position = Gui.BeginScrollView(position);
+                        view = Gui.IsMeasuring ? view : Gui.LastRect;
+                        for (var i = 0; i < 40; i++)
+                            Gui.Label($"Line {i}");
+                        line = Gui.IsMeasuring ? line : Gui.LastRect;
+                        Gui.EndScrollView();
+                        Gui.Button("Clear");
+                        clear = Gui.IsMeasuring ? clear : Gui.LastRect;
+                    }
+                )
+            );
+            game.Step();
+            var padding = Gui.Skin.Window.Padding.Top;
+            Assert.Equal((padding, clear.Y - Gui.Skin.Spacing, 300 - padding), (view.Y, view.Bottom, clear.Bottom));
+
+            game.Wheel(Pixel(150, 100), -2);
+            Assert.Equal(new Vector2(0, 80), position);
+            game.Wheel(Pixel(150, 280), -2);
+            Assert.Equal(new Vector2(0, 80), position);
+
+            position = new(0, float.MaxValue);
+            game.Step();
+            Assert.Equal(line.Bottom - view.Height, position.Y, 0.01f);
+        });
+}
