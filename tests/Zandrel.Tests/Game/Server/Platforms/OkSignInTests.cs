@@ -33,6 +33,7 @@ public class OkSignInTests
             Assert.Equal((account.Id, account.LastName), (User.socialID, game.ServerAccount?.LastName));
             Assert.Contains(game.CallsTo("mobile_sync/default"), call => call["pid"] == account.Id);
             Assert.NotNull(User.levelStatistics.GetStatistics(1));
+            Assert.True(FaceWidth(game, User.avatar) > 0);
 
             LogOutInSettings(game);
             game.ReachTitle();
@@ -83,6 +84,39 @@ public class OkSignInTests
             );
             Assert.Equal((Account(1).Id, Account(1).FirstName), (User.socialID, User.firstName));
         });
+    }
+
+    /// <summary>An OK player's circle is the sandbox's twenty animals: who plays stands by their level, with a face.</summary>
+    [Fact]
+    public void ASignedInPlayerSeesWhoPlaysAtTheirLevelsAndWhoToInvite() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(level: 2);
+            SignInWithOk(game, Account(0).FullName);
+            game.WaitForScene<MapScene>();
+            game.RunUntil(static () => FriendsManager.AreFriendsLoaded, description: "the friends");
+            var playing = SimulatedFriends.All.Where(static friend => friend.Plays).ToList();
+            var bear = Assert.IsType<FriendData>(FriendsManager.GetBySocialId(SimulatedFriends.IdOf(playing[1], "ok")));
+
+            Assert.Equal(
+                playing.Select(static friend => friend.FirstName),
+                FriendsManager.appFriendsList.Select(static friend => friend.FirstName)
+            );
+            // The other account has not played yet, so it is among those to invite.
+            Assert.Equal(SimulatedFriends.All.Count - playing.Count + 1, FriendsManager.nonAppFriends);
+            Assert.Equal(("Mikhail Toptygin", 13), (bear.FullName, bear.Level));
+            Assert.Contains(bear, FriendsManager.GetByLevel(13));
+            Assert.True(FaceWidth(game, bear.AvatarUrl) > 0);
+        });
+
+    /// <returns>The width of the picture at the address, or 0 when none comes.</returns>
+    internal static int FaceWidth(GameDriver game, string? address)
+    {
+        Assert.False(string.IsNullOrEmpty(address));
+        var face = (Done: false, Width: 0);
+        Main.instance.LoadImage(address, picture => face = (true, picture?.PixelWidth ?? 0));
+        game.RunUntil(() => face.Done, description: "the face");
+        return face.Width;
     }
 
     /// <summary>The title offers VK only until the sign-in window comes, so the test opens the OK sign-in itself.</summary>

@@ -28,6 +28,7 @@ public class VkSignInTests
             Assert.Equal(showsTheYear, User.age > 19);
             Assert.Equal((account.Id, account.LastName), (User.socialID, game.ServerAccount?.LastName));
             Assert.Contains(game.CallsTo("mobile_sync/default"), call => call["pid"] == account.Id);
+            Assert.True(OkSignInTests.FaceWidth(game, User.avatar) > 0);
 
             LogOutInSettings(game);
             game.ReachTitle();
