@@ -62,6 +62,25 @@ public class OkPlatformTests
         });
 
     /// <summary>
+    /// A load that must log in first and is cancelled there ends as the load it is, not as the one before: the sign-in
+    /// still reaches its sync after the invitable friends were loaded.
+    /// </summary>
+    [Fact]
+    public void ASignInStepWhoseLoginIsCancelledStillReachesTheSync() =>
+        LaunchBare(static game =>
+        {
+            game.StartServices();
+            LogIn(game, Account(0));
+            game.AwaitCallback<List<JsonNode>>(Ok.GetFriendsInvite);
+            Ok.ForceLogOut();
+
+            Ok.GetFriends();
+            game.PressOnSheet("Cancel");
+            game.RunUntil(static () => SettingsManager.IsSynchronized(), description: "the friends step to end");
+            game.RunUntil(() => game.CallsTo("mobile_sync/default").Count > 0, description: "the sync");
+        });
+
+    /// <summary>
     /// Whatever the profile's reply, it is the signed-in account's from then on, or the mail and the cloud save would
     /// be another's; and the reader is free again, for the next reading fills the profile.
     /// </summary>
