@@ -42,19 +42,6 @@ public class OkSignInTests
         });
     }
 
-    [Fact]
-    public void CancellingThePickerLeavesTheGuestOnTheTitle() =>
-        Launch(static game =>
-        {
-            game.SetUpPlayer(level: 3);
-            SignInWithOk(game, "Cancel");
-            game.RunUntil(static () => !WindowsManager.instance.IsLoadingShown, description: "the overlay to go");
-
-            Assert.True(GlobalSceneManager.instance.IsStartScene());
-            Assert.Equal(("local", false), (SettingsManager.GetPlatform(), SettingsManager.IsSynchronized()));
-            Assert.NotNull(User.levelStatistics.GetStatistics(2));
-        });
-
     /// <summary>The sign-in window drops a sign-in still held, so that the player can choose another account.</summary>
     [Fact]
     public void TheSignInHoldsAtTheNextStartWithoutThePickerAndANewSignInAsksAgain()

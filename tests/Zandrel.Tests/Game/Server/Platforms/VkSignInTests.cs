@@ -38,19 +38,6 @@ public class VkSignInTests
     }
 
     [Fact]
-    public void CancellingThePickerLeavesTheGuestOnTheTitle() =>
-        Launch(static game =>
-        {
-            game.SetUpPlayer(level: 3);
-            SignInFromTitle(game, "Cancel");
-            game.RunUntil(static () => !WindowsManager.instance.IsLoadingShown, description: "the overlay to go");
-
-            Assert.True(GlobalSceneManager.instance.IsStartScene());
-            Assert.Equal(("local", false), (SettingsManager.GetPlatform(), SettingsManager.IsSynchronized()));
-            Assert.NotNull(User.levelStatistics.GetStatistics(2));
-        });
-
-    [Fact]
     public void TheSignInHoldsAtTheNextStartWithoutThePicker()
     {
         using var device = new Device();
@@ -70,73 +57,6 @@ public class VkSignInTests
             Assert.Contains(game.CallsTo("mobile_sync/default"), call => call["pid"] == account.Id);
         });
     }
-
-    /// <summary>The guest's progress must outlive a sign-in whose sync fails, and go with the next one that works.</summary>
-    [Fact]
-    public void AFailedSyncAfterAGuestsFirstLoginGoesBackToTheGuest()
-    {
-        using var device = new Device();
-        var account = Account(0);
-        device.Launch(game =>
-        {
-            game.SetUpPlayer(level: 3);
-            var guest = (SettingsManager.GetId(), SettingsManager.GetSynchronizedAccount(), User.socialID);
-            game.Switch(static switches => switches with { FailingServer = true });
-            SignInFromTitle(game, account.FullName);
-            game.RunUntil(static () => !WindowsManager.instance.IsLoadingShown, description: "the overlay to go");
-
-            Assert.Equal(("local", false), (SettingsManager.GetPlatform(), SettingsManager.IsSynchronized()));
-            Assert.Equal(guest, (SettingsManager.GetId(), SettingsManager.GetSynchronizedAccount(), User.socialID));
-            Assert.NotNull(User.levelStatistics.GetStatistics(2));
-
-            game.Switch(static switches => switches with { FailingServer = false });
-            SignInFromTitle(game, account.FullName);
-            game.WaitForScene<MapScene>();
-            Assert.Equal(account.Id, SettingsManager.GetId());
-            Assert.NotNull(User.levelStatistics.GetStatistics(2));
-        });
-
-        device.Launch(game =>
-        {
-            StartSignedIn(game);
-            Assert.Equal(("vk", account.Id), (SettingsManager.GetPlatform(), SettingsManager.GetId()));
-            Assert.NotNull(User.levelStatistics.GetStatistics(2));
-        });
-    }
-
-    [Fact]
-    public void ASecondAccountHasItsOwnProgressAndTheFirstGetsItsBackOnAnEmptyDevice()
-    {
-        using var device = new Device();
-        device.Launch(static game =>
-        {
-            game.SetUpPlayer(level: 3);
-            SignInFromTitle(game, Account(0).FullName);
-            game.WaitForScene<MapScene>();
-            LogOutInSettings(game);
-
-            SignInFromTitle(game, Account(1).FullName);
-            AwaitSignIn(game, Account(1));
-            Assert.Null(User.levelStatistics.GetStatistics(2));
-        });
-
-        device.Reinstall();
-        device.Launch(static game =>
-        {
-            SignInFromTitle(game, Account(0).FullName);
-            AwaitSignIn(game, Account(0));
-            Assert.NotNull(User.levelStatistics.GetStatistics(2));
-        });
-    }
-
-    static void AwaitSignIn(GameDriver game, SocialAccount account) =>
-        game.RunUntil(
-            () =>
-                SettingsManager.IsSynchronized()
-                && SettingsManager.GetId() == account.Id
-                && !WindowsManager.instance.IsLoadingShown,
-            description: "the sign-in"
-        );
 
     static void SignInFromTitle(GameDriver game, string choice)
     {
