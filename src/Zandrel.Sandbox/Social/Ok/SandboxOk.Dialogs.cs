@@ -42,7 +42,7 @@ public sealed partial class SandboxOk
     /// <summary>OK's dialog lets the player choose among the friends offered; closing it answers "CANCELLED".</summary>
     void ShowFriendsDialog(string title, string message, string usersIds, string success, string error)
     {
-        if (Refusal() is { } refusal)
+        if ((Refusal() ?? Lacking(InviteScope, Denied)) is { } refusal)
         {
             Reply(error, refusal);
             return;

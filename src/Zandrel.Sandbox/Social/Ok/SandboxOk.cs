@@ -11,6 +11,12 @@ public sealed partial class SandboxOk : SocialPlugin, IOkPlugin
     const string NoNetwork = "IOException : Network is unreachable";
     const string LoginCancelled = "Authorization canceled by user";
     const string UnknownMethod = "PARAM_METHOD : Method not found";
+    const string Denied = "PERMISSION_DENIED : The application has no permission for this";
+
+    /// <summary>The permission without which OK tells nothing of its users, and the one its dialogs need.</summary>
+    const string UsersScope = "VALUABLE_ACCESS";
+
+    const string InviteScope = "APP_INVITE";
 
     /// <summary>The first is from Russia and of age; the second hides the year of birth.</summary>
     public static IReadOnlyList<SocialAccount> KnownAccounts { get; } =
@@ -52,14 +58,13 @@ public sealed partial class SandboxOk : SocialPlugin, IOkPlugin
             return;
         }
         ShowAccountPicker(
+            scopes,
             account => Reply("OnSuccess_Login", account.Id),
             () => Reply("OnError_Login", LoginCancelled)
         );
     }
 
     public bool IsLoggedIn() => SignedIn is not null;
-
-    public void Logout() => SignedIn = null;
 
     public void GetFriendsList()
     {
@@ -85,6 +90,12 @@ public sealed partial class SandboxOk : SocialPlugin, IOkPlugin
         if (Refusal() is { } refusal)
         {
             Reply("OnError_SendRequest", refusal);
+            return;
+        }
+
+        if (requestName.StartsWith("users.", StringComparison.Ordinal) && Lacking(UsersScope, Denied) is { } denied)
+        {
+            Reply("OnError_SendRequest", denied);
             return;
         }
 
