@@ -25,6 +25,8 @@ public sealed partial class SandboxOk : SocialPlugin, IOkPlugin
         new("571026380027", "Marat", "Galiev", "2", "21.7", "Uzbekistan", "UZ") { Face = "badger" },
     ];
 
+    static readonly string[] AuthTypes = ["NATIVE_SSO", "WEBVIEW_OAUTH", "ANY"];
+
     public override IReadOnlyList<SocialAccount> Accounts => KnownAccounts;
 
     /// <summary>What the game gave the first initialisation, or null before it.</summary>
@@ -36,10 +38,13 @@ public sealed partial class SandboxOk : SocialPlugin, IOkPlugin
 
     protected override string Network => "ok";
 
-    /// <summary>The key is checked, not kept: it must never reach a log or a file.</summary>
+    /// <summary>
+    /// The key is checked, not kept: it must never reach a log or a file. OK sends its sign-in back only to the address
+    /// registered for the application, which is made from its id.
+    /// </summary>
     public void Initialize(string appId, string appKey, string redirectUri, string authType)
     {
-        if (appKey.Length == 0)
+        if (appKey.Length == 0 || redirectUri != "okauth://ok" + appId || !AuthTypes.Contains(authType))
         {
             Reply("OnError_Init");
             return;
