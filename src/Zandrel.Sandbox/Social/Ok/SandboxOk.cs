@@ -62,6 +62,12 @@ public sealed partial class SandboxOk : SocialPlugin, IOkPlugin
             Reply("OnError_Login", NoNetwork);
             return;
         }
+        // As the network's own sign-in does, a sign-in still held is given back without asking whom to sign in.
+        if (SignedIn is { } held)
+        {
+            Reply("OnSuccess_Login", held.Id);
+            return;
+        }
         ShowAccountPicker(
             scopes,
             account => Reply("OnSuccess_Login", account.Id),

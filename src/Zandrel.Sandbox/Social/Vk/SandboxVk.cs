@@ -46,6 +46,12 @@ public sealed partial class SandboxVk : SocialPlugin, IVkPlugin
             Reply("OnError_Login", NoNetwork);
             return;
         }
+        // As the network's own sign-in does, a sign-in still held is given back without asking whom to sign in.
+        if (SignedIn is { } held)
+        {
+            Reply("OnSuccess_Login", held.Id);
+            return;
+        }
         ShowAccountPicker(
             scopes.Select(static scope => scope.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             account => Reply("OnSuccess_Login", account.Id),
