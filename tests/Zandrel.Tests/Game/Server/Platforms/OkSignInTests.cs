@@ -35,7 +35,7 @@ public class OkSignInTests
             Assert.NotNull(User.levelStatistics.GetStatistics(1));
             Assert.True(FaceWidth(game, User.avatar) > 0);
 
-            LogOutInSettings(game);
+            SignInTests.LogOutInSettings(game);
             game.ReachTitle();
             Assert.Equal(("ok", false), (SettingsManager.GetPlatform(), SettingsManager.IsSynchronized()));
             Assert.False(SandboxHost.Ok.IsLoggedIn());
@@ -56,9 +56,7 @@ public class OkSignInTests
 
         device.Launch(static game =>
         {
-            var window = game.WaitForWindow<CloudWindowController>();
-            game.Click((Screen.IsPortrait ? window.portraitView : window.landscapeView)._localSaveButton);
-            game.WaitForScene<MapScene>();
+            SignInTests.StartSignedIn(game);
             Assert.Null(Sheet.Top);
             Assert.Equal((Account(0).Id, Account(0).FirstName), (SettingsManager.GetId(), User.firstName));
             Assert.Contains(game.CallsTo("mobile_sync/default"), call => call["pid"] == Account(0).Id);
@@ -117,12 +115,5 @@ public class OkSignInTests
             PlatformOK.Instance
         );
         game.PressOnSheet(choice);
-    }
-
-    static void LogOutInSettings(GameDriver game)
-    {
-        WindowsManager.instance.ShowSettings();
-        game.Click(game.WaitForWindow<SettingsWindowController>().changeProfileBtn);
-        game.Click(game.WaitForWindow<AlertWindowController>().okBtn);
     }
 }

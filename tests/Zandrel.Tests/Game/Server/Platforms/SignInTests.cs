@@ -112,14 +112,14 @@ public class SignInTests
     }
 
     /// <summary>A signed-in start asks which save to keep, the device's or the cloud's; the device's is as new.</summary>
-    static void StartSignedIn(GameDriver game)
+    internal static void StartSignedIn(GameDriver game)
     {
         var window = game.WaitForWindow<CloudWindowController>();
         game.Click((Screen.IsPortrait ? window.portraitView : window.landscapeView)._localSaveButton);
         game.WaitForScene<MapScene>();
     }
 
-    static void LogOutInSettings(GameDriver game)
+    internal static void LogOutInSettings(GameDriver game)
     {
         WindowsManager.instance.ShowSettings();
         game.Click(game.WaitForWindow<SettingsWindowController>().changeProfileBtn);

@@ -30,7 +30,7 @@ public class VkSignInTests
             Assert.Contains(game.CallsTo("mobile_sync/default"), call => call["pid"] == account.Id);
             Assert.True(OkSignInTests.FaceWidth(game, User.avatar) > 0);
 
-            LogOutInSettings(game);
+            SignInTests.LogOutInSettings(game);
             game.ReachTitle();
             Assert.Equal(("vk", false), (SettingsManager.GetPlatform(), SettingsManager.IsSynchronized()));
             Assert.False(SandboxHost.Vk.IsLoggedIn());
@@ -51,7 +51,7 @@ public class VkSignInTests
 
         device.Launch(game =>
         {
-            StartSignedIn(game);
+            SignInTests.StartSignedIn(game);
             Assert.Null(Sheet.Top);
             Assert.Equal((account.Id, account.FirstName), (SettingsManager.GetId(), User.firstName));
             Assert.Contains(game.CallsTo("mobile_sync/default"), call => call["pid"] == account.Id);
@@ -62,20 +62,5 @@ public class VkSignInTests
     {
         game.Click(game.ReachTitle().socialBtn);
         game.PressOnSheet(choice);
-    }
-
-    /// <summary>A signed-in start asks which save to keep, the device's or the cloud's; the device's is as new.</summary>
-    static void StartSignedIn(GameDriver game)
-    {
-        var window = game.WaitForWindow<CloudWindowController>();
-        game.Click((Screen.IsPortrait ? window.portraitView : window.landscapeView)._localSaveButton);
-        game.WaitForScene<MapScene>();
-    }
-
-    static void LogOutInSettings(GameDriver game)
-    {
-        WindowsManager.instance.ShowSettings();
-        game.Click(game.WaitForWindow<SettingsWindowController>().changeProfileBtn);
-        game.Click(game.WaitForWindow<AlertWindowController>().okBtn);
     }
 }
