@@ -33,7 +33,7 @@ public class OkSignInTests
             Assert.Equal((account.Id, account.LastName), (User.socialID, game.ServerAccount?.LastName));
             Assert.Contains(game.CallsTo("mobile_sync/default"), call => call["pid"] == account.Id);
             Assert.NotNull(User.levelStatistics.GetStatistics(1));
-            Assert.True(FaceWidth(game, User.avatar) > 0);
+            Assert.True(SignInTests.FaceWidth(game, User.avatar) > 0);
 
             SignInTests.LogOutInSettings(game);
             game.ReachTitle();
@@ -91,29 +91,8 @@ public class OkSignInTests
             Assert.Equal(SimulatedFriends.All.Count - playing.Count + 1, FriendsManager.nonAppFriends);
             Assert.Equal(("Mikhail Toptygin", 13), (bear.FullName, bear.Level));
             Assert.Contains(bear, FriendsManager.GetByLevel(13));
-            Assert.True(FaceWidth(game, bear.AvatarUrl) > 0);
+            Assert.True(SignInTests.FaceWidth(game, bear.AvatarUrl) > 0);
         });
 
-    /// <returns>The width of the picture at the address, or 0 when none comes.</returns>
-    internal static int FaceWidth(GameDriver game, string? address)
-    {
-        Assert.False(string.IsNullOrEmpty(address));
-        var face = (Done: false, Width: 0);
-        Main.instance.LoadImage(address, picture => face = (true, picture?.PixelWidth ?? 0));
-        game.RunUntil(() => face.Done, description: "the face");
-        return face.Width;
-    }
-
-    /// <summary>The title offers VK only until the sign-in window comes, so the test opens the OK sign-in itself.</summary>
-    static void SignInWithOk(GameDriver game, string choice)
-    {
-        game.ReachTitle();
-        WindowsManager.instance.ShowAuthorize(
-            (_, _) => GlobalSceneManager.instance.ShowMap(),
-            null,
-            null,
-            PlatformOK.Instance
-        );
-        game.PressOnSheet(choice);
-    }
+    static void SignInWithOk(GameDriver game, string choice) => SignInTests.SignIn(game, PlatformOK.NAME, choice);
 }

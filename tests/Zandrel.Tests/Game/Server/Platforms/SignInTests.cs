@@ -96,7 +96,7 @@ public class SignInTests
         );
 
     /// <summary>The title offers VK; OK's sign-in is opened as its window would open it.</summary>
-    static void SignIn(GameDriver game, string network, string choice)
+    internal static void SignIn(GameDriver game, string network, string choice)
     {
         var title = game.ReachTitle();
         if (network == PlatformVK.NAME)
@@ -109,6 +109,16 @@ public class SignInTests
                 PlatformOK.Instance
             );
         game.PressOnSheet(choice);
+    }
+
+    /// <returns>The width of the picture at the address, or 0 when none comes.</returns>
+    internal static int FaceWidth(GameDriver game, string? address)
+    {
+        Assert.False(string.IsNullOrEmpty(address));
+        var face = (Done: false, Width: 0);
+        Main.instance.LoadImage(address, picture => face = (true, picture?.PixelWidth ?? 0));
+        game.RunUntil(() => face.Done, description: "the face");
+        return face.Width;
     }
 
     /// <summary>A signed-in start asks which save to keep, the device's or the cloud's; the device's is as new.</summary>

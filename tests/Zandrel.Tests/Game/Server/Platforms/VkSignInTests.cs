@@ -28,7 +28,7 @@ public class VkSignInTests
             Assert.Equal(showsTheYear, User.age > 19);
             Assert.Equal((account.Id, account.LastName), (User.socialID, game.ServerAccount?.LastName));
             Assert.Contains(game.CallsTo("mobile_sync/default"), call => call["pid"] == account.Id);
-            Assert.True(OkSignInTests.FaceWidth(game, User.avatar) > 0);
+            Assert.True(SignInTests.FaceWidth(game, User.avatar) > 0);
 
             SignInTests.LogOutInSettings(game);
             game.ReachTitle();
@@ -58,9 +58,5 @@ public class VkSignInTests
         });
     }
 
-    static void SignInFromTitle(GameDriver game, string choice)
-    {
-        game.Click(game.ReachTitle().socialBtn);
-        game.PressOnSheet(choice);
-    }
+    static void SignInFromTitle(GameDriver game, string choice) => SignInTests.SignIn(game, PlatformVK.NAME, choice);
 }
