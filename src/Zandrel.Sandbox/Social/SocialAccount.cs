@@ -13,13 +13,16 @@ public sealed record SocialAccount(
 {
     public string FullName => $"{FirstName} {LastName}";
 
-    /// <summary>The address of the face the network shows; empty for none.</summary>
-    public string Avatar { get; init; } = "";
+    /// <summary>The drawn face, named as the content host serves it; empty for none.</summary>
+    public string Face { get; init; } = "";
+
+    /// <summary>
+    /// The address of the face the network shows; empty for none. Made when asked, since the content host's address
+    /// is a setting that is read only once the game runs.
+    /// </summary>
+    public string Avatar => Face.Length > 0 ? SimulatedFriends.AvatarAddress(Face) : "";
 
     /// <summary>A friend of the simulated circle, as the network describes them.</summary>
     public static SocialAccount Of(SimulatedFriends.Friend friend, string id) =>
-        new(id, friend.FirstName, friend.LastName, friend.Sex, "", "Russia", "RU")
-        {
-            Avatar = SimulatedFriends.AvatarAddress(friend.Key),
-        };
+        new(id, friend.FirstName, friend.LastName, friend.Sex, "", "Russia", "RU") { Face = friend.Key };
 }

@@ -19,8 +19,16 @@ public abstract class SocialPlugin
             var id = StoredJson.Read(SessionPath).Member("userId").AsText();
             return Accounts.FirstOrDefault(account => account.Id == id);
         }
-        protected set => StoredJson.Write(SessionPath, new JsonObject { ["userId"] = value?.Id ?? "" });
     }
+
+    /// <summary>
+    /// The permissions that the game asked for at the sign-in, and so holds; null for a sign-in kept from before the
+    /// sandbox noted them, which keeps them all.
+    /// </summary>
+    public IReadOnlyList<string>? Granted =>
+        StoredJson.Read(SessionPath).Member("scopes") is JsonArray scopes
+            ? [.. scopes.Select(static scope => scope.AsText())]
+            : null;
 
     /// <summary>How the network calls itself on the sheets, such as "VK".</summary>
     protected abstract string ServiceName { get; }
@@ -41,8 +49,13 @@ public abstract class SocialPlugin
     protected void Reply(string message, string argument = "") =>
         Runtime.Deliver(() => PluginMessages.Send(ListenerName, message, argument));
 
-    /// <summary>The picker of accounts. Choosing one signs it in and tells the game server of it.</summary>
-    protected void ShowAccountPicker(Action<SocialAccount> chosen, Action cancelled) =>
+    /// <summary>Forgets the sign-in and what it was allowed.</summary>
+    public void Logout() => StoredJson.Write(SessionPath, new JsonObject { ["userId"] = "" });
+
+    /// <summary>
+    /// The picker of accounts. Choosing one signs it in with the permissions asked for, and tells the game server of it.
+    /// </summary>
+    protected void ShowAccountPicker(IEnumerable<string> scopes, Action<SocialAccount> chosen, Action cancelled) =>
         new Sheet
         {
             Service = ServiceName,
@@ -52,7 +65,7 @@ public abstract class SocialPlugin
             [
                 .. Accounts.Select(account => new SheetRow(account.FullName, account.Country)
                 {
-                    Answer = () => chosen(Choose(account)),
+                    Answer = () => chosen(Choose(account, scopes)),
                 }),
             ],
             Buttons = [new("Cancel", cancelled)],
@@ -76,9 +89,15 @@ public abstract class SocialPlugin
 
     protected SocialAccount? Find(string id) => Accounts.FirstOrDefault(account => account.Id == id);
 
-    SocialAccount Choose(SocialAccount account)
+    /// <summary>Why a call that needs the permission is refused, or null when the sign-in holds it.</summary>
+    protected string? Lacking(string scope, string refusal) => Granted?.Contains(scope) ?? true ? null : refusal;
+
+    SocialAccount Choose(SocialAccount account, IEnumerable<string> scopes)
     {
-        SignedIn = account;
+        StoredJson.Write(
+            SessionPath,
+            new JsonObject { ["userId"] = account.Id, ["scopes"] = scopes.ToJsonArray(static scope => scope) }
+        );
         Introduce(account);
         return account;
     }

@@ -11,7 +11,10 @@ public interface IOkPlugin
     /// <param name="authType">"NATIVE_SSO", "WEBVIEW_OAUTH" or "ANY".</param>
     void Initialize(string appId, string appKey, string redirectUri, string authType);
 
-    /// <summary>Asks the player to sign in. Success carries the user id.</summary>
+    /// <summary>
+    /// Signs in with the permissions asked for: a sign-in still held is given back at once, else the player is asked.
+    /// Success carries the user id.
+    /// </summary>
     void Login(string[] scopes);
 
     /// <summary>Whether the plug-in has been initialised.</summary>

@@ -7,7 +7,10 @@ namespace Zandrel.Platform;
 /// </summary>
 public interface IVkPlugin
 {
-    /// <summary>Asks the player to sign in. Success carries the user id.</summary>
+    /// <summary>
+    /// Signs in with the permissions asked for: a sign-in still held is given back at once, else the player is asked.
+    /// Success carries the user id.
+    /// </summary>
     /// <param name="scopes">The numbers of the permissions asked for.</param>
     void Login(int[] scopes);
 

@@ -6,6 +6,7 @@ public sealed partial class SandboxOk
 {
     const string DialogFailed = "Dialog failed: the friends could not be reached";
     const string PostCancelled = "User canceled the post";
+    const string NotificationsOff = "PERMISSION_DENIED : The users have switched off notifications from this app";
 
     int lastPostId;
 
@@ -41,23 +42,34 @@ public sealed partial class SandboxOk
     /// <summary>OK's dialog lets the player choose among the friends offered; closing it answers "CANCELLED".</summary>
     void ShowFriendsDialog(string title, string message, string usersIds, string success, string error)
     {
-        if (Refusal() is { } refusal)
+        if ((Refusal() ?? Lacking(InviteScope, Denied)) is { } refusal)
         {
             Reply(error, refusal);
             return;
         }
 
         var ids = usersIds.Split(',', StringSplitOptions.RemoveEmptyEntries);
-        var names = ids.Select(id => Find(id)?.FullName ?? $"user {id}");
+        var reachable = ids.Where(id => !SimulatedFriends.RefusesRequests(Network, id)).ToArray();
+        if (reachable.Length == 0)
+        {
+            Reply(error, NotificationsOff);
+            return;
+        }
+
         ShowDialog(
             title,
-            $"{message}\nTo: {string.Join(", ", names)}",
-            new("Send", () => Reply(success, Chosen(ids))),
+            $"{message}\nTo: {string.Join(", ", ids.Select(NameOf))}",
+            new("Send", () => Reply(success, Chosen(reachable))),
             new("Send to nobody", () => Reply(success, Chosen([]))),
             new("Close", () => Reply(success, new JsonObject { ["code"] = "CANCELLED" }.ToCompactText())),
             new("Fail", () => Reply(error, DialogFailed))
         );
     }
+
+    /// <summary>A friend who has switched notifications off is named, but never among those the dialog reaches.</summary>
+    string NameOf(string id) =>
+        (Anybody(id)?.FullName ?? $"user {id}")
+        + (SimulatedFriends.RefusesRequests(Network, id) ? " (notifications off)" : "");
 
     /// <summary>The chosen friends come as the text of an array, as OK sends them.</summary>
     static string Chosen(string[] ids) =>

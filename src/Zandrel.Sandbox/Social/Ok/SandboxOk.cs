@@ -11,13 +11,21 @@ public sealed partial class SandboxOk : SocialPlugin, IOkPlugin
     const string NoNetwork = "IOException : Network is unreachable";
     const string LoginCancelled = "Authorization canceled by user";
     const string UnknownMethod = "PARAM_METHOD : Method not found";
+    const string Denied = "PERMISSION_DENIED : The application has no permission for this";
+
+    /// <summary>The permission without which OK tells nothing of its users, and the one its dialogs need.</summary>
+    const string UsersScope = "VALUABLE_ACCESS";
+
+    const string InviteScope = "APP_INVITE";
 
     /// <summary>The first is from Russia and of age; the second hides the year of birth.</summary>
     public static IReadOnlyList<SocialAccount> KnownAccounts { get; } =
     [
-        new("571026380014", "Vera", "Orlova", "1", "9.7.1988", "Russia", "RU"),
-        new("571026380027", "Marat", "Galiev", "2", "21.7", "Uzbekistan", "UZ"),
+        new("571026380014", "Vera", "Orlova", "1", "9.7.1988", "Russia", "RU") { Face = "lynx" },
+        new("571026380027", "Marat", "Galiev", "2", "21.7", "Uzbekistan", "UZ") { Face = "badger" },
     ];
+
+    static readonly string[] AuthTypes = ["NATIVE_SSO", "WEBVIEW_OAUTH", "ANY"];
 
     public override IReadOnlyList<SocialAccount> Accounts => KnownAccounts;
 
@@ -30,10 +38,13 @@ public sealed partial class SandboxOk : SocialPlugin, IOkPlugin
 
     protected override string Network => "ok";
 
-    /// <summary>The key is checked, not kept: it must never reach a log or a file.</summary>
+    /// <summary>
+    /// The key is checked, not kept: it must never reach a log or a file. OK sends its sign-in back only to the address
+    /// registered for the application, which is made from its id.
+    /// </summary>
     public void Initialize(string appId, string appKey, string redirectUri, string authType)
     {
-        if (appKey.Length == 0)
+        if (appKey.Length == 0 || redirectUri != "okauth://ok" + appId || !AuthTypes.Contains(authType))
         {
             Reply("OnError_Init");
             return;
@@ -51,15 +62,20 @@ public sealed partial class SandboxOk : SocialPlugin, IOkPlugin
             Reply("OnError_Login", NoNetwork);
             return;
         }
+        // As the network's own sign-in does, a sign-in still held is given back without asking whom to sign in.
+        if (SignedIn is { } held)
+        {
+            Reply("OnSuccess_Login", held.Id);
+            return;
+        }
         ShowAccountPicker(
+            scopes,
             account => Reply("OnSuccess_Login", account.Id),
             () => Reply("OnError_Login", LoginCancelled)
         );
     }
 
     public bool IsLoggedIn() => SignedIn is not null;
-
-    public void Logout() => SignedIn = null;
 
     public void GetFriendsList()
     {
@@ -76,7 +92,7 @@ public sealed partial class SandboxOk : SocialPlugin, IOkPlugin
         else
             Reply(
                 "OnSuccess_GetAppFriendsList",
-                new JsonObject { ["uids"] = FriendsWhoPlay(SignedIn!).ToJsonArray(friend => friend.Id) }.ToCompactText()
+                new JsonObject { ["uids"] = AppFriends(SignedIn!).ToJsonArray(friend => friend.Id) }.ToCompactText()
             );
     }
 
@@ -85,6 +101,12 @@ public sealed partial class SandboxOk : SocialPlugin, IOkPlugin
         if (Refusal() is { } refusal)
         {
             Reply("OnError_SendRequest", refusal);
+            return;
+        }
+
+        if (requestName.StartsWith("users.", StringComparison.Ordinal) && Lacking(UsersScope, Denied) is { } denied)
+        {
+            Reply("OnError_SendRequest", denied);
             return;
         }
 
@@ -112,9 +134,23 @@ public sealed partial class SandboxOk : SocialPlugin, IOkPlugin
         : SignedIn is null ? NotSignedIn
         : null;
 
-    /// <summary>Everybody else on the network is the player's friend.</summary>
-    // TODO: the simulated friends with their avatars, who do not all play.
-    IEnumerable<SocialAccount> Friends(SocialAccount player) => Accounts.Where(account => account != player);
+    /// <summary>The other accounts and the whole simulated circle are the player's friends, whether they play or not.</summary>
+    IEnumerable<SocialAccount> Friends(SocialAccount player) =>
+        [
+            .. Accounts.Where(account => account != player),
+            .. SimulatedFriends.All.Select(friend => SocialAccount.Of(friend, SimulatedFriends.IdOf(friend, Network))),
+        ];
+
+    /// <summary>The friends who play: the other accounts once they have played, and the simulated ones who play.</summary>
+    IEnumerable<SocialAccount> AppFriends(SocialAccount player) =>
+        [.. FriendsWhoPlay(player), .. SimulatedFriends.WhoPlay(Network).Select(Simulated)];
+
+    static SocialAccount Simulated((SimulatedFriends.Friend Friend, string Id) friend) =>
+        SocialAccount.Of(friend.Friend, friend.Id);
+
+    /// <summary>An account or a simulated friend, by its OK id.</summary>
+    SocialAccount? Anybody(string id) =>
+        Find(id) ?? (SimulatedFriends.Find(Network, id) is { } friend ? SocialAccount.Of(friend, id) : null);
 
     /// <summary>A list as OK gives it: the text of the array, in a member "result".</summary>
     static string Nested(JsonArray list) => new JsonObject { ["result"] = list.ToCompactText() }.ToCompactText();
@@ -123,7 +159,7 @@ public sealed partial class SandboxOk : SocialPlugin, IOkPlugin
         Enumerable.Range(0, param.Length / 2).ToDictionary(index => param[2 * index], index => param[2 * index + 1]);
 
     JsonArray UsersOf(string ids) =>
-        [.. ids.Split(',').Select(Find).OfType<SocialAccount>().Select(static account => UserObject(account))];
+        [.. ids.Split(',').Select(Anybody).OfType<SocialAccount>().Select(static account => UserObject(account))];
 
     static JsonObject UserObject(SocialAccount account) =>
         new()
@@ -133,8 +169,7 @@ public sealed partial class SandboxOk : SocialPlugin, IOkPlugin
             ["last_name"] = account.LastName,
             ["gender"] = account.Sex == "1" ? "female" : "male",
             ["birthday"] = Birthday(account.BirthDate),
-            // TODO: a drawn avatar for each account, served by the content host.
-            ["pic_1"] = "",
+            ["pic_1"] = account.Avatar,
             ["location"] = new JsonObject { ["countryCode"] = account.CountryCode, ["city"] = "" },
         };
 

@@ -34,7 +34,7 @@ public sealed partial class SandboxVk
 
     public void WallPost(string ownerId, string message, string urlLink, string photoLink)
     {
-        if (Refusal() is { } refusal)
+        if ((Refusal() ?? Lacking(WallScope, Denied)) is { } refusal)
         {
             Reply("OnError_WallPost", refusal);
             return;
@@ -50,7 +50,7 @@ public sealed partial class SandboxVk
 
     public void GroupsJoin(string groupId)
     {
-        if (Refusal() is { } refusal)
+        if ((Refusal() ?? Lacking(GroupsScope, Denied)) is { } refusal)
         {
             Reply("OnError_GroupsJoin", refusal);
             return;
@@ -66,7 +66,7 @@ public sealed partial class SandboxVk
 
     public void GroupsIsMember(string groupIdOrShortName, string userId)
     {
-        if (Refusal() is { } refusal)
+        if ((Refusal() ?? Lacking(GroupsScope, Denied)) is { } refusal)
             Reply("OnError_GroupsIsMember", refusal);
         else
             Reply("OnSuccess_GroupsIsMember", MembersOf(groupIdOrShortName).Contains(userId) ? $"{Yes}" : $"{No}");

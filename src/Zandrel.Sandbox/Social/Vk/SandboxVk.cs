@@ -11,12 +11,19 @@ public sealed partial class SandboxVk : SocialPlugin, IVkPlugin
     const string Cancelled = "User cancelled the dialog";
     const string AccessDenied = "Access denied: user has disabled requests from this app (code: 15)";
     const string GroupsFile = "groups.json";
+    const string Denied = "Permission to perform this action is denied (code: 7)";
+
+    /// <summary>The permissions, by their numbers, that the friends list, the wall and the communities need.</summary>
+    const string FriendsScope = "1";
+
+    const string WallScope = "10";
+    const string GroupsScope = "14";
 
     /// <summary>The first is from Russia and of age; the second hides the year of birth.</summary>
     public static IReadOnlyList<SocialAccount> KnownAccounts { get; } =
     [
-        new("31337001", "Alina", "Sokolova", "1", "14.3.1994", "Russia", "RU"),
-        new("31337002", "Timur", "Belov", "2", "2.11", "Kazakhstan", "KZ"),
+        new("31337001", "Alina", "Sokolova", "1", "14.3.1994", "Russia", "RU") { Face = "otter" },
+        new("31337002", "Timur", "Belov", "2", "2.11", "Kazakhstan", "KZ") { Face = "wolf" },
     ];
 
     public override IReadOnlyList<SocialAccount> Accounts => KnownAccounts;
@@ -39,12 +46,20 @@ public sealed partial class SandboxVk : SocialPlugin, IVkPlugin
             Reply("OnError_Login", NoNetwork);
             return;
         }
-        ShowAccountPicker(account => Reply("OnSuccess_Login", account.Id), () => Reply("OnError_Login", Cancelled));
+        // As the network's own sign-in does, a sign-in still held is given back without asking whom to sign in.
+        if (SignedIn is { } held)
+        {
+            Reply("OnSuccess_Login", held.Id);
+            return;
+        }
+        ShowAccountPicker(
+            scopes.Select(static scope => scope.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            account => Reply("OnSuccess_Login", account.Id),
+            () => Reply("OnError_Login", Cancelled)
+        );
     }
 
     public bool IsLoggedIn() => SignedIn is not null;
-
-    public void Logout() => SignedIn = null;
 
     public void UsersGet(string[] fields)
     {
@@ -56,9 +71,9 @@ public sealed partial class SandboxVk : SocialPlugin, IVkPlugin
 
     public void AppsGetFriendsListExtended(int count, int offset, string type, string[] fields)
     {
-        if (Refusal() is not null)
+        if ((Refusal() ?? Lacking(FriendsScope, Denied)) is { } refusal)
         {
-            Reply("OnError_GetFriendsListExtended", Refusal()!);
+            Reply("OnError_GetFriendsListExtended", refusal);
             return;
         }
 

@@ -22,8 +22,13 @@ public sealed class OKFriendsHelper(PlatformOK platform, OKRequestHelper request
 
     public bool IsBusy => _isBusy;
 
+    /// <summary>
+    /// Takes the load and its mode at once: a load cancelled by a failed login ends by its mode too, and must not take
+    /// the mode of the load before, or a sign-in waiting for its app friends would never hear of them.
+    /// </summary>
     /// <param name="callback">None during a sign-in, whose chain then goes on with the list.</param>
-    public void SetCallback(Action<List<JsonNode>>? callback) => (_callback, _isBusy) = (callback, true);
+    public void SetCallback(Action<List<JsonNode>>? callback, bool appFriends) =>
+        (_callback, _isAppFriendsMode, _isBusy) = (callback, appFriends, true);
 
     public void GetAppFriends()
     {

@@ -11,21 +11,21 @@ public sealed partial class PlatformOK
     /// <summary>The sign-in's step: a refusal goes on to the sync with no friends, as a failed load does.</summary>
     public override void GetFriends()
     {
-        if (!TryLoadFriends(null, "OK GetFriends no callback", _friends.GetAppFriends, requestsToo: true))
+        if (!TryLoadFriends(null, "OK GetFriends no callback", _friends.GetAppFriends, appFriends: true))
             OnGetAppFriendsDone([]);
     }
 
     /// <summary>A refused fetch answers with no friends, so that whoever waits for the list goes on.</summary>
     public override void GetFriends(Action<List<JsonNode>> callback)
     {
-        if (!TryLoadFriends(callback, "OK GetFriends with callback", _friends.GetAppFriends, requestsToo: true))
+        if (!TryLoadFriends(callback, "OK GetFriends with callback", _friends.GetAppFriends, appFriends: true))
             callback([]);
     }
 
     /// <summary>The request channel is not asked: a busy channel ends the load early, with no records.</summary>
     public override void GetFriendsInvite(Action<List<JsonNode>> callback)
     {
-        if (!TryLoadFriends(callback, "OK GetFriends invite", _friends.GetInviteFriends, requestsToo: false))
+        if (!TryLoadFriends(callback, "OK GetFriends invite", _friends.GetInviteFriends, appFriends: false))
             callback([]);
     }
 
@@ -106,14 +106,13 @@ public sealed partial class PlatformOK
     }
 
     /// <returns>False when the load was refused, and so will not call back.</returns>
-    bool TryLoadFriends(Action<List<JsonNode>>? callback, string logLine, Action load, bool requestsToo)
+    /// <param name="appFriends">The friends who play, whose load needs the request channel free; else the others.</param>
+    bool TryLoadFriends(Action<List<JsonNode>>? callback, string logLine, Action load, bool appFriends)
     {
-        if (
-            RefusedAsUninitialised() || RefusedAsBusy(_friends.IsBusy || (requestsToo && _requests.IsBusy), FriendsBusy)
-        )
+        if (RefusedAsUninitialised() || RefusedAsBusy(_friends.IsBusy || (appFriends && _requests.IsBusy), FriendsBusy))
             return false;
         Log.Info(logLine);
-        _friends.SetCallback(callback);
+        _friends.SetCallback(callback, appFriends);
         WhenLoggedIn(load, _friends.CancelGetFriends);
         return true;
     }

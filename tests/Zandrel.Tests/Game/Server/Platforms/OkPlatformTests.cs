@@ -62,6 +62,25 @@ public class OkPlatformTests
         });
 
     /// <summary>
+    /// A load that must log in first and is cancelled there ends as the load it is, not as the one before: the sign-in
+    /// still reaches its sync after the invitable friends were loaded.
+    /// </summary>
+    [Fact]
+    public void ASignInStepWhoseLoginIsCancelledStillReachesTheSync() =>
+        LaunchBare(static game =>
+        {
+            game.StartServices();
+            LogIn(game, Account(0));
+            game.AwaitCallback<List<JsonNode>>(Ok.GetFriendsInvite);
+            Ok.ForceLogOut();
+
+            Ok.GetFriends();
+            game.PressOnSheet("Cancel");
+            game.RunUntil(static () => SettingsManager.IsSynchronized(), description: "the friends step to end");
+            game.RunUntil(() => game.CallsTo("mobile_sync/default").Count > 0, description: "the sync");
+        });
+
+    /// <summary>
     /// Whatever the profile's reply, it is the signed-in account's from then on, or the mail and the cloud save would
     /// be another's; and the reader is free again, for the next reading fills the profile.
     /// </summary>
@@ -102,10 +121,12 @@ public class OkPlatformTests
         {
             game.StartServices();
             LogIn(game, Account(0));
+            var circlePlaying = SimulatedFriends.WhoPlay("ok").Select(static friend => friend.Id).ToList();
+            var circleToInvite = SimulatedFriends.ToInvite("ok").Select(static friend => friend.Id).ToList();
             Assert.Equal(
                 [
-                    [],
-                    [Account(1).Id],
+                    [.. circlePlaying],
+                    [Account(1).Id, .. circleToInvite],
                 ],
                 Friends(game)
             );
@@ -115,14 +136,15 @@ public class OkPlatformTests
             LogIn(game, Account(0));
             Assert.Equal(
                 [
-                    [Account(1).Id],
-                    [],
+                    [Account(1).Id, .. circlePlaying],
+                    [.. circleToInvite],
                 ],
                 Friends(game)
             );
+            var friends = game.AwaitCallback<List<JsonNode>>(Ok.GetFriends).Select(Ok.GetFriendData).ToList();
             Assert.Equal(
-                Account(1).FirstName,
-                Ok.GetFriendData(game.AwaitCallback<List<JsonNode>>(Ok.GetFriends)[0]).FirstName
+                (Account(1).FirstName, Account(1).Avatar, SimulatedFriends.AvatarAddress("fox")),
+                (friends[0].FirstName, friends[0].AvatarUrl, friends[1].AvatarUrl)
             );
         });
 
@@ -178,6 +200,25 @@ public class OkPlatformTests
                 game.RunUntil(() => results.Count > 0, description: "the results");
                 Assert.Equal(ids.Select(id => new SocialResponse(id, state)), results);
             }
+        });
+
+    /// <summary>A friend who has switched notifications off is never reached: alone, the dialog does not even open.</summary>
+    [Fact]
+    public void AFriendWhoRefusesNotificationsFailsWithoutADialog() =>
+        LaunchBare(static game =>
+        {
+            game.StartServices();
+            LogIn(game, Account(0));
+            var refusing = SimulatedFriends.IdOf(
+                SimulatedFriends.All.Single(static friend => friend.Key == SimulatedFriends.RefusingKey),
+                "ok"
+            );
+            List<SocialResponse> results = [];
+            Ok.Notification("A life, please", [refusing], "", outcome => results = outcome);
+            game.RunUntil(() => results.Count > 0, description: "the results");
+
+            Assert.Null(Sheet.Top);
+            Assert.Equal([new SocialResponse(refusing, SocialResponseState.Fail)], results);
         });
 
     [Theory]

@@ -33,26 +33,14 @@ public class OkSignInTests
             Assert.Equal((account.Id, account.LastName), (User.socialID, game.ServerAccount?.LastName));
             Assert.Contains(game.CallsTo("mobile_sync/default"), call => call["pid"] == account.Id);
             Assert.NotNull(User.levelStatistics.GetStatistics(1));
+            Assert.True(SignInTests.FaceWidth(game, User.avatar) > 0);
 
-            LogOutInSettings(game);
+            SignInTests.LogOutInSettings(game);
             game.ReachTitle();
             Assert.Equal(("ok", false), (SettingsManager.GetPlatform(), SettingsManager.IsSynchronized()));
             Assert.False(SandboxHost.Ok.IsLoggedIn());
         });
     }
-
-    [Fact]
-    public void CancellingThePickerLeavesTheGuestOnTheTitle() =>
-        Launch(static game =>
-        {
-            game.SetUpPlayer(level: 3);
-            SignInWithOk(game, "Cancel");
-            game.RunUntil(static () => !WindowsManager.instance.IsLoadingShown, description: "the overlay to go");
-
-            Assert.True(GlobalSceneManager.instance.IsStartScene());
-            Assert.Equal(("local", false), (SettingsManager.GetPlatform(), SettingsManager.IsSynchronized()));
-            Assert.NotNull(User.levelStatistics.GetStatistics(2));
-        });
 
     /// <summary>The sign-in window drops a sign-in still held, so that the player can choose another account.</summary>
     [Fact]
@@ -68,9 +56,7 @@ public class OkSignInTests
 
         device.Launch(static game =>
         {
-            var window = game.WaitForWindow<CloudWindowController>();
-            game.Click((Screen.IsPortrait ? window.portraitView : window.landscapeView)._localSaveButton);
-            game.WaitForScene<MapScene>();
+            SignInTests.StartSignedIn(game);
             Assert.Null(Sheet.Top);
             Assert.Equal((Account(0).Id, Account(0).FirstName), (SettingsManager.GetId(), User.firstName));
             Assert.Contains(game.CallsTo("mobile_sync/default"), call => call["pid"] == Account(0).Id);
@@ -85,23 +71,28 @@ public class OkSignInTests
         });
     }
 
-    /// <summary>The title offers VK only until the sign-in window comes, so the test opens the OK sign-in itself.</summary>
-    static void SignInWithOk(GameDriver game, string choice)
-    {
-        game.ReachTitle();
-        WindowsManager.instance.ShowAuthorize(
-            (_, _) => GlobalSceneManager.instance.ShowMap(),
-            null,
-            null,
-            PlatformOK.Instance
-        );
-        game.PressOnSheet(choice);
-    }
+    /// <summary>An OK player's circle is the sandbox's twenty animals: who plays stands by their level, with a face.</summary>
+    [Fact]
+    public void ASignedInPlayerSeesWhoPlaysAtTheirLevelsAndWhoToInvite() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(level: 2);
+            SignInWithOk(game, Account(0).FullName);
+            game.WaitForScene<MapScene>();
+            game.RunUntil(static () => FriendsManager.AreFriendsLoaded, description: "the friends");
+            var playing = SimulatedFriends.All.Where(static friend => friend.Plays).ToList();
+            var bear = Assert.IsType<FriendData>(FriendsManager.GetBySocialId(SimulatedFriends.IdOf(playing[1], "ok")));
 
-    static void LogOutInSettings(GameDriver game)
-    {
-        WindowsManager.instance.ShowSettings();
-        game.Click(game.WaitForWindow<SettingsWindowController>().changeProfileBtn);
-        game.Click(game.WaitForWindow<AlertWindowController>().okBtn);
-    }
+            Assert.Equal(
+                playing.Select(static friend => friend.FirstName),
+                FriendsManager.appFriendsList.Select(static friend => friend.FirstName)
+            );
+            // The other account has not played yet, so it is among those to invite.
+            Assert.Equal(SimulatedFriends.All.Count - playing.Count + 1, FriendsManager.nonAppFriends);
+            Assert.Equal(("Mikhail Toptygin", 13), (bear.FullName, bear.Level));
+            Assert.Contains(bear, FriendsManager.GetByLevel(13));
+            Assert.True(SignInTests.FaceWidth(game, bear.AvatarUrl) > 0);
+        });
+
+    static void SignInWithOk(GameDriver game, string choice) => SignInTests.SignIn(game, PlatformOK.NAME, choice);
 }

@@ -47,6 +47,42 @@ public class VkPlatformTests
             Assert.Equal((1, true), (otherCallbacks, SettingsManager.IsSynchronized()));
         });
 
+    /// <summary>
+    /// A profile is read as far as it goes: a birth date without its year gives no age, a missing country reads as
+    /// "0", and a reply that is no list of users changes nothing but still frees the reader for the next reading.
+    /// </summary>
+    [Theory]
+    [InlineData("""[{"first_name":"Vera","bdate":"9.7","sex":1}]""", "Vera 9.7 0, age kept")]
+    [InlineData("""[{"first_name":"Vera","bdate":"9.7.1960","country":{"title":"Russia"}}]""", "Vera 9.7.1960 Russia")]
+    [InlineData("""[{"first_name":"Vera","bdate":"31.2.1960"}]""", "Vera 31.2.1960 0, age kept")]
+    [InlineData("""{"error":"Too many requests"}""", "- - -, age kept")]
+    public void AProfileIsReadAsFarAsItGoesAndTheReaderIsFreedAfterAnyReply(string reply, string read) =>
+        Assert.Equal(
+            read,
+            LaunchBare(game =>
+            {
+                game.StartServices();
+                LogIn(game, SandboxVk.KnownAccounts[0]);
+                var user = UserData.instance;
+                (user.firstName, user.bdate, user.country, user.age) = ("-", "-", "-", 7);
+                if (!reply.StartsWith('['))
+                    game.ExpectError("failed to parse");
+
+                game.AwaitCallback<bool>(done =>
+                {
+                    Vk.onlyGetMe(() => done(true));
+                    // Answered ahead of the sandbox, whose own reply comes a frame later and finds nobody waiting.
+                    PluginMessages.Send(ListenerFactory.ListenerName, "OnSuccess_UsersGet", reply);
+                });
+                var seen = $"{user.firstName} {user.bdate} {user.country}" + (user.age == 7 ? ", age kept" : "");
+
+                user.firstName = "";
+                game.AwaitCallback<bool>(done => Vk.onlyGetMe(() => done(true)));
+                Assert.Equal(SandboxVk.KnownAccounts[0].FirstName, user.firstName);
+                return seen;
+            })
+        );
+
     /// <summary>An operation ends only with its event, so a success that is not a number must raise it too.</summary>
     [Theory]
     [InlineData("OnSuccess_GroupsIsMember", "1", "member 1")]

@@ -28,26 +28,14 @@ public class VkSignInTests
             Assert.Equal(showsTheYear, User.age > 19);
             Assert.Equal((account.Id, account.LastName), (User.socialID, game.ServerAccount?.LastName));
             Assert.Contains(game.CallsTo("mobile_sync/default"), call => call["pid"] == account.Id);
+            Assert.True(SignInTests.FaceWidth(game, User.avatar) > 0);
 
-            LogOutInSettings(game);
+            SignInTests.LogOutInSettings(game);
             game.ReachTitle();
             Assert.Equal(("vk", false), (SettingsManager.GetPlatform(), SettingsManager.IsSynchronized()));
             Assert.False(SandboxHost.Vk.IsLoggedIn());
         });
     }
-
-    [Fact]
-    public void CancellingThePickerLeavesTheGuestOnTheTitle() =>
-        Launch(static game =>
-        {
-            game.SetUpPlayer(level: 3);
-            SignInFromTitle(game, "Cancel");
-            game.RunUntil(static () => !WindowsManager.instance.IsLoadingShown, description: "the overlay to go");
-
-            Assert.True(GlobalSceneManager.instance.IsStartScene());
-            Assert.Equal(("local", false), (SettingsManager.GetPlatform(), SettingsManager.IsSynchronized()));
-            Assert.NotNull(User.levelStatistics.GetStatistics(2));
-        });
 
     [Fact]
     public void TheSignInHoldsAtTheNextStartWithoutThePicker()
@@ -63,98 +51,12 @@ public class VkSignInTests
 
         device.Launch(game =>
         {
-            StartSignedIn(game);
+            SignInTests.StartSignedIn(game);
             Assert.Null(Sheet.Top);
             Assert.Equal((account.Id, account.FirstName), (SettingsManager.GetId(), User.firstName));
             Assert.Contains(game.CallsTo("mobile_sync/default"), call => call["pid"] == account.Id);
         });
     }
 
-    /// <summary>The guest's progress must outlive a sign-in whose sync fails, and go with the next one that works.</summary>
-    [Fact]
-    public void AFailedSyncAfterAGuestsFirstLoginGoesBackToTheGuest()
-    {
-        using var device = new Device();
-        var account = Account(0);
-        device.Launch(game =>
-        {
-            game.SetUpPlayer(level: 3);
-            var guest = (SettingsManager.GetId(), SettingsManager.GetSynchronizedAccount(), User.socialID);
-            game.Switch(static switches => switches with { FailingServer = true });
-            SignInFromTitle(game, account.FullName);
-            game.RunUntil(static () => !WindowsManager.instance.IsLoadingShown, description: "the overlay to go");
-
-            Assert.Equal(("local", false), (SettingsManager.GetPlatform(), SettingsManager.IsSynchronized()));
-            Assert.Equal(guest, (SettingsManager.GetId(), SettingsManager.GetSynchronizedAccount(), User.socialID));
-            Assert.NotNull(User.levelStatistics.GetStatistics(2));
-
-            game.Switch(static switches => switches with { FailingServer = false });
-            SignInFromTitle(game, account.FullName);
-            game.WaitForScene<MapScene>();
-            Assert.Equal(account.Id, SettingsManager.GetId());
-            Assert.NotNull(User.levelStatistics.GetStatistics(2));
-        });
-
-        device.Launch(game =>
-        {
-            StartSignedIn(game);
-            Assert.Equal(("vk", account.Id), (SettingsManager.GetPlatform(), SettingsManager.GetId()));
-            Assert.NotNull(User.levelStatistics.GetStatistics(2));
-        });
-    }
-
-    [Fact]
-    public void ASecondAccountHasItsOwnProgressAndTheFirstGetsItsBackOnAnEmptyDevice()
-    {
-        using var device = new Device();
-        device.Launch(static game =>
-        {
-            game.SetUpPlayer(level: 3);
-            SignInFromTitle(game, Account(0).FullName);
-            game.WaitForScene<MapScene>();
-            LogOutInSettings(game);
-
-            SignInFromTitle(game, Account(1).FullName);
-            AwaitSignIn(game, Account(1));
-            Assert.Null(User.levelStatistics.GetStatistics(2));
-        });
-
-        device.Reinstall();
-        device.Launch(static game =>
-        {
-            SignInFromTitle(game, Account(0).FullName);
-            AwaitSignIn(game, Account(0));
-            Assert.NotNull(User.levelStatistics.GetStatistics(2));
-        });
-    }
-
-    static void AwaitSignIn(GameDriver game, SocialAccount account) =>
-        game.RunUntil(
-            () =>
-                SettingsManager.IsSynchronized()
-                && SettingsManager.GetId() == account.Id
-                && !WindowsManager.instance.IsLoadingShown,
-            description: "the sign-in"
-        );
-
-    static void SignInFromTitle(GameDriver game, string choice)
-    {
-        game.Click(game.ReachTitle().socialBtn);
-        game.PressOnSheet(choice);
-    }
-
-    /// <summary>A signed-in start asks which save to keep, the device's or the cloud's; the device's is as new.</summary>
-    static void StartSignedIn(GameDriver game)
-    {
-        var window = game.WaitForWindow<CloudWindowController>();
-        game.Click((Screen.IsPortrait ? window.portraitView : window.landscapeView)._localSaveButton);
-        game.WaitForScene<MapScene>();
-    }
-
-    static void LogOutInSettings(GameDriver game)
-    {
-        WindowsManager.instance.ShowSettings();
-        game.Click(game.WaitForWindow<SettingsWindowController>().changeProfileBtn);
-        game.Click(game.WaitForWindow<AlertWindowController>().okBtn);
-    }
+    static void SignInFromTitle(GameDriver game, string choice) => SignInTests.SignIn(game, PlatformVK.NAME, choice);
 }
