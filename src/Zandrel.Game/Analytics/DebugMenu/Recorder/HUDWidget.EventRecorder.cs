@@ -36,7 +36,7 @@ public static partial class HUDWidget
 
         const float StopButtonPixels = 100;
         const float RecordButtonPixels = 150;
-        const float CursorPixels = 28;
+        const float CursorPixels = 40;
 
         public delegate void GUIClick(Vector3 position);
 
@@ -59,7 +59,7 @@ public static partial class HUDWidget
 
         public bool emulateDeviceResolution;
 
-        public GuiStyle cursor_up = CursorStyle(Color.Hex(0xFFFFFF, 0.8f));
+        public GuiStyle cursor_up = CursorStyle(Color.Hex(0xFFFFFF, 0.9f));
         public GuiStyle cursor_down = CursorStyle(Color.Hex(0xFF5A4E, 0.9f));
 
         /// <summary>Added to each tap's point to place the cursor, in world units.</summary>
@@ -224,7 +224,14 @@ public static partial class HUDWidget
         {
             var skin = GuiSkin.Plain();
             skin.Box = skin.Box with { Background = Color.Hex(0xD83A34, 0.85f), HoverBackground = Color.Hex(0xF0524A) };
-            skin.Button = skin.Button with { Background = Color.Hex(0xD83A34, 0.6f), FontSize = 22 };
+            // Round like a record button; the stop button is square, as it is on any player.
+            skin.Button = skin.Button with
+            {
+                Background = Color.Hex(0xD83A34, 0.75f),
+                HoverBackground = Color.Hex(0xF0524A, 0.85f),
+                CornerRadius = RecordButtonPixels / 2,
+                FontSize = 22,
+            };
             return skin;
         }
     }
