@@ -37,6 +37,7 @@ public class EventRecorderTests
 
             Assert.False(recorder.isRec);
             var path = Assert.Single(recorder.recordsPaths);
+            Assert.Matches(@"/Event_Recorder/recordMainScene_\d\d-\d\d-\d{4}_\d\d-\d\d-\d\d\.dat$", path);
             return (path, File.ReadAllText(path).Split('\n').Length);
         });
         // The press on the stop button is the last tap.
