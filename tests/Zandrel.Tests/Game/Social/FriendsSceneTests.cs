@@ -181,7 +181,10 @@ public class FriendsSceneTests
             game.Click(hedgehog.askLifeBtn);
             var error = game.WaitForWindow<InfoWindowController>();
             Assert.Contains("Yozhik", error.descriptionLabel.Text);
-            game.Click(error.okBtn);
+            // Back closes the window over the screen, and only that.
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+            Assert.False(error.IsAlive() || GlobalSceneManager.instance.inProcess);
             Assert.False(hedgehog.askLifeBtn.IsEnabled);
 
             // Offline, nothing is sent and the player is told.

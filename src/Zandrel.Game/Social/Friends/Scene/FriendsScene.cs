@@ -28,21 +28,22 @@ public sealed class FriendsScene : BaseScene
 
     bool hasOrientation;
 
+    /// <summary>A window over the screen hears Back first; the same press must not then also leave.</summary>
+    bool wasCovered;
+
     public bool IsInGameFriendTab { get; private set; }
 
     static WindowsManager Windows => WindowsManager.instance;
 
     static GlobalSceneManager Scenes => GlobalSceneManager.instance;
 
-    public void OnCloseClick()
-    {
-        GlobalSceneManager.AllFriendWinActive = false;
-        Scenes.ShowMapAccordingToContext(0);
-    }
+    public void OnCloseClick() => GoToMap();
 
-    /// <summary>Back, with no window over the screen.</summary>
+    /// <summary>Back, with no window over the screen, and the close button.</summary>
     public void GoToMap()
     {
+        if (wasCovered)
+            return;
         GlobalSceneManager.AllFriendWinActive = false;
         Scenes.ShowMapAccordingToContext(0);
     }
@@ -90,6 +91,8 @@ public sealed class FriendsScene : BaseScene
         else
             FriendsManager.Get(true, Fill);
     }
+
+    protected override void OnLateFrame() => wasCovered = !Windows.HasNoOpenWindows() || Windows.IsLoadingShown;
 
     /// <summary>Leaving by any way at all lets the friends screens open again.</summary>
     protected override void OnDestroy()

@@ -43,8 +43,9 @@ public sealed class ReturnFriendWindowController : WindowController
         if (Reminder is { } reminder)
             friendReward.SpriteName = reminder.drops.GetIcon("");
         myRewardCount.Text = RewardCount + "x";
-        Windows.HideLoading();
+        // Opened first, the window is on the stack when the overlay goes, so its buttons take touches.
         Open(true);
+        Windows.HideLoading();
     }
 
     public void OnSendClick()

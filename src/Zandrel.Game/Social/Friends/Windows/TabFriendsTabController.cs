@@ -23,10 +23,6 @@ public sealed class TabFriendsTabController : Component
 
     public void ChangeColumnCount(int count)
     {
-        scrollView.Size =
-            count == COLUMN_COUNT_PORTRAIT
-                ? TabFriendsWindowTemplate.ListPortrait
-                : TabFriendsWindowTemplate.ListLandscape;
         itemsGrid.MaxPerLine = count;
         infiniteList.SetColumnCount(count);
     }
@@ -57,7 +53,7 @@ public sealed class TabFriendsTabController : Component
     {
         orientationController.ToLandscapeEvent += OnToLandscape;
         orientationController.ToPortraitEvent += OnToPortrait;
-        ChangeColumnCount(Screen.IsPortrait ? COLUMN_COUNT_PORTRAIT : COLUMN_COUNT_LANDSCAPE);
+        FitTo(Screen.IsPortrait);
     }
 
     protected override void OnDestroy()
@@ -68,14 +64,21 @@ public sealed class TabFriendsTabController : Component
 
     void OnToLandscape(object sender, EventArgs args)
     {
-        ChangeColumnCount(COLUMN_COUNT_LANDSCAPE);
+        FitTo(portrait: false);
         StartReset();
     }
 
     void OnToPortrait(object sender, EventArgs args)
     {
-        ChangeColumnCount(COLUMN_COUNT_PORTRAIT);
+        FitTo(portrait: true);
         StartReset();
+    }
+
+    /// <summary>The list fills the well of the window's frame for that orientation.</summary>
+    void FitTo(bool portrait)
+    {
+        ChangeColumnCount(portrait ? COLUMN_COUNT_PORTRAIT : COLUMN_COUNT_LANDSCAPE);
+        scrollView.Size = portrait ? TabFriendsWindowTemplate.ListPortrait : TabFriendsWindowTemplate.ListLandscape;
     }
 
     void StartReset()
