@@ -73,6 +73,7 @@ public class FriendsSceneTests
             );
             Assert.Empty(Rows<TabFriendsItemInGameFriendsControllerCanvas>());
             Assert.Equal(1, scene.allFriendsScrollViewController.tabView.Alpha);
+            Assert.Equal("10 friends wait for an invitation", scene.allFriendsScrollViewController.countLabel.Text);
 
             game.Click(scene.InGameFriendsTabToggle);
             game.RunFor(1);
@@ -214,5 +215,22 @@ public class FriendsSceneTests
             game.Click(Scene.closeButton);
             game.WaitForScene<MapScene>();
             Assert.False(GlobalSceneManager.AllFriendWinActive);
+        });
+
+    /// <summary>A load that ends with nobody, as a guest's does, leaves each tab saying so.</summary>
+    [Fact]
+    public void WithNobodyLoadedEachTabSaysSo() =>
+        Launch(static game =>
+        {
+            game.ReachMap();
+            GlobalSceneManager.instance.ShowFriends();
+            WaitForTheList(game);
+            var (all, inGame) = (Scene.allFriendsScrollViewController, Scene.inGameFriendsScrollViewController);
+            Assert.True(all.noFriendsMessage.IsActiveInTree && !all.countLabel.Node.IsActiveInTree);
+            Assert.Empty(Rows<TabFriendsItemAllFriendsControllerCanvas>());
+
+            game.Click(Scene.InGameFriendsTabToggle);
+            game.RunFor(1);
+            Assert.True(inGame.noFriendsMessage.IsActiveInTree && !all.noFriendsMessage.IsActiveInTree);
         });
 }

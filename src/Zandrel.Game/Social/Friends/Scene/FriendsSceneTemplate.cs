@@ -39,8 +39,20 @@ public static class FriendsSceneTemplate
         var all = AddTab(tabs, "friends-tab-invite", isOn: true).At(-TabWidth / 2 - 8, 0);
         var inGame = AddTab(tabs, "friends-tab-in-game", isOn: false).At(TabWidth / 2 + 8, 0);
 
-        var allTab = AddFriendsTab(ui, "AllFriends", InviteRowPath, "friends-none-to-invite");
-        var inGameTab = AddFriendsTab(ui, "InGameFriends", InGameRowPath, "friends-none-in-game");
+        var allTab = AddFriendsTab(
+            ui,
+            "AllFriends",
+            InviteRowPath,
+            "friends-none-to-invite",
+            "friends-count-to-invite"
+        );
+        var inGameTab = AddFriendsTab(
+            ui,
+            "InGameFriends",
+            InGameRowPath,
+            "friends-none-in-game",
+            "friends-count-in-game"
+        );
 
         scene.Add(
             new FriendsScene
@@ -64,12 +76,15 @@ public static class FriendsSceneTemplate
         return tab;
     }
 
-    static FriendsTabController AddFriendsTab(SceneUi ui, string name, string rowPath, string emptyKey)
+    static FriendsTabController AddFriendsTab(SceneUi ui, string name, string rowPath, string emptyKey, string countKey)
     {
         var tab = ui.Panel.AddChild(name);
         var view = tab.Add(new Panel());
         var shelf = ScreenShelf.Add(tab, landscape: (0, -64), portrait: (0, -96), Cell, 3);
         var empty = shelf.Place.AddLabel(emptyKey, TextStyle.Heading, 560, 120).Named("NoFriends");
+        var count = tab.AddAnchor(Pivot.Bottom)
+            .AddText("", TextStyle.Light, 640)
+            .At(landscape: (0, 36), portrait: (0, 44));
         var list = shelf.Grid.Node.Add(
             new InfiniteListPopulatorNew
             {
@@ -88,6 +103,8 @@ public static class FriendsSceneTemplate
                 tabView = view,
                 infiniteList = list,
                 shelfFrame = shelf.Frame,
+                countLabel = count,
+                countKey = countKey,
             }
         );
     }

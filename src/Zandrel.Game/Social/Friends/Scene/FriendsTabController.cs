@@ -20,6 +20,10 @@ public sealed class FriendsTabController : Component
     public required Panel tabView;
     public required InfiniteListPopulatorNew infiniteList;
 
+    /// <summary>How many friends the tab lists, in words; its text holds "{count}" and the plural forms.</summary>
+    public required Label countLabel;
+    public required string countKey;
+
     /// <summary>The frame around the list, which takes the shape of the screen.</summary>
     public required UiSprite shelfFrame;
 
@@ -33,6 +37,8 @@ public sealed class FriendsTabController : Component
     public void TurnOnTab(List<BaseFriendData> friends)
     {
         noFriendsMessage.SetActive(friends.Count == 0);
+        countLabel.Node.SetActive(friends.Count > 0);
+        countLabel.Text = LocaleManager.instance.GetItem(countKey, "{count}", friends.Count);
         Node.SetActive(true);
         Fit(orientationController.IsLandscape());
         StartReset();
