@@ -233,4 +233,20 @@ public class FriendsSceneTests
             game.RunFor(1);
             Assert.True(inGame.noFriendsMessage.IsActiveInTree && !all.noFriendsMessage.IsActiveInTree);
         });
+
+    /// <summary>Lives are free to ask for only for players who registered before the free offers' cut-off.</summary>
+    [Fact]
+    public void APlayerWhoRegisteredLaterSeesNoAskButtons() =>
+        Launch(static game =>
+        {
+            ReachMapWithFriends(game);
+            Controls.instance.registerDateForFreebie = (int)User.RegisterTime - 1;
+            game.Click(MapUI.instance!.friendsBtn);
+            WaitForTheList(game);
+            game.Click(Scene.InGameFriendsTabToggle);
+            game.RunFor(1);
+            var rows = Rows<TabFriendsItemInGameFriendsControllerCanvas>();
+            Assert.NotEmpty(rows);
+            Assert.All(rows, static row => Assert.False(row.askLifeBtn.Node.IsActiveInTree));
+        });
 }
