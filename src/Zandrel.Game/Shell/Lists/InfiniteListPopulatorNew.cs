@@ -18,7 +18,7 @@ public class InfiniteListPopulatorNew : VerticalPooledList
     public override void InitTableView(IEnumerable<object> list, int start)
     {
         var entries = list.ToList();
-        entryCount = entries.Count - start;
+        entryCount = Math.Max(0, entries.Count - start);
         base.InitTableView(entries, start);
         table.Reposition();
         draggablePanel.ResetPosition();

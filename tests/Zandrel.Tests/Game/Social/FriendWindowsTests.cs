@@ -63,8 +63,13 @@ public class FriendWindowsTests
                 .FindAll<TabFriendsItemInGameFriendsControllerCanvas>()
                 .Single(static row => row.nameLabel.Text == "Mikhail Toptygin");
             Assert.Equal(("13", "24"), (bear.levelLabel.Text, bear.starLabel.Text));
-            // Ten friends in lines of three fill four lines, the last with one.
+            // Ten friends in lines of three fill three whole lines; standing, in lines of two, five.
             Assert.Equal(3 * inGame.infiniteList.cellHeight, inGame.infiniteList.CalculatePoolBoundPosition().Y);
+            game.TurnWindow();
+            WaitForTheTab(game, inGame);
+            Assert.True(window.uiPortrait.IsActiveInTree && !window.uiLandscape.IsActiveInTree);
+            Assert.Equal(2, inGame.itemsGrid.MaxPerLine);
+            Assert.Equal(5 * inGame.infiniteList.cellHeight, inGame.infiniteList.CalculatePoolBoundPosition().Y);
 
             game.Click(bear.askLifeBtn);
             game.PressOnSheet("Send");
