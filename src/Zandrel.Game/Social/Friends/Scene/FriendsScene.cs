@@ -77,8 +77,12 @@ public sealed class FriendsScene : BaseScene
     protected override void OnFirstFrame()
     {
         Log.Info("friends scene start");
+        // The friends window holds the lists; the switch's splash must not stay up over the screen meanwhile.
         if (GlobalSceneManager.AllFriendWinActive)
+        {
+            Scenes.HideSplash();
             return;
+        }
         GlobalSceneManager.AllFriendWinActive = true;
 
         allFriendsScrollViewController.TurnOffTab();
