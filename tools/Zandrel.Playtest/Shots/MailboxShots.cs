@@ -21,7 +21,7 @@ static class MailboxShots
         );
         game.SetUpPlayer(level: 3);
         game.Click(game.ReachTitle().socialBtn);
-        game.PressOnSheet(player.FullName);
+        game.SignInThroughWindow(player.FullName);
         game.WaitForScene<MapScene>();
         game.RunUntil(() => SettingsManager.IsSynchronized() && !WindowsManager.instance.IsLoadingShown);
         game.WaitForMapAtRest();

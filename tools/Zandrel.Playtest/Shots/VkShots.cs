@@ -7,6 +7,7 @@ static class VkShots
     static void VkSignIn(GameDriver game, Album album)
     {
         game.Click(game.ReachTitle().socialBtn);
+        game.Click(game.WaitForWindow<WindowAuthController>()._vkAuthBtn);
         game.WaitForSheet();
         game.Step(2);
         album.Take("vk-account-picker");

@@ -34,7 +34,7 @@ public class MailboxTests
     {
         game.SetUpPlayer(level: 3);
         game.Click(game.ReachTitle().socialBtn);
-        game.PressOnSheet(Player.FullName);
+        game.SignInThroughWindow(Player.FullName);
         game.WaitForScene<MapScene>();
         game.RunUntil(() => SettingsManager.IsSynchronized() && !WindowsManager.instance.IsLoadingShown);
         game.WaitForMapAtRest();
@@ -172,7 +172,7 @@ public class MailboxTests
             else
             {
                 game.Click(game.ReachTitle().socialBtn);
-                game.PressOnSheet(Player.FullName);
+                game.SignInThroughWindow(Player.FullName);
                 game.WaitForScene<MapScene>();
                 game.RunUntil(() => SettingsManager.IsSynchronized() && !WindowsManager.instance.IsLoadingShown);
             }

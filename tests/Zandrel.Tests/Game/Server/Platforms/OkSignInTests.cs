@@ -75,8 +75,8 @@ public class OkSignInTests
             Assert.Equal((Account(0).Id, Account(0).FirstName), (SettingsManager.GetId(), User.firstName));
             Assert.Contains(game.CallsTo("mobile_sync/default"), call => call["pid"] == Account(0).Id);
 
-            WindowsManager.instance.ShowAuthorize(null, null, null, PlatformOK.Instance);
-            game.PressOnSheet(Account(1).FullName);
+            WindowsManager.instance.ShowAuthorize(null, null, null);
+            game.SignInThroughWindow(Account(1).FullName, withOk: true);
             game.RunUntil(
                 static () => SettingsManager.GetId() == Account(1).Id && !WindowsManager.instance.IsLoadingShown,
                 description: "the second account's sign-in"
@@ -85,17 +85,10 @@ public class OkSignInTests
         });
     }
 
-    /// <summary>The title offers VK only until the sign-in window comes, so the test opens the OK sign-in itself.</summary>
     static void SignInWithOk(GameDriver game, string choice)
     {
-        game.ReachTitle();
-        WindowsManager.instance.ShowAuthorize(
-            (_, _) => GlobalSceneManager.instance.ShowMap(),
-            null,
-            null,
-            PlatformOK.Instance
-        );
-        game.PressOnSheet(choice);
+        game.Click(game.ReachTitle().socialBtn);
+        game.SignInThroughWindow(choice, withOk: true);
     }
 
     static void LogOutInSettings(GameDriver game)

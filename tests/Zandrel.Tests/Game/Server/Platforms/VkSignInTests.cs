@@ -88,8 +88,9 @@ public class VkSignInTests
             Assert.Equal(guest, (SettingsManager.GetId(), SettingsManager.GetSynchronizedAccount(), User.socialID));
             Assert.NotNull(User.levelStatistics.GetStatistics(2));
 
+            // The sign-in window waits for another try.
             game.Switch(static switches => switches with { FailingServer = false });
-            SignInFromTitle(game, account.FullName);
+            game.SignInThroughWindow(account.FullName);
             game.WaitForScene<MapScene>();
             Assert.Equal(account.Id, SettingsManager.GetId());
             Assert.NotNull(User.levelStatistics.GetStatistics(2));
@@ -140,7 +141,7 @@ public class VkSignInTests
     static void SignInFromTitle(GameDriver game, string choice)
     {
         game.Click(game.ReachTitle().socialBtn);
-        game.PressOnSheet(choice);
+        game.SignInThroughWindow(choice);
     }
 
     /// <summary>A signed-in start asks which save to keep, the device's or the cloud's; the device's is as new.</summary>
