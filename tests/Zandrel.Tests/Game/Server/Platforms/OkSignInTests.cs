@@ -68,9 +68,9 @@ public class OkSignInTests
 
         device.Launch(static game =>
         {
-            var window = game.WaitForWindow<CloudWindowController>();
-            game.Click((Screen.IsPortrait ? window.portraitView : window.landscapeView)._localSaveButton);
+            // The account's cloud copy agrees with the device: nothing to choose.
             game.WaitForScene<MapScene>();
+            Assert.True(game.HasLogged("=== Cloud and local data are same"));
             Assert.Null(Sheet.Top);
             Assert.Equal((Account(0).Id, Account(0).FirstName), (SettingsManager.GetId(), User.firstName));
             Assert.Contains(game.CallsTo("mobile_sync/default"), call => call["pid"] == Account(0).Id);
