@@ -179,4 +179,56 @@ public class SignInWindowTests
             Assert.Equal(CloudCoins, User.money.Coins);
         });
     }
+
+    /// <summary>No screen opens the banner; its opener would find it shut offline, and under the sign-in it opens.</summary>
+    [Fact]
+    public void TheVkBannerOpensOnlineLeadsToTheSignInAndClosesOnThePressOfItsCross() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(level: 3);
+            game.ReachMap();
+            game.GoOffline();
+            Windows.ShowVKBanner(dontLoadMapOnSuccess: true);
+            game.RunFor(1);
+            Assert.Null(Stage.Find<VKBannerWindowController>());
+
+            game.GoOnline();
+            Windows.ShowVKBanner(dontLoadMapOnSuccess: true);
+            var banner = game.WaitForWindow<VKBannerWindowController>();
+            Assert.True(banner.dontLoadMapOnSuccess);
+            game.Click(banner.VKBtn);
+            game.SignInThroughWindow(SandboxVk.KnownAccounts[0].FullName);
+            game.RunUntil(static () => Stage.Find<WindowAuthController>() is null, description: "the sign-in");
+            Assert.Equal(("vk", true), (SettingsManager.GetPlatform(), banner.isOpened));
+
+            game.Press(game.PixelOf(banner.closeBtn.Node));
+            Assert.True(banner.IsClosing);
+            game.Release(game.PixelOf(banner.closeBtn.Node));
+            game.RunFor(1);
+            Assert.Null(Stage.Find<VKBannerWindowController>());
+        });
+
+    /// <summary>The panel stands beside a level window for a guest; its button signs in and starts again from the map.</summary>
+    [Fact]
+    public void TheSignInPanelSlidesInAndSignsInToTheMap() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(level: 3);
+            game.ReachMap();
+            Windows.ShowStartLevel(LevelLibrary.instance.GetItem(1)!);
+            var window = game.WaitForWindow<StartLevelWindowController>();
+            var panel = AuthPanelTemplate.AddTo(window.GetBody(), window, shown: new(0, -64), hidden: new(0, -400));
+            panel.Animate();
+            Assert.Equal(-400, panel.Node.Y);
+            game.RunFor(1);
+            Assert.Equal(-64, panel.Node.Y);
+
+            var before = (Account: SettingsManager.GetSynchronizedAccount(), Map: Scenes.currentScene);
+            game.Click(panel.button);
+            game.SignInThroughWindow(SandboxVk.KnownAccounts[1].FullName);
+            game.RunUntil(() => Scenes.currentScene != before.Map, description: "the map again");
+            game.WaitForScene<MapScene>();
+            Assert.Equal(before.Account, panel.oldSynchronizedAccountValue);
+            Assert.Equal(SandboxVk.KnownAccounts[1].Id, SettingsManager.GetId());
+        });
 }
