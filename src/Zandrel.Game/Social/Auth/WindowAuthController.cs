@@ -19,6 +19,11 @@ public sealed class WindowAuthController : WindowController
     Action<bool, string>? _successCallback;
     Action<bool>? _failCallback;
 
+    /// <summary>Whether cloud writes were allowed before the window held them back; a window left unused gives it back.</summary>
+    bool _cloudWritesAllowedBefore;
+
+    bool _hasSignedIn;
+
     public WindowAuthController() => (showHider, needUnlockOrientation) = (true, true);
 
     /// <summary>Each callback may be absent. The window stays open after a failure, for another try.</summary>
@@ -44,6 +49,7 @@ public sealed class WindowAuthController : WindowController
         DebugLogger.StartTracking(TrackingFlow);
 
         // No cloud copy may go up until this account's copy has been compared with the profile.
+        _cloudWritesAllowedBefore = UserData.instance.isCloudChainInited;
         UserData.instance.isCloudChainInited = false;
         _vkAuthBtn.Clicked += OnVKClick;
         _okAuthBtn.Clicked += OnOKClick;
@@ -54,6 +60,8 @@ public sealed class WindowAuthController : WindowController
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        if (!_hasSignedIn)
+            UserData.instance.isCloudChainInited = _cloudWritesAllowedBefore;
         DebugLogger.FinishTracking(TrackingFlow);
     }
 
@@ -79,6 +87,7 @@ public sealed class WindowAuthController : WindowController
             TrackingFlow,
             $"WindowAuthController.OnSignSuccess: profileChange {profileChange}, platform {platform}"
         );
+        _hasSignedIn = true;
         var user = UserData.instance;
         var storedPlatform = SettingsManager.GetPlatform();
         Log.Info($"=== OnSignInSuccess. Platform: {storedPlatform}; authSynced: {user.isCloudAuthSynced}");

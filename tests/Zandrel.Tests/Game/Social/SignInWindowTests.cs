@@ -87,6 +87,8 @@ public class SignInWindowTests
             Assert.False(Windows.IsLoadingShown);
             Assert.Equal(("local", false), (SettingsManager.GetPlatform(), SettingsManager.IsSynchronized()));
             Assert.True(GlobalSceneManager.instance.IsMapScene());
+            // The window held cloud writes back while it was up, and gives them back.
+            Assert.True(User.isCloudChainInited);
         });
 
     /// <summary>A failure leaves the window up for another try, and no overlay; so does a click while offline.</summary>
