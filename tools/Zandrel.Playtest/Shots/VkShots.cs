@@ -2,7 +2,7 @@ namespace Zandrel.Playtest;
 
 static class VkShots
 {
-    /// <summary>The VK sign-in from the title: the plug-in's account picker over the loading overlay.</summary>
+    /// <summary>The VK sign-in from the title: the plug-in's account picker over the sign-in window.</summary>
     [Shot]
     static void VkSignIn(GameDriver game, Album album)
     {
