@@ -3,9 +3,9 @@ namespace Zandrel.Game;
 public sealed partial class WindowsManager
 {
     /// <summary>
-    /// Opens the sign-in window. At most one of the callbacks comes: success once the profile is synchronised, its cloud
-    /// save reconciled and its friends loaded; failure after a refused or failed sign-in, which changes nothing and
-    /// leaves the window open for another try; cancel when the player gives up.
+    /// Opens the sign-in window. Success comes once, when the profile is synchronised, its cloud save reconciled and its
+    /// friends loaded, and the window closes. Failure comes after each refused or failed try, which changes nothing and
+    /// leaves the window open for another; cancel when the player gives up. Any callback may be absent.
     /// </summary>
     public void ShowAuthorize(
         Action<bool, string>? successCallback,
