@@ -116,8 +116,8 @@ public sealed class WindowAuthController : WindowController
             $"WindowAuthController.OnSignSuccess: onFriendsGet, profileChange {profileChange}, platform {platform}"
         );
 
-        // On the title the overlay stays up: its opener goes on to the map, and the overlay covers the change.
-        if (!GlobalSceneManager.instance.IsStartScene())
+        // On the title the overlay stays up for an opener that goes on to the map: it covers the change of scene.
+        if (!GlobalSceneManager.instance.IsStartScene() || _successCallback is null)
             WindowsManager.instance.HideLoading();
         Close(false, true);
         _successCallback?.Invoke(profileChange, platform);

@@ -62,6 +62,19 @@ public class SignInWindowTests
         });
     }
 
+    /// <summary>The title keeps the overlay up only for an opener that goes on to the map; with none it must lift.</summary>
+    [Fact]
+    public void ASignInOnTheTitleThatLeadsNowhereLiftsTheOverlay() =>
+        Launch(static game =>
+        {
+            game.ReachTitle();
+            Windows.ShowAuthorize(null, null, null);
+            game.SignInThroughWindow(SandboxVk.KnownAccounts[0].FullName);
+            game.RunUntil(static () => Stage.Find<WindowAuthController>() is null, description: "the sign-in");
+            game.RunFor(1);
+            Assert.Equal((true, false), (GlobalSceneManager.instance.IsStartScene(), Windows.IsLoadingShown));
+        });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
