@@ -246,4 +246,42 @@ public class SignInWindowTests
             Assert.Equal(before.Account, panel.oldSynchronizedAccountValue);
             Assert.Equal(SandboxVk.KnownAccounts[1].Id, SettingsManager.GetId());
         });
+
+    /// <summary>
+    /// After a sign-in reported from elsewhere, a new account or a screen other than a level starts again from the map;
+    /// the same account in a level keeps the player there and gives the window's buttons back.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    public void ASignInReportedFromElsewhereGoesToTheMapUnlessNothingChangedInALevel(
+        bool inLevel,
+        bool accountChanged,
+        bool goesToTheMap
+    ) =>
+        Launch(game =>
+        {
+            game.SetUpPlayer(level: 3);
+            if (inLevel)
+                game.StartLevel(1);
+            else
+                game.ReachMap();
+            Windows.ShowStartLevel(LevelLibrary.instance.GetItem(2)!);
+            var window = game.WaitForWindow<StartLevelWindowController>();
+            var panel = AuthPanelTemplate.AddTo(window.GetBody(), window, shown: new(0, -64), hidden: new(0, -400));
+            game.RunFor(1);
+            var play = window.buttonsController.playBtn.Node.Get<Collider>();
+            play.Enabled = false;
+            panel.oldSynchronizedAccountValue =
+                SettingsManager.GetSynchronizedAccount() + (accountChanged ? "_old" : "");
+            var scene = Scenes.currentScene;
+
+            panel.OnSuccesFacebookAuthorization();
+            game.RunFor(2 * GlobalSceneManager.maxTimeForAnimation + 0.5f);
+
+            Assert.Equal(goesToTheMap, Scenes.currentScene != scene);
+            if (!goesToTheMap)
+                Assert.True(play.Enabled && GlobalSceneManager.instance.IsLevelScene());
+        });
 }
