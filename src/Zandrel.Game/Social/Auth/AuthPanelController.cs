@@ -10,7 +10,7 @@ public sealed class AuthPanelController : Component, IAnimatedSocialPanel
 
     public required SocialFriendsWindowController windowController;
 
-    /// <summary>Slides the window aside while its social part is rebuilt for a new account; none leaves it still.</summary>
+    /// <summary>Slides the window aside while its social part is rebuilt after a sign-in; none leaves it still.</summary>
     public TweenPosition? windowTween;
 
     /// <summary>The account that the device was synchronised with when the player asked to sign in.</summary>
