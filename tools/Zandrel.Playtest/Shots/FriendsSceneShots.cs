@@ -9,7 +9,7 @@ static class FriendsSceneShots
     {
         game.SetUpPlayer(level: 8);
         game.Click(game.ReachTitle().socialBtn);
-        game.PressOnSheet(SandboxVk.KnownAccounts[0].FullName);
+        game.SignInThroughWindow(SandboxVk.KnownAccounts[0].FullName);
         game.WaitForScene<MapScene>();
         game.RunUntil(() => FriendsManager.AreFriendsLoaded && !WindowsManager.instance.IsLoadingShown);
         game.WaitForMapAtRest();
