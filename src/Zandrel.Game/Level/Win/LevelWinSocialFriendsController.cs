@@ -103,6 +103,8 @@ public sealed class LevelWinSocialFriendsController : SocialFriendsBaseControlle
         if (child.FindChild("Avatar/Photo")?.Find<DownloadTexTop>() is { } photo)
         {
             photo.url = playerData.avatarURL;
+            // The picture loads as its node comes active, which it may be already.
+            photo.Node.SetActive(false);
             photo.Node.SetActive(true);
         }
     }

@@ -115,9 +115,17 @@ static class WindowLevelWinTemplate
     /// <summary>Under the frame: the stars again, the news about friends, and a way on that also tells them.</summary>
     static LevelWinFadingPartController AddFadingPart(KitWindow window)
     {
-        var holder = window.Body.AddChild("FadingPart", 0, -window.Height / 2 - FadingGap - FadingHeight / 2);
+        // A landscape screen has no room under the frame: there the news comes over the frame's lower part, in place
+        // of the score and the buttons, and takes the presses that would reach them.
+        var holder = window
+            .Body.AddChild("FadingPart")
+            .At(
+                landscape: (0, -window.Height / 2 + FadingHeight / 2 + FadingGap),
+                portrait: (0, -window.Height / 2 - FadingGap - FadingHeight / 2)
+            );
         var part = holder.AddChild("Content");
         var card = part.AddCard(FadingWidth, FadingHeight);
+        card.Add<Collider>();
         var stars = card.AddChild("Stars", -176, 40);
         var starsContent = stars.Add(
             new LevelWinStarsContentController { starsList = AddStars(stars, SmallStar, main: false) }
@@ -169,18 +177,19 @@ static class WindowLevelWinTemplate
     static Node AddNews(Node card, string name, string key, string[] people)
     {
         var news = card.AddChild(name, 72, 0).Hidden();
-        news.AddLabel(key, TextStyle.Body with { Size = 22 }, 320, 48).At(0, 80);
-        var row = news.AddRow(spacing: 8).At(0, 4);
-        foreach (var person in people)
+        news.AddLabel(key, TextStyle.Body with { Size = 22 }, 320, 48).At(0, 84);
+        const float apart = 112;
+        for (var index = 0; index < people.Length; index++)
         {
-            var place = row.AddBox(person, 104, 96);
+            // Straight under the news, where the friends' results find them by name.
+            var place = news.AddBox(people[index], 104, 96).At((index - (people.Length - 1) / 2f) * apart, 12);
             var face = place.AddPortrait(48);
             face.Node.Name = "Photo";
             face.Node.Add(new DownloadTexTop { target = face, defaultAvatar = face.Texture });
             face.Whole().Name = "Avatar";
             face.Whole().At(0, 22);
-            place.AddText("", TextStyle.Body with { Size = 20 }, 100).Named("Name").At(0, -14);
-            place.AddText("", TextStyle.Prize with { Size = 20 }, 100).Named("Score").At(0, -38);
+            place.AddText("", TextStyle.Body with { Size = 20 }, 100).Named("Name").At(0, -12);
+            place.AddText("", TextStyle.Prize with { Size = 20 }, 100).Named("Score").At(0, -34);
         }
         return news;
     }

@@ -38,6 +38,8 @@ public sealed class ChampionPanelItemController : Component
     public void SetAvatar(string avatarUrl)
     {
         userPhoto.url = avatarUrl;
+        // The picture loads as its node comes active, which it may be already.
+        userPhoto.Node.SetActive(false);
         userPhoto.Node.SetActive(true);
     }
 

@@ -85,7 +85,14 @@ static class SocialPanelsTemplate
     {
         var (width, height) = isLandscape ? (WideWidth, WideHeight) : (TallWidth, TallHeight);
         var board = panel.AddBoard(width, height);
-        board.AddLabel("champions-title", TextStyle.Heading, width - 56).At(0, height / 2 - 40);
+        // Beside a portrait window the send-all button shares the title's line.
+        if (isLandscape)
+            board.AddLabel("champions-title", TextStyle.Heading, width - 56).At(0, height / 2 - 40);
+        else
+            board
+                .AddLabel("champions-title", TextStyle.Heading, 400)
+                .Aligned(Pivot.Left)
+                .At(-width / 2 + 32, height / 2 - 40);
         var grid = isLandscape
             ? board.AddGrid(WidePlaceWidth, WidePlaceHeight + PlaceSpacing, columns: 1).At(0, -4)
             : board.AddGrid(TallPlaceWidth + PlaceSpacing, TallPlaceHeight, columns: 0).At(0, -8);
@@ -140,10 +147,10 @@ static class SocialPanelsTemplate
         else
         {
             face.At(0, 24);
-            cup.At(-64, 56);
+            cup.At(-72, 56);
             name.At(0, -40);
             points.At(0, -68);
-            sendLife.At(64, 56);
+            sendLife.At(72, 56);
         }
 
         place.Add(
