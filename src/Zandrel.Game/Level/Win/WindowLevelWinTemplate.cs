@@ -13,7 +13,7 @@ static class WindowLevelWinTemplate
     const float FirstStarDelay = 0.5f;
 
     const float FadingWidth = 520;
-    const float FadingHeight = 248;
+    const float FadingHeight = 280;
     const float FadingGap = 16;
 
     /// <summary>The names under which the news keeps the player and the friend beaten.</summary>
@@ -54,8 +54,6 @@ static class WindowLevelWinTemplate
         best.AddLabel("level-win-best", TextStyle.Body, 160).Aligned(Pivot.Right);
         var record = best.AddText("", TextStyle.Body, 160).Aligned(Pivot.Left);
 
-        var fading = AddFadingPart(window);
-
         var controller = window.Root.Add(
             new LevelWinWindowController
             {
@@ -87,6 +85,8 @@ static class WindowLevelWinTemplate
                     .At(0, window.ButtonY),
             }
         );
+        // After the main part's buttons, so that in landscape the news lies over them.
+        var fading = AddFadingPart(window);
         fading.fadingPartButtonsController.windowController = controller;
         fading.starsController.windowController = controller;
         controller.socialController = window.Root.Add(
@@ -126,7 +126,8 @@ static class WindowLevelWinTemplate
         var part = holder.AddChild("Content");
         var card = part.AddCard(FadingWidth, FadingHeight);
         card.Add<Collider>();
-        var stars = card.AddChild("Stars", -176, 40);
+        var stars = card.AddChild("Stars", -168, 56);
+        stars.Scale = new(0.8f);
         var starsContent = stars.Add(
             new LevelWinStarsContentController { starsList = AddStars(stars, SmallStar, main: false) }
         );
@@ -176,20 +177,20 @@ static class WindowLevelWinTemplate
     /// <summary>One kind of news: its line, and the people it is about, each with a face, a name and points.</summary>
     static Node AddNews(Node card, string name, string key, string[] people)
     {
-        var news = card.AddChild(name, 72, 0).Hidden();
-        news.AddLabel(key, TextStyle.Body with { Size = 22 }, 320, 48).At(0, 84);
-        const float apart = 112;
+        var news = card.AddChild(name, 88, 0).Hidden();
+        news.AddLabel(key, TextStyle.Body with { Size = 22 }, 272, 48).At(-16, 96);
+        const float apart = 100;
         for (var index = 0; index < people.Length; index++)
         {
             // Straight under the news, where the friends' results find them by name.
-            var place = news.AddBox(people[index], 104, 96).At((index - (people.Length - 1) / 2f) * apart, 12);
+            var place = news.AddBox(people[index], 96, 96).At((index - (people.Length - 1) / 2f) * apart, 20);
             var face = place.AddPortrait(48);
             face.Node.Name = "Photo";
             face.Node.Add(new DownloadTexTop { target = face, defaultAvatar = face.Texture });
             face.Whole().Name = "Avatar";
             face.Whole().At(0, 22);
-            place.AddText("", TextStyle.Body with { Size = 20 }, 100).Named("Name").At(0, -12);
-            place.AddText("", TextStyle.Prize with { Size = 20 }, 100).Named("Score").At(0, -34);
+            place.AddText("", TextStyle.Body with { Size = 20 }, 96).Named("Name").At(0, -12);
+            place.AddText("", TextStyle.Prize with { Size = 20 }, 96).Named("Score").At(0, -34);
         }
         return news;
     }
