@@ -186,33 +186,36 @@ public class LeaderboardTests
             );
         });
 
-    /// <summary>The share posts the news on the wall, by the level's number; with social actions off, nothing goes.</summary>
+    /// <summary>
+    /// The news's share posts a first place on the player's wall, by the level's number; with social actions off it
+    /// posts nothing and says so.
+    /// </summary>
     [Fact]
     public void TheShareOfAFirstPlacePostsItToThePlayersWall() =>
         Launch(static game =>
         {
             FriendsTests.SignInWithFriends(game);
-            Win(game, level: 1, score: 5000);
-            var window = Stage.Find<LevelWinWindowController>()!;
-            var buttons = (LevelWinButtonsController)window.mainPartButtonsController!;
+            var fading = Win(game, level: 1, score: 5000);
+            var social = (LevelWinSocialFriendsController)Stage.Find<LevelWinWindowController>()!.socialController!;
             game.RunFor(1);
 
-            game.Click(buttons.shareBtn);
+            Controls.instance.isOnVirality = false;
+            social.ShareWithFriends();
+            game.RunFor(1);
+            Assert.Null(Sheet.Top);
+            var notice = LocaleManager.instance.GetItem("virality-message-text");
+            Assert.Contains(Stage.FindAll<Label>(), label => label.Text == notice);
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+            Controls.instance.isOnVirality = true;
+
+            game.Click(fading.fadingPartButtonsController.shareAndNextLeveBtn);
             var sheet = game.WaitForSheet();
             Assert.Equal("Post on your wall", sheet.Title);
             Assert.Contains("I am first among my friends on level 1", sheet.Text);
             Assert.Contains(AppSettings.Text("social.vk.shareLink"), sheet.Text);
             game.PressOnSheet("Post");
             game.RunUntil(static () => Sheet.Top is null, description: "the wall to close");
-
-            Controls.instance.isOnVirality = false;
-            ((LevelWinSocialFriendsController)window.socialController!).ShareWithFriends();
-            game.RunFor(1);
-            Assert.Null(Sheet.Top);
-            Assert.Contains(
-                Stage.FindAll<Label>(),
-                static label => label.Text == LocaleManager.instance.GetItem("virality-message-text")
-            );
         });
 
     /// <summary>A place sends its friend a life unless today's requests are used up; it marks nobody as served.</summary>
