@@ -157,6 +157,35 @@ public class LeaderboardTests
             Assert.Empty(game.CallsTo("mobile_contacts/top"));
         });
 
+    /// <summary>A failed, refused or unreadable answer about friends shows neither a top nor news.</summary>
+    [Theory]
+    [InlineData("failing")]
+    [InlineData("error")]
+    [InlineData("garbage")]
+    public void ABadAnswerShowsNoTopAndNoNews(string answer) =>
+        Launch(game =>
+        {
+            FriendsTests.SignInWithFriends(game);
+            game.StartLevel(1);
+            game.Level.AddScore(5000);
+            game.Switch(switches =>
+                answer switch
+                {
+                    "failing" => switches with { FailingServer = true },
+                    "error" => switches with { ErrorReplies = true },
+                    _ => switches with { GarbageReplies = true },
+                }
+            );
+            if (answer == "garbage")
+                game.ExpectError("GetPlaces exception:");
+            LevelScene.instance!.ShowPlayResults(hackedVictory: true);
+            var window = game.WaitForWindow<LevelWinWindowController>();
+            game.RunFor(4);
+
+            Assert.False(window.hasPanel);
+            Assert.False(Stage.Find<LevelWinFadingPartController>()!.animationFade.Node.IsActiveInTree);
+        });
+
     /// <summary>First place, a friend's score beaten, or a friend passed on the map: the news names whom it is about.</summary>
     [Theory]
     [InlineData(1, 5000, "Best", "Alina 5000, Yozhik 1296, Yenot 1259")]
