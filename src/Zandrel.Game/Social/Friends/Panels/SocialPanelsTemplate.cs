@@ -51,12 +51,14 @@ static class SocialPanelsTemplate
             }
         );
         window.viewLandscape = AddView(
+            window,
             window.uiLandscape,
             isLandscape: true,
             new(frameWidth / 2 + Gap + WideWidth / 2, 0),
             giveWay.Landscape
         );
         window.viewPortrait = AddView(
+            window,
             window.uiPortrait,
             isLandscape: false,
             new(0, -frameHeight / 2 - Gap - TallHeight / 2),
@@ -64,7 +66,13 @@ static class SocialPanelsTemplate
         );
     }
 
-    static SocialFriendsWindowView AddView(Node orientation, bool isLandscape, Vector2 at, Node giveWay)
+    static SocialFriendsWindowView AddView(
+        SocialFriendsWindowController window,
+        Node orientation,
+        bool isLandscape,
+        Vector2 at,
+        Node giveWay
+    )
     {
         var holder = orientation.AddChild("Social", at.X, at.Y);
         var top = holder.AddChild("Champions");
@@ -75,7 +83,7 @@ static class SocialPanelsTemplate
             new SocialFriendsWindowView
             {
                 topPanel = AddChampions(top, isLandscape),
-                authPanel = AddAuth(auth, isLandscape),
+                authPanel = AddAuth(window, auth, isLandscape),
                 giveWay = giveWay,
             }
         );
@@ -182,7 +190,7 @@ static class SocialPanelsTemplate
     }
 
     /// <summary>The guest's way to sign in, so that their friends' results can show here.</summary>
-    static AuthPanelController AddAuth(Node panel, bool isLandscape)
+    static AuthPanelController AddAuth(SocialFriendsWindowController window, Node panel, bool isLandscape)
     {
         var (width, height) = isLandscape ? (WideWidth, 360f) : (TallWidth, 200f);
         var board = panel.AddBoard(width, height);
@@ -201,6 +209,26 @@ static class SocialPanelsTemplate
             text.At(48, 36);
             button.At(48, -48);
         }
-        return panel.Add(new AuthPanelController());
+        var rest = panel.XY;
+        var slide = panel.Add(
+            new TweenPosition
+            {
+                From = new(rest + (isLandscape ? new Vector2(PlaceSlide, 0) : new Vector2(0, -PlaceSlide)), 0),
+                To = new(rest, 0),
+                StartPosition = new(rest, 0),
+                Duration = PlaceSlideDuration,
+                Curve = Curve.EaseOut,
+                Enabled = false,
+            }
+        );
+        return panel.Add(
+            new AuthPanelController
+            {
+                button = button,
+                animator = slide,
+                windowController = window,
+                windowTween = window.animator,
+            }
+        );
     }
 }
