@@ -59,9 +59,6 @@ public sealed partial class WindowsManager
             failCallback?.Invoke(isSyncError);
         };
 
-    // TODO: the social goal's window; it stays shut while the feature is off or inactive for the player, or offline.
-    public void ShowZododudedar(Action? closeCallback) { }
-
     public void ShowBlockVirality(string title, string description) =>
         Show<ViralityBlockWindowController>(ViralityBlockWindowController.TemplatePath)?.Load(title, description);
 }
