@@ -104,4 +104,131 @@ public class SocialGoalTests
             game.RunFor(1);
             Assert.DoesNotContain(Stage.FindAll<ZododudedarWindowController>(), static goal => !goal.IsClosing);
         });
+
+    /// <summary>
+    /// With everyone who does not play invited before, the share calls back a friend who plays, by name, passing over
+    /// one who refuses requests; when that one was the last, the player hears that nobody is left and the task stays open.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithNobodyLeftToInviteTheShareCallsBackAFriendWhoPlays(bool foxIsLeft) =>
+        Launch(game =>
+        {
+            FriendsTests.SignInWithFriends(game);
+            SettleOnTheMap(game);
+            var left = foxIsLeft ? new[] { "fox", SimulatedFriends.RefusingKey } : [SimulatedFriends.RefusingKey];
+            var approached = SimulatedFriends.All.Where(friend => !left.Contains(friend.Key));
+            foreach (var friend in approached)
+                User.FriendsRequestLife[SimulatedFriends.IdOf(friend, "vk")] = "1";
+
+            var window = OpenFromTheMap(game);
+            game.Click(ViewOnShow(window).ShareBtn);
+            if (foxIsLeft)
+            {
+                var sheet = game.WaitForSheet();
+                Assert.Contains("Lisa", sheet.Title);
+                Assert.StartsWith("Lisa, ", sheet.Text);
+                game.PressOnSheet("Send");
+                game.RunUntil(() => !window.IsAlive(), description: "the window to go");
+                Assert.True(User.shareFriendsDone);
+                return;
+            }
+            var info = game.WaitForWindow<InfoWindowController>();
+            Assert.Equal(LocaleManager.instance.GetItem("no-friends-alert-title"), info.titleLabel.Text);
+            Assert.Null(Sheet.Top);
+            game.Click(info.okBtn);
+            game.RunFor(1);
+            Assert.Same(window, game.TopWindow);
+            Assert.False(WindowsManager.instance.IsLoadingShown);
+            Assert.False(User.shareFriendsDone);
+            Assert.Equal((false, true, true, false, false), Tasks(window));
+        });
+
+    /// <summary>
+    /// A first win from the trigger level on leaves the goal due: the map opens it by itself on the way back, once.
+    /// Winning again a level won before, or a later first win after the offer, leaves the map clear.
+    /// </summary>
+    [Fact]
+    public void AFirstWinFromTheTriggerLevelOnOffersTheGoalOnTheMapOnce() =>
+        Launch(static game =>
+        {
+            game.FinishLoading();
+            var trigger = Controls.instance.bongTriggerLevel;
+            game.SetUpPlayer(level: trigger);
+            game.ReachMap();
+            AssertTheMapIsClear(game);
+
+            WinAndLeave(game, trigger - 1);
+            AssertTheMapIsClear(game);
+
+            WinAndLeave(game, trigger);
+            var window = game.WaitForWindow<ZododudedarWindowController>();
+            Assert.True(User.isZododudedarForceShowed);
+            game.Click(window.closeBtn);
+            game.RunUntil(static () => MapUI.callChain is null, description: "the rest of the chain");
+            Assert.Null(game.TopWindow);
+
+            WinAndLeave(game, trigger + 1);
+            AssertTheMapIsClear(game);
+            Assert.True(User.zododudedarActive);
+        });
+
+    public enum Barrier
+    {
+        SwitchedOff,
+        GoalOver,
+        Offline,
+    }
+
+    /// <summary>The goal's window and its button stay away while it is switched off, over, or out of reach.</summary>
+    [Theory]
+    [InlineData(Barrier.SwitchedOff)]
+    [InlineData(Barrier.GoalOver)]
+    [InlineData(Barrier.Offline)]
+    public void TheWindowNeverOpensWhileTheGoalIsOffOverOrOffline(Barrier barrier) =>
+        Launch(game =>
+        {
+            game.SetUpPlayer(level: 3);
+            game.ReachMap();
+            SettleOnTheMap(game);
+            switch (barrier)
+            {
+                case Barrier.SwitchedOff:
+                    Controls.instance.bulbEnabled = false;
+                    break;
+                case Barrier.GoalOver:
+                    User.zododudedarActive = false;
+                    break;
+                case Barrier.Offline:
+                    game.GoOffline();
+                    break;
+            }
+            Hud.CheckBulbylator();
+            Assert.False(Hud.zododudedarBtn.Node.IsActive);
+
+            var called = false;
+            WindowsManager.instance.ShowZododudedar(() => called = true);
+            game.RunFor(1);
+            Assert.Empty(Stage.FindAll<ZododudedarWindowController>());
+            Assert.False(called);
+        });
+
+    /// <summary>Wins the main path's level at that dot and goes back to the map from the win window.</summary>
+    static void WinAndLeave(GameDriver game, int dot)
+    {
+        game.StartLevel(LevelLibrary.instance.FindLevel(LevelLibItem.TYPE_USUAL, dot)!);
+        game.Level.AddScore(game.Level.levelLib.gradingPoints[0]);
+        LevelScene.instance!.ShowPlayResults(hackedVictory: true);
+        var won = game.WaitForWindow<LevelWinWindowController>();
+        game.Click(((LevelWinButtonsController)won.mainPartButtonsController!).closeBtn);
+        game.WaitForScene<MapScene>();
+    }
+
+    static void AssertTheMapIsClear(GameDriver game)
+    {
+        game.RunUntil(static () => MapUI.callChain is null, description: "the map's windows of entry");
+        game.RunFor(1);
+        Assert.Empty(Stage.FindAll<ZododudedarWindowController>());
+    }
 }
