@@ -12,7 +12,7 @@ public class SocialGoalTests
     static int Reward => GoalLibrary.instance[ZododudedarWindowController.RewardItemId].drops.GetCurrency2Count();
 
     /// <summary>Waits for the map's windows of entry to end, closing the partner's invitation that greets this player.</summary>
-    static void SettleOnTheMap(GameDriver game)
+    internal static void SettleOnTheMap(GameDriver game)
     {
         game.RunUntil(
             () => MapUI.callChain is null || game.TopWindow is OrvanneWindowController,
