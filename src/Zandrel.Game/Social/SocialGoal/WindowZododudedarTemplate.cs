@@ -10,13 +10,14 @@ static class WindowZododudedarTemplate
     const float SlideSeconds = PanelWindowController.ANIMATION_DURATION;
     const float TickSize = 56;
     const float ButtonWidth = 208;
+    const float TallButtonWidth = 184;
     const int RewardSlot = 2;
 
     /// <summary>The reward's words stand higher than the tasks', to leave room for its coins under them.</summary>
     const float RewardCaptionRise = 32;
 
     static readonly (float Width, float Height) Landscape = (1040, 560);
-    static readonly (float Width, float Height) Portrait = (640, 1000);
+    static readonly (float Width, float Height) Portrait = (640, 880);
 
     /// <summary>A card of the lying layout, and how far apart their middles stand.</summary>
     static readonly (float Width, float Height) WideCard = (296, 336);
@@ -24,7 +25,7 @@ static class WindowZododudedarTemplate
 
     /// <summary>A card of the standing layout, and how far apart their middles stand.</summary>
     static readonly (float Width, float Height) TallCard = (560, 192);
-    const float TallCardStep = 216;
+    const float TallCardStep = 208;
 
     [Template(ZododudedarWindowController.TemplatePath)]
     static Node Build()
@@ -55,8 +56,8 @@ static class WindowZododudedarTemplate
     static ZododudedarWindowView AddLayout(KitWindow layout)
     {
         var body = layout.Body;
-        body.AddLabel("goal-text", TextStyle.Body, layout.Width - 128, 64).At(0, layout.IsPortrait ? 376 : 176);
-        var cards = body.AddChild("Tasks").At(0, layout.IsPortrait ? -40 : -56);
+        body.AddLabel("goal-text", TextStyle.Body, layout.Width - 128, 64).At(0, layout.IsPortrait ? 316 : 176);
+        var cards = body.AddChild("Tasks").At(0, layout.IsPortrait ? -48 : -56);
         var auth = AddTask(cards, layout.IsPortrait, 0, "glyph-person", "goal-task-auth", "goal-auth");
         var share = AddTask(cards, layout.IsPortrait, 1, "glyph-friends", "goal-task-share", "goal-share");
         var reward = AddTask(cards, layout.IsPortrait, RewardSlot, "coin", "goal-task-reward", "goal-reward");
@@ -87,7 +88,7 @@ static class WindowZododudedarTemplate
     }
 
     /// <summary>The reward card shows its coins where the other cards have their task's words.</summary>
-    static (float X, float Y) RewardAmountPlace(bool isPortrait) => isPortrait ? (-40, -32) : (0, -40);
+    static (float X, float Y) RewardAmountPlace(bool isPortrait) => isPortrait ? (-44, -32) : (0, -40);
 
     static (Node Card, KitButton Button, Node? Tick) AddTask(
         Node cards,
@@ -107,15 +108,15 @@ static class WindowZododudedarTemplate
             card.At((slot - 1) * WideCardStep, 0);
 
         var hue = slot == RewardSlot ? Hue.Green : Hue.Blue;
-        var button = card.AddButton(buttonKey, hue, ButtonWidth).Named("TaskButton");
-        var tick = slot == RewardSlot ? null : card.AddIcon("glyph-tick", TickSize).Named("Tick").Hidden().Node;
+        var button = card.AddButton(buttonKey, hue, isPortrait ? TallButtonWidth : ButtonWidth).Named("TaskButton");
+        var tick = slot == RewardSlot ? null : card.AddIcon("tick", TickSize).Named("Tick").Hidden().Node;
         tick?.At(width / 2 - 24, height / 2 - 24);
         var captionY = slot == RewardSlot ? RewardCaptionRise : 0;
         if (isPortrait)
         {
             card.AddIcon(icon, 88).At(-200, 0);
-            card.AddLabel(captionKey, TextStyle.Body, 208, 96).At(-40, captionY);
-            button.At(152, 0);
+            card.AddLabel(captionKey, TextStyle.Body, 200, 96).At(-44, captionY);
+            button.At(164, 0);
         }
         else
         {
