@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zandrel.Game;
 
 /// <summary>
@@ -44,17 +46,8 @@ public sealed class ZododudedarWindowController : PanelWindowController
         DebugLogger.StartTracking(Flow);
         base.OnFirstFrame();
         Windows.ShowLoading();
-        libItem = GoalLibrary.instance.GetItem(RewardItemId);
-        var coins =
-            "+" + (libItem?.drops.GetCurrency2Count() ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        foreach (var view in Views)
-        {
-            view.SetGoalLabel(coins);
-            view.AuthBtn.Clicked += OnAuthClick;
-            view.ShareBtn.Clicked += OnShareClick;
-            view.RewardBtn.Clicked += OnRewardClick;
-        }
-        closeBtn.Clicked += OnCloseClick;
+        ShowReward();
+        BindClicks();
         CheckShareFriendsDone();
         CheckTick();
     }
@@ -122,6 +115,25 @@ public sealed class ZododudedarWindowController : PanelWindowController
     }
 
     public void OnCloseClick() => AnimateForExit();
+
+    void ShowReward()
+    {
+        libItem = GoalLibrary.instance.GetItem(RewardItemId);
+        var coins = libItem?.drops.GetCurrency2Count() ?? 0;
+        foreach (var view in Views)
+            view.SetGoalLabel("+" + coins.ToString(CultureInfo.InvariantCulture));
+    }
+
+    void BindClicks()
+    {
+        closeBtn.Clicked += OnCloseClick;
+        foreach (var view in Views)
+        {
+            view.AuthBtn.Clicked += OnAuthClick;
+            view.ShareBtn.Clicked += OnShareClick;
+            view.RewardBtn.Clicked += OnRewardClick;
+        }
+    }
 
     /// <summary>A sign-in reloads the map for the account, with its progress and its friends.</summary>
     public void OnAuthClick()
@@ -262,7 +274,7 @@ public sealed class ZododudedarWindowController : PanelWindowController
         );
         if (kind is null)
             return "";
-        if (kind.type != ViralityLibrary.TYPE_FRIEND_RETURN.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        if (kind.type != ViralityLibrary.TYPE_FRIEND_RETURN.ToString(CultureInfo.InvariantCulture))
             return kind.wallMessage;
         return LocaleManager.instance.GetItem(
             kind.ViralityTextId,
