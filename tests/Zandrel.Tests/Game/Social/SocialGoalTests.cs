@@ -145,6 +145,40 @@ public class SocialGoalTests
             Assert.Equal((false, true, true, false, false), Tasks(window));
         });
 
+    /// <summary>A share that the player cancels in the network's dialog marks nobody and leaves the task to do.</summary>
+    [Fact]
+    public void ACancelledShareLeavesTheTaskOpen() =>
+        Launch(static game =>
+        {
+            FriendsTests.SignInWithFriends(game);
+            SettleOnTheMap(game);
+            var window = OpenFromTheMap(game);
+            game.Click(ViewOnShow(window).ShareBtn);
+            game.PressOnSheet("Cancel");
+            game.RunUntil(static () => !WindowsManager.instance.IsLoadingShown, description: "the overlay to go");
+            game.RunFor(1);
+
+            Assert.Same(window, game.TopWindow);
+            Assert.Empty(User.FriendsRequestLife);
+            Assert.False(User.shareFriendsDone);
+            Assert.Equal((false, true, true, false, false), Tasks(window));
+        });
+
+    /// <summary>A player who shared and then signed out keeps the share's tick, but must sign in again for the coins.</summary>
+    [Fact]
+    public void APlayerWhoSharedAndSignedOutCannotTakeTheReward() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(level: 3);
+            User.shareFriendsDone = true;
+            game.ReachMap();
+            SettleOnTheMap(game);
+            Assert.Equal("1[FEDE59]/2[-]", Hud.zododudedarCounter.Text);
+
+            var window = OpenFromTheMap(game);
+            Assert.Equal((true, false, false, true, false), Tasks(window));
+        });
+
     /// <summary>
     /// A first win from the trigger level on leaves the goal due: the map opens it by itself on the way back, once.
     /// Winning again a level won before, or a later first win after the offer, leaves the map clear.
