@@ -164,7 +164,10 @@ public class SocialGoalTests
             Assert.Equal((false, true, true, false, false), Tasks(window));
         });
 
-    /// <summary>A player who shared and then signed out keeps the share's tick, but must sign in again for the coins.</summary>
+    /// <summary>
+    /// A player who shared and then signed out keeps the share's tick, but must sign in again for the coins, in either
+    /// orientation.
+    /// </summary>
     [Fact]
     public void APlayerWhoSharedAndSignedOutCannotTakeTheReward() =>
         Launch(static game =>
@@ -177,6 +180,12 @@ public class SocialGoalTests
 
             var window = OpenFromTheMap(game);
             Assert.Equal((true, false, false, true, false), Tasks(window));
+
+            // Turned, the other layout shows the same, once its cards have slid back in.
+            game.TurnWindow();
+            game.RunFor(2);
+            Assert.Equal((true, false, false, true, false), Tasks(window));
+            Assert.Equal(1, window.changebaleObjectsPanel.Alpha);
         });
 
     /// <summary>
