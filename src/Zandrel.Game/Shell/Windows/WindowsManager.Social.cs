@@ -25,9 +25,6 @@ public sealed partial class WindowsManager
             banner.dontLoadMapOnSuccess = dontLoadMapOnSuccess;
     }
 
-    // TODO: the social goal's window; it stays shut while the feature is off or inactive for the player, or offline.
-    public void ShowZododudedar(Action? closeCallback) { }
-
     public void ShowBlockVirality(string title, string description) =>
         Show<ViralityBlockWindowController>(ViralityBlockWindowController.TemplatePath)?.Load(title, description);
 }
