@@ -12,7 +12,7 @@ static class LeaderboardShots
     {
         game.SetUpPlayer(level: 2);
         game.Click(game.ReachTitle().socialBtn);
-        game.PressOnSheet(SandboxVk.KnownAccounts[0].FullName);
+        game.SignInThroughWindow(SandboxVk.KnownAccounts[0].FullName);
         game.WaitForScene<MapScene>();
         game.RunUntil(() => FriendsManager.AreFriendsLoaded && !WindowsManager.instance.IsLoadingShown);
     }

@@ -25,7 +25,7 @@ static class SocialGoalShots
     {
         game.SetUpPlayer(5);
         game.Click(game.ReachTitle().socialBtn);
-        game.PressOnSheet(SandboxVk.KnownAccounts[1].FullName);
+        game.SignInThroughWindow(SandboxVk.KnownAccounts[1].FullName);
         game.WaitForScene<MapScene>();
         // The map of the account greets it with windows of its own; each is closed as it comes.
         while (MapUI.callChain is not null)

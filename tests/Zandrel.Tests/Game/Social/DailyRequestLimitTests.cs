@@ -28,7 +28,7 @@ public class DailyRequestLimitTests
             );
             game.SetUpPlayer(level: 3);
             game.Click(game.ReachTitle().socialBtn);
-            game.PressOnSheet(Player.FullName);
+            game.SignInThroughWindow(Player.FullName);
             game.WaitForScene<MapScene>();
             SocialGoalTests.SettleOnTheMap(game);
             Controls.instance.sendRequestLimit = 1;
@@ -38,7 +38,11 @@ public class DailyRequestLimitTests
             game.WaitForScene<PresentsScene>();
             game.RunUntil(static () => !GlobalSceneManager.instance.hasSplash, description: "the splash to lift");
             game.RunFor(0.5f);
-            var asks = Stage.FindAll<PresentsItemController>();
+            // The sandbox's own friends write to a new player too; these are the two asks from the other account.
+            var asks = Stage
+                .FindAll<PresentsItemController>()
+                .Where(static entry => entry.friend_id == Friend.Id)
+                .ToList();
             Assert.Equal(2, asks.Count);
 
             game.Click(asks[0].ActiveButtons.acceptButton);

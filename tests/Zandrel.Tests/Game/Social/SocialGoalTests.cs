@@ -65,7 +65,7 @@ public class SocialGoalTests
             Assert.Equal((true, false, false, false, false), Tasks(window));
             var guestsMap = Hud;
             game.Click(ViewOnShow(window).AuthBtn);
-            game.PressOnSheet(Player.FullName);
+            game.SignInThroughWindow(Player.FullName);
             game.RunUntil(() => Hud != guestsMap && Hud.IsAlive(), description: "the map of the account");
             game.WaitForScene<MapScene>();
             SettleOnTheMap(game);
