@@ -45,6 +45,9 @@ public static class Files
     public static void WriteAtomically(string path, string text, string? keepOldAs = null) =>
         WriteAtomically(path, Encoding.UTF8.GetBytes(text), keepOldAs);
 
+    /// <summary>Adds text to the end of a file that may grow for a long time, such as a log, and closes it again.</summary>
+    public static void Append(string path, string text) => File.AppendAllText(path, text);
+
     /// <summary>Renames a damaged file to a name that is free, so that nothing ever overwrites it.</summary>
     public static string SetAside(string path)
     {

@@ -68,6 +68,10 @@ public sealed partial class GameDriver
         if (pastTutorial)
             user.tutorial.passedScenarios.AddRange([.. Enumerable.Range(0, LastBoardScenario + 1), MapScenario]);
 
+        // Winning the social goal's level for the first time offered the goal by itself, as it does only once.
+        if (level > Controls.instance.bongTriggerLevel)
+            user.isZododudedarForceShowed = true;
+
         // Today's daily gift is taken, so that the map opens without it; a test of the gift sets another day.
         user.dailyBonusLastTaken = QBExtension.GetTimestamp(Clock.Now.Date);
         user.Save(saveToCloud: false);

@@ -10,7 +10,7 @@ static class FriendsShots
     {
         game.SetUpPlayer(level: 8);
         game.Click(game.ReachTitle().socialBtn);
-        game.PressOnSheet(SandboxVk.KnownAccounts[0].FullName);
+        game.SignInThroughWindow(SandboxVk.KnownAccounts[0].FullName);
         game.WaitForScene<MapScene>();
         game.RunUntil(() => FriendsManager.AreFriendsLoaded && !WindowsManager.instance.IsLoadingShown);
         game.WaitForMapAtRest();

@@ -13,7 +13,7 @@ static class MailboxShots
     {
         game.SetUpPlayer(level: 3);
         game.Click(game.ReachTitle().socialBtn);
-        game.PressOnSheet(SandboxVk.KnownAccounts[0].FullName);
+        game.SignInThroughWindow(SandboxVk.KnownAccounts[0].FullName);
         game.WaitForScene<MapScene>();
         game.RunUntil(() => SettingsManager.IsSynchronized() && !WindowsManager.instance.IsLoadingShown);
         game.WaitForMapAtRest();

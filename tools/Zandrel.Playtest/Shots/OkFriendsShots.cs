@@ -9,14 +9,8 @@ static class OkFriendsShots
     static void MapWithOkFriends(GameDriver game, Album album)
     {
         game.SetUpPlayer(level: 8);
-        game.ReachTitle();
-        WindowsManager.instance.ShowAuthorize(
-            (_, _) => GlobalSceneManager.instance.ShowMap(),
-            null,
-            null,
-            PlatformOK.Instance
-        );
-        game.PressOnSheet(SandboxOk.KnownAccounts[0].FullName);
+        game.Click(game.ReachTitle().socialBtn);
+        game.SignInThroughWindow(SandboxOk.KnownAccounts[0].FullName, withOk: true);
         game.WaitForScene<MapScene>();
         game.RunUntil(() => FriendsManager.AreFriendsLoaded && !WindowsManager.instance.IsLoadingShown);
         game.WaitForMapAtRest();

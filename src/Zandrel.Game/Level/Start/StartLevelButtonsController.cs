@@ -9,7 +9,7 @@ public sealed class StartLevelButtonsController : SocialFriendsButtonsBaseContro
     public bool ToPlay;
     public bool ToMap;
 
-    public void SetButtonsCollidersEnabled(bool value)
+    public override void SetButtonsCollidersEnabled(bool value)
     {
         foreach (var button in (Button[])[closeBtn, playBtn])
             button.Node.Find<Collider>()?.Enabled = value;

@@ -1,4 +1,17 @@
 namespace Zandrel.Game;
 
-// TODO: the friends' results on the window's level, beside the window, and its sign-in panel.
-public sealed class StartLevelSocialFriendsController : SocialFriendsController;
+/// <summary>The friends' results on the level about to be played, beside the start window.</summary>
+public sealed class StartLevelSocialFriendsController : SocialFriendsBaseController
+{
+    public LevelLibItem? levelLib;
+
+    public override int GetLevelNumber() => levelLib?.id ?? 0;
+
+    public override void Show() => ShowTopPanel();
+
+    protected override void OnFirstFrame()
+    {
+        levelLib = ((StartLevelWindowController)windowController).levelLib;
+        base.OnFirstFrame();
+    }
+}

@@ -15,9 +15,10 @@ static class WindowStartLevelTemplate
         var body = window.Body;
         var wide = window.Behind.AddChild("Landscape");
         // Clear of the level's own cat at the bottom left, after a win leads on to the next level.
-        wide.AddCat(CatPose.Waving).At(408, -176).FacesLeft = true;
+        var wideCat = wide.AddCat(CatPose.Waving).At(408, -176);
+        wideCat.FacesLeft = true;
         var tall = window.Behind.AddChild("Portrait");
-        tall.AddCat(CatPose.Waving, 184).At(-176, -400);
+        var tallCat = tall.AddCat(CatPose.Waving, 184).At(-176, -400);
 
         var levelRow = body.AddChild("Level", 0, 236);
         levelRow.AddLabel("start-level-level", TextStyle.Heading, 160).Aligned(Pivot.Right).At(-12, 0);
@@ -91,7 +92,11 @@ static class WindowStartLevelTemplate
             }
         );
         controller.mainPartButtonsController = controller.buttonsController;
-        controller.socialController = window.Root.Add<StartLevelSocialFriendsController>();
+        controller.socialController = window.Root.Add(
+            new StartLevelSocialFriendsController { windowController = controller, Enabled = false }
+        );
+        // The friends' panel stands where the cat does.
+        controller.AddSocialPanels(window.Root, Width, Height, (wideCat.Node, tallCat.Node));
         return window.Root;
     }
 

@@ -22,7 +22,7 @@ public sealed class LevelWinButtonsController : SocialFriendsButtonsBaseControll
         return isAuth;
     }
 
-    public void SetButtonsCollidersEnabled(bool value)
+    public override void SetButtonsCollidersEnabled(bool value)
     {
         foreach (var button in (Button[])[closeBtn, nextLevelBtn, shareBtn, shareAndNextLeveBtn])
             button.Node.Find<Collider>()?.Enabled = value;

@@ -12,6 +12,15 @@ static class WindowLevelWinTemplate
 
     const float FirstStarDelay = 0.5f;
 
+    const float FadingWidth = 520;
+    const float FadingHeight = 280;
+    const float FadingGap = 16;
+
+    /// <summary>The names under which the news keeps the player and the friend beaten.</summary>
+    const string Winner = "Winner";
+
+    const string Loser = "Looser";
+
     [Template("Windows/WindowLevelWin")]
     static Node Build()
     {
@@ -21,10 +30,11 @@ static class WindowLevelWinTemplate
         var wide = window.Behind.AddChild("Landscape");
         wide.AddRays(1100, alpha: 0.5f);
         // Clear of the level's own cat at the bottom left.
-        wide.AddCat(CatPose.Cheering).At(392, -176).FacesLeft = true;
+        var wideCat = wide.AddCat(CatPose.Cheering).At(392, -176);
+        wideCat.FacesLeft = true;
         var tall = window.Behind.AddChild("Portrait");
         tall.AddRays(900, alpha: 0.5f);
-        tall.AddCat(CatPose.Cheering, 184).At(-168, -392);
+        var tallCat = tall.AddCat(CatPose.Cheering, 184).At(-168, -392);
 
         var levelRow = body.AddChild("Level", 0, 220);
         levelRow.AddLabel("level-win-level", TextStyle.Heading, 160).Aligned(Pivot.Right).At(-12, 0);
@@ -43,8 +53,6 @@ static class WindowLevelWinTemplate
         var best = well.AddRow(spacing: 8).At(0, -56);
         best.AddLabel("level-win-best", TextStyle.Body, 160).Aligned(Pivot.Right);
         var record = best.AddText("", TextStyle.Body, 160).Aligned(Pivot.Left);
-
-        var fading = AddFadingPart(window);
 
         var controller = window.Root.Add(
             new LevelWinWindowController
@@ -77,35 +85,71 @@ static class WindowLevelWinTemplate
                     .At(0, window.ButtonY),
             }
         );
+        // After the main part's buttons, so that in landscape the news lies over them.
+        var fading = AddFadingPart(window);
         fading.fadingPartButtonsController.windowController = controller;
         fading.starsController.windowController = controller;
-        controller.socialController = window.Root.Add<LevelWinSocialFriendsController>();
+        controller.socialController = window.Root.Add(
+            new LevelWinSocialFriendsController
+            {
+                windowController = controller,
+                Enabled = false,
+                fadingController = fading,
+                bestPanel = fading.uiFirstPlace,
+                scoreOutrunPanel = fading.uiFriendsScoreOutrun,
+                levelOutrunPanel = fading.uiFriendsLevelOutrun,
+                _fadingPartLevelId = controller._idController,
+            }
+        );
+        // The friends' panel stands where the cat does; in portrait it leaves room for the news about them.
+        controller.AddSocialPanels(
+            window.Root,
+            Width,
+            Height + 2 * (FadingGap + FadingHeight),
+            (wideCat.Node, tallCat.Node)
+        );
+        controller.deltaPortrait = new(0, FadingGap + FadingHeight);
         return window.Root;
     }
 
     /// <summary>Under the frame: the stars again, the news about friends, and a way on that also tells them.</summary>
     static LevelWinFadingPartController AddFadingPart(KitWindow window)
     {
-        var holder = window.Body.AddChild("FadingPart", 0, -window.Height / 2 - 96);
+        // A landscape screen has no room under the frame: there the news comes over the frame's lower part, in place
+        // of the score and the buttons, and takes the presses that would reach them.
+        var holder = window
+            .Body.AddChild("FadingPart")
+            .At(
+                landscape: (0, -window.Height / 2 + FadingHeight / 2 + FadingGap),
+                portrait: (0, -window.Height / 2 - FadingGap - FadingHeight / 2)
+            );
         var part = holder.AddChild("Content");
-        var card = part.AddCard(520, 152);
-        var stars = card.AddChild("Stars", -176, 24);
+        var card = part.AddCard(FadingWidth, FadingHeight);
+        card.Add<Collider>();
+        var stars = card.AddChild("Stars", -168, 56);
+        stars.Scale = new(0.8f);
         var starsContent = stars.Add(
             new LevelWinStarsContentController { starsList = AddStars(stars, SmallStar, main: false) }
         );
-        var firstPlace = card.AddLabel("level-win-first-place", TextStyle.Body, 320, 56).At(72, 32).Hidden();
-        var scoreOutrun = card.AddLabel("level-win-score-outrun", TextStyle.Body, 320, 56).At(72, 32).Hidden();
-        var levelOutrun = card.AddLabel("level-win-level-outrun", TextStyle.Body, 320, 56).At(72, 32).Hidden();
+        var firstPlace = AddNews(
+            card,
+            "Best",
+            "level-win-first-place",
+            [.. Enum.GetNames<SocialFriendsTopPlayerData.Places>()]
+        );
+        var scoreOutrun = AddNews(card, "ScoreOutrun", "level-win-score-outrun", [Winner, Loser]);
+        var levelOutrun = AddNews(card, "LevelOutrun", "level-win-level-outrun", [Winner, Loser]);
+        var buttonsY = -FadingHeight / 2 + 44;
         var buttons = new LevelWinButtonsController
         {
             windowController = null!,
             isFadingPart = true,
-            closeBtn = card.AddSpriteButton("close", 56).Named("CloseButton").At(236, 52),
-            nextLevelBtn = card.AddButton("level-win-next", width: 240).At(72, -36),
-            shareBtn = card.AddRoundButton("glyph-share", size: 56).Named("ShareButton").At(-176, -36),
+            closeBtn = card.AddSpriteButton("close", 56).Named("CloseButton").At(236, FadingHeight / 2 - 20),
+            nextLevelBtn = card.AddButton("level-win-next", width: 240).At(72, buttonsY),
+            shareBtn = card.AddRoundButton("glyph-share", size: 56).Named("ShareButton").At(-176, buttonsY),
             shareAndNextLeveBtn = card.AddButton("level-win-share-next", width: 320)
                 .Named("ShareAndNextButton")
-                .At(72, -36),
+                .At(72, buttonsY),
         };
         part.Add(buttons);
         part.SetActive(false);
@@ -123,11 +167,32 @@ static class WindowLevelWinTemplate
                         Enabled = false,
                     }
                 ),
-                uiFirstPlace = firstPlace.Node,
-                uiFriendsScoreOutrun = scoreOutrun.Node,
-                uiFriendsLevelOutrun = levelOutrun.Node,
+                uiFirstPlace = firstPlace,
+                uiFriendsScoreOutrun = scoreOutrun,
+                uiFriendsLevelOutrun = levelOutrun,
             }
         );
+    }
+
+    /// <summary>One kind of news: its line, and the people it is about, each with a face, a name and points.</summary>
+    static Node AddNews(Node card, string name, string key, string[] people)
+    {
+        var news = card.AddChild(name, 88, 0).Hidden();
+        news.AddLabel(key, TextStyle.Body with { Size = 22 }, 272, 48).At(-16, 96);
+        const float apart = 100;
+        for (var index = 0; index < people.Length; index++)
+        {
+            // Straight under the news, where the friends' results find them by name.
+            var place = news.AddBox(people[index], 96, 96).At((index - (people.Length - 1) / 2f) * apart, 20);
+            var face = place.AddPortrait(48);
+            face.Node.Name = "Photo";
+            face.Node.Add(new DownloadTexTop { target = face, defaultAvatar = face.Texture });
+            face.Whole().Name = "Avatar";
+            face.Whole().At(0, 22);
+            place.AddText("", TextStyle.Body with { Size = 20 }, 96).Named("Name").At(0, -12);
+            place.AddText("", TextStyle.Prize with { Size = 20 }, 96).Named("Score").At(0, -34);
+        }
+        return news;
     }
 
     /// <summary>

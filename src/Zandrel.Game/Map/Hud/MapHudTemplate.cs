@@ -91,6 +91,7 @@ static class MapHudTemplate
                 friendsBtn = social.Friends,
                 zododudedarBtn = social.Goal,
                 zododudedarCounter = social.GoalCounter,
+                returnFriendBtn = social.ReturnFriend,
                 authBtn = social.SignIn,
                 _supersaleButton = social.Supersale.Node,
                 _integrationButtonGridController = social.Integrations,
@@ -234,15 +235,20 @@ static class MapHudTemplate
         Button Friends,
         Button Goal,
         Label GoalCounter,
+        Button ReturnFriend,
         Button SignIn,
         Button Supersale,
         IntegrationButtonsGridController Integrations
     );
 
-    /// <summary>Down the left from the top corner: sign-in, friends, the social goal, the partner's offer, the campaigns.</summary>
+    /// <summary>
+    /// Down the left from the top corner: sign-in, friends, the social goal, the partner's offer, the campaigns. A
+    /// signed-in player has the call to a friend who stopped playing where the sign-in stood.
+    /// </summary>
     static SocialColumn AddSocialColumn(Node left)
     {
         var signIn = AddLeftButton(left, "glyph-person", "SignInButton", 0).Hidden();
+        var returnFriend = AddLeftButton(left, "glyph-bell", "ReturnFriendButton", 0, Hue.Gold).Hidden();
         var friends = AddLeftButton(left, "glyph-friends", "FriendsButton", 1);
         var goal = AddLeftButton(left, "glyph-trophy", "GoalButton", 2).Hidden();
         var counter = goal.Node.AddBadge(56).At(0, -GoalCounterDrop);
@@ -253,7 +259,7 @@ static class MapHudTemplate
         var grid = left.AddChild("Integrations", EdgeInset, -EdgeInset - 4 * LeftStep)
             .Add(new Grid { CellSize = new(LeftStep), Axis = Axis.Vertical });
         var integrations = grid.Node.Add(new IntegrationButtonsGridController { grid = grid });
-        return new(friends, goal, counter, signIn, supersale, integrations);
+        return new(friends, goal, counter, returnFriend, signIn, supersale, integrations);
     }
 
     static KitButton AddLeftButton(Node left, string glyph, string name, int slot, Hue hue = Hue.Blue) =>

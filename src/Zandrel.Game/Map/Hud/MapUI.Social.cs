@@ -6,6 +6,9 @@ public sealed partial class MapUI
     public required Button zododudedarBtn;
     public required Label zododudedarCounter;
 
+    /// <summary>The social goal's second button: a call to a friend who stopped playing.</summary>
+    public required Button returnFriendBtn;
+
     /// <summary>One flavour has no rating among its social goals.</summary>
     static string GoalsSuffix => IsFlavour(QBEvents.VK_AND) ? "[FEDE59]/2[-]" : "[FEDE59]/3[-]";
 
@@ -33,6 +36,20 @@ public sealed partial class MapUI
         zododudedarCounter.Text = done + GoalsSuffix;
     }
 
+    /// <summary>Only a signed-in player online, with the friends features on, has friends to call back.</summary>
+    public void CheckReturnFriendButton()
+    {
+        var shows =
+            Settings.showAuth
+            && Settings.isOnVirality
+            && SettingsManager.IsSynchronized()
+            && DeviceInfo.IsNetworkAvailable();
+        returnFriendBtn.Node.SetActive(shows);
+        returnFriendBtn.Clicked -= OnReturnFriendClick;
+        if (shows)
+            returnFriendBtn.Clicked += OnReturnFriendClick;
+    }
+
     /// <summary>Gifts waiting bring the mail button out; no gifts only put its light out, and never hide it.</summary>
     public void SetActiveMailIndicator(bool value)
     {
@@ -47,4 +64,6 @@ public sealed partial class MapUI
     public void ActivateMailIndicator() => SetActiveMailIndicator(User.messageCount > 0);
 
     static void OnZododudedarClick() => NetworkChecker.CheckConnection(() => Windows.ShowZododudedar(null));
+
+    static void OnReturnFriendClick() => Windows.ShowReturnFriend();
 }

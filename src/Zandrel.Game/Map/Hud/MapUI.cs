@@ -96,6 +96,7 @@ public sealed partial class MapUI : BaseUI
         Windows.HideLoading();
         base.OnCreate();
         CheckBulbylator();
+        CheckReturnFriendButton();
         BindButtons();
         VideoAdsManager.Instance.onDayChanged += TryShowVideoAdsBtn;
         ShowAccountButtons();

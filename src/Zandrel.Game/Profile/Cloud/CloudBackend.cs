@@ -47,7 +47,8 @@ public abstract class CloudBackend : ICloud
         Log.Info($"=== Cloud money : {cloud.Coins}");
         Log.Info($"=== Local level : {local.Level}");
         Log.Info($"=== Local money : {local.Coins}");
-        if (IsGuest && (cloud.Level, cloud.Coins) == (local.Level, local.Coins))
+        // Copies that show the same figures leave the player nothing to choose, signed in or not.
+        if ((cloud.Level, cloud.Coins) == (local.Level, local.Coins))
         {
             Log.Info("=== Cloud and local data are same");
             QBEvents.sessionID = 0;

@@ -82,6 +82,14 @@ public sealed partial class UserData
             (initTimestamp, sendRequestCount) = (midnight, 0);
     }
 
+    /// <summary>Counts lives asked for or given towards the day's limit; the first of a new day count from 0.</summary>
+    /// <param name="friends">How many friends the request went to.</param>
+    public void CountSentRequests(int friends)
+    {
+        CheckLocalTimestamp();
+        sendRequestCount += friends;
+    }
+
     /// <summary>The date that the daily bonus counts with: the server's, or offline the best guess at its clock.</summary>
     public DateTime GetServerTime()
     {

@@ -73,6 +73,8 @@ public sealed class RequestVirality : Request
             recipient = known.PlatformUid;
         }
 
+        // The day's limit counts every friend that a request goes to.
+        UserData.instance.CountSentRequests(recipient?.Split(',', StringSplitOptions.RemoveEmptyEntries).Length ?? 0);
         var recipientField = SettingsManager.IsPlatform("vk") ? "fid" : "uids";
         SignAndSend(
             NewQuery(method, action, ("virality_id", viralityId), ("uid", OwnSocialId), (recipientField, recipient)),

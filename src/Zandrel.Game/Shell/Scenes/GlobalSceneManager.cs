@@ -99,7 +99,8 @@ public sealed partial class GlobalSceneManager : Component
 
     protected override void OnCreate()
     {
-        // TODO: a debug build starts the FileAutologger here.
+        if (App.IsDebugBuild)
+            FileAutologger.Instance.Start();
         instance = this;
         if (Stage.FindNode(nameof(Main)) is null)
             PrefabHelper.InstantiatePrefab(LastingObjects.MainScene);

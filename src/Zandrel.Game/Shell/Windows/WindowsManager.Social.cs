@@ -3,64 +3,27 @@ namespace Zandrel.Game;
 public sealed partial class WindowsManager
 {
     /// <summary>
-    /// Signs the player in to VK, or to OK when asked, under the loading overlay. Exactly one of the callbacks comes:
-    /// success once the profile is synchronised, failure after a refused, cancelled or failed sign-in, which changes
-    /// nothing.
+    /// Opens the sign-in window. Success comes once, when the profile is synchronised, its cloud save reconciled and its
+    /// friends loaded, and the window closes. Failure comes after each refused or failed try, which changes nothing and
+    /// leaves the window open for another; cancel when the player gives up. Any callback may be absent.
     /// </summary>
-    /// <param name="network">The network to sign in with, VK when none is named.</param>
-    // TODO: the sign-in window between VK and OK, with its own Cancel (then cancelCallback), the cloud check of the
-    // account's save; until then an opener names the network.
     public void ShowAuthorize(
         Action<bool, string>? successCallback,
         Action<bool>? failCallback,
-        Action? cancelCallback,
-        PlatformBase? network = null
+        Action? cancelCallback
     ) =>
-        NetworkChecker.CheckConnection(() =>
-        {
-            if (network is PlatformOK)
-                SignInToOk(successCallback, failCallback);
-            else
-                SignInToVk(successCallback, failCallback);
-        });
+        Show<WindowAuthController>(WindowAuthController.TemplatePath)
+            ?.Load(successCallback, failCallback, cancelCallback);
 
-    void SignInToVk(Action<bool, string>? successCallback, Action<bool>? failCallback)
+    /// <summary>Opens the VK banner, only when online: its one button needs the network.</summary>
+    public void ShowVKBanner(bool dontLoadMapOnSuccess)
     {
-        ShowLoading();
-        PlatformVK.Instance.SignIn(OnSignedIn(successCallback), OnSignInFailed(failCallback));
+        if (
+            DeviceInfo.IsNetworkAvailable()
+            && Show<VKBannerWindowController>(VKBannerWindowController.TemplatePath) is { } banner
+        )
+            banner.dontLoadMapOnSuccess = dontLoadMapOnSuccess;
     }
-
-    /// <summary>An OK sign-in still held on the device is dropped first, so that the player chooses the account.</summary>
-    void SignInToOk(Action<bool, string>? successCallback, Action<bool>? failCallback)
-    {
-        DebugLogger.StepTracking(PlatformOK.TrackingFlow, "WindowAuthController.ShowLoading");
-        ShowLoading();
-        PlatformOK.Instance.ForceLogOut();
-        PlatformOK.Instance.SignIn(OnSignedIn(successCallback), OnSignInFailed(failCallback));
-    }
-
-    /// <summary>The friends of the new account load under the overlay, so that the map that follows shows them.</summary>
-    Action<bool, string> OnSignedIn(Action<bool, string>? successCallback) =>
-        (profileChange, platform) =>
-            FriendsManager.Get(
-                true,
-                () =>
-                {
-                    HideLoading();
-                    successCallback?.Invoke(profileChange, platform);
-                }
-            );
-
-    Action<bool> OnSignInFailed(Action<bool>? failCallback) =>
-        isSyncError =>
-        {
-            Log.Info("Failure to sign in");
-            HideLoading();
-            failCallback?.Invoke(isSyncError);
-        };
-
-    // TODO: the social goal's window; it stays shut while the feature is off or inactive for the player, or offline.
-    public void ShowZododudedar(Action? closeCallback) { }
 
     public void ShowBlockVirality(string title, string description) =>
         Show<ViralityBlockWindowController>(ViralityBlockWindowController.TemplatePath)?.Load(title, description);

@@ -33,9 +33,6 @@ public static partial class FriendsManager
         return true;
     }
 
-    /// <summary>Counts a request that has gone to a friend towards the day's limit.</summary>
-    public static void CountSentRequest() => UserData.instance.sendRequestCount++;
-
     /// <summary>Reads the invitations of earlier runs and forgets those a week old; the start-up's first frame does it.</summary>
     public static void LoadInviteLimits()
     {

@@ -127,8 +127,8 @@ public sealed class PresentsItemButtonsController : Component
                     GantryHelper.setButtonEnabled(button.Find<Button>(), false);
                 return;
             }
+            // The request itself counts towards the day's limit.
             RequestVirality.GiveLife(presentController.friend_id);
-            FriendsManager.CountSentRequest();
         }
         else if (needDrop)
             Grant(kind, needOnceToAll);

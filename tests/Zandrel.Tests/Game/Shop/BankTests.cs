@@ -59,7 +59,7 @@ public class BankTests
             OnTheMap(game);
             var bank = game.OpenBank();
             game.WaitForWindow<WindowBankController>().OnAuthPanelClick(bank.rows[0].buyButton);
-            game.PressOnSheet("Cancel");
+            game.SignInThroughWindow("Cancel");
             game.RunUntil(static () => !WindowsManager.instance.IsLoadingShown, description: "the overlay to go");
             Assert.Equal("local", SettingsManager.GetPlatform());
         });

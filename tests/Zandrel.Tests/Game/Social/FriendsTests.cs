@@ -12,7 +12,7 @@ public class FriendsTests
     {
         game.SetUpPlayer(level: 2);
         game.Click(game.ReachTitle().socialBtn);
-        game.PressOnSheet(Player.FullName);
+        game.SignInThroughWindow(Player.FullName);
         game.WaitForScene<MapScene>();
         // The sign-in loads them before it lets the map come, so that the map shows them by their levels.
         Assert.True(FriendsManager.AreFriendsLoaded);

@@ -32,7 +32,7 @@ public class MailboxTests
         OnServer(Friend);
         game.SetUpPlayer(level: 3);
         game.Click(game.ReachTitle().socialBtn);
-        game.PressOnSheet(Player.FullName);
+        game.SignInThroughWindow(Player.FullName);
         game.WaitForScene<MapScene>();
         game.RunUntil(() => SettingsManager.IsSynchronized() && !WindowsManager.instance.IsLoadingShown);
         game.WaitForMapAtRest();
@@ -289,7 +289,7 @@ public class MailboxTests
             else
             {
                 game.Click(game.ReachTitle().socialBtn);
-                game.PressOnSheet(Player.FullName);
+                game.SignInThroughWindow(Player.FullName);
                 game.WaitForScene<MapScene>();
                 game.RunUntil(() => SettingsManager.IsSynchronized() && !WindowsManager.instance.IsLoadingShown);
             }

@@ -61,8 +61,8 @@ public class OkSignInTests
             Assert.Equal((Account(0).Id, Account(0).FirstName), (SettingsManager.GetId(), User.firstName));
             Assert.Contains(game.CallsTo("mobile_sync/default"), call => call["pid"] == Account(0).Id);
 
-            WindowsManager.instance.ShowAuthorize(null, null, null, PlatformOK.Instance);
-            game.PressOnSheet(Account(1).FullName);
+            WindowsManager.instance.ShowAuthorize(null, null, null);
+            game.SignInThroughWindow(Account(1).FullName, withOk: true);
             game.RunUntil(
                 static () => SettingsManager.GetId() == Account(1).Id && !WindowsManager.instance.IsLoadingShown,
                 description: "the second account's sign-in"

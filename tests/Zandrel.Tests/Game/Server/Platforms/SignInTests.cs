@@ -44,8 +44,9 @@ public class SignInTests
             Assert.Equal(guest, (SettingsManager.GetId(), SettingsManager.GetSynchronizedAccount(), User.socialID));
             Assert.NotNull(User.levelStatistics.GetStatistics(2));
 
+            // The sign-in window waits for another try.
             game.Switch(static switches => switches with { FailingServer = false });
-            SignIn(game, network, account.FullName);
+            game.SignInThroughWindow(account.FullName, withOk: network == PlatformOK.NAME);
             game.WaitForScene<MapScene>();
             Assert.Equal(account.Id, SettingsManager.GetId());
             Assert.NotNull(User.levelStatistics.GetStatistics(2));
@@ -95,20 +96,11 @@ public class SignInTests
             description: "the sign-in"
         );
 
-    /// <summary>The title offers VK; OK's sign-in is opened as its window would open it.</summary>
+    /// <summary>The title's Sign in opens the sign-in window, where the player picks the network, then the account.</summary>
     internal static void SignIn(GameDriver game, string network, string choice)
     {
-        var title = game.ReachTitle();
-        if (network == PlatformVK.NAME)
-            game.Click(title.socialBtn);
-        else
-            WindowsManager.instance.ShowAuthorize(
-                (_, _) => GlobalSceneManager.instance.ShowMap(),
-                null,
-                null,
-                PlatformOK.Instance
-            );
-        game.PressOnSheet(choice);
+        game.Click(game.ReachTitle().socialBtn);
+        game.SignInThroughWindow(choice, withOk: network == PlatformOK.NAME);
     }
 
     /// <returns>The width of the picture at the address, or 0 when none comes.</returns>
@@ -121,12 +113,11 @@ public class SignInTests
         return face.Width;
     }
 
-    /// <summary>A signed-in start asks which save to keep, the device's or the cloud's; the device's is as new.</summary>
+    /// <summary>A signed-in start whose cloud copy agrees with the device has nothing to ask, and goes on to the map.</summary>
     internal static void StartSignedIn(GameDriver game)
     {
-        var window = game.WaitForWindow<CloudWindowController>();
-        game.Click((Screen.IsPortrait ? window.portraitView : window.landscapeView)._localSaveButton);
         game.WaitForScene<MapScene>();
+        Assert.True(game.HasLogged("=== Cloud and local data are same"));
     }
 
     internal static void LogOutInSettings(GameDriver game)

@@ -1,0 +1,34 @@
+namespace Zandrel.Game;
+
+/// <summary>The sign-in window: a word on what signing in gives, one button for each network, and Cancel.</summary>
+static class WindowAuthTemplate
+{
+    const float Width = 600;
+    const float Height = 560;
+    const float NetworkButtonWidth = 336;
+
+    [Template(WindowAuthController.TemplatePath)]
+    static Node Build()
+    {
+        var window = Kit.Window("auth-title", Width, Height);
+        var body = window.Body;
+        body.AddLabel("auth-text", TextStyle.Body, window.Inside.Width - 32, 104).At(0, 148);
+        // On the right, clear of the title's own cat, which stands on the left.
+        window.Behind.AddCat(CatPose.Waving, height: 200).At(landscape: (416, -136), portrait: (176, -384)).FacesLeft =
+            true;
+        var networks = body.AddWell(NetworkButtonWidth + 64, 208).At(0, -8);
+        return window
+            .Root.Add(
+                new WindowAuthController
+                {
+                    _vkAuthBtn = AddNetworkButton(networks, "auth-vk", Hue.Blue).At(0, 48),
+                    _okAuthBtn = AddNetworkButton(networks, "auth-ok", Hue.Gold).At(0, -48),
+                    _cancelBtn = body.AddButton("dialog-cancel", Hue.Grey, 240).At(0, window.ButtonY),
+                }
+            )
+            .Node;
+    }
+
+    static KitButton AddNetworkButton(Node well, string key, Hue hue) =>
+        well.AddButton(key, hue, NetworkButtonWidth).WithIcon("glyph-person");
+}

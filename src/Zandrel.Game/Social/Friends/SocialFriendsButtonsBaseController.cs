@@ -1,4 +1,0 @@
-namespace Zandrel.Game;
-
-// TODO: what the button sets of the friends windows share.
-public abstract class SocialFriendsButtonsBaseController : Component;

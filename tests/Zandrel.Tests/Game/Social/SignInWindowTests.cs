@@ -1,0 +1,287 @@
+using static Zandrel.Tests.ShellRig;
+
+namespace Zandrel.Tests;
+
+/// <summary>The sign-in window, as a player meets it: from the title or the settings, on the map, offline or failing.</summary>
+public class SignInWindowTests
+{
+    const int CloudCoins = 4321;
+    const int GuestCoins = 77;
+
+    static UserData User => UserData.instance;
+
+    /// <summary>What reached the opener's three callbacks.</summary>
+    sealed class Outcome
+    {
+        public int Successes;
+        public List<bool> Failures = [];
+        public int Cancels;
+
+        /// <summary>Whether the overlay was up when the success came.</summary>
+        public bool? OverlayAtSuccess;
+
+        public void Open() =>
+            Windows.ShowAuthorize(
+                (_, _) => (Successes, OverlayAtSuccess) = (Successes + 1, Windows.IsLoadingShown),
+                Failures.Add,
+                () => Cancels++
+            );
+    }
+
+    [Theory]
+    [InlineData("title", "vk")]
+    [InlineData("title", "ok")]
+    [InlineData("settings", "vk")]
+    [InlineData("settings", "ok")]
+    public void AGuestSignsInFromTheTitleOrTheSettingsAndKeepsTheProgress(string opener, string network)
+    {
+        var account = network == "ok" ? SandboxOk.KnownAccounts[0] : SandboxVk.KnownAccounts[0];
+        Launch(game =>
+        {
+            game.SetUpPlayer(level: 3);
+            var title = game.ReachTitle();
+            if (opener == "title")
+                game.Click(title.socialBtn);
+            else
+            {
+                Windows.ShowSettings();
+                game.Click(game.WaitForWindow<SettingsWindowController>().loginBtn);
+            }
+            game.SignInThroughWindow(account.FullName, withOk: network == "ok");
+            game.WaitForScene<MapScene>();
+            game.RunUntil(static () => !Windows.IsLoadingShown, description: "the overlay to go");
+
+            Assert.Equal(
+                (network, account.Id, true),
+                (SettingsManager.GetPlatform(), SettingsManager.GetId(), SettingsManager.IsSynchronized())
+            );
+            Assert.NotNull(User.levelStatistics.GetStatistics(2));
+            Assert.True(FriendsManager.AreFriendsLoaded);
+            Assert.Null(Stage.Find<WindowAuthController>());
+            Assert.True(User.isCloudChainInited);
+        });
+    }
+
+    /// <summary>The title keeps the overlay up only for an opener that goes on to the map; with none it must lift.</summary>
+    [Fact]
+    public void ASignInOnTheTitleThatLeadsNowhereLiftsTheOverlay() =>
+        Launch(static game =>
+        {
+            game.ReachTitle();
+            Windows.ShowAuthorize(null, null, null);
+            game.SignInThroughWindow(SandboxVk.KnownAccounts[0].FullName);
+            game.RunUntil(static () => Stage.Find<WindowAuthController>() is null, description: "the sign-in");
+            game.RunFor(1);
+            Assert.Equal((true, false), (GlobalSceneManager.instance.IsStartScene(), Windows.IsLoadingShown));
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CancelOrBackClosesTheWindowAndChangesNothing(bool withBack) =>
+        Launch(game =>
+        {
+            game.SetUpPlayer(level: 3);
+            game.ReachMap();
+            var outcome = new Outcome();
+            outcome.Open();
+            var window = game.WaitForWindow<WindowAuthController>();
+            game.RunFor(1);
+
+            if (withBack)
+                game.Tap(Key.Escape);
+            else
+                game.Click(window._cancelBtn);
+            game.RunFor(1);
+
+            Assert.Equal((0, 0, 1), (outcome.Successes, outcome.Failures.Count, outcome.Cancels));
+            Assert.Null(Stage.Find<WindowAuthController>());
+            Assert.Null(Sheet.Top);
+            Assert.False(Windows.IsLoadingShown);
+            Assert.Equal(("local", false), (SettingsManager.GetPlatform(), SettingsManager.IsSynchronized()));
+            Assert.True(GlobalSceneManager.instance.IsMapScene());
+            // The window held cloud writes back while it was up, and gives them back.
+            Assert.True(User.isCloudChainInited);
+        });
+
+    /// <summary>A failure leaves the window up for another try, and no overlay; so does a click while offline.</summary>
+    [Fact]
+    public void AFailedOrOfflineSignInLeavesTheWindowForAnotherTryThatWorks() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(level: 3);
+            game.ReachMap();
+            var account = SandboxVk.KnownAccounts[1];
+            var outcome = new Outcome();
+            outcome.Open();
+
+            game.Switch(static switches => switches with { FailingServer = true });
+            game.SignInThroughWindow(account.FullName);
+            game.RunUntil(() => outcome.Failures.Count > 0, description: "the failure");
+            var window = game.WaitForWindow<WindowAuthController>();
+            Assert.Equal([false], outcome.Failures);
+            Assert.False(Windows.IsLoadingShown);
+            Assert.Equal(("local", false), (SettingsManager.GetPlatform(), SettingsManager.IsSynchronized()));
+
+            game.Switch(static switches => switches with { FailingServer = false });
+            game.GoOffline();
+            game.Click(window._okAuthBtn);
+            game.Click(game.WaitForWindow<InfoWindowController>().okBtn);
+            Assert.Null(Sheet.Top);
+            Assert.False(Windows.IsLoadingShown);
+
+            game.GoOnline();
+            game.SignInThroughWindow(account.FullName);
+            game.RunUntil(() => outcome.Successes > 0, description: "the success");
+            Assert.Equal(
+                (1, 1, 0, false),
+                (outcome.Successes, outcome.Failures.Count, outcome.Cancels, outcome.OverlayAtSuccess)
+            );
+            Assert.Equal(account.Id, SettingsManager.GetId());
+            game.RunFor(1);
+            Assert.Null(Stage.Find<WindowAuthController>());
+        });
+
+    /// <summary>
+    /// A guest with progress on a new device signs in to an account whose save is in the cloud: the choice comes before
+    /// the map. Once the cloud copy is taken the account is reconciled, and neither a start nor a sign-in asks again.
+    /// </summary>
+    [Fact]
+    public void SigningInOffersTheAccountsCloudSaveOnceItIsTaken()
+    {
+        using var device = new Device();
+        var account = SandboxVk.KnownAccounts[0];
+        device.Launch(game =>
+        {
+            game.SetUpPlayer(level: 3);
+            game.Click(game.ReachTitle().socialBtn);
+            game.SignInThroughWindow(account.FullName);
+            game.WaitForScene<MapScene>();
+            User.money.SetCount(CurrencyLibrary.Coins, CloudCoins);
+            User.Save(saveToCloud: true);
+            game.RunFor(1);
+        });
+        device.Reinstall();
+
+        device.Launch(game =>
+        {
+            game.SetUpPlayer(level: 2);
+            User.money.SetCount(CurrencyLibrary.Coins, GuestCoins);
+            game.Click(game.ReachTitle().socialBtn);
+            game.SignInThroughWindow(account.FullName);
+            var choice = game.WaitForWindow<CloudWindowController>();
+            var view = Screen.IsPortrait ? choice.portraitView : choice.landscapeView;
+            Assert.True(GlobalSceneManager.instance.IsStartScene());
+            Assert.Equal(
+                ($"{GuestCoins}", $"{CloudCoins}"),
+                (view._localMoneyCountText.Text, view._cloudMoneyCountText.Text)
+            );
+
+            game.Click(view._cloudSaveButton);
+            game.WaitForScene<MapScene>();
+            Assert.Equal((CloudCoins, true), (User.money.Coins, User.isCloudAuthSynced));
+            Assert.NotNull(User.levelStatistics.GetStatistics(1));
+        });
+
+        device.Launch(game =>
+        {
+            game.WaitForScene<MapScene>();
+            Windows.ShowAuthorize(null, null, null);
+            game.SignInThroughWindow(account.FullName);
+            game.RunUntil(static () => Stage.Find<WindowAuthController>() is null, description: "the sign-in");
+            Assert.False(game.HasLogged("=== Show Cloud Compare Window"));
+            Assert.True(game.HasLogged("=== OnSignInSuccess. Platform: vk; authSynced: True"));
+            Assert.Equal(CloudCoins, User.money.Coins);
+        });
+    }
+
+    /// <summary>No screen opens the banner; its opener would find it shut offline, and under the sign-in it opens.</summary>
+    [Fact]
+    public void TheVkBannerOpensOnlineLeadsToTheSignInAndClosesOnThePressOfItsCross() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(level: 3);
+            game.ReachMap();
+            game.GoOffline();
+            Windows.ShowVKBanner(dontLoadMapOnSuccess: true);
+            game.RunFor(1);
+            Assert.Null(Stage.Find<VKBannerWindowController>());
+
+            game.GoOnline();
+            Windows.ShowVKBanner(dontLoadMapOnSuccess: true);
+            var banner = game.WaitForWindow<VKBannerWindowController>();
+            Assert.True(banner.dontLoadMapOnSuccess);
+            game.Click(banner.VKBtn);
+            game.SignInThroughWindow(SandboxVk.KnownAccounts[0].FullName);
+            game.RunUntil(static () => Stage.Find<WindowAuthController>() is null, description: "the sign-in");
+            Assert.Equal(("vk", true), (SettingsManager.GetPlatform(), banner.isOpened));
+
+            game.Press(game.PixelOf(banner.closeBtn.Node));
+            Assert.True(banner.IsClosing);
+            game.Release(game.PixelOf(banner.closeBtn.Node));
+            game.RunFor(1);
+            Assert.Null(Stage.Find<VKBannerWindowController>());
+        });
+
+    /// <summary>The panel stands beside a level window for a guest; its button signs in and starts again from the map.</summary>
+    [Fact]
+    public void TheSignInPanelSlidesInAndSignsInToTheMap() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(level: 3);
+            game.ReachMap();
+            Windows.ShowStartLevel(LevelLibrary.instance.GetItem(1)!);
+            var window = game.WaitForWindow<StartLevelWindowController>();
+            var panel = AuthPanelTemplate.AddTo(window.GetBody(), window, shown: new(0, -64), hidden: new(0, -400));
+            panel.Animate();
+            Assert.Equal(-400, panel.Node.Y);
+            game.RunFor(1);
+            Assert.Equal(-64, panel.Node.Y);
+
+            var before = (Account: SettingsManager.GetSynchronizedAccount(), Map: Scenes.currentScene);
+            game.Click(panel.button);
+            game.SignInThroughWindow(SandboxVk.KnownAccounts[1].FullName);
+            game.RunUntil(() => Scenes.currentScene != before.Map, description: "the map again");
+            game.WaitForScene<MapScene>();
+            Assert.Equal(before.Account, panel.oldSynchronizedAccountValue);
+            Assert.Equal(SandboxVk.KnownAccounts[1].Id, SettingsManager.GetId());
+        });
+
+    /// <summary>
+    /// After a sign-in reported from elsewhere, a new account or a screen other than a level starts again from the map;
+    /// the same account in a level keeps the player there and gives the window's buttons back.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    public void ASignInReportedFromElsewhereGoesToTheMapUnlessNothingChangedInALevel(
+        bool inLevel,
+        bool accountChanged,
+        bool goesToTheMap
+    ) =>
+        Launch(game =>
+        {
+            game.SetUpPlayer(level: 3);
+            if (inLevel)
+                game.StartLevel(1);
+            else
+                game.ReachMap();
+            Windows.ShowStartLevel(LevelLibrary.instance.GetItem(2)!);
+            var window = game.WaitForWindow<StartLevelWindowController>();
+            var panel = AuthPanelTemplate.AddTo(window.GetBody(), window, shown: new(0, -64), hidden: new(0, -400));
+            game.RunFor(1);
+            var play = window.buttonsController.playBtn.Node.Get<Collider>();
+            play.Enabled = false;
+            panel.oldSynchronizedAccountValue =
+                SettingsManager.GetSynchronizedAccount() + (accountChanged ? "_old" : "");
+            var scene = Scenes.currentScene;
+
+            panel.OnSuccesFacebookAuthorization();
+            game.RunFor(2 * GlobalSceneManager.maxTimeForAnimation + 0.5f);
+
+            Assert.Equal(goesToTheMap, Scenes.currentScene != scene);
+            if (!goesToTheMap)
+                Assert.True(play.Enabled && GlobalSceneManager.instance.IsLevelScene());
+        });
+}
