@@ -132,6 +132,20 @@ public class EventRecorderTests
         Assert.Equal("w1280,h720", text.Split('\n')[^1]);
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("admin", true)]
+    public void OutsideADebugBuildOnlyAnAdministratorGetsTheRecorder(string? userType, bool shown) =>
+        Launch(game =>
+        {
+            game.ReachTitle();
+            UserData.instance.type = userType;
+            var recorder = Open(game);
+
+            Assert.Equal(shown, recorder.Node.IsActiveInTree);
+            Assert.Equal(shown, Stage.FindNode(EventRecorder.camCloneLabel) is not null);
+        });
+
     [Fact]
     public void PlayingARecordThatIsGoneLogsAndStaysIdle() =>
         LaunchBare(

@@ -106,16 +106,10 @@ public static partial class HUDWidget
 
         Camera RecordCamera => mainCam!.Get<Camera>();
 
-        static bool IsAllowed => App.IsDebugBuild || UserData.instance is { IsAdmin: true };
-
         protected override void OnCreate()
         {
-            if (!IsAllowed)
-            {
-                Node.SetActive(false);
-                return;
-            }
-            Init();
+            if (HUDMenu.KeepIfAllowed(Node))
+                Init();
         }
 
         protected override void OnDestroy()
