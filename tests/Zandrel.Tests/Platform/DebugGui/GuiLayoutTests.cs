@@ -85,4 +85,27 @@ public class GuiLayoutTests
             game.Step();
             Assert.Equal(line.Bottom - view.Height, position.Y, 0.01f);
         });
+
+    [Theory]
+    [InlineData("a line that wraps between its words to fit the window it is shown in, however long it runs on")]
+    [InlineData("at Zandrel.Shell.Start.StartScene.Chain.Continue(Zandrel.Shell.Start.StartSceneChainStep)")]
+    public void AScrollViewKeepsTheWidthOfItsWindowWhateverItsContent(string text) =>
+        LaunchBare(game =>
+        {
+            var window = default(GuiRect);
+            Run(() =>
+                window = Gui.Window(
+                    3,
+                    new(0, 0, 300, 200),
+                    _ =>
+                    {
+                        Gui.BeginScrollView(Vector2.Zero);
+                        Gui.PlainLabel(text, Gui.Skin.Label with { WordWrap = true });
+                        Gui.EndScrollView();
+                    }
+                )
+            );
+            game.Step();
+            Assert.Equal(300, window.Width);
+        });
 }
