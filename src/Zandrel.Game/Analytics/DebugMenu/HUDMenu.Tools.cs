@@ -59,7 +59,7 @@ public static class DebugTools
     static Node BuildMemory() => Tool(Memory, new HUDWidget.Memory());
 
     [Template(Overlay)]
-    static Node BuildOverlay() => Tool(Overlay, new HUDFPS());
+    static Node BuildOverlay() => Tool(Overlay, new HUDFPS { startRect = new(10, 10, 170, 80) });
 
     [Template(ScreenRuler)]
     static Node BuildScreenRuler() => Tool(ScreenRuler, new HUDWidget.ScreenInfo());

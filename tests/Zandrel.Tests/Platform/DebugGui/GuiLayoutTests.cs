@@ -108,4 +108,27 @@ public class GuiLayoutTests
             game.Step();
             Assert.Equal(300, window.Width);
         });
+
+    [Fact]
+    public void PlainTextBreaksAtItsLineBreaksAndShowsItsTagsAsTheyStand() =>
+        LaunchBare(static game =>
+        {
+            var (oneLine, twoLines, tagged, shown) = (0f, 0f, 0f, 0f);
+            Run(() =>
+            {
+                Gui.PlainLabel("one two", at: null);
+                oneLine = Gui.LastRect.Height;
+                Gui.PlainLabel("one\ntwo");
+                twoLines = Gui.LastRect.Height;
+                Gui.PlainLabel("<color=red>one</color>");
+                tagged = Gui.LastRect.Width;
+                Gui.Label("<color=red>one</color>");
+                shown = Gui.LastRect.Width;
+            });
+            game.Step();
+
+            var padding = Gui.Skin.Label.Padding.Vertical;
+            Assert.Equal(2 * (oneLine - padding), twoLines - padding, 0.01f);
+            Assert.True(tagged > 3 * shown);
+        });
 }
