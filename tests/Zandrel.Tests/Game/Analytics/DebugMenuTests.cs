@@ -83,6 +83,32 @@ public class DebugMenuTests
         );
 
     [Fact]
+    public void TheMenuIsDraggedByItsWholeWindowAndItsButtonsGoWithIt() =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                game.Step();
+                var (start, button) = (Menu.menuWindowRect, game.DebugControl("DEBUG")!.Value);
+                var emptyRow = button - new Vector2(0, Menu.menuWindowRect.Height * HUDMenu.ratioY);
+
+                game.Drag(emptyRow, emptyRow + new Vector2(280, -140));
+                game.Step();
+
+                var scale = new Vector2(HUDMenu.ratioX, HUDMenu.ratioY) * Menu.toolbarScale;
+                var moved = start.Position + new Vector2(280, 140) / scale;
+                Assert.InRange(Vector2.Distance(moved, Menu.menuWindowRect.Position), 0, 0.01f);
+                Assert.InRange(
+                    Vector2.Distance(button + new Vector2(280, -140), game.DebugControl("DEBUG")!.Value),
+                    0,
+                    0.01f
+                );
+                Assert.False(Menu.showMenu);
+            },
+            DebugBuild
+        );
+
+    [Fact]
     public void TheMonitorsShowFreshNumbersEveryHalfSecond() =>
         Launch(
             game =>
