@@ -35,6 +35,7 @@ static class DebugMenuShots
         album.Take("debug-console-full");
 
         game.ClickDebug(HUDWidget.Console.MinimizeLabel);
+        game.Step();
         album.Take("debug-console-minimised");
     }
 }

@@ -8,11 +8,13 @@ public static partial class HUDWidget
     {
         const float LabelTop = 5;
 
+        static readonly GuiSkin PlainSkin = GuiSkin.Plain();
+
         public GuiRect windowRect;
         public float frequency = 0.5f;
         public GuiStyle labelStyle = new();
         public GuiRect dragRect;
-        public HUDMenu hudMenu = null!;
+        public HUDMenu? hudMenu;
 
         protected abstract int WindowId { get; }
 
@@ -21,12 +23,15 @@ public static partial class HUDWidget
         /// <summary>The text that the window shows now.</summary>
         protected abstract string Shown { get; }
 
+        /// <summary>The menu's skin, or the plain one for a monitor placed without a menu.</summary>
+        GuiSkin Skin => hudMenu?.menuSkin ?? PlainSkin;
+
         protected GuiRect LabelRect => new(0, LabelTop, windowRect.Width, windowRect.Height);
 
         protected override void Init()
         {
-            hudMenu = HUDMenu.Instance!;
-            labelStyle = hudMenu.menuSkin.Label with
+            hudMenu = HUDMenu.Instance;
+            labelStyle = Skin.Label with
             {
                 TextColor = Color.White,
                 Alignment = GuiAlignment.Center,
@@ -44,7 +49,7 @@ public static partial class HUDWidget
         protected override void OnGui()
         {
             ScaleToScreen();
-            windowRect = Gui.Window(WindowId, windowRect, DrawContent, Title, hudMenu.menuSkin.Window);
+            windowRect = Gui.Window(WindowId, windowRect, DrawContent, Title, Skin.Window);
             AfterWindow();
         }
 
@@ -131,9 +136,9 @@ public static partial class HUDWidget
     {
         const float RulerHalfWidth = 75;
 
-        public HUDMenu hudMenu = null!;
+        public HUDMenu? hudMenu;
 
-        protected override void Init() => hudMenu = HUDMenu.Instance!;
+        protected override void Init() => hudMenu = HUDMenu.Instance;
 
         public static string Ruler(float pixels) => $"-------------------> {pixels} <------------------";
 
