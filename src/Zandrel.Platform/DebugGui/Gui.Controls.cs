@@ -12,13 +12,19 @@ public static partial class Gui
     /// Text in the label style, or the one given; it breaks between words where the style wraps, and takes colours
     /// from &lt;color=NAME&gt;…&lt;/color&gt;, where a name is a colour's or #RRGGBB.
     /// </summary>
-    public static void Label(string text, GuiStyle? style = null, GuiRect? at = null)
+    public static void Label(string text, GuiStyle? style = null, GuiRect? at = null) => Label(text, true, style, at);
+
+    /// <summary>Text as it stands, its markup shown rather than obeyed: for what players or servers wrote.</summary>
+    public static void PlainLabel(string text, GuiStyle? style = null, GuiRect? at = null) =>
+        Label(text, false, style, at);
+
+    static void Label(string text, bool isRich, GuiStyle? style, GuiRect? at)
     {
         style ??= Skin.Label;
-        var block = GuiText.Lay(text, style.FontSize, WrapWidth(style));
+        var block = GuiText.Lay(text, style.FontSize, WrapWidth(style), isRich);
         var rect = Place(block.Size + style.Padding.Size, growsWide: false, style, at);
         if (!IsMeasuring)
-            DrawText(rect, text, style, style.TextColor);
+            DrawText(rect, text, style, style.TextColor, isRich);
     }
 
     /// <summary>A box with text that takes no input.</summary>
@@ -40,6 +46,7 @@ public static partial class Gui
         if (IsMeasuring)
             return false;
         Claim(rect);
+        NotePressable(text, rect);
         var id = NextId();
         var isClicked = Clicked(id, rect);
         DrawList.Fill(Matrix, rect, Tinted(Background(style, id, rect)), style.CornerRadius);
@@ -63,6 +70,7 @@ public static partial class Gui
             return value;
 
         Claim(rect);
+        NotePressable(text, rect);
         var id = NextId();
         if (Clicked(id, rect))
             value = !value;

@@ -202,7 +202,9 @@ public static partial class Gui
         var natural = group.Natural;
         if (item.IsScrollView)
         {
-            item.Natural = new(natural.X + ScrollBarWidth, Math.Min(natural.Y, DefaultScrollViewHeight));
+            // Content wider than the window scrolls rather than widening the window.
+            var width = Math.Min(natural.X, group.WrapWidth) + ScrollBarWidth;
+            item.Natural = new(width, Math.Min(natural.Y, DefaultScrollViewHeight));
             return;
         }
         item.Natural = natural;

@@ -141,6 +141,7 @@ public static partial class Gui
         typed.Clear();
         LastScreenAreas.Clear();
         LastScreenAreas.AddRange(ScreenAreas);
+        KeepPressables();
     }
 
     /// <summary>The GUI takes the wheel over its windows and controls, and keys while one of its fields has the keyboard.</summary>

@@ -54,18 +54,21 @@ static class GuiText
             return block;
         if (Blocks.Count >= MaxCachedBlocks)
             Blocks.Clear();
-        return Blocks[key] = Break(isRich ? Read(text) : [(text, null)], fontSize, maxWidth);
+        return Blocks[key] = Break(Read(text, isRich), fontSize, maxWidth);
     }
 
-    /// <summary>The text's pieces, each a word, a space or a line break, with the colour marked on it.</summary>
-    static List<(string Text, Color? Color)> Read(string text)
+    /// <summary>
+    /// The text's pieces, each a word, a space or a line break, with the colour marked on it. Plain text breaks the
+    /// same way, its tags being words like any other.
+    /// </summary>
+    static List<(string Text, Color? Color)> Read(string text, bool isRich)
     {
         List<(string, Color?)> pieces = [];
         Stack<Color> colors = [];
         var start = 0;
         for (var index = 0; index < text.Length; )
         {
-            var tagLength = text[index] == '<' ? TagLength(text.AsSpan(index)) : 0;
+            var tagLength = isRich && text[index] == '<' ? TagLength(text.AsSpan(index)) : 0;
             var isBreak = text[index] is ' ' or '\n';
             if (tagLength == 0 && !isBreak)
             {

@@ -48,13 +48,32 @@ public static partial class HUDWidget
 
         protected override void OnCreate()
         {
-            if (HUDMenu.KeepIfAllowed(Node))
+            if (DebugGate.Admit(this))
                 Init(Stage.Find<HUDMenu>());
         }
 
-        // TODO: draw with the debug GUI once it is in: window windowID at remoteLogWindow, scaled by the menu's ratios,
-        // draggable by its whole area, with the label "IP: " beside a text field bound to ip, the button "Connect"
-        // calling Connect(ip), and the button "Close" calling Close() and folding the cheat menu's list.
-        void DrawWindow() { }
+        protected override void OnGui()
+        {
+            Gui.ScaleBy(new(HUDMenu.ratioX, HUDMenu.ratioY));
+            var (x, y, width, height) = remoteLogWindow;
+            var rect = Gui.Window(windowID, new(x, y, width, height), DrawWindow, style: hudMenu?.menuSkin.Window);
+            remoteLogWindow = (rect.X, rect.Y, rect.Width, rect.Height);
+        }
+
+        // TODO: Close also folds the cheat menu's list, once the cheat menu is in.
+        void DrawWindow(int id)
+        {
+            Gui.BeginRow();
+            Gui.Label("IP: ");
+            ip = Gui.TextField(ip);
+            Gui.EndRow();
+            Gui.BeginRow();
+            if (Gui.Button("Connect"))
+                Connect(ip);
+            if (Gui.Button("Close"))
+                Close();
+            Gui.EndRow();
+            Gui.DragWindow();
+        }
     }
 }

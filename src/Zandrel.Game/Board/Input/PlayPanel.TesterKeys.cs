@@ -10,7 +10,7 @@ public sealed partial class PlayPanel
     public bool isSHIFTPressed;
     public bool isRightCTRLPressed;
 
-    static bool TesterShortcutsAllowed => App.IsDebugBuild || UserData.instance is { IsAdmin: true };
+    static bool TesterShortcutsAllowed => DebugGate.IsOpen;
 
     /// <summary>Whether a held key turned the tapped gem into a special one, or shuffled the board.</summary>
     public bool TryMakeTransformHack(GemData gem)

@@ -19,6 +19,8 @@ public static class LastingObjects
         reporter.Add<DebugCallback>();
         reporter.Add<DebugLogger>();
         root.AddChild(nameof(GlobalSceneManager)).Add<GlobalSceneManager>();
+        // The menu is there before the first load of the profile, which may show it to an administrator.
+        root.AddChild(nameof(HUDMenu)).Add(HUDMenu.WithTools());
         return root;
     }
 

@@ -85,4 +85,50 @@ public class GuiLayoutTests
             game.Step();
             Assert.Equal(line.Bottom - view.Height, position.Y, 0.01f);
         });
+
+    [Theory]
+    [InlineData("a line that wraps between its words to fit the window it is shown in, however long it runs on")]
+    [InlineData("at Zandrel.Shell.Start.StartScene.Chain.Continue(Zandrel.Shell.Start.StartSceneChainStep)")]
+    public void AScrollViewKeepsTheWidthOfItsWindowWhateverItsContent(string text) =>
+        LaunchBare(game =>
+        {
+            var window = default(GuiRect);
+            Run(() =>
+                window = Gui.Window(
+                    3,
+                    new(0, 0, 300, 200),
+                    _ =>
+                    {
+                        Gui.BeginScrollView(Vector2.Zero);
+                        Gui.PlainLabel(text, Gui.Skin.Label with { WordWrap = true });
+                        Gui.EndScrollView();
+                    }
+                )
+            );
+            game.Step();
+            Assert.Equal(300, window.Width);
+        });
+
+    [Fact]
+    public void PlainTextBreaksAtItsLineBreaksAndShowsItsTagsAsTheyStand() =>
+        LaunchBare(static game =>
+        {
+            var (oneLine, twoLines, tagged, shown) = (0f, 0f, 0f, 0f);
+            Run(() =>
+            {
+                Gui.PlainLabel("one two", at: null);
+                oneLine = Gui.LastRect.Height;
+                Gui.PlainLabel("one\ntwo");
+                twoLines = Gui.LastRect.Height;
+                Gui.PlainLabel("<color=red>one</color>");
+                tagged = Gui.LastRect.Width;
+                Gui.Label("<color=red>one</color>");
+                shown = Gui.LastRect.Width;
+            });
+            game.Step();
+
+            var padding = Gui.Skin.Label.Padding.Vertical;
+            Assert.Equal(2 * (oneLine - padding), twoLines - padding, 0.01f);
+            Assert.True(tagged > 3 * shown);
+        });
 }

@@ -49,9 +49,6 @@ public static partial class HUDWidget
         /// <summary>The messages that a tap is played back as, in this order.</summary>
         public static readonly string[] availableEvents = [GUI_EVENT.onPress, GUI_EVENT.onClick];
 
-        // TODO: the debug menu sets this to fold its toggles, which it does when a recording begins.
-        public static Action? FoldMenuItems;
-
         public HUDMenu? hudMenu;
 
         /// <summary>The layer of the recorder's node.</summary>
@@ -108,7 +105,7 @@ public static partial class HUDWidget
 
         protected override void OnCreate()
         {
-            if (HUDMenu.KeepIfAllowed(Node))
+            if (DebugGate.Admit(this))
                 Init();
         }
 
@@ -167,7 +164,7 @@ public static partial class HUDWidget
 
         IEnumerator<Wait> StartRec()
         {
-            FoldMenuItems?.Invoke();
+            hudMenu?.HideMenuItems();
             recLabel = WaitLabel;
             yield return Wait.Seconds(RecordDelaySeconds);
             Log.Info("Recording...");

@@ -1,0 +1,25 @@
+namespace Zandrel.Platform;
+
+public static partial class Gui
+{
+    static readonly Dictionary<string, GuiRect> Pressables = [];
+    static readonly Dictionary<string, GuiRect> LastPressables = [];
+
+    /// <summary>
+    /// The screen pixel, from the bottom left, at the middle of the button or toggle with that text in the last GUI
+    /// pass, or null when none was drawn. Scripts that play the debug tools press what a tester would see.
+    /// </summary>
+    public static Vector2? PixelOf(string text) =>
+        LastPressables.TryGetValue(text, out var rect) ? new(rect.Center.X, Screen.Height - rect.Center.Y) : null;
+
+    /// <summary>Notes where a control that answers a press went; the last one of a text wins.</summary>
+    static void NotePressable(string text, GuiRect rect) => Pressables[text] = rect.Transformed(Matrix);
+
+    static void KeepPressables()
+    {
+        LastPressables.Clear();
+        foreach (var (text, rect) in Pressables)
+            LastPressables[text] = rect;
+        Pressables.Clear();
+    }
+}

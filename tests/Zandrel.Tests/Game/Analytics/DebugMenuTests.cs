@@ -1,0 +1,163 @@
+using System.Globalization;
+
+namespace Zandrel.Tests;
+
+public class DebugMenuTests
+{
+    static readonly LaunchOptions DebugBuild = new() { Debug = true };
+
+    static HUDMenu Menu => HUDMenu.Instance!;
+
+    [Fact]
+    public void ToolsSwitchedOnWaitForTheFirstTouchInADebugBuild() =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                Menu.hudWidgets.Single(entry => entry.button_name == "FPS").isActive = true;
+                game.RunFor(1);
+                var before = (game.DebugControl("DEBUG") is not null, Stage.FindNode("DebugFrameRate") is not null);
+
+                game.ClickDebug("DEBUG");
+                game.Step();
+
+                Assert.Equal((true, false), before);
+                Assert.Equal(Menu.Node, Stage.FindNode("DebugFrameRate")?.Parent);
+            },
+            DebugBuild
+        );
+
+    [Fact]
+    public void AReleaseBuildShowsTheMenuOnlyOnceTheServerNamesThePlayerAnAdministrator() =>
+        Launch(game =>
+        {
+            game.ReachMap();
+            game.RunFor(1);
+            Assert.Null(game.DebugControl("DEBUG"));
+
+            game.Switch(switches => switches with { Administrator = true });
+            Assert.True(game.Sync());
+            game.Step();
+
+            game.ClickDebug("DEBUG");
+            game.ClickDebug("Heap");
+            game.Step();
+            Assert.NotNull(Stage.FindNode("DebugHeap"));
+        });
+
+    [Fact]
+    public void DebugUnfoldsTheTogglesAndEachTogglesItsTool() =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                game.Step();
+                var labels = Menu.hudWidgets.ConvertAll(entry => entry.button_name);
+                var foldedHeight = Menu.menuWindowRect.Height;
+                Assert.All(labels, label => Assert.Null(game.DebugControl(label)));
+
+                game.ClickDebug("DEBUG");
+                game.Step();
+                Assert.All(labels, label => Assert.NotNull(game.DebugControl(label)));
+
+                game.ClickDebug("Heap");
+                game.Step();
+                var first = Stage.FindNode("DebugHeap");
+                game.ClickDebug("Heap");
+                game.Step();
+                var afterOff = Stage.FindNode("DebugHeap");
+                game.ClickDebug("Heap");
+                game.Step();
+
+                Assert.NotNull(first);
+                Assert.Null(afterOff);
+                Assert.True(first.IsDestroyed);
+                Assert.NotSame(first, Stage.FindNode("DebugHeap"));
+
+                game.ClickDebug("DEBUG");
+                game.Step();
+                Assert.Null(game.DebugControl("Heap"));
+                Assert.Equal(foldedHeight, Menu.menuWindowRect.Height);
+            },
+            DebugBuild
+        );
+
+    [Fact]
+    public void TheMenuIsDraggedByItsWholeWindowAndItsButtonsGoWithIt() =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                game.Step();
+                var (start, button) = (Menu.menuWindowRect, game.DebugControl("DEBUG")!.Value);
+                var emptyRow = button - new Vector2(0, Menu.menuWindowRect.Height * HUDMenu.ratioY);
+
+                game.Drag(emptyRow, emptyRow + new Vector2(280, -140));
+                game.Step();
+
+                var scale = new Vector2(HUDMenu.ratioX, HUDMenu.ratioY) * Menu.toolbarScale;
+                var moved = start.Position + new Vector2(280, 140) / scale;
+                Assert.InRange(Vector2.Distance(moved, Menu.menuWindowRect.Position), 0, 0.01f);
+                Assert.InRange(
+                    Vector2.Distance(button + new Vector2(280, -140), game.DebugControl("DEBUG")!.Value),
+                    0,
+                    0.01f
+                );
+                Assert.False(Menu.showMenu);
+            },
+            DebugBuild
+        );
+
+    [Fact]
+    public void TheMonitorsShowFreshNumbersEveryHalfSecond() =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                game.Step();
+                game.ClickDebug("DEBUG");
+                foreach (var label in new[] { "FPS", "Heap", "Memory", "FPS+Heap" })
+                    game.ClickDebug(label);
+                game.RunFor(1);
+                var overlay = Stage.Find<HUDFPS>()!;
+                var shown = new[]
+                {
+                    Stage.Find<HUDWidget.FPS>()!.sFPS,
+                    Stage.Find<HUDWidget.Heap>()!.sHeap,
+                    Stage.Find<HUDWidget.Memory>()!.sMem,
+                    overlay.sFPS,
+                    overlay.sHeap,
+                };
+                var garbage = new byte[4 << 20];
+                game.RunFor(0.6f);
+                GC.KeepAlive(garbage);
+
+                Assert.Matches(@"^\d+\.\d$", shown[0]);
+                Assert.Matches(@"^\d+\.\d{3}Mb$", shown[1]);
+                Assert.Matches(@"^\d+Mb$", shown[2]);
+                Assert.Matches(@"^\d+\.\d FPS$", shown[3]);
+                Assert.Matches(@"^Heap: \d+\.\d{3}Mb$", shown[4]);
+                Assert.True(float.Parse(shown[0], CultureInfo.InvariantCulture) > 0);
+                Assert.NotEqual(shown[1], Stage.Find<HUDWidget.Heap>()!.sHeap);
+            },
+            DebugBuild
+        );
+
+    [Theory]
+    [InlineData(30, 0x00FF00)]
+    [InlineData(20, 0xFF0000)]
+    [InlineData(10, 0xFFFF00)]
+    public void TheFrameRateIsGreenWhenSmoothRedWhenSlowAndYellowWhenStalled(float rate, uint rgb) =>
+        LaunchBare(_ => Assert.Equal(Color.Hex(rgb), FrameRateMeter.ColorOf(rate)));
+
+    [Fact]
+    public void ThePlainPlayerOfAReleaseBuildGetsNoToolEvenFromItsTemplate() =>
+        Launch(game =>
+        {
+            game.SkipTitle();
+            var tool = Template.At(DebugTools.Console).Instantiate();
+            game.Step();
+            Assert.False(tool.IsActiveInTree);
+            Assert.False(Menu.Node.IsActiveInTree);
+        });
+}

@@ -1,0 +1,17 @@
+namespace Zandrel.Playtest;
+
+public sealed partial class GameDriver
+{
+    /// <summary>Where the debug GUI drew the button or toggle with that text in the last frame, or null.</summary>
+    public Vector2? DebugControl(string text) => Gui.PixelOf(text);
+
+    /// <summary>
+    /// Clicks the debug GUI's button or toggle with that text, and fails when no such control is shown. It runs one
+    /// more frame, in which the GUI lays out what the click changed.
+    /// </summary>
+    public void ClickDebug(string text)
+    {
+        Click(DebugControl(text) ?? throw Failure($"The debug GUI shows no control \"{text}\""));
+        Step();
+    }
+}
