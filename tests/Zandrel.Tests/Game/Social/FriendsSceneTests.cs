@@ -99,6 +99,31 @@ public class FriendsSceneTests
         });
 
     /// <summary>
+    /// Two tabs asked for within one frame each load their tab, and the last one stays on show: the tab loaded first
+    /// must not take the choice back, or the two would go on choosing each other for ever. The input spreads a player's
+    /// clicks over frames, so the two come from code here.
+    /// </summary>
+    [Fact]
+    public void OfTwoTabsAskedForInOneFrameTheLastStaysOnShow() =>
+        Launch(static game =>
+        {
+            var scene = OpenFromMap(game);
+            static int TabLoads(GameDriver game) =>
+                game.Logged.Count(static entry => entry.Message.StartsWith("loadTab ", StringComparison.Ordinal));
+            var loads = TabLoads(game);
+            scene.SwitchTab(true);
+            scene.SwitchTab(false);
+            WaitForTheList(game);
+            game.RunFor(1);
+            Assert.Equal(loads + 2, TabLoads(game));
+            Assert.False(scene.IsInGameFriendTab || scene.InGameFriendsTabToggle.IsOn);
+            Assert.True(scene.AllFriendsTabToggle.IsOn && !scene.AllFriendsTabToggle.IsInteractable);
+            Assert.True(scene.InGameFriendsTabToggle.IsInteractable);
+            Assert.NotEmpty(Rows<TabFriendsItemAllFriendsControllerCanvas>());
+            Assert.Empty(Rows<TabFriendsItemInGameFriendsControllerCanvas>());
+        });
+
+    /// <summary>
     /// An ask reaches the friend through the network's dialog and the server. The row's button is spent for that friend
     /// while the screen is open, and the friend is left out of the list for the rest of the day.
     /// </summary>
