@@ -55,6 +55,9 @@ public class FriendsSceneTests
 
     static float SizerHeight(Toggle tab) => tab.Node.FindChild(FriendsScene.TabSizerName)!.Get<Widget>().Size.Y;
 
+    /// <summary>How tall the tab stands on the screen, whichever of its faces shows.</summary>
+    static float FaceHeight(Toggle tab) => (tab.IsOn ? tab.OnMark : tab.OffMark)!.Get<UiSprite>().Size.Y;
+
     [Fact]
     public void TheScreenOpensOnTheFriendsToInviteAndShowsWhoPlaysWithTheirLevelsAndStars() =>
         Launch(static game =>
@@ -66,6 +69,7 @@ public class FriendsSceneTests
                 (112f, 75f),
                 (SizerHeight(scene.AllFriendsTabToggle), SizerHeight(scene.InGameFriendsTabToggle))
             );
+            Assert.True(FaceHeight(scene.AllFriendsTabToggle) > FaceHeight(scene.InGameFriendsTabToggle));
             var toInvite = SimulatedFriends.All.Where(static friend => !friend.Plays).ToList();
             Assert.Equal(
                 toInvite.Select(static friend => friend.FirstName + " " + friend.LastName),
@@ -82,6 +86,7 @@ public class FriendsSceneTests
                 (75f, 112f),
                 (SizerHeight(scene.AllFriendsTabToggle), SizerHeight(scene.InGameFriendsTabToggle))
             );
+            Assert.True(FaceHeight(scene.InGameFriendsTabToggle) > FaceHeight(scene.AllFriendsTabToggle));
             Assert.Empty(Rows<TabFriendsItemAllFriendsControllerCanvas>());
             var rows = Rows<TabFriendsItemInGameFriendsControllerCanvas>();
             Assert.Equal(SimulatedFriends.All.Count(static friend => friend.Plays), rows.Count);

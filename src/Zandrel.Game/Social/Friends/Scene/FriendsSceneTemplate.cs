@@ -83,7 +83,22 @@ public static class FriendsSceneTemplate
     static Toggle AddTab(Node tabs, string key, bool isOn)
     {
         var tab = tabs.AddTab(key, TabWidth, isOn);
-        tab.Node.AddBox(FriendsScene.TabSizerName, 100, 75);
+        var sizer = tab.Node.AddBox(
+            FriendsScene.TabSizerName,
+            FriendsScene.HiddenTabSize.X,
+            FriendsScene.HiddenTabSize.Y
+        );
+        var caption = tab.Node.FindBelow<Label>(includeInactive: true)!;
+        tab.Node.Add(
+            new TabFaceSizing
+            {
+                sizer = sizer.Get<Widget>(),
+                faces = [tab.OnMark!.Get<UiSprite>(), tab.OffMark!.Get<UiSprite>()],
+                caption = caption,
+                faceSize = tab.OnMark!.Get<UiSprite>().Size,
+                captionDrop = -caption.Node.Y,
+            }
+        );
         return tab;
     }
 
