@@ -154,10 +154,17 @@ public class FriendsSceneTests
             );
             Assert.Equal(bear.socialId, row["to_pid"].AsText());
 
-            // Turning the screen binds the rows again: the spent button stays spent, the others stay ready.
+            // Turning the screen binds the rows again behind the splash: the spent button stays spent, the others
+            // stay ready.
+            var inGame = scene.inGameFriendsScrollViewController;
             game.TurnWindow();
-            game.RunFor(2);
-            Assert.Equal(2, scene.inGameFriendsScrollViewController.itemsGrid.MaxPerLine);
+            game.Step();
+            Assert.True(GlobalSceneManager.instance.hasSplash && inGame.tabView.Alpha == 0);
+            game.RunFor(0.9f);
+            Assert.True(GlobalSceneManager.instance.hasSplash && inGame.tabView.Alpha == 1);
+            game.RunFor(1);
+            Assert.False(GlobalSceneManager.instance.hasSplash);
+            Assert.Equal(2, inGame.itemsGrid.MaxPerLine);
             Assert.False(bear.askLifeBtn.IsEnabled);
             Assert.All(
                 Rows<TabFriendsItemInGameFriendsControllerCanvas>().Where(other => other != bear),
