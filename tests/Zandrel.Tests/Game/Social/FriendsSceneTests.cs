@@ -55,6 +55,9 @@ public class FriendsSceneTests
 
     static float SizerHeight(Toggle tab) => tab.Node.FindChild(FriendsScene.TabSizerName)!.Get<Widget>().Size.Y;
 
+    /// <summary>How tall the tab stands on the screen, whichever of its faces shows.</summary>
+    static float FaceHeight(Toggle tab) => (tab.IsOn ? tab.OnMark : tab.OffMark)!.Get<UiSprite>().Size.Y;
+
     [Fact]
     public void TheScreenOpensOnTheFriendsToInviteAndShowsWhoPlaysWithTheirLevelsAndStars() =>
         Launch(static game =>
@@ -66,6 +69,7 @@ public class FriendsSceneTests
                 (112f, 75f),
                 (SizerHeight(scene.AllFriendsTabToggle), SizerHeight(scene.InGameFriendsTabToggle))
             );
+            Assert.True(FaceHeight(scene.AllFriendsTabToggle) > FaceHeight(scene.InGameFriendsTabToggle));
             var toInvite = SimulatedFriends.All.Where(static friend => !friend.Plays).ToList();
             Assert.Equal(
                 toInvite.Select(static friend => friend.FirstName + " " + friend.LastName),
@@ -82,6 +86,7 @@ public class FriendsSceneTests
                 (75f, 112f),
                 (SizerHeight(scene.AllFriendsTabToggle), SizerHeight(scene.InGameFriendsTabToggle))
             );
+            Assert.True(FaceHeight(scene.InGameFriendsTabToggle) > FaceHeight(scene.AllFriendsTabToggle));
             Assert.Empty(Rows<TabFriendsItemAllFriendsControllerCanvas>());
             var rows = Rows<TabFriendsItemInGameFriendsControllerCanvas>();
             Assert.Equal(SimulatedFriends.All.Count(static friend => friend.Plays), rows.Count);
@@ -96,6 +101,31 @@ public class FriendsSceneTests
             game.RunFor(1);
             Assert.False(scene.IsInGameFriendTab);
             Assert.NotEmpty(Rows<TabFriendsItemAllFriendsControllerCanvas>());
+        });
+
+    /// <summary>
+    /// Two tabs asked for within one frame each load their tab, and the last one stays on show: the tab loaded first
+    /// must not take the choice back, or the two would go on choosing each other for ever. The input spreads a player's
+    /// clicks over frames, so the two come from code here.
+    /// </summary>
+    [Fact]
+    public void OfTwoTabsAskedForInOneFrameTheLastStaysOnShow() =>
+        Launch(static game =>
+        {
+            var scene = OpenFromMap(game);
+            static int TabLoads(GameDriver game) =>
+                game.Logged.Count(static entry => entry.Message.StartsWith("loadTab ", StringComparison.Ordinal));
+            var loads = TabLoads(game);
+            scene.SwitchTab(true);
+            scene.SwitchTab(false);
+            WaitForTheList(game);
+            game.RunFor(1);
+            Assert.Equal(loads + 2, TabLoads(game));
+            Assert.False(scene.IsInGameFriendTab || scene.InGameFriendsTabToggle.IsOn);
+            Assert.True(scene.AllFriendsTabToggle.IsOn && !scene.AllFriendsTabToggle.IsInteractable);
+            Assert.True(scene.InGameFriendsTabToggle.IsInteractable);
+            Assert.NotEmpty(Rows<TabFriendsItemAllFriendsControllerCanvas>());
+            Assert.Empty(Rows<TabFriendsItemInGameFriendsControllerCanvas>());
         });
 
     /// <summary>
@@ -124,10 +154,17 @@ public class FriendsSceneTests
             );
             Assert.Equal(bear.socialId, row["to_pid"].AsText());
 
-            // Turning the screen binds the rows again: the spent button stays spent, the others stay ready.
+            // Turning the screen binds the rows again behind the splash: the spent button stays spent, the others
+            // stay ready.
+            var inGame = scene.inGameFriendsScrollViewController;
             game.TurnWindow();
-            game.RunFor(2);
-            Assert.Equal(2, scene.inGameFriendsScrollViewController.itemsGrid.MaxPerLine);
+            game.Step();
+            Assert.True(GlobalSceneManager.instance.hasSplash && inGame.tabView.Alpha == 0);
+            game.RunFor(0.9f);
+            Assert.True(GlobalSceneManager.instance.hasSplash && inGame.tabView.Alpha == 1);
+            game.RunFor(1);
+            Assert.False(GlobalSceneManager.instance.hasSplash);
+            Assert.Equal(2, inGame.itemsGrid.MaxPerLine);
             Assert.False(bear.askLifeBtn.IsEnabled);
             Assert.All(
                 Rows<TabFriendsItemInGameFriendsControllerCanvas>().Where(other => other != bear),

@@ -142,8 +142,11 @@ public sealed class FriendsScene : BaseScene
             allFriendsScrollViewController.TurnOnTab(allFriendsDataList);
             inGameFriendsScrollViewController.TurnOffTab();
         }
-        // The toggles form a group, so a tab that the code shows is marked as the one on.
-        shown.IsOn = true;
+        // The toggles form a group, so a tab that the code shows is marked as the one on. A load that a later choice
+        // has overtaken leaves the marks alone: turning its toggle on would choose its tab again, and the two loads
+        // would go on choosing each other.
+        if (inGame == IsInGameFriendTab)
+            shown.IsOn = true;
         (shown.IsInteractable, hidden.IsInteractable) = (false, true);
         Log.Info("loadTab " + IsInGameFriendTab);
         SizeTab(shown, ShownTabSize);

@@ -17,9 +17,20 @@ public static class FriendsSceneTemplate
 
     const float EdgeInset = 56;
     const float TabWidth = 264;
-    const float AvatarSize = 96;
-    const float TextWidth = 176;
-    const float TextX = 56;
+
+    /// <summary>The name runs across the top of the card, so that long names keep a readable size.</summary>
+    const float NameWidth = RowWidth - 24;
+
+    const float NameY = 48;
+
+    /// <summary>Under the name: the face on the left, and the column of what the row offers on its right.</summary>
+    const float AvatarSize = 80;
+
+    const float AvatarX = -RowWidth / 2 + AvatarSize / 2 + 14;
+    const float BodyY = -20;
+    const float TextWidth = 180;
+    const float TextX = 46;
+    const float ButtonHeight = 52;
 
     [Template("Scenes/FriendsScene")]
     static Node Build()
@@ -72,7 +83,22 @@ public static class FriendsSceneTemplate
     static Toggle AddTab(Node tabs, string key, bool isOn)
     {
         var tab = tabs.AddTab(key, TabWidth, isOn);
-        tab.Node.AddBox(FriendsScene.TabSizerName, 100, 75);
+        var sizer = tab.Node.AddBox(
+            FriendsScene.TabSizerName,
+            FriendsScene.HiddenTabSize.X,
+            FriendsScene.HiddenTabSize.Y
+        );
+        var caption = tab.Node.FindBelow<Label>(includeInactive: true)!;
+        tab.Node.Add(
+            new TabFaceSizing
+            {
+                sizer = sizer.Get<Widget>(),
+                faces = [tab.OnMark!.Get<UiSprite>(), tab.OffMark!.Get<UiSprite>()],
+                caption = caption,
+                faceSize = tab.OnMark!.Get<UiSprite>().Size,
+                captionDrop = -caption.Node.Y,
+            }
+        );
         return tab;
     }
 
@@ -113,12 +139,12 @@ public static class FriendsSceneTemplate
     static Node BuildInGameRow()
     {
         var (row, avatar, name, item) = AddRow("TabFriendsItemInGame");
-        var progress = row.AddChild("Progress").At(TextX, 4);
+        var progress = row.AddChild("Progress").At(TextX, 6);
         progress.AddIcon("glyph-map", 32).At(-72, 0);
         var level = progress.AddText("", TextStyle.Body, 56).At(-28, 0);
         progress.AddIcon("star", 32).At(24, 0);
         var stars = progress.AddText("", TextStyle.Body, 64).At(72, 0);
-        var ask = row.AddButton(null, Hue.Green, TextWidth, 56).WithIcon("life").At(TextX, -40);
+        var ask = row.AddButton(null, Hue.Green, TextWidth, ButtonHeight).WithIcon("life").At(TextX, -38);
         row.Add(
             new TabFriendsItemInGameFriendsControllerCanvas
             {
@@ -138,7 +164,7 @@ public static class FriendsSceneTemplate
     static Node BuildInviteRow()
     {
         var (row, avatar, name, item) = AddRow("TabFriendsItemAll");
-        var invite = row.AddButton("friends-invite", Hue.Blue, TextWidth, 56).At(TextX, -24);
+        var invite = row.AddButton("friends-invite", Hue.Blue, TextWidth, ButtonHeight).At(TextX, BodyY);
         row.Add(
             new TabFriendsItemAllFriendsControllerCanvas
             {
@@ -158,13 +184,13 @@ public static class FriendsSceneTemplate
         row.AddBox("Room", RowWidth, RowHeight);
         var item = row.Add(new InfiniteItemNew());
         row.AddCard(RowWidth, RowHeight);
-        var portrait = row.AddBox("Portrait", AvatarSize, AvatarSize).At(-RowWidth / 2 + AvatarSize / 2 + 16, 0);
+        var portrait = row.AddBox("Portrait", AvatarSize, AvatarSize).At(AvatarX, BodyY);
         portrait.AddSprite("portrait-blank", AvatarSize - 10, AvatarSize - 10);
         var avatar = portrait.AddChild("Avatar");
         var picture = avatar.AddSprite("portrait-blank", AvatarSize - 10, AvatarSize - 10).Named("Picture");
         avatar.Add(new DownLoadTextureTopImage { image = picture });
         portrait.AddSprite("portrait-frame", AvatarSize, AvatarSize).Named("Frame");
-        var label = row.AddText("", TextStyle.Heading with { Size = 24 }, TextWidth).At(TextX, 44);
+        var label = row.AddText("", TextStyle.Heading with { Size = 24 }, NameWidth).At(0, NameY);
         return (row, avatar, label, item);
     }
 }

@@ -27,7 +27,7 @@ public sealed class FriendsTabController : Component
     /// <summary>The frame around the list, which takes the shape of the screen.</summary>
     public required UiSprite shelfFrame;
 
-    public static readonly Vector2 FrameLandscape = new(1144, 456);
+    public static readonly Vector2 FrameLandscape = new(1016, 456);
     public static readonly Vector2 FramePortrait = new(672, 904);
 
     FrameTask? reset;
