@@ -294,8 +294,18 @@ public sealed partial class MapUI
     public void TryShowCatchMeRewardPopup()
     {
         if (TakeRequest(ref NeedShowCatchMeRewardPopup))
-            OpenUnderUiPanel(catchMeRewardTemplate)?.Find<CatchMeRewardController>()?.Init();
+            StartTask(ShowCatchMeRewardOnceClear());
         EndStep();
+    }
+
+    /// <summary>
+    /// The book may still be open: the reward, drawn beneath it, would go unseen, and the Back meant for the book would
+    /// close the reward instead. It waits until no window is open.
+    /// </summary>
+    IEnumerator<Wait> ShowCatchMeRewardOnceClear()
+    {
+        yield return Wait.Until(static () => WindowsManager.instance.HasNoOpenWindows());
+        OpenUnderUiPanel(catchMeRewardTemplate)?.Find<CatchMeRewardController>()?.Init();
     }
 
     public void TryShowMailIndicator()

@@ -22,7 +22,8 @@ public sealed partial class MapScene
     {
         if ((User.CurrentUnlockedLevel?.dotID ?? 0) <= ChaseSettings.level_min)
             yield break;
-        yield return Wait.Until(static () => MapUI.callChain is null);
+        // The book stays open after the map's round of windows has ended; a run behind it would go unseen.
+        yield return Wait.Until(static () => MapUI.callChain is null && WindowsManager.instance.HasNoOpenWindows());
 
         var chase = User.catchMe;
         chase.KittenPath.Clear();

@@ -91,6 +91,47 @@ public class CatchMeTests
             Assert.Null(game.TopWindow);
         });
 
+    /// <summary>The round of windows on entering the map ends with the book still open: the kitten waits for it to close.</summary>
+    [Fact]
+    public void TheKittenRunsOnlyOnceTheBookHasClosed() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(PlayerLevel);
+            OrvanneOfferManager.Instance.needShowOnMap = false;
+            game.ReachMap(withOffers: true);
+            game.WaitForWindow<IntegrationNewsViewController>();
+            game.Tap(Key.Escape);
+            var book = game.WaitForWindow<BookViewController>();
+            game.RunUntil(static () => MapUI.callChain is null);
+
+            game.RunFor(3);
+            Assert.False(CatchMeManager.Instance.IsRunning || MapScene.instance!.isRunStarted);
+
+            game.Click(Screen.IsPortrait ? book.viewPortrait.closeBtn : book.viewLandscape.closeBtn);
+            game.RunUntil(static () => CatchMeManager.Instance.IsRunning);
+        });
+
+    /// <summary>The reward of a catch waits for the book that the map opened before it, so Back closes the book first.</summary>
+    [Fact]
+    public void TheRewardOfACatchShowsOnceTheBookHasClosed() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(PlayerLevel);
+            OrvanneOfferManager.Instance.needShowOnMap = false;
+            MapUI.NeedShowCatchMeRewardPopup = true;
+            game.ReachMap(withOffers: true);
+            game.WaitForWindow<IntegrationNewsViewController>();
+            game.Tap(Key.Escape);
+            var book = game.WaitForWindow<BookViewController>();
+            game.RunUntil(static () => MapUI.callChain is null);
+            game.RunFor(1);
+            Assert.Same(book, game.TopWindow);
+
+            game.Tap(Key.Escape);
+            game.RunUntil(() => !book.IsAlive());
+            game.WaitForWindow<CatchMeRewardController>();
+        });
+
     /// <summary>After a catch the chase rests for its cooldown, then starts again from the player's level.</summary>
     [Fact]
     public void AfterTheCooldownANewChaseStartsFromThePlayersLevel() =>
