@@ -17,13 +17,27 @@ public class JourneyRowTests
         G B Y G Y R
         """;
 
+    const string WhipLevel = """
+        moves 20
+        stars 500 1000 1500
+        bar whip paw
+        R R G R B Y
+        B Y B Y G B
+        G B Y G Y R
+        """;
+
     const int WhipsInTheShop = 46;
+
+    /// <summary>The kind of letter that brings a friend's life.</summary>
+    const int GivenLife = 20;
 
     static UserData User => UserData.instance;
 
-    /// <summary>The id under which the player's friend Mikhail plays.</summary>
-    static string BearsId =>
-        SimulatedFriends.IdOf(SimulatedFriends.All.Single(static friend => friend.Key == "bear"), "vk");
+    /// <summary>A friend's id on VK, or the player's for "me".</summary>
+    static string IdOf(string key) =>
+        key == "me"
+            ? SandboxVk.KnownAccounts[0].Id
+            : SimulatedFriends.IdOf(SimulatedFriends.All.Single(friend => friend.Key == key), "vk");
 
     [Theory]
     [InlineData(
@@ -81,6 +95,33 @@ public class JourneyRowTests
             "table=actions type=level status=start level_id=2",
         }
     )]
+    [InlineData(
+        "runs out of whips, buys a pack and whips a gem",
+        new[]
+        {
+            "table=actions type=boost_buy transaction_id=66 amount=90",
+            "table=actions type=boost_spend boost_id=1 level_id#900",
+        }
+    )]
+    [InlineData(
+        "sends lives from a level's top, then plays it",
+        new[]
+        {
+            "table=actions type=virality_click virality_type=send to_pid={raccoon}",
+            "table=actions type=virality_click virality_type=give to_pid={hedgehog}",
+            "table=actions type=virality_click virality_type=give to_pid={raccoon}",
+            "table=actions type=virality_click virality_type=give to_pid={panda}",
+            "table=actions type=level status=start level_id=1",
+        }
+    )]
+    [InlineData(
+        "takes a friend's life from the mailbox, then plays",
+        new[]
+        {
+            "table=actions type=virality_click virality_type=referrer virality_id=20 to_pid={me}",
+            "table=actions type=level status=start level_id=1",
+        }
+    )]
     public void APlayersPathReachesTheServerAsRows(string journey, string[] expected) =>
         Launch(game =>
         {
@@ -88,8 +129,8 @@ public class JourneyRowTests
             game.RunFor(2);
 
             var arrived = game.AnalyticsRows.ToList();
-            var player = SandboxVk.KnownAccounts[0].Id;
-            foreach (var row in expected.Select(row => row.Replace("{bear}", BearsId).Replace("{me}", player)))
+            var ids = new System.Text.RegularExpressions.Regex(@"\{(\w+)\}");
+            foreach (var row in expected.Select(row => ids.Replace(row, id => IdOf(id.Groups[1].Value))))
             {
                 var match = arrived.FindIndex(candidate => Holds(candidate, row));
                 Assert.True(
@@ -122,6 +163,15 @@ public class JourneyRowTests
                 break;
             case "signs in and asks a friend for a life":
                 AskAFriend(game);
+                break;
+            case "runs out of whips, buys a pack and whips a gem":
+                BuyAndUseWhips(game);
+                break;
+            case "sends lives from a level's top, then plays it":
+                SendLivesFromTheTop(game);
+                break;
+            case "takes a friend's life from the mailbox, then plays":
+                TakeALifeFromTheMailbox(game);
                 break;
             default:
                 throw new ArgumentException(journey);
@@ -233,6 +283,55 @@ public class JourneyRowTests
         game.Tap(Key.Escape);
         game.WaitForScene<MapScene>();
         game.StartLevel(2);
+    }
+
+    static void BuyAndUseWhips(GameDriver game)
+    {
+        game.SkipTitle();
+        User.money.SetCount(CurrencyLibrary.Coins, 1000);
+        User.boosts[BoostLibrary.ID_WHIP] = 0;
+        game.StartLevel(WhipLevel);
+        game.ClickBoost(BoostLibrary.ID_WHIP);
+        var window = game.WaitForWindow<AskBoostWindowController>();
+        var shown = Screen.IsPortrait ? window.viewPortrait : window.viewLandscape;
+        game.Click(shown.buyPanelView.buttonObject.Get<Button>());
+        game.RunUntil(() => game.TopWindow is null);
+
+        game.ClickBoost(BoostLibrary.ID_WHIP);
+        game.TapCell((1, 1));
+        game.SettleBoard();
+    }
+
+    static void SendLivesFromTheTop(GameDriver game)
+    {
+        var panel = LeaderboardTests.OpenStartWithTop(game, best: 100);
+        game.Click(panel.itemsList[1].Node.Get<ChampionPanelItemController>().sendLifeBtn!);
+        game.PressOnSheet("Send");
+        game.RunFor(1);
+        game.Click(panel.sendAllBtn);
+        game.RunFor(1);
+        while (Sheet.Top is not null)
+        {
+            game.PressOnSheet("Send");
+            game.RunFor(1);
+        }
+
+        game.Click(game.WaitForWindow<StartLevelWindowController>().buttonsController.playBtn);
+        game.WaitForLevel();
+    }
+
+    static void TakeALifeFromTheMailbox(GameDriver game)
+    {
+        MailboxTests.OpenMailbox(game, MailboxTests.Letters((GivenLife, PresentsItemController.ACTION_GIVE)));
+        User.life.ChangeCount(-1);
+        var gift = Stage.FindAll<PresentsItemController>().Single();
+        game.Click(gift.ActiveButtons.acceptButton);
+        game.Click(game.WaitForWindow<RewardInformerController>()._continueBtn!);
+        game.RunFor(1);
+
+        game.Tap(Key.Escape);
+        game.WaitForScene<MapScene>();
+        game.StartLevel(1);
     }
 
     /// <summary>Whether the row has every pair of the description, each of its kind.</summary>
