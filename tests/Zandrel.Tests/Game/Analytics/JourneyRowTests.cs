@@ -122,6 +122,14 @@ public class JourneyRowTests
             "table=actions type=level status=start level_id=1",
         }
     )]
+    [InlineData(
+        "buys lives when none are left",
+        new[] { "table=actions type=market_buy transaction_id=66 shop_id=5 amount=80 level_id#3" }
+    )]
+    [InlineData(
+        "asks the TV for a video when none is at hand",
+        new[] { "table=actions type= status=notAvailable place=tv step_id#0 hard_gain#0" }
+    )]
     public void APlayersPathReachesTheServerAsRows(string journey, string[] expected) =>
         Launch(game =>
         {
@@ -172,6 +180,12 @@ public class JourneyRowTests
                 break;
             case "takes a friend's life from the mailbox, then plays":
                 TakeALifeFromTheMailbox(game);
+                break;
+            case "buys lives when none are left":
+                BuyLives(game);
+                break;
+            case "asks the TV for a video when none is at hand":
+                AskForAMissingVideo(game);
                 break;
             default:
                 throw new ArgumentException(journey);
@@ -247,7 +261,7 @@ public class JourneyRowTests
     {
         var scene = game.ReachVideoAds(12, watchedToday: 2);
         game.WaitForAdsLoaded();
-        game.Click(scene.playButtons[scene.VisiblePanel.isPortrait ? 1 : 0]);
+        PressPlay(game, scene);
         game.WatchAd();
         game.RunFor(2);
         while (game.TopWindow is not null)
@@ -258,6 +272,9 @@ public class JourneyRowTests
         game.Click(scene.closeButton);
         game.WaitForScene<MapScene>();
     }
+
+    static void PressPlay(GameDriver game, VideoAdsScene scene) =>
+        game.Click(scene.playButtons[scene.VisiblePanel.isPortrait ? 1 : 0]);
 
     static void AskAFriend(GameDriver game)
     {
@@ -332,6 +349,25 @@ public class JourneyRowTests
         game.Tap(Key.Escape);
         game.WaitForScene<MapScene>();
         game.StartLevel(1);
+    }
+
+    static void BuyLives(GameDriver game)
+    {
+        game.SetUpPlayer(3);
+        game.ReachMap();
+        User.life.ChangeCount(-User.life.count);
+        User.money.SetCount(CurrencyLibrary.Coins, 1000);
+        WindowsManager.instance.ShowNoLives();
+        var window = game.WaitForWindow<NoLivesWindowController>();
+        game.RunFor(1);
+        game.Click(window.view.buyBtn);
+    }
+
+    static void AskForAMissingVideo(GameDriver game)
+    {
+        game.Switch(static switches => switches with { NoAdFill = true });
+        PressPlay(game, game.ReachVideoAds(12));
+        game.WaitForWindow<InfoWindowController>();
     }
 
     /// <summary>Whether the row has every pair of the description, each of its kind.</summary>
