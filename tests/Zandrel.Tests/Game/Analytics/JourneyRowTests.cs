@@ -2,7 +2,8 @@ namespace Zandrel.Tests;
 
 /// <summary>
 /// What a player does on the way through the game reaches the analytics server as rows. Each expected row is written
-/// as "key=text" and "key#number" pairs, so that a column that arrives as the wrong kind fails too.
+/// as "key=text" and "key#number" pairs, so that a column that arrives as the wrong kind fails too; "{raccoon}" stands
+/// for that friend's id and "{me}" for the player's. Each expected row arrives exactly once.
 /// </summary>
 public class JourneyRowTests
 {
