@@ -17,7 +17,7 @@ public class LeaderboardTests
         (Screen.IsPortrait ? window.viewPortrait : window.viewLandscape)!;
 
     /// <summary>Signs in, gives the player that best score on level 1, and opens its start window with the top up.</summary>
-    static ChampionsPanelController OpenStartWithTop(GameDriver game, int best)
+    internal static ChampionsPanelController OpenStartWithTop(GameDriver game, int best)
     {
         FriendsTests.SignInWithFriends(game);
         var first = LevelLibrary.instance.GetItem(1)!;

@@ -16,7 +16,7 @@ public class MailboxTests
     static ServerAccount OnServer(SocialAccount account) => SandboxHost.Server.Accounts.FindOrCreate("vk", account.Id);
 
     /// <summary>Letters from the friend, as the friend's own game would have sent them, in that order.</summary>
-    static Action<ServerAccount> Letters(params (int Kind, string Action)[] letters) =>
+    internal static Action<ServerAccount> Letters(params (int Kind, string Action)[] letters) =>
         player =>
         {
             foreach (var (kind, action) in letters)
@@ -27,7 +27,7 @@ public class MailboxTests
     /// Signs in from the title and goes into the mailbox by the map's mail button, once the list is on show. The
     /// letters given take the place of those that the simulated friends write to a new player.
     /// </summary>
-    static PresentsUI OpenMailbox(GameDriver game, Action<ServerAccount>? letters = null)
+    internal static PresentsUI OpenMailbox(GameDriver game, Action<ServerAccount>? letters = null)
     {
         OnServer(Friend);
         game.SetUpPlayer(level: 3);
