@@ -91,7 +91,7 @@ public class SocialGoalTests
             var coins = User.money.GetCount(CurrencyLibrary.Coins);
             game.Click(ViewOnShow(window).RewardBtn);
             // A second press in the same moment, before the window has gone, pays nothing more.
-            window.OnRewardClick();
+            window.OnRewardClick(ViewOnShow(window).RewardBtn);
             game.WaitForWindow<RewardInformerController>();
             Assert.Equal(coins + Reward, User.money.GetCount(CurrencyLibrary.Coins));
             Assert.False(User.zododudedarActive);
