@@ -145,6 +145,31 @@ public class SocialGoalTests
             Assert.Equal((false, true, true, false, false), Tasks(window));
         });
 
+    /// <summary>The map's second goal button, a call to a friend who stopped playing, is there only when signed in.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMapsCallBackButtonOpensTheReminderOnceSignedIn(bool signedIn) =>
+        Launch(game =>
+        {
+            if (signedIn)
+                FriendsTests.SignInWithFriends(game);
+            else
+            {
+                game.SetUpPlayer(level: 3);
+                game.ReachMap();
+            }
+            SettleOnTheMap(game);
+            Assert.Equal(signedIn, Hud.returnFriendBtn.Node.IsActiveInTree);
+            if (!signedIn)
+                return;
+
+            game.Click(Hud.returnFriendBtn);
+            var reminder = game.WaitForWindow<ReturnFriendWindowController>();
+            game.RunUntil(() => reminder.isOpened, description: "the reminder to show");
+            Assert.NotNull(FriendsManager.GetBySocialId(reminder.friendId));
+        });
+
     /// <summary>A share that the player cancels in the network's dialog marks nobody and leaves the task to do.</summary>
     [Fact]
     public void ACancelledShareLeavesTheTaskOpen() =>
