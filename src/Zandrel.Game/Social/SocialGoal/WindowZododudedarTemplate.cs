@@ -9,8 +9,10 @@ static class WindowZododudedarTemplate
     const float SlideRise = 48;
     const float SlideSeconds = PanelWindowController.ANIMATION_DURATION;
     const float TickSize = 56;
-    const float ButtonWidth = 208;
-    const float TallButtonWidth = 184;
+
+    // Wide enough for the longest word on a button, "Пригласить", at the kit's own size.
+    const float ButtonWidth = 240;
+    const float TallButtonWidth = 216;
     const int RewardSlot = 2;
 
     /// <summary>The reward's words stand higher than the tasks', to leave room for its coins under them.</summary>
@@ -24,8 +26,15 @@ static class WindowZododudedarTemplate
     const float WideCardStep = 312;
 
     /// <summary>A card of the standing layout, and how far apart their middles stand.</summary>
-    static readonly (float Width, float Height) TallCard = (560, 192);
+    static readonly (float Width, float Height) TallCard = (576, 192);
     const float TallCardStep = 208;
+
+    /// <summary>Across a standing card: picture, task's words, button, with room between them.</summary>
+    const float TallIconSize = 72;
+    const float TallIconX = -232;
+    const float TallCaptionX = -72;
+    const float TallCaptionWidth = 224;
+    const float TallButtonX = 164;
 
     [Template(ZododudedarWindowController.TemplatePath)]
     static Node Build()
@@ -88,7 +97,7 @@ static class WindowZododudedarTemplate
     }
 
     /// <summary>The reward card shows its coins where the other cards have their task's words.</summary>
-    static (float X, float Y) RewardAmountPlace(bool isPortrait) => isPortrait ? (-44, -32) : (0, -40);
+    static (float X, float Y) RewardAmountPlace(bool isPortrait) => isPortrait ? (TallCaptionX, -32) : (0, -40);
 
     static (Node Card, KitButton Button, Node? Tick) AddTask(
         Node cards,
@@ -114,9 +123,9 @@ static class WindowZododudedarTemplate
         var captionY = slot == RewardSlot ? RewardCaptionRise : 0;
         if (isPortrait)
         {
-            card.AddIcon(icon, 88).At(-200, 0);
-            card.AddLabel(captionKey, TextStyle.Body, 200, 96).At(-44, captionY);
-            button.At(164, 0);
+            card.AddIcon(icon, TallIconSize).At(TallIconX, 0);
+            card.AddLabel(captionKey, TextStyle.Body, TallCaptionWidth, 96).At(TallCaptionX, captionY);
+            button.At(TallButtonX, 0);
         }
         else
         {
