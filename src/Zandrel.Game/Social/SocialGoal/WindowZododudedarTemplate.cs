@@ -15,6 +15,9 @@ static class WindowZododudedarTemplate
     const float TallButtonWidth = 216;
     const int RewardSlot = 2;
 
+    /// <summary>What the introduction leaves free of the window's width, inside its frame.</summary>
+    const float IntroMargin = 80;
+
     /// <summary>The reward's words stand higher than the tasks', to leave room for its coins under them.</summary>
     const float RewardCaptionRise = 32;
 
@@ -65,7 +68,7 @@ static class WindowZododudedarTemplate
     static ZododudedarWindowView AddLayout(KitWindow layout)
     {
         var body = layout.Body;
-        body.AddLabel("goal-text", TextStyle.Body, layout.Width - 128, 64).At(0, layout.IsPortrait ? 316 : 176);
+        body.AddLabel("goal-text", TextStyle.Body, layout.Width - IntroMargin, 64).At(0, layout.IsPortrait ? 316 : 176);
         var cards = body.AddChild("Tasks").At(0, layout.IsPortrait ? -48 : -56);
         var auth = AddTask(cards, layout.IsPortrait, 0, "glyph-person", "goal-task-auth", "goal-auth");
         var share = AddTask(cards, layout.IsPortrait, 1, "glyph-friends", "goal-task-share", "goal-share");
