@@ -24,6 +24,9 @@ public static partial class Kit
     public const string UiLayer = "UI";
     public const string WindowsLayer = "Windows";
 
+    /// <summary>The name of every scene's UI root, by which windows that outlive a scene find the one shown now.</summary>
+    public const string UiRootName = "UI Root";
+
     /// <summary>A window with one layout; up to 672 x 624 fits both orientations. Give no key when code sets the title.</summary>
     public static KitWindow Window(
         string? titleKey,
@@ -80,7 +83,7 @@ public static partial class Kit
     /// <summary>The UI that every scene needs, and that the window manager looks for.</summary>
     public static SceneUi AddSceneUi(this Node scene)
     {
-        var root = scene.AddChild("UI");
+        var root = scene.AddChild(UiRootName);
         (root.Tag, root.Layer) = (MainUiTag, UiLayer);
         var panel = root.AddChild("Panel");
         panel.Add(new Panel { Depth = PanelDepth.Hud });

@@ -30,7 +30,7 @@ public sealed class KittenAnimator : Component
     public Node? _sr;
 
     /// <summary>The bubble goes on the map's own screen, under the HUD's windows.</summary>
-    const string HudPanelPath = "UI/Panel";
+    const string HudPanelPath = Kit.UiRootName + "/Panel";
 
     static Node CameraNode => Camera.World.Node;
 

@@ -9,9 +9,14 @@ static class WindowZododudedarTemplate
     const float SlideRise = 48;
     const float SlideSeconds = PanelWindowController.ANIMATION_DURATION;
     const float TickSize = 56;
-    const float ButtonWidth = 208;
-    const float TallButtonWidth = 184;
+
+    // Wide enough for the longest word on a button, "Пригласить", at the kit's own size.
+    const float ButtonWidth = 240;
+    const float TallButtonWidth = 216;
     const int RewardSlot = 2;
+
+    /// <summary>What the introduction leaves free of the window's width, inside its frame.</summary>
+    const float IntroMargin = 80;
 
     /// <summary>The reward's words stand higher than the tasks', to leave room for its coins under them.</summary>
     const float RewardCaptionRise = 32;
@@ -24,8 +29,15 @@ static class WindowZododudedarTemplate
     const float WideCardStep = 312;
 
     /// <summary>A card of the standing layout, and how far apart their middles stand.</summary>
-    static readonly (float Width, float Height) TallCard = (560, 192);
+    static readonly (float Width, float Height) TallCard = (576, 192);
     const float TallCardStep = 208;
+
+    /// <summary>Across a standing card: picture, task's words, button, with room between them.</summary>
+    const float TallIconSize = 72;
+    const float TallIconX = -232;
+    const float TallCaptionX = -72;
+    const float TallCaptionWidth = 224;
+    const float TallButtonX = 164;
 
     [Template(ZododudedarWindowController.TemplatePath)]
     static Node Build()
@@ -56,7 +68,7 @@ static class WindowZododudedarTemplate
     static ZododudedarWindowView AddLayout(KitWindow layout)
     {
         var body = layout.Body;
-        body.AddLabel("goal-text", TextStyle.Body, layout.Width - 128, 64).At(0, layout.IsPortrait ? 316 : 176);
+        body.AddLabel("goal-text", TextStyle.Body, layout.Width - IntroMargin, 64).At(0, layout.IsPortrait ? 316 : 176);
         var cards = body.AddChild("Tasks").At(0, layout.IsPortrait ? -48 : -56);
         var auth = AddTask(cards, layout.IsPortrait, 0, "glyph-person", "goal-task-auth", "goal-auth");
         var share = AddTask(cards, layout.IsPortrait, 1, "glyph-friends", "goal-task-share", "goal-share");
@@ -88,7 +100,7 @@ static class WindowZododudedarTemplate
     }
 
     /// <summary>The reward card shows its coins where the other cards have their task's words.</summary>
-    static (float X, float Y) RewardAmountPlace(bool isPortrait) => isPortrait ? (-44, -32) : (0, -40);
+    static (float X, float Y) RewardAmountPlace(bool isPortrait) => isPortrait ? (TallCaptionX, -32) : (0, -40);
 
     static (Node Card, KitButton Button, Node? Tick) AddTask(
         Node cards,
@@ -114,9 +126,9 @@ static class WindowZododudedarTemplate
         var captionY = slot == RewardSlot ? RewardCaptionRise : 0;
         if (isPortrait)
         {
-            card.AddIcon(icon, 88).At(-200, 0);
-            card.AddLabel(captionKey, TextStyle.Body, 200, 96).At(-44, captionY);
-            button.At(164, 0);
+            card.AddIcon(icon, TallIconSize).At(TallIconX, 0);
+            card.AddLabel(captionKey, TextStyle.Body, TallCaptionWidth, 96).At(TallCaptionX, captionY);
+            button.At(TallButtonX, 0);
         }
         else
         {

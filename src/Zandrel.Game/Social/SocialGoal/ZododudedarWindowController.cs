@@ -27,8 +27,17 @@ public sealed class ZododudedarWindowController : PanelWindowController
     public required ZododudedarWindowView landscapeView;
     public GoalLibItem? libItem;
 
+    /// <summary>The shown scene's UI root, found when the window opens; the map's HUD hangs below it.</summary>
+    public Node? uiRootGameObject;
+
+    bool _seekFriendForInvite = true;
+
     /// <summary>The share still looks among friends who do not play; once they are used up, among all friends.</summary>
-    public bool seekFriendForInvite { get; set; } = true;
+    public bool seekFriendForInvite
+    {
+        get => _seekFriendForInvite;
+        set => _seekFriendForInvite = value;
+    }
 
     /// <summary>Runs once the window has gone; the map's chain of windows goes on from it.</summary>
     public Action? callback { get; set; }
@@ -46,6 +55,7 @@ public sealed class ZododudedarWindowController : PanelWindowController
         DebugLogger.StartTracking(Flow);
         base.OnFirstFrame();
         Windows.ShowLoading();
+        uiRootGameObject = Stage.FindNode(Kit.UiRootName);
         ShowReward();
         BindClicks();
         CheckShareFriendsDone();
@@ -60,8 +70,7 @@ public sealed class ZododudedarWindowController : PanelWindowController
 
     public override void OnClosed()
     {
-        if (MapUI.instance.IsAlive())
-            MapUI.instance.UpdateZododudedarCounter();
+        MapHud?.UpdateZododudedarCounter();
         callback?.Invoke();
         base.OnClosed();
     }
@@ -116,6 +125,12 @@ public sealed class ZododudedarWindowController : PanelWindowController
 
     public void OnCloseClick() => AnimateForExit();
 
+    /// <summary>The map's HUD while the map is the scene shown, reached through that scene's UI root.</summary>
+    MapUI? MapHud =>
+        GlobalSceneManager.instance.IsMapScene() && uiRootGameObject.IsAlive()
+            ? uiRootGameObject.FindBelow<MapUI>()
+            : null;
+
     void ShowReward()
     {
         libItem = GoalLibrary.instance.GetItem(RewardItemId);
@@ -129,16 +144,18 @@ public sealed class ZododudedarWindowController : PanelWindowController
         closeBtn.Clicked += OnCloseClick;
         foreach (var view in Views)
         {
-            view.AuthBtn.Clicked += OnAuthClick;
-            view.ShareBtn.Clicked += OnShareClick;
-            view.RewardBtn.Clicked += OnRewardClick;
+            Bind(view.AuthBtn, OnAuthClick);
+            Bind(view.ShareBtn, OnShareClick);
+            Bind(view.RewardBtn, OnRewardClick);
         }
     }
 
+    static void Bind(Button button, Action<Button> onClick) => button.Clicked += () => onClick(button);
+
     /// <summary>A sign-in reloads the map for the account, with its progress and its friends.</summary>
-    public void OnAuthClick()
+    public void OnAuthClick(Button btn)
     {
-        DebugLogger.StepTracking(Flow, "OnAuthClick");
+        DebugLogger.StepTracking(Flow, $"OnAuthClick {btn.Node.Name}");
         Windows.ShowAuthorize(
             (_, _) =>
             {
@@ -150,9 +167,9 @@ public sealed class ZododudedarWindowController : PanelWindowController
         );
     }
 
-    public void OnShareClick()
+    public void OnShareClick(Button btn)
     {
-        DebugLogger.StepTracking(Flow, "OnShareClick");
+        DebugLogger.StepTracking(Flow, $"OnShareClick {btn.Node.Name}");
         UserData.IsOnVirality(() =>
         {
             seekFriendForInvite = true;
@@ -199,9 +216,9 @@ public sealed class ZododudedarWindowController : PanelWindowController
     }
 
     /// <summary>The coins can be taken once: the goal ends with them, and the map's button goes.</summary>
-    public void OnRewardClick()
+    public void OnRewardClick(Button btn)
     {
-        DebugLogger.StepTracking(Flow, "OnRewardClick");
+        DebugLogger.StepTracking(Flow, $"OnRewardClick {btn.Node.Name}");
         if (!User.zododudedarActive || IsClosing)
             return;
         User.zododudedarActive = false;
@@ -209,8 +226,7 @@ public sealed class ZododudedarWindowController : PanelWindowController
         var drops = libItem?.drops ?? new();
         User.ApplyDrops(drops);
         User.Save(saveToCloud: true);
-        if (MapUI.instance.IsAlive())
-            MapUI.instance.CheckBulbylator();
+        MapHud?.CheckBulbylator();
         RequestSync.Default(SettingsManager.GetPlatform(), SettingsManager.GetId(), null, noResponse: true);
         Close();
         Windows.ShowRewardInformer(drops.items);

@@ -91,7 +91,7 @@ public class SocialGoalTests
             var coins = User.money.GetCount(CurrencyLibrary.Coins);
             game.Click(ViewOnShow(window).RewardBtn);
             // A second press in the same moment, before the window has gone, pays nothing more.
-            window.OnRewardClick();
+            window.OnRewardClick(ViewOnShow(window).RewardBtn);
             game.WaitForWindow<RewardInformerController>();
             Assert.Equal(coins + Reward, User.money.GetCount(CurrencyLibrary.Coins));
             Assert.False(User.zododudedarActive);
@@ -143,6 +143,31 @@ public class SocialGoalTests
             Assert.False(WindowsManager.instance.IsLoadingShown);
             Assert.False(User.shareFriendsDone);
             Assert.Equal((false, true, true, false, false), Tasks(window));
+        });
+
+    /// <summary>The map's second goal button, a call to a friend who stopped playing, is there only when signed in.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMapsCallBackButtonOpensTheReminderOnceSignedIn(bool signedIn) =>
+        Launch(game =>
+        {
+            if (signedIn)
+                FriendsTests.SignInWithFriends(game);
+            else
+            {
+                game.SetUpPlayer(level: 3);
+                game.ReachMap();
+            }
+            SettleOnTheMap(game);
+            Assert.Equal(signedIn, Hud.returnFriendBtn.Node.IsActiveInTree);
+            if (!signedIn)
+                return;
+
+            game.Click(Hud.returnFriendBtn);
+            var reminder = game.WaitForWindow<ReturnFriendWindowController>();
+            game.RunUntil(() => reminder.isOpened, description: "the reminder to show");
+            Assert.NotNull(FriendsManager.GetBySocialId(reminder.friendId));
         });
 
     /// <summary>A share that the player cancels in the network's dialog marks nobody and leaves the task to do.</summary>
