@@ -9,7 +9,8 @@ public class LeaderboardTests
 {
     static UserData User => UserData.instance;
 
-    static string IdOf(string key) => SimulatedFriends.IdOf(SimulatedFriends.All.First(f => f.Key == key), "vk");
+    static string IdOf(string key, string network = "vk") =>
+        SimulatedFriends.IdOf(SimulatedFriends.All.First(f => f.Key == key), network);
 
     static string Player => SandboxVk.KnownAccounts[0].FirstName;
 
@@ -17,9 +18,12 @@ public class LeaderboardTests
         (Screen.IsPortrait ? window.viewPortrait : window.viewLandscape)!;
 
     /// <summary>Signs in, gives the player that best score on level 1, and opens its start window with the top up.</summary>
-    static ChampionsPanelController OpenStartWithTop(GameDriver game, int best)
+    static ChampionsPanelController OpenStartWithTop(GameDriver game, int best, string network = PlatformVK.NAME)
     {
-        FriendsTests.SignInWithFriends(game);
+        if (network == PlatformVK.NAME)
+            FriendsTests.SignInWithFriends(game);
+        else
+            SignInWithOk(game);
         var first = LevelLibrary.instance.GetItem(1)!;
         User.levelStatistics.AddCompletionResult(first, best);
         WindowsManager.instance.ShowStartLevel(first);
@@ -28,6 +32,14 @@ public class LeaderboardTests
         game.RunUntil(() => panel.Node.IsActiveInTree, description: "the friends' top");
         game.RunFor(1);
         return panel;
+    }
+
+    static void SignInWithOk(GameDriver game)
+    {
+        game.SetUpPlayer(level: 2);
+        SignInTests.SignIn(game, PlatformOK.NAME, SandboxOk.KnownAccounts[0].FullName);
+        game.WaitForScene<MapScene>();
+        game.RunUntil(static () => FriendsManager.AreFriendsLoaded, description: "the friends");
     }
 
     static IEnumerable<(string, string, string, string)> ShownPlaces(ChampionsPanelController panel) =>
@@ -293,5 +305,31 @@ public class LeaderboardTests
             );
             Assert.True(User.FriendsRequestLife.ContainsKey(IdOf("panda")));
             Assert.False(User.FriendsRequestLife.ContainsKey(IdOf("hedgehog")));
+        });
+
+    /// <summary>
+    /// OK takes every friend still to be served in one dialog: the hedgehog, served already, gets neither a life nor a
+    /// word; the others, told, are served, and the button rests until something fails.
+    /// </summary>
+    [Fact]
+    public void SendAllOnOkTellsTheRestInOneDialog() =>
+        Launch(static game =>
+        {
+            var panel = OpenStartWithTop(game, best: 100, PlatformOK.NAME);
+            string[] shown = [IdOf("hedgehog", "ok"), IdOf("raccoon", "ok"), IdOf("panda", "ok")];
+            Assert.Equal(shown, panel.waitSendUserId);
+            User.AddFriendsRequestLife(shown[0]);
+
+            game.Click(panel.sendAllBtn);
+            var sheet = game.WaitForSheet();
+            Assert.Equal("Send a notification", sheet.Title);
+            Assert.EndsWith("To: Yenot Polosatov, Bao Chen", sheet.Text);
+            Assert.False(panel.sendAllBtn.IsEnabled);
+            game.PressOnSheet("Send");
+            game.RunFor(1);
+
+            Assert.Equal(2, game.CallsTo("mobile_virality/give_life").Count);
+            Assert.All(shown, id => Assert.True(User.FriendsRequestLife.ContainsKey(id)));
+            Assert.False(panel.sendAllBtn.IsEnabled);
         });
 }
