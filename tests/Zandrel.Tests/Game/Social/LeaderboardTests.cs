@@ -198,12 +198,21 @@ public class LeaderboardTests
             Assert.False(Stage.Find<LevelWinFadingPartController>()!.animationFade.Node.IsActiveInTree);
         });
 
-    /// <summary>First place, a friend's score beaten, or a friend passed on the map: the news names whom it is about.</summary>
+    /// <summary>
+    /// First place, a friend's score beaten, or a friend passed on the map: the news names whom it is about, and its
+    /// share posts that news, naming the friend beaten.
+    /// </summary>
     [Theory]
-    [InlineData(1, 5000, "Best", "Alina 5000, Yozhik 1296, Yenot 1259")]
-    [InlineData(1, 1200, "ScoreOutrun", "Alina 1200, Bao 1185")]
-    [InlineData(2, 900, "LevelOutrun", "Alina 900, Kvakva 0")]
-    public void TheWinWindowTellsHowThePlayStandsAgainstFriends(int level, int score, string news, string people) =>
+    [InlineData(1, 5000, "Best", "Alina 5000, Yozhik 1296, Yenot 1259", "I am first among my friends on level 1.")]
+    [InlineData(1, 1200, "ScoreOutrun", "Alina 1200, Bao 1185", "Bao, I have beaten your score on level 1!")]
+    [InlineData(2, 900, "LevelOutrun", "Alina 900, Kvakva 0", "Kvakva, I have passed you on the map.")]
+    public void TheWinWindowTellsHowThePlayStandsAgainstFriends(
+        int level,
+        int score,
+        string news,
+        string people,
+        string post
+    ) =>
         Launch(game =>
         {
             FriendsTests.SignInWithFriends(game);
@@ -225,6 +234,9 @@ public class LeaderboardTests
                         )
                 )
             );
+
+            game.Click(fading.fadingPartButtonsController.shareAndNextLeveBtn);
+            Assert.StartsWith(post, game.WaitForSheet().Text);
         });
 
     /// <summary>
