@@ -18,12 +18,18 @@ public class LeaderboardTests
         (Screen.IsPortrait ? window.viewPortrait : window.viewLandscape)!;
 
     /// <summary>Signs in, gives the player that best score on level 1, and opens its start window with the top up.</summary>
-    static ChampionsPanelController OpenStartWithTop(GameDriver game, int best, string network = PlatformVK.NAME)
+    static ChampionsPanelController OpenStartWithTop(
+        GameDriver game,
+        int best,
+        string network = PlatformVK.NAME,
+        Action? beforeOpening = null
+    )
     {
         if (network == PlatformVK.NAME)
             FriendsTests.SignInWithFriends(game);
         else
             SignInWithOk(game);
+        beforeOpening?.Invoke();
         var first = LevelLibrary.instance.GetItem(1)!;
         User.levelStatistics.AddCompletionResult(first, best);
         WindowsManager.instance.ShowStartLevel(first);
@@ -269,6 +275,34 @@ public class LeaderboardTests
             Assert.Contains(AppSettings.Text("social.vk.shareLink"), sheet.Text);
             game.PressOnSheet("Post");
             game.RunUntil(static () => Sheet.Top is null, description: "the wall to close");
+        });
+
+    /// <summary>
+    /// Send-all takes presses only while a friend shown is still to be served, and a player who registered after
+    /// the free gifts ended has none at all.
+    /// </summary>
+    [Theory]
+    [InlineData("fresh", true, true)]
+    [InlineData("served", true, false)]
+    [InlineData("late", false, false)]
+    public void SendAllWaitsForAFriendStillToServe(string player, bool shown, bool pressable) =>
+        Launch(game =>
+        {
+            var panel = OpenStartWithTop(
+                game,
+                best: 1200,
+                beforeOpening: () =>
+                {
+                    if (player == "served")
+                        foreach (var key in (string[])["hedgehog", "raccoon"])
+                            User.AddFriendsRequestLife(IdOf(key));
+                    if (player == "late")
+                        Controls.instance.registerDateForFreebie = (int)User.RegisterTime - 1;
+                }
+            );
+            game.RunFor(1);
+
+            Assert.Equal((shown, pressable), (panel.sendAllBtn.Node.IsActiveInTree, panel.sendAllBtn.IsEnabled));
         });
 
     /// <summary>A place sends its friend a life unless today's requests are used up; it marks nobody as served.</summary>
