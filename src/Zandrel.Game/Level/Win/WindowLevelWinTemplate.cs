@@ -108,6 +108,8 @@ static class WindowLevelWinTemplate
             Height + 2 * (FadingGap + FadingHeight),
             (wideCat.Node, tallCat.Node)
         );
+        // In portrait the news stands under the frame, so the window rises by the news's height, not by the usual
+        // shift, for the panel to fit on the screen beneath both.
         controller.deltaPortrait = new(0, FadingGap + FadingHeight);
         return window.Root;
     }
