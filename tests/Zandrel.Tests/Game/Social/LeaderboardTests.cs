@@ -305,6 +305,40 @@ public class LeaderboardTests
             Assert.Equal((shown, pressable), (panel.sendAllBtn.Node.IsActiveInTree, panel.sendAllBtn.IsEnabled));
         });
 
+    /// <summary>A level that none of the friends has played.</summary>
+    const string UnplayedByFriends = """
+        dot 27
+        moves 20
+        stars 2000 6000 18000
+        goal gems 30 red
+        . . . . . .
+        . . . . . .
+        . . . . . .
+        . . . . . .
+        """;
+
+    /// <summary>
+    /// A win that no friend has results for brings no news, and its share tells of the level by the number the map
+    /// shows: done, or done with three stars.
+    /// </summary>
+    [Theory]
+    [InlineData(7000, "Level 27 is done, with a score of 7000!")]
+    [InlineData(20000, "Level 27: three stars and a score of 20000!")]
+    public void AWinWithoutNewsSharesTheLevelDone(int score, string post) =>
+        Launch(game =>
+        {
+            FriendsTests.SignInWithFriends(game);
+            game.StartLevel(game.ReadLevel(UnplayedByFriends, id: 901));
+            game.Level.AddScore(score);
+            LevelScene.instance!.ShowPlayResults(hackedVictory: true);
+            var window = game.WaitForWindow<LevelWinWindowController>();
+            game.RunFor(2);
+            Assert.False(Stage.Find<LevelWinFadingPartController>()!.animationFade.Node.IsActiveInTree);
+
+            game.Click(((LevelWinButtonsController)window.mainPartButtonsController!).shareBtn);
+            Assert.StartsWith(post, game.WaitForSheet().Text);
+        });
+
     /// <summary>A place sends its friend a life unless today's requests are used up; it marks nobody as served.</summary>
     [Fact]
     public void APlaceSendsItsFriendALifeWithinTheDailyLimit() =>
