@@ -205,11 +205,12 @@ public class LeaderboardTests
         });
 
     /// <summary>
-    /// First place, a friend's score beaten, or a friend passed on the map: the news names whom it is about, and its
-    /// share posts that news, naming the friend beaten.
+    /// First place, which a tie with the best friend takes too, a friend's score beaten, or a friend passed on the
+    /// map: the news names whom it is about, and its share posts that news, naming the friend beaten.
     /// </summary>
     [Theory]
     [InlineData(1, 5000, "Best", "Alina 5000, Yozhik 1296, Yenot 1259", "I am first among my friends on level 1.")]
+    [InlineData(1, 1296, "Best", "Alina 1296, Yozhik 1296, Yenot 1259", "I am first among my friends on level 1.")]
     [InlineData(1, 1200, "ScoreOutrun", "Alina 1200, Bao 1185", "Bao, I have beaten your score on level 1!")]
     [InlineData(2, 900, "LevelOutrun", "Alina 900, Kvakva 0", "Kvakva, I have passed you on the map.")]
     public void TheWinWindowTellsHowThePlayStandsAgainstFriends(
