@@ -43,15 +43,27 @@ static class LeaderboardShots
     }
 
     [Shot]
-    static void LevelWinWithFriends(GameDriver game, Album album)
+    static void LevelWinFirstPlace(GameDriver game, Album album) => WinAndTake(game, album, 1, 5000, "first-place");
+
+    /// <summary>Just above the panda's score on the first level.</summary>
+    [Shot]
+    static void LevelWinScoreOutrun(GameDriver game, Album album) => WinAndTake(game, album, 1, 1200, "score-outrun");
+
+    /// <summary>The second level, which the frog has not passed on the map yet.</summary>
+    [Shot]
+    static void LevelWinLevelOutrun(GameDriver game, Album album) => WinAndTake(game, album, 2, 900, "level-outrun");
+
+    /// <summary>Signs in, wins the level with that score, and takes the window once the news about friends is in.</summary>
+    static void WinAndTake(GameDriver game, Album album, int level, int score, string news)
     {
         SignIn(game);
-        game.StartLevel(1);
-        game.Level.AddScore(5000);
+        game.StartLevel(level);
+        game.Level.AddScore(score);
         LevelScene.instance!.ShowPlayResults(hackedVictory: true);
         var window = game.WaitForWindow<LevelWinWindowController>();
-        game.RunUntil(() => window.hasPanel, description: "the friends' top");
+        var fading = Stage.Find<LevelWinFadingPartController>()!;
+        game.RunUntil(() => window.hasPanel && fading.animationFade.Node.IsActiveInTree, description: "the news");
         game.RunFor(2.5f);
-        album.Take("level-win-first-place");
+        album.Take("level-win-" + news);
     }
 }

@@ -28,10 +28,6 @@ static class ResultShots
         album.Take("level-win-stars-flying");
         game.RunFor(2);
         album.Take("level-win");
-
-        Stage.Find<LevelWinFadingPartController>()!.ShowFirstPlace();
-        game.RunFor(1);
-        album.Take("level-win-friends");
     }
 
     [Shot]

@@ -6,7 +6,10 @@ namespace Zandrel.Game;
 /// </summary>
 public sealed class LevelWinSocialFriendsController : SocialFriendsBaseController
 {
-    /// <summary>The share's title of a level, with its number in place of "{level}".</summary>
+    /// <summary>
+    /// The share's title of a level, with its number in place of "{level}". It is not the start window's heading:
+    /// that one asks whether the player is ready and leaves the number to its own row, while a post needs the number.
+    /// </summary>
     const string ShareTitleKey = "level-share-title";
 
     public LevelWinFadingPartController fadingController = null!;

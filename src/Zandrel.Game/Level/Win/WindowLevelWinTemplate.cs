@@ -12,6 +12,15 @@ static class WindowLevelWinTemplate
 
     const float FirstStarDelay = 0.5f;
 
+    /// <summary>The well that holds the score, by its centre's height in the frame.</summary>
+    const float WellWidth = 400;
+
+    const float WellHeight = 176;
+    const float WellY = -88;
+
+    /// <summary>How far the news in landscape reaches above the score's well, so that no rim of it shows.</summary>
+    const float WellCover = 8;
+
     const float FadingWidth = 520;
     const float FadingHeight = 280;
     const float FadingGap = 16;
@@ -47,7 +56,7 @@ static class WindowLevelWinTemplate
             new LevelWinStarsContentController { starsList = AddStars(starsRow, BigStar, main: true) }
         );
 
-        var well = body.AddWell(400, 176).At(0, -88);
+        var well = body.AddWell(WellWidth, WellHeight).At(0, WellY);
         well.AddLabel("level-win-score", TextStyle.Heading, 320).At(0, 52);
         var score = well.AddText("", TextStyle.Number with { Size = 56 }, 360).At(0, 0);
         var best = well.AddRow(spacing: 8).At(0, -56);
@@ -108,6 +117,8 @@ static class WindowLevelWinTemplate
             Height + 2 * (FadingGap + FadingHeight),
             (wideCat.Node, tallCat.Node)
         );
+        // In portrait the news stands under the frame, so the window rises by the news's height, not by the usual
+        // shift, for the panel to fit on the screen beneath both.
         controller.deltaPortrait = new(0, FadingGap + FadingHeight);
         return window.Root;
     }
@@ -120,7 +131,7 @@ static class WindowLevelWinTemplate
         var holder = window
             .Body.AddChild("FadingPart")
             .At(
-                landscape: (0, -window.Height / 2 + FadingHeight / 2 + FadingGap),
+                landscape: (0, WellY + WellHeight / 2 + WellCover - FadingHeight / 2),
                 portrait: (0, -window.Height / 2 - FadingGap - FadingHeight / 2)
             );
         var part = holder.AddChild("Content");

@@ -9,7 +9,8 @@ public class LeaderboardTests
 {
     static UserData User => UserData.instance;
 
-    static string IdOf(string key) => SimulatedFriends.IdOf(SimulatedFriends.All.First(f => f.Key == key), "vk");
+    static string IdOf(string key, string network = "vk") =>
+        SimulatedFriends.IdOf(SimulatedFriends.All.First(f => f.Key == key), network);
 
     static string Player => SandboxVk.KnownAccounts[0].FirstName;
 
@@ -17,9 +18,18 @@ public class LeaderboardTests
         (Screen.IsPortrait ? window.viewPortrait : window.viewLandscape)!;
 
     /// <summary>Signs in, gives the player that best score on level 1, and opens its start window with the top up.</summary>
-    internal static ChampionsPanelController OpenStartWithTop(GameDriver game, int best)
+    internal static ChampionsPanelController OpenStartWithTop(
+        GameDriver game,
+        int best,
+        string network = PlatformVK.NAME,
+        Action? beforeOpening = null
+    )
     {
-        FriendsTests.SignInWithFriends(game);
+        if (network == PlatformVK.NAME)
+            FriendsTests.SignInWithFriends(game);
+        else
+            SignInWithOk(game);
+        beforeOpening?.Invoke();
         var first = LevelLibrary.instance.GetItem(1)!;
         User.levelStatistics.AddCompletionResult(first, best);
         WindowsManager.instance.ShowStartLevel(first);
@@ -28,6 +38,14 @@ public class LeaderboardTests
         game.RunUntil(() => panel.Node.IsActiveInTree, description: "the friends' top");
         game.RunFor(1);
         return panel;
+    }
+
+    static void SignInWithOk(GameDriver game)
+    {
+        game.SetUpPlayer(level: 2);
+        SignInTests.SignIn(game, PlatformOK.NAME, SandboxOk.KnownAccounts[0].FullName);
+        game.WaitForScene<MapScene>();
+        game.RunUntil(static () => FriendsManager.AreFriendsLoaded, description: "the friends");
     }
 
     static IEnumerable<(string, string, string, string)> ShownPlaces(ChampionsPanelController panel) =>
@@ -186,12 +204,22 @@ public class LeaderboardTests
             Assert.False(Stage.Find<LevelWinFadingPartController>()!.animationFade.Node.IsActiveInTree);
         });
 
-    /// <summary>First place, a friend's score beaten, or a friend passed on the map: the news names whom it is about.</summary>
+    /// <summary>
+    /// First place, which a tie with the best friend takes too, a friend's score beaten, or a friend passed on the
+    /// map: the news names whom it is about, and its share posts that news, naming the friend beaten.
+    /// </summary>
     [Theory]
-    [InlineData(1, 5000, "Best", "Alina 5000, Yozhik 1296, Yenot 1259")]
-    [InlineData(1, 1200, "ScoreOutrun", "Alina 1200, Bao 1185")]
-    [InlineData(2, 900, "LevelOutrun", "Alina 900, Kvakva 0")]
-    public void TheWinWindowTellsHowThePlayStandsAgainstFriends(int level, int score, string news, string people) =>
+    [InlineData(1, 5000, "Best", "Alina 5000, Yozhik 1296, Yenot 1259", "I am first among my friends on level 1.")]
+    [InlineData(1, 1296, "Best", "Alina 1296, Yozhik 1296, Yenot 1259", "I am first among my friends on level 1.")]
+    [InlineData(1, 1200, "ScoreOutrun", "Alina 1200, Bao 1185", "Bao, I have beaten your score on level 1!")]
+    [InlineData(2, 900, "LevelOutrun", "Alina 900, Kvakva 0", "Kvakva, I have passed you on the map.")]
+    public void TheWinWindowTellsHowThePlayStandsAgainstFriends(
+        int level,
+        int score,
+        string news,
+        string people,
+        string post
+    ) =>
         Launch(game =>
         {
             FriendsTests.SignInWithFriends(game);
@@ -213,6 +241,9 @@ public class LeaderboardTests
                         )
                 )
             );
+
+            game.Click(fading.fadingPartButtonsController.shareAndNextLeveBtn);
+            Assert.StartsWith(post, game.WaitForSheet().Text);
         });
 
     /// <summary>
@@ -245,6 +276,68 @@ public class LeaderboardTests
             Assert.Contains(AppSettings.Text("social.vk.shareLink"), sheet.Text);
             game.PressOnSheet("Post");
             game.RunUntil(static () => Sheet.Top is null, description: "the wall to close");
+        });
+
+    /// <summary>
+    /// Send-all takes presses only while a friend shown is still to be served, and a player who registered after
+    /// the free gifts ended has none at all.
+    /// </summary>
+    [Theory]
+    [InlineData("fresh", true, true)]
+    [InlineData("served", true, false)]
+    [InlineData("late", false, false)]
+    public void SendAllWaitsForAFriendStillToServe(string player, bool shown, bool pressable) =>
+        Launch(game =>
+        {
+            var panel = OpenStartWithTop(
+                game,
+                best: 1200,
+                beforeOpening: () =>
+                {
+                    if (player == "served")
+                        foreach (var key in (string[])["hedgehog", "raccoon"])
+                            User.AddFriendsRequestLife(IdOf(key));
+                    if (player == "late")
+                        Controls.instance.registerDateForFreebie = (int)User.RegisterTime - 1;
+                }
+            );
+            game.RunFor(1);
+
+            Assert.Equal((shown, pressable), (panel.sendAllBtn.Node.IsActiveInTree, panel.sendAllBtn.IsEnabled));
+        });
+
+    /// <summary>A level that none of the friends has played.</summary>
+    const string UnplayedByFriends = """
+        dot 27
+        moves 20
+        stars 2000 6000 18000
+        goal gems 30 red
+        . . . . . .
+        . . . . . .
+        . . . . . .
+        . . . . . .
+        """;
+
+    /// <summary>
+    /// A win that no friend has results for brings no news, and its share tells of the level by the number the map
+    /// shows: done, or done with three stars.
+    /// </summary>
+    [Theory]
+    [InlineData(7000, "Level 27 is done, with a score of 7000!")]
+    [InlineData(20000, "Level 27: three stars and a score of 20000!")]
+    public void AWinWithoutNewsSharesTheLevelDone(int score, string post) =>
+        Launch(game =>
+        {
+            FriendsTests.SignInWithFriends(game);
+            game.StartLevel(game.ReadLevel(UnplayedByFriends, id: 901));
+            game.Level.AddScore(score);
+            LevelScene.instance!.ShowPlayResults(hackedVictory: true);
+            var window = game.WaitForWindow<LevelWinWindowController>();
+            game.RunFor(2);
+            Assert.False(Stage.Find<LevelWinFadingPartController>()!.animationFade.Node.IsActiveInTree);
+
+            game.Click(((LevelWinButtonsController)window.mainPartButtonsController!).shareBtn);
+            Assert.StartsWith(post, game.WaitForSheet().Text);
         });
 
     /// <summary>A place sends its friend a life unless today's requests are used up; it marks nobody as served.</summary>
@@ -293,5 +386,31 @@ public class LeaderboardTests
             );
             Assert.True(User.FriendsRequestLife.ContainsKey(IdOf("panda")));
             Assert.False(User.FriendsRequestLife.ContainsKey(IdOf("hedgehog")));
+        });
+
+    /// <summary>
+    /// OK takes every friend still to be served in one dialog: the hedgehog, served already, gets neither a life nor a
+    /// word; the others, told, are served, and the button rests until something fails.
+    /// </summary>
+    [Fact]
+    public void SendAllOnOkTellsTheRestInOneDialog() =>
+        Launch(static game =>
+        {
+            var panel = OpenStartWithTop(game, best: 100, PlatformOK.NAME);
+            string[] shown = [IdOf("hedgehog", "ok"), IdOf("raccoon", "ok"), IdOf("panda", "ok")];
+            Assert.Equal(shown, panel.waitSendUserId);
+            User.AddFriendsRequestLife(shown[0]);
+
+            game.Click(panel.sendAllBtn);
+            var sheet = game.WaitForSheet();
+            Assert.Equal("Send a notification", sheet.Title);
+            Assert.EndsWith("To: Yenot Polosatov, Bao Chen", sheet.Text);
+            Assert.False(panel.sendAllBtn.IsEnabled);
+            game.PressOnSheet("Send");
+            game.RunFor(1);
+
+            Assert.Equal(2, game.CallsTo("mobile_virality/give_life").Count);
+            Assert.All(shown, id => Assert.True(User.FriendsRequestLife.ContainsKey(id)));
+            Assert.False(panel.sendAllBtn.IsEnabled);
         });
 }

@@ -20,6 +20,15 @@ static class SocialPanelsTemplate
     const float CupSize = 44;
     const float SendLifeSize = 56;
 
+    /// <summary>
+    /// Under a portrait window the send-all button shares the title's line, inside the board's rim and clear of the
+    /// places, which stand a little lower to make room; it is wide enough for the longer Russian label.
+    /// </summary>
+    const float TallSendAllWidth = 232;
+
+    const float TallSendAllHeight = 48;
+    const float TallGridDrop = 16;
+
     /// <summary>How far a place slides in from, in units, and how much later each place starts than the one above.</summary>
     const float PlaceSlide = 120;
 
@@ -103,18 +112,21 @@ static class SocialPanelsTemplate
                 .At(-width / 2 + 32, height / 2 - 40);
         var grid = isLandscape
             ? board.AddGrid(WidePlaceWidth, WidePlaceHeight + PlaceSpacing, columns: 1).At(0, -4)
-            : board.AddGrid(TallPlaceWidth + PlaceSpacing, TallPlaceHeight, columns: 0).At(0, -8);
+            : board.AddGrid(TallPlaceWidth + PlaceSpacing, TallPlaceHeight, columns: 0).At(0, -TallGridDrop);
         grid.IsAutomatic = false;
 
         var places = Enumerable
             .Range(0, ChampionsPanelController.MAX_ITEMS_COUNT)
             .Select(index => AddPlace(grid.Node, isLandscape, index))
             .ToArray();
+        var (sendAllWidth, sendAllHeight) = isLandscape ? (256f, 56f) : (TallSendAllWidth, TallSendAllHeight);
         var sendAll = board
-            .AddButton("champions-send-all", Hue.Blue, width: isLandscape ? 256 : 200, height: 56)
+            .AddButton("champions-send-all", Hue.Blue, width: sendAllWidth, height: sendAllHeight)
             .WithIcon("glyph-heart")
             .Named("SendAll");
-        sendAll.Node.Position = isLandscape ? new(0, -height / 2 + 44, 0) : new(width / 2 - 128, height / 2 - 40, 0);
+        sendAll.Node.Position = isLandscape
+            ? new(0, -height / 2 + 44, 0)
+            : new(width / 2 - 32 - sendAllWidth / 2, height / 2 - 44, 0);
         return panel.Add(
             new ChampionsPanelController
             {
