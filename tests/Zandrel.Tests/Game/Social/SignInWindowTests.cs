@@ -195,6 +195,74 @@ public class SignInWindowTests
         });
     }
 
+    /// <summary>
+    /// On the map, the choice between the saves lifts the overlay only while it is asked: until the friends are in, the
+    /// window below it is never open to a second click. Keeping this device's copy while the cloud holds more coins
+    /// leaves the account unreconciled, its cloud copy untouched and the question for the next start.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASignInOnTheMapAsksForTheSaveAndKeepsTheWindowCoveredUntilItEnds(bool takesCloud)
+    {
+        using var device = new Device();
+        var account = SandboxVk.KnownAccounts[0];
+        device.Launch(game =>
+        {
+            game.SetUpPlayer(level: 3);
+            game.Click(game.ReachTitle().socialBtn);
+            game.SignInThroughWindow(account.FullName);
+            game.WaitForScene<MapScene>();
+            User.money.SetCount(CurrencyLibrary.Coins, CloudCoins);
+            User.Save(saveToCloud: true);
+            game.RunFor(1);
+        });
+        device.Reinstall();
+
+        device.Launch(game =>
+        {
+            game.SetUpPlayer(level: 2);
+            User.money.SetCount(CurrencyLibrary.Coins, GuestCoins);
+            game.ReachMap();
+            var outcome = new Outcome();
+            outcome.Open();
+            game.SignInThroughWindow(account.FullName);
+            var choice = game.WaitForWindow<CloudWindowController>();
+            var view = Screen.IsPortrait ? choice.portraitView : choice.landscapeView;
+            game.Click(takesCloud ? view._cloudSaveButton : view._localSaveButton);
+            while (Stage.Find<WindowAuthController>() is { IsClosing: false })
+            {
+                Assert.True(Windows.IsLoadingShown, "The sign-in window stood open without the overlay");
+                game.RunFor(0.05f);
+            }
+            game.RunFor(1);
+
+            Assert.Equal((1, false, false), (outcome.Successes, outcome.OverlayAtSuccess, Windows.IsLoadingShown));
+            Assert.Equal(
+                takesCloud ? (CloudCoins, true, 0) : (GuestCoins, false, CloudCoins),
+                (User.money.Coins, User.isCloudAuthSynced, User.cloudMoneyTmp)
+            );
+            User.Save(saveToCloud: true);
+            Assert.Equal(!takesCloud, game.HasLogged("=== Cloud save failed, "));
+        });
+
+        device.Launch(game =>
+        {
+            if (takesCloud)
+            {
+                game.WaitForScene<MapScene>();
+                Assert.False(game.HasLogged("=== Show Cloud Compare Window"));
+                return;
+            }
+            var choice = game.WaitForWindow<CloudWindowController>();
+            var view = Screen.IsPortrait ? choice.portraitView : choice.landscapeView;
+            Assert.Equal(
+                ($"{GuestCoins}", $"{CloudCoins}"),
+                (view._localMoneyCountText.Text, view._cloudMoneyCountText.Text)
+            );
+        });
+    }
+
     /// <summary>No screen opens the banner; its opener would find it shut offline, and under the sign-in it opens.</summary>
     [Fact]
     public void TheVkBannerOpensOnlineLeadsToTheSignInAndClosesOnThePressOfItsCross() =>
