@@ -298,13 +298,12 @@ public class SignInWindowTests
         {
             game.SetUpPlayer(level: 3);
             game.ReachMap();
-            Windows.ShowStartLevel(LevelLibrary.instance.GetItem(1)!);
-            var window = game.WaitForWindow<StartLevelWindowController>();
-            var panel = AuthPanelTemplate.AddTo(window.GetBody(), window, shown: new(0, -64), hidden: new(0, -400));
+            var (_, panel) = OpenStartWithSignInPanel(game, level: 1);
+            var rest = panel.Node.XY;
             panel.Animate();
-            Assert.Equal(-400, panel.Node.Y);
+            Assert.NotEqual(rest, panel.Node.XY);
             game.RunFor(1);
-            Assert.Equal(-64, panel.Node.Y);
+            Assert.Equal(rest, panel.Node.XY);
 
             var before = (Account: SettingsManager.GetSynchronizedAccount(), Map: Scenes.currentScene);
             game.Click(panel.button);
@@ -335,10 +334,7 @@ public class SignInWindowTests
                 game.StartLevel(1);
             else
                 game.ReachMap();
-            Windows.ShowStartLevel(LevelLibrary.instance.GetItem(2)!);
-            var window = game.WaitForWindow<StartLevelWindowController>();
-            var panel = AuthPanelTemplate.AddTo(window.GetBody(), window, shown: new(0, -64), hidden: new(0, -400));
-            game.RunFor(1);
+            var (window, panel) = OpenStartWithSignInPanel(game, level: 2);
             var play = window.buttonsController.playBtn.Node.Get<Collider>();
             play.Enabled = false;
             panel.oldSynchronizedAccountValue =
@@ -352,4 +348,18 @@ public class SignInWindowTests
             if (!goesToTheMap)
                 Assert.True(play.Enabled && GlobalSceneManager.instance.IsLevelScene());
         });
+
+    /// <summary>Opens a level's start window for a guest online and waits for its own sign-in panel to stand beside it.</summary>
+    static (StartLevelWindowController Window, AuthPanelController Panel) OpenStartWithSignInPanel(
+        GameDriver game,
+        int level
+    )
+    {
+        Windows.ShowStartLevel(LevelLibrary.instance.GetItem(level)!);
+        var window = game.WaitForWindow<StartLevelWindowController>();
+        var panel = (Screen.IsPortrait ? window.viewPortrait : window.viewLandscape)!.authPanel!;
+        game.RunUntil(() => panel.Node.IsActiveInTree, description: "the sign-in panel");
+        game.RunFor(1);
+        return (window, panel);
+    }
 }
