@@ -263,6 +263,77 @@ public class SignInWindowTests
         });
     }
 
+    /// <summary>
+    /// Every place that offers a guest the sign-in opens this window, and whether the player signs in or gives up, the
+    /// game is left with neither the window nor the overlay up.
+    /// </summary>
+    [Theory]
+    [InlineData("map", true)]
+    [InlineData("map", false)]
+    [InlineData("friends", true)]
+    [InlineData("no-lives", true)]
+    [InlineData("no-lives", false)]
+    [InlineData("continue", true)]
+    [InlineData("continue", false)]
+    [InlineData("ask-boost", true)]
+    [InlineData("ask-boost", false)]
+    public void EveryOfferToSignInEndsWithNothingLeftUp(string place, bool signsIn) =>
+        Launch(game =>
+        {
+            var offer = OfferToSignIn(game, place);
+            game.RunFor(1);
+            game.Click(offer);
+            var window = game.WaitForWindow<WindowAuthController>();
+            game.RunFor(1);
+            if (signsIn)
+                game.SignInThroughWindow(SandboxVk.KnownAccounts[0].FullName);
+            else
+                game.Click(window._cancelBtn);
+
+            game.RunUntil(
+                static () => Stage.Find<WindowAuthController>() is null && !Windows.IsLoadingShown,
+                description: "the sign-in window and the overlay to go"
+            );
+            game.RunFor(1);
+            Assert.False(Windows.IsLoadingShown);
+            Assert.Equal(signsIn, SettingsManager.IsSynchronized());
+        });
+
+    /// <summary>Brings up the place and gives the button with which it offers a guest the sign-in.</summary>
+    static Button OfferToSignIn(GameDriver game, string place)
+    {
+        const string board = "stars 500 1000 1500\nbar whip paw\nR R G R B Y\nB Y B Y G B\nG B Y G Y R";
+        game.SetUpPlayer(level: 3);
+        switch (place)
+        {
+            case "map" or "friends":
+                game.ReachMap();
+                return place == "map" ? MapUI.instance!.authBtn : MapUI.instance!.friendsBtn;
+            case "no-lives":
+                game.ReachMap();
+                // The window offers the sign-in to players who registered before the cut-off, or to all without one.
+                Controls.instance.registerDateForFreebie = 0;
+                User.life.ChangeCount(-User.life.count);
+                Windows.ShowNoLives();
+                return game.WaitForWindow<NoLivesWindowController>().view.socialBtn;
+            case "continue":
+                game.SkipTitle();
+                game.StartLevel("moves 10\ncontinue more-moves\n" + board);
+                return game.WaitForContinueOffer().view.authPanel.buttonObject.Get<Button>();
+            default:
+                game.SkipTitle();
+                game.StartLevel("moves 20\n" + board);
+                User.boosts[BoostLibrary.ID_WHIP] = 0;
+                Controls.instance.showAuth = true;
+                game.Board.Pause();
+                Windows.ShowAskBoost(BoostLibrary.ID_WHIP);
+                var ask = game.WaitForWindow<AskBoostWindowController>();
+                return (
+                    Screen.IsPortrait ? ask.viewPortrait : ask.viewLandscape
+                ).authPanelView.buttonObject.Get<Button>();
+        }
+    }
+
     /// <summary>No screen opens the banner; its opener would find it shut offline, and under the sign-in it opens.</summary>
     [Fact]
     public void TheVkBannerOpensOnlineLeadsToTheSignInAndClosesOnThePressOfItsCross() =>
