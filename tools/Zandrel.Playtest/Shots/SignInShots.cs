@@ -23,25 +23,16 @@ static class SignInShots
         album.Take("vk-banner");
     }
 
+    /// <summary>The panel that a level window places beside itself for a guest.</summary>
     [Shot]
     static void SignInPanel(GameDriver game, Album album)
     {
         game.ReachMap();
         WindowsManager.instance.ShowStartLevel(LevelLibrary.instance.GetItem(1)!);
         var window = game.WaitForWindow<StartLevelWindowController>();
-        var panel = AddPanelBeside(window);
-        game.RunFor(1);
-        panel.Animate();
+        var panel = (Screen.IsPortrait ? window.viewPortrait : window.viewLandscape)!.authPanel!;
+        game.RunUntil(() => panel.Node.IsActiveInTree, description: "the sign-in panel");
         game.RunFor(1);
         album.Take("sign-in-panel");
-    }
-
-    /// <summary>Right of a landscape window, below a portrait one, clear of the window's cat.</summary>
-    static AuthPanelController AddPanelBeside(StartLevelWindowController window)
-    {
-        var (shown, hidden) = Screen.IsPortrait
-            ? (new Vector2(96, -464), new Vector2(96, -900))
-            : (new Vector2(488, 152), new Vector2(900, 152));
-        return AuthPanelTemplate.AddTo(window.GetBody(), window, shown, hidden);
     }
 }

@@ -99,13 +99,17 @@ public sealed class WindowAuthController : WindowController
         DebugLogger.FinishTracking(TrackingFlow);
     }
 
-    /// <summary>Whatever the cloud said, the friends of the new account come next.</summary>
+    /// <summary>
+    /// Whatever the cloud said, the friends of the new account come next. The choice between the two saves lifts the
+    /// overlay to be answered; it goes up again, or this window's buttons would start a second sign-in meanwhile.
+    /// </summary>
     void FinishSign(bool profileChange, string platform)
     {
         DebugLogger.StepTracking(
             TrackingFlow,
             $"WindowAuthController.OnSignSuccess: finishSign, profileChange {profileChange}, platform {platform}"
         );
+        WindowsManager.instance.ShowLoading();
         FriendsManager.Get(true, () => OnFriendsGet(profileChange, platform));
     }
 

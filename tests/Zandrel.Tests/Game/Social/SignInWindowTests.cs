@@ -195,6 +195,145 @@ public class SignInWindowTests
         });
     }
 
+    /// <summary>
+    /// On the map, the choice between the saves lifts the overlay only while it is asked: until the friends are in, the
+    /// window below it is never open to a second click. Keeping this device's copy while the cloud holds more coins
+    /// leaves the account unreconciled, its cloud copy untouched and the question for the next start.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASignInOnTheMapAsksForTheSaveAndKeepsTheWindowCoveredUntilItEnds(bool takesCloud)
+    {
+        using var device = new Device();
+        var account = SandboxVk.KnownAccounts[0];
+        device.Launch(game =>
+        {
+            game.SetUpPlayer(level: 3);
+            game.Click(game.ReachTitle().socialBtn);
+            game.SignInThroughWindow(account.FullName);
+            game.WaitForScene<MapScene>();
+            User.money.SetCount(CurrencyLibrary.Coins, CloudCoins);
+            User.Save(saveToCloud: true);
+            game.RunFor(1);
+        });
+        device.Reinstall();
+
+        device.Launch(game =>
+        {
+            game.SetUpPlayer(level: 2);
+            User.money.SetCount(CurrencyLibrary.Coins, GuestCoins);
+            game.ReachMap();
+            var outcome = new Outcome();
+            outcome.Open();
+            game.SignInThroughWindow(account.FullName);
+            var choice = game.WaitForWindow<CloudWindowController>();
+            var view = Screen.IsPortrait ? choice.portraitView : choice.landscapeView;
+            game.Click(takesCloud ? view._cloudSaveButton : view._localSaveButton);
+            while (Stage.Find<WindowAuthController>() is { IsClosing: false })
+            {
+                Assert.True(Windows.IsLoadingShown, "The sign-in window stood open without the overlay");
+                game.RunFor(0.05f);
+            }
+            game.RunFor(1);
+
+            Assert.Equal((1, false, false), (outcome.Successes, outcome.OverlayAtSuccess, Windows.IsLoadingShown));
+            Assert.Equal(
+                takesCloud ? (CloudCoins, true, 0) : (GuestCoins, false, CloudCoins),
+                (User.money.Coins, User.isCloudAuthSynced, User.cloudMoneyTmp)
+            );
+            User.Save(saveToCloud: true);
+            Assert.Equal(!takesCloud, game.HasLogged("=== Cloud save failed, "));
+        });
+
+        device.Launch(game =>
+        {
+            if (takesCloud)
+            {
+                game.WaitForScene<MapScene>();
+                Assert.False(game.HasLogged("=== Show Cloud Compare Window"));
+                return;
+            }
+            var choice = game.WaitForWindow<CloudWindowController>();
+            var view = Screen.IsPortrait ? choice.portraitView : choice.landscapeView;
+            Assert.Equal(
+                ($"{GuestCoins}", $"{CloudCoins}"),
+                (view._localMoneyCountText.Text, view._cloudMoneyCountText.Text)
+            );
+        });
+    }
+
+    /// <summary>
+    /// Every place that offers a guest the sign-in opens this window, and whether the player signs in or gives up, the
+    /// game is left with neither the window nor the overlay up.
+    /// </summary>
+    [Theory]
+    [InlineData("map", true)]
+    [InlineData("map", false)]
+    [InlineData("friends", true)]
+    [InlineData("no-lives", true)]
+    [InlineData("no-lives", false)]
+    [InlineData("continue", true)]
+    [InlineData("continue", false)]
+    [InlineData("ask-boost", true)]
+    [InlineData("ask-boost", false)]
+    public void EveryOfferToSignInEndsWithNothingLeftUp(string place, bool signsIn) =>
+        Launch(game =>
+        {
+            var offer = OfferToSignIn(game, place);
+            game.RunFor(1);
+            game.Click(offer);
+            var window = game.WaitForWindow<WindowAuthController>();
+            game.RunFor(1);
+            if (signsIn)
+                game.SignInThroughWindow(SandboxVk.KnownAccounts[0].FullName);
+            else
+                game.Click(window._cancelBtn);
+
+            game.RunUntil(
+                static () => Stage.Find<WindowAuthController>() is null && !Windows.IsLoadingShown,
+                description: "the sign-in window and the overlay to go"
+            );
+            game.RunFor(1);
+            Assert.False(Windows.IsLoadingShown);
+            Assert.Equal(signsIn, SettingsManager.IsSynchronized());
+        });
+
+    /// <summary>Brings up the place and gives the button with which it offers a guest the sign-in.</summary>
+    static Button OfferToSignIn(GameDriver game, string place)
+    {
+        const string board = "stars 500 1000 1500\nbar whip paw\nR R G R B Y\nB Y B Y G B\nG B Y G Y R";
+        game.SetUpPlayer(level: 3);
+        switch (place)
+        {
+            case "map" or "friends":
+                game.ReachMap();
+                return place == "map" ? MapUI.instance!.authBtn : MapUI.instance!.friendsBtn;
+            case "no-lives":
+                game.ReachMap();
+                // The window offers the sign-in to players who registered before the cut-off, or to all without one.
+                Controls.instance.registerDateForFreebie = 0;
+                User.life.ChangeCount(-User.life.count);
+                Windows.ShowNoLives();
+                return game.WaitForWindow<NoLivesWindowController>().view.socialBtn;
+            case "continue":
+                game.SkipTitle();
+                game.StartLevel("moves 10\ncontinue more-moves\n" + board);
+                return game.WaitForContinueOffer().view.authPanel.buttonObject.Get<Button>();
+            default:
+                game.SkipTitle();
+                game.StartLevel("moves 20\n" + board);
+                User.boosts[BoostLibrary.ID_WHIP] = 0;
+                Controls.instance.showAuth = true;
+                game.Board.Pause();
+                Windows.ShowAskBoost(BoostLibrary.ID_WHIP);
+                var ask = game.WaitForWindow<AskBoostWindowController>();
+                return (
+                    Screen.IsPortrait ? ask.viewPortrait : ask.viewLandscape
+                ).authPanelView.buttonObject.Get<Button>();
+        }
+    }
+
     /// <summary>No screen opens the banner; its opener would find it shut offline, and under the sign-in it opens.</summary>
     [Fact]
     public void TheVkBannerOpensOnlineLeadsToTheSignInAndClosesOnThePressOfItsCross() =>
@@ -230,13 +369,12 @@ public class SignInWindowTests
         {
             game.SetUpPlayer(level: 3);
             game.ReachMap();
-            Windows.ShowStartLevel(LevelLibrary.instance.GetItem(1)!);
-            var window = game.WaitForWindow<StartLevelWindowController>();
-            var panel = AuthPanelTemplate.AddTo(window.GetBody(), window, shown: new(0, -64), hidden: new(0, -400));
+            var (_, panel) = OpenStartWithSignInPanel(game, level: 1);
+            var rest = panel.Node.XY;
             panel.Animate();
-            Assert.Equal(-400, panel.Node.Y);
+            Assert.NotEqual(rest, panel.Node.XY);
             game.RunFor(1);
-            Assert.Equal(-64, panel.Node.Y);
+            Assert.Equal(rest, panel.Node.XY);
 
             var before = (Account: SettingsManager.GetSynchronizedAccount(), Map: Scenes.currentScene);
             game.Click(panel.button);
@@ -267,10 +405,7 @@ public class SignInWindowTests
                 game.StartLevel(1);
             else
                 game.ReachMap();
-            Windows.ShowStartLevel(LevelLibrary.instance.GetItem(2)!);
-            var window = game.WaitForWindow<StartLevelWindowController>();
-            var panel = AuthPanelTemplate.AddTo(window.GetBody(), window, shown: new(0, -64), hidden: new(0, -400));
-            game.RunFor(1);
+            var (window, panel) = OpenStartWithSignInPanel(game, level: 2);
             var play = window.buttonsController.playBtn.Node.Get<Collider>();
             play.Enabled = false;
             panel.oldSynchronizedAccountValue =
@@ -284,4 +419,18 @@ public class SignInWindowTests
             if (!goesToTheMap)
                 Assert.True(play.Enabled && GlobalSceneManager.instance.IsLevelScene());
         });
+
+    /// <summary>Opens a level's start window for a guest online and waits for its own sign-in panel to stand beside it.</summary>
+    static (StartLevelWindowController Window, AuthPanelController Panel) OpenStartWithSignInPanel(
+        GameDriver game,
+        int level
+    )
+    {
+        Windows.ShowStartLevel(LevelLibrary.instance.GetItem(level)!);
+        var window = game.WaitForWindow<StartLevelWindowController>();
+        var panel = (Screen.IsPortrait ? window.viewPortrait : window.viewLandscape)!.authPanel!;
+        game.RunUntil(() => panel.Node.IsActiveInTree, description: "the sign-in panel");
+        game.RunFor(1);
+        return (window, panel);
+    }
 }
