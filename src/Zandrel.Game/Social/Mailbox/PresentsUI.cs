@@ -178,20 +178,20 @@ public sealed class PresentsUI : ScrollableUI
         exceptionLabel.Node.SetActive(true);
     }
 
-    IEnumerator<Wait> LoadAllDataFromJTokenToItem(JsonNode entry, PresentsItemController item)
+    IEnumerator<Wait> LoadAllDataFromJTokenToItem(JsonNode entry, PresentsItemController goItem)
     {
         yield return Wait.EndOfFrame;
-        if (!item.IsAlive())
+        if (!goItem.IsAlive())
             yield break;
-        item.viralityID = entry.Member("virality_id").AsInt();
-        item.notificationID = entry.Member("id").AsText();
-        item.friend_id = SenderOf(entry);
-        var kind = ViralityLibrary.instance.GetItem(item.viralityID)!;
-        if (item.friend_id == SYSTEM_USER)
-            FillSystemGift(item, kind);
+        goItem.viralityID = entry.Member("virality_id").AsInt();
+        goItem.notificationID = entry.Member("id").AsText();
+        goItem.friend_id = SenderOf(entry);
+        var kind = ViralityLibrary.instance.GetItem(goItem.viralityID)!;
+        if (goItem.friend_id == SYSTEM_USER)
+            FillSystemGift(goItem, kind);
         else
-            FillFriendsEntry(item, kind, entry.Member("action").AsText());
-        item.SetTimeToExpire(
+            FillFriendsEntry(goItem, kind, entry.Member("action").AsText());
+        goItem.SetTimeToExpire(
             entry.Member("creation").AsInt() - ExpiryMarginSeconds,
             0,
             Controls.instance.viralityLifetime
