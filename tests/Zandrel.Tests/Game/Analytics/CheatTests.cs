@@ -1,0 +1,350 @@
+namespace Zandrel.Tests;
+
+public class CheatTests
+{
+    static readonly LaunchOptions DebugBuild = new() { Debug = true };
+
+    /// <summary>A board that keeps a move however long the level lasts, and offers more moves and seconds on a loss.</summary>
+    const string MovesLevel = """
+        moves 10
+        continue more-moves more-seconds
+        stars 500 1000 1500
+        goal gems 30 red
+        R R G R B Y
+        B Y B Y G B
+        G B Y G Y R
+        """;
+
+    static UserData User => UserData.instance;
+
+    static HUDWidget.Fiches Cheats => Stage.Find<HUDWidget.Fiches>()!;
+
+    /// <summary>Unfolds the debug menu, switches the cheat menu on and presses a cheat's button.</summary>
+    static void Press(GameDriver game, string label)
+    {
+        if (Stage.Find<HUDWidget.Fiches>() is null)
+        {
+            game.ClickDebug("DEBUG");
+            game.ClickDebug("Cheats");
+            game.Step();
+        }
+        game.ClickDebug(label);
+        game.Step();
+    }
+
+    static T Open<T>(GameDriver game, string label)
+        where T : Component
+    {
+        Press(game, label);
+        return Stage.Find<T>() ?? throw new InvalidOperationException($"No cheat opened for \"{label}\"");
+    }
+
+    [Fact]
+    public void TheMenuOffersEachSceneItsCheatsWithoutTheirSuffixes() =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                Press(game, "Money");
+                var onMap = (game.DebugControl("Level up"), game.DebugControl("Add score"), game.DebugControl("Money"));
+                game.StartLevel(MovesLevel);
+                game.Step();
+
+                Assert.NotNull(onMap.Item1);
+                Assert.Null(onMap.Item2);
+                Assert.NotNull(onMap.Item3);
+                Assert.NotNull(game.DebugControl("Add score"));
+                Assert.Null(game.DebugControl("Level up"));
+                Assert.NotNull(game.DebugControl("Money"));
+                Assert.Null(game.DebugControl("Money_all"));
+            },
+            DebugBuild
+        );
+
+    [Fact]
+    public void OnlyTheSuffixOfTheSceneOrOfEverySceneShowsAnEntry() =>
+        LaunchBare(_ =>
+        {
+            var menu = new HUDWidget.Fiches
+            {
+                fichWidgets =
+                [
+                    .. new[] { "A_all", "B_level", "C_map", "D" }.Select(name => new HUDComponents
+                    {
+                        button_name = name,
+                    }),
+                ],
+            };
+            string Labels(string scene) => string.Join(" ", menu.Shown(scene).Select(shown => shown.Label));
+
+            Assert.Equal("A C", Labels(HUDWidget.Fiches.MapSuffix));
+            Assert.Equal("A B", Labels(HUDWidget.Fiches.LevelSuffix));
+            Assert.Equal("A", Labels(HUDWidget.Fiches.AllSuffix));
+        });
+
+    [Fact]
+    public void BoardCheatsActOnceAndAreGoneTwoFramesLater() =>
+        Launch(
+            game =>
+            {
+                game.StartLevel(MovesLevel);
+                var (score, moves) = (game.Level.score, game.MovesLeft);
+
+                Press(game, "Add score");
+                var scored = game.Level.score;
+                game.Step();
+                var cheatLeft = Stage.FindNode("CheatAddScore");
+                Press(game, "Move -1");
+                game.Step();
+                var afterOne = game.MovesLeft;
+                Press(game, "One move left");
+                game.Step();
+                var lastMove = game.MovesLeft;
+                Press(game, "Move -1");
+                game.Step();
+                Press(game, "Always shuffle");
+                game.Step();
+                var shuffling = game.Board.HackNeedShuffle;
+                Press(game, "Always shuffle");
+                game.Step();
+
+                Assert.Equal(score + HUDWidget.CheatScore, scored);
+                Assert.Null(cheatLeft);
+                Assert.Equal((moves - 1, 1, 1), (afterOne, lastMove, game.MovesLeft));
+                Assert.True(shuffling);
+                Assert.False(game.Board.HackNeedShuffle);
+                Assert.False(HUDWidget.Fiches.showFich);
+            },
+            DebugBuild
+        );
+
+    [Fact]
+    public void TheGemWindowKeepsOneKindOnAndClearsThemAllWhenClosed() =>
+        Launch(
+            game =>
+            {
+                game.StartLevel(MovesLevel);
+                Open<HUDWidget.transformGems>(game, "Gems");
+                game.ClickDebug("Polosatik");
+                game.ClickDebug("Vertical");
+                game.Step();
+                var line = (game.Board.isALTPressed, HUDWidget.transformGems.isVertical);
+                game.ClickDebug("Bomb");
+                game.Step();
+                var bomb = (game.Board.isALTPressed, HUDWidget.transformGems.isVertical, game.Board.isSHIFTPressed);
+                game.ClickDebug("Close");
+                game.Step(2);
+
+                Assert.Equal((true, true), line);
+                Assert.Equal((false, false, true), bomb);
+                Assert.False(game.Board.isSHIFTPressed || game.Board.isALTPressed || game.Board.isCTRLPressed);
+                Assert.Null(Stage.Find<HUDWidget.transformGems>());
+            },
+            DebugBuild
+        );
+
+    [Fact]
+    public void AWinUpToThreeStarsIsRecordedOnce() =>
+        Launch(
+            game =>
+            {
+                game.StartLevel(MovesLevel);
+                Open<HUDWidget.endLevel>(game, "Win/Lose");
+                game.ClickDebug("BUTTON WIN");
+                game.RunFor(1);
+
+                Assert.Equal(1500, game.Level.score);
+                Assert.Equal(1, User.levelStatistics.GetStatistics(LevelScene.levelLib.id)?.count);
+            },
+            DebugBuild
+        );
+
+    [Fact]
+    public void ALossIsOfferedForEachContinueAndForcesTheTickedOne() =>
+        Launch(
+            game =>
+            {
+                game.StartLevel(MovesLevel);
+                var cheat = Open<HUDWidget.endLevel>(game, "Win/Lose");
+                var choices = cheat.typeLose.ConvertAll(choice => (choice.fail, choice.boost?.id));
+                var loseAtFirst = game.DebugControl("BUTTON LOSE");
+                cheat.scoreWin = "12x";
+                game.ClickDebug("BUTTON WIN");
+                var afterNonsense = (game.Level.score, Stage.Find<HUDWidget.endLevel>() is not null);
+                game.ClickDebug("OnTurn");
+                game.ClickDebug("BUTTON LOSE");
+                var offer = game.WaitForContinueOffer();
+
+                Assert.Equal(
+                    [
+                        (HUDWidget.TypeFail.OnTurn, (int?)BoostLibrary.ID_ADDITIONAL_TURNS_AFTER_LOSE),
+                        (HUDWidget.TypeFail.OnTime, BoostLibrary.ID_ADDITIONAL_TIME_AFTER_LOSE),
+                    ],
+                    choices
+                );
+                Assert.NotNull(loseAtFirst);
+                Assert.Equal((0, true), afterNonsense);
+                Assert.Equal(0, game.MovesLeft);
+                Assert.NotNull(offer);
+            },
+            DebugBuild
+        );
+
+    [Theory]
+    [InlineData("Money", 5, 5000, 5)]
+    [InlineData("Lose a life", 5, 0, 4)]
+    [InlineData("Lose a life", 0, 0, 0)]
+    public void MoneyAndLifeCheatsChangeTheSavedProfile(string label, int lives, int coinsAdded, int livesLeft) =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                var coins = User.money.Coins;
+                User.life.count = lives;
+                Press(game, label);
+
+                Assert.Equal((coins + coinsAdded, livesLeft), (User.money.Coins, User.life.count));
+            },
+            DebugBuild
+        );
+
+    [Theory]
+    [InlineData("8", "2", 5, 8, 3)]
+    [InlineData("5", "1", 5, 5, 0)]
+    [InlineData("8", "4", 5, 5, 0)]
+    [InlineData("eight", "1", 5, 5, 0)]
+    public void LevelUpWinsEachLevelOnTheWay(string typed, string stars, int from, int current, int won) =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                WinUpTo(from);
+                var before = User.levelStatistics.dict.Count;
+                var cheat = Open<HUDWidget.LevelUP>(game, "Level up");
+                (cheat.levelID, cheat.stars) = (typed, stars);
+                game.ClickDebug("LEVEL UP");
+                game.RunFor(2);
+
+                Assert.Equal(current, User.CurrentUnlockedLevel?.dotID);
+                Assert.Equal(won, User.levelStatistics.dict.Count - before);
+            },
+            DebugBuild
+        );
+
+    [Fact]
+    public void LevelDownForgetsTheLevelsAboveTheNumber() =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                WinUpTo(8);
+                var cheat = Open<HUDWidget.LevelDown>(game, "Level down");
+                cheat.levelID = "5";
+                game.ClickDebug("LEVEL DOWN");
+                game.RunFor(2);
+
+                Assert.Equal(6, User.CurrentUnlockedLevel?.dotID);
+                Assert.Equal(5, User.levelStatistics.dict.Count);
+            },
+            DebugBuild
+        );
+
+    static void WinUpTo(int dot)
+    {
+        for (var d = 1; d < dot; d++)
+        {
+            var level = LevelLibrary.instance.FindLevel(LevelLibItem.TYPE_USUAL, d)!;
+            User.levelStatistics.AddCompletionResult(level, level.gradingPoints[0]);
+        }
+    }
+
+    [Theory]
+    [InlineData("31", "12", "2016", "23", "59", "59", 1483228799)]
+    [InlineData("29", "2", "2017", "0", "0", "0", null)]
+    [InlineData("1", "13", "2016", "0", "0", "0", null)]
+    [InlineData("1", "1", "2016", "24", "0", "0", null)]
+    [InlineData("1", "1", "3000", "0", "0", "0", null)]
+    [InlineData("", "1", "2016", "0", "0", "0", null)]
+    [InlineData("1", "1", "20x6", "0", "0", "0", null)]
+    public void TheServerClockTakesTheTypedUtcTimeAsItsStamp(
+        string day,
+        string month,
+        string year,
+        string hour,
+        string minute,
+        string second,
+        int? stamp
+    ) =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                var before = ServerTimestampHandler.Timestamp;
+                var cheat = Open<HUDWidget.ServerDateTime>(game, "Server time");
+                (cheat.dayText, cheat.monthText, cheat.yearText) = (day, month, year);
+                (cheat.hourText, cheat.minuteText, cheat.secondText) = (hour, minute, second);
+                if (stamp is null)
+                    game.ExpectError("Input values not correct");
+                game.ClickDebug("Change");
+                game.Step(2);
+
+                Assert.Equal(stamp ?? before, ServerTimestampHandler.Timestamp);
+                Assert.Equal(stamp is null, Stage.Find<HUDWidget.ServerDateTime>() is not null);
+            },
+            DebugBuild with
+            {
+                Zone = TimeZoneInfo.CreateCustomTimeZone("UTC+3", TimeSpan.FromHours(3), "UTC+3", "UTC+3"),
+            }
+        );
+
+    [Fact]
+    public void TheServerModeFlipsAndIsKept() =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                Preferences.Delete("TryRequests");
+                Press(game, "Try/prod");
+                game.Step();
+                var first = Preferences.GetString("TryRequests");
+                Press(game, "Try/prod");
+
+                Assert.Equal(("False", "True"), (first, Preferences.GetString("TryRequests")));
+            },
+            DebugBuild
+        );
+
+    [Fact]
+    public void MadeUpMailFillsTheMailboxFromMadeUpFriends() =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                var cheat = Open<HUDWidget.mail>(game, "Mail");
+                cheat.messages = "10";
+                game.ClickDebug("Get Mail");
+                var reply = HUDWidget.mail.ResponseMail();
+                var now = QBExtension.GetTimestamp();
+                game.RunUntil(() => Stage.FindAll<PresentsItemController>().Count == 10);
+
+                var data = reply["response"]!["data"]!.AsArray();
+                Assert.Equal(Enumerable.Range(110, 10), data.Select(message => (int)message!["from_user_id"]!));
+                Assert.All(data, message => Assert.InRange(now - (int)message!["creation"]!, 100, 9999));
+                Assert.Equal("web33", (string?)reply["response"]!["system"]!["server"]);
+            },
+            DebugBuild
+        );
+
+    [Fact]
+    public void APlainPlayerOfAReleaseBuildGetsNoCheat() =>
+        Launch(game =>
+        {
+            game.ReachMap();
+            var coins = User.money.Coins;
+            var cheat = Template.At("Debug/CheatAddMoney").Instantiate();
+            game.Step();
+
+            Assert.False(cheat.IsActiveInTree);
+            Assert.Equal(coins, User.money.Coins);
+        });
+}
