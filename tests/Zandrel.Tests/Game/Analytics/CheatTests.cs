@@ -15,6 +15,19 @@ public class CheatTests
         G B Y G Y R
         """;
 
+    /// <summary>Two timer bombs out of the way; the limit and the continue offers go above it.</summary>
+    const string BombBoard = """
+        timer-bombs turns 5
+        stars 500 1000 1500
+        goal gems 30 red
+        R R G R B Y
+        B Y B Y G B
+        t B Y G Y u
+
+        t = blue timer-bomb
+        u = green timer-bomb
+        """;
+
     static UserData User => UserData.instance;
 
     static HUDWidget.Fiches Cheats => Stage.Find<HUDWidget.Fiches>()!;
@@ -186,6 +199,43 @@ public class CheatTests
                 Assert.Equal((0, true), afterNonsense);
                 Assert.Equal(0, game.MovesLeft);
                 Assert.NotNull(offer);
+            },
+            DebugBuild
+        );
+
+    /// <summary>The same board as a move level, a timed level and a move level with timer bombs.</summary>
+    [Theory]
+    [InlineData("moves 10", "OnTurn", BoostLibrary.ID_ADDITIONAL_TURNS_AFTER_LOSE)]
+    [InlineData("seconds 60", "OnTime", BoostLibrary.ID_ADDITIONAL_TIME_AFTER_LOSE)]
+    [InlineData("moves 10", "OnBomb", BoostLibrary.ID_RELOAD_TIME_ON_BOMB)]
+    public void EachForcedLossSpendsItsLimitAndOpensItsContinueOffer(string limit, string choice, int boost) =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                User.money.SetCount(CurrencyLibrary.Coins, 1000);
+                game.StartLevel(limit + "\ncontinue more-moves more-seconds reload\n" + BombBoard);
+                Open<HUDWidget.endLevel>(game, "Win/Lose");
+                game.ClickDebug(choice);
+                game.ClickDebug("BUTTON LOSE");
+                var offer = game.WaitForContinueOffer();
+                var level = game.Level;
+                var spent = choice switch
+                {
+                    "OnTurn" => level.turnLeftCount,
+                    "OnTime" => level.GetLeftTime(QBExtension.GetTimestamp()),
+                    _ => level.timerBombs.Min(bomb => bomb.turnsTillExplosion),
+                };
+
+                Assert.Equal(boost, offer.boostLoosing?.id);
+                Assert.Equal(0, spent);
+                Assert.Equal(choice == "OnBomb" ? 0 : 5, level.timerBombs.Min(bomb => bomb.turnsTillExplosion));
+                if (choice == "OnBomb")
+                {
+                    game.Click(offer.view.timerBombPanel.buttonObject.Get<Button>());
+                    game.RunFor(1);
+                    Assert.All(game.Level.timerBombs, bomb => Assert.Equal(5, bomb.turnsTillExplosion));
+                }
             },
             DebugBuild
         );
