@@ -386,6 +386,28 @@ public class CheatTests
         );
 
     [Fact]
+    public void TheBoostWindowGrowsWithTheKindsHeldAndChangesNothing() =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                User.boosts.Clear();
+                foreach (var id in new[] { 12, 4, 22 })
+                    User.boosts[id] = id;
+                var cheat = Open<HUDWidget.marketBoost>(game, "Boosts");
+                var height = cheat.boostWindow.Height;
+                game.ClickDebug("Close");
+                game.Step(2);
+
+                Assert.Equal(200, height);
+                Assert.Equal("+5 moves", HUDWidget.marketBoost.TitleOf(12));
+                Assert.Equal([12, 4, 22], User.boosts.Values);
+                Assert.Null(Stage.Find<HUDWidget.marketBoost>());
+            },
+            DebugBuild
+        );
+
+    [Fact]
     public void APlainPlayerOfAReleaseBuildGetsNoCheat() =>
         Launch(game =>
         {

@@ -286,10 +286,16 @@ public static partial class HUDWidget
             Gui.Label("Storege Boost");
             Gui.BeginColumn();
             foreach (var (id, count) in User.boosts)
-                Gui.Label(LocaleManager.instance.GetItem($"boost_{id}_title") + ": " + count);
+                Gui.Label(TitleOf(id) + ": " + count);
             Gui.EndColumn();
             CloseButton();
         }
+
+        /// <summary>The boost's name in the player's language; a kind that the catalog lacks shows as its id.</summary>
+        public static string TitleOf(int id) =>
+            BoostLibrary.instance.GetItem(id) is { } boost
+                ? LocaleManager.instance.GetItem(boost.title)
+                : $"boost_{id}_title";
     }
 }
 
