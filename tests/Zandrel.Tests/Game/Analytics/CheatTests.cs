@@ -181,7 +181,7 @@ public class CheatTests
                 var cheat = Open<HUDWidget.endLevel>(game, "Win/Lose");
                 var choices = cheat.typeLose.ConvertAll(choice => (choice.fail, choice.boost?.id));
                 var loseAtFirst = game.DebugControl("BUTTON LOSE");
-                cheat.scoreWin = "12x";
+                game.TypeInDebugField(0, "12x");
                 game.ClickDebug("BUTTON WIN");
                 var afterNonsense = (game.Level.score, Stage.Find<HUDWidget.endLevel>() is not null);
                 game.ClickDebug("OnTurn");
@@ -262,6 +262,8 @@ public class CheatTests
     [InlineData("8", "2", 5, 8, 3)]
     [InlineData("5", "1", 5, 5, 0)]
     [InlineData("8", "4", 5, 5, 0)]
+    [InlineData("8", "0", 5, 8, 3)]
+    [InlineData("", "1", 5, 5, 0)]
     [InlineData("eight", "1", 5, 5, 0)]
     public void LevelUpWinsEachLevelOnTheWay(string typed, string stars, int from, int current, int won) =>
         Launch(
@@ -270,8 +272,9 @@ public class CheatTests
                 game.ReachMap();
                 WinUpTo(from);
                 var before = User.levelStatistics.dict.Count;
-                var cheat = Open<HUDWidget.LevelUP>(game, "Level up");
-                (cheat.levelID, cheat.stars) = (typed, stars);
+                Open<HUDWidget.LevelUP>(game, "Level up");
+                game.TypeInDebugField(0, typed);
+                game.TypeInDebugField(1, stars);
                 game.ClickDebug("LEVEL UP");
                 game.RunFor(2);
 
@@ -288,8 +291,8 @@ public class CheatTests
             {
                 game.ReachMap();
                 WinUpTo(8);
-                var cheat = Open<HUDWidget.LevelDown>(game, "Level down");
-                cheat.levelID = "5";
+                Open<HUDWidget.LevelDown>(game, "Level down");
+                game.TypeInDebugField(0, "5");
                 game.ClickDebug("LEVEL DOWN");
                 game.RunFor(2);
 
@@ -330,9 +333,10 @@ public class CheatTests
             {
                 game.ReachMap();
                 var before = ServerTimestampHandler.Timestamp;
-                var cheat = Open<HUDWidget.ServerDateTime>(game, "Server time");
-                (cheat.dayText, cheat.monthText, cheat.yearText) = (day, month, year);
-                (cheat.hourText, cheat.minuteText, cheat.secondText) = (hour, minute, second);
+                Open<HUDWidget.ServerDateTime>(game, "Server time");
+                string[] typed = [day, month, year, hour, minute, second];
+                for (var field = 0; field < typed.Length; field++)
+                    game.TypeInDebugField(field, typed[field]);
                 if (stamp is null)
                     game.ExpectError("Input values not correct");
                 game.ClickDebug("Change");
@@ -370,8 +374,8 @@ public class CheatTests
             game =>
             {
                 game.ReachMap();
-                var cheat = Open<HUDWidget.mail>(game, "Mail");
-                cheat.messages = "10";
+                Open<HUDWidget.mail>(game, "Mail");
+                game.TypeInDebugField(0, "10");
                 game.ClickDebug("Get Mail");
                 var reply = HUDWidget.mail.ResponseMail();
                 var now = QBExtension.GetTimestamp();
