@@ -368,26 +368,52 @@ public class CheatTests
             DebugBuild
         );
 
-    [Fact]
-    public void MadeUpMailFillsTheMailboxFromMadeUpFriends() =>
+    /// <summary>A guest's mail all comes from the game; a signed-in player's from the made-up friends, on either network.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("vk")]
+    [InlineData("ok")]
+    public void MadeUpMailFillsTheMailboxFromMadeUpFriends(string? network) =>
         Launch(
             game =>
             {
-                game.ReachMap();
+                if (network is null)
+                    game.ReachMap();
+                else
+                    SignIn(game, network);
                 Open<HUDWidget.mail>(game, "Mail");
                 game.TypeInDebugField(0, "10");
                 game.ClickDebug("Get Mail");
                 var reply = HUDWidget.mail.ResponseMail();
                 var now = QBExtension.GetTimestamp();
-                game.RunUntil(() => Stage.FindAll<PresentsItemController>().Count == 10);
+                game.RunUntil(() => Stage.FindAll<PresentsItemController>().Count == 10, description: "the mail");
+                game.RunFor(0.5f);
 
                 var data = reply["response"]!["data"]!.AsArray();
                 Assert.Equal(Enumerable.Range(110, 10), data.Select(message => (int)message!["from_user_id"]!));
                 Assert.All(data, message => Assert.InRange(now - (int)message!["creation"]!, 100, 9999));
                 Assert.Equal("web33", (string?)reply["response"]!["system"]!["server"]);
+                var senders = Stage.FindAll<PresentsItemController>().Select(item => item.friend_id).Order();
+                Assert.Equal(
+                    network is null
+                        ? Enumerable.Repeat("0", 10)
+                        : Enumerable.Range(110, 10).Select(id => id.ToString()),
+                    senders
+                );
             },
             DebugBuild
         );
+
+    static void SignIn(GameDriver game, string network)
+    {
+        var account = network == "ok" ? SandboxOk.KnownAccounts[0] : SandboxVk.KnownAccounts[0];
+        game.SetUpPlayer(level: 3);
+        game.Click(game.ReachTitle().socialBtn);
+        game.SignInThroughWindow(account.FullName, withOk: network == "ok");
+        game.WaitForScene<MapScene>();
+        game.RunUntil(() => SettingsManager.IsSynchronized() && !WindowsManager.instance.IsLoadingShown);
+        game.WaitForMapAtRest();
+    }
 
     [Fact]
     public void TheBoostWindowGrowsWithTheKindsHeldAndChangesNothing() =>
