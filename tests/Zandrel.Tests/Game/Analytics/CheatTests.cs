@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zandrel.Tests;
 
 public class CheatTests
@@ -129,6 +131,44 @@ public class CheatTests
                 Assert.False(HUDWidget.Fiches.showFich);
             },
             DebugBuild
+        );
+
+    [Fact]
+    public void TheOtherBoardCheatsRunOutABombShowTheOfferShuffleAndRestart() =>
+        Launch(
+            game =>
+            {
+                game.StartLevel("moves 10\n" + BombBoard);
+                game.TapCell((2, 0));
+                Press(game, "Bomb timer 1");
+                var fuse = game.GemAt((2, 0))!.turnsTillExplosion;
+                Press(game, "Smart boost");
+                var offered = game.Logged.Any(entry =>
+                    entry.Message.StartsWith("Popup show 1 ", StringComparison.Ordinal)
+                );
+                var before = Colours(game);
+                Press(game, "Shuffle");
+                game.SettleBoard();
+                var shuffled = Colours(game);
+                var level = game.Level;
+                Press(game, "Restart");
+                game.WaitForLevel();
+
+                Assert.Equal(1, fuse);
+                Assert.True(offered);
+                Assert.NotEqual(before, shuffled);
+                Assert.NotSame(level, game.Level);
+                Assert.Equal(10, game.MovesLeft);
+            },
+            DebugBuild
+        );
+
+    /// <summary>The colours of the board's gems, row by row.</summary>
+    static string Colours(GameDriver game) =>
+        string.Concat(
+            from row in Enumerable.Range(0, 3)
+            from col in Enumerable.Range(0, 6)
+            select game.GemAt((row, col))?.color?.id.ToString(CultureInfo.InvariantCulture) ?? "-"
         );
 
     [Fact]
@@ -298,6 +338,77 @@ public class CheatTests
 
                 Assert.Equal(6, User.CurrentUnlockedLevel?.dotID);
                 Assert.Equal(5, User.levelStatistics.dict.Count);
+            },
+            DebugBuild
+        );
+
+    [Fact]
+    public void MapCheatsOpenALevelMoveTheDesignLimitAndMakeTheDailyBonusDue() =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                Open<HUDWidget.LevelDesing>(game, "Design limit");
+                game.TypeInDebugField(0, "40");
+                game.ClickDebug("LEVEL DESING");
+                game.Step();
+                var limit = Controls.instance.level_design;
+                Press(game, "Daily bonus");
+                var bonus = game.WaitForWindow<DailyBonusWindowController>();
+                bonus.Close(forced: true);
+                game.RunFor(1);
+                Open<HUDWidget.LevelOpen>(game, "Open level");
+                game.TypeInDebugField(0, "99999");
+                game.ClickDebug("LEVEL OPEN BY ID");
+                var stays = Stage.Find<HUDWidget.LevelOpen>() is not null;
+                game.TypeInDebugField(0, "25");
+                game.ClickDebug("LEVEL OPEN BY DOT ID");
+                game.WaitForLevel();
+
+                Assert.Equal(40, limit);
+                Assert.True(stays);
+                Assert.Equal(25, LevelScene.levelLib.dotID);
+            },
+            DebugBuild
+        );
+
+    [Fact]
+    public void TheStoredIdAndTheCloudCopyAreErased() =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                Preferences.SetString("uniqueId", "forgotten");
+                Press(game, "Erase id");
+                Press(game, "Erase cloud");
+
+                Assert.Equal("", Preferences.GetString("uniqueId"));
+                Assert.Contains(game.Logged, entry => entry.Message == "==== UniqueId cleared");
+                Assert.Contains(game.Logged, entry => entry.Message == "=== Trying to delete cloud save");
+            },
+            DebugBuild
+        );
+
+    [Fact]
+    public void APressedCheatWaitsForTheFirstTouchOfTheRun() =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                var menu = Template
+                    .At(HUDWidget.Fiches.TemplatePath)
+                    .Instantiate(HUDMenu.Instance!.Node)
+                    .Get<HUDWidget.Fiches>();
+                var coins = User.money.Coins;
+                menu.fichWidgets.Single(entry => entry.button_name == "Money_all").isActive = true;
+                HUDWidget.Fiches.showFich = true;
+                game.RunFor(1);
+                var untouched = User.money.Coins;
+                game.ClickDebug("DEBUG");
+                game.Step(2);
+
+                Assert.Equal(coins, untouched);
+                Assert.Equal(coins + HUDWidget.CheatCoins, User.money.Coins);
             },
             DebugBuild
         );
