@@ -30,10 +30,10 @@ public static class CheatMenu
         ("Money_all", Folder + "AddMoney", static () => new HUDWidget.AddMoney()),
         ("Lose a life_all", Folder + "LostLife", static () => new HUDWidget.LostLife()),
         ("Boosts_all", Folder + "MarketBoost", static () => new HUDWidget.marketBoost()),
-        ("Server time_all", Folder + "ServerDateTime", static () => new HUDWidget.ServerDateTime()),
-        ("Try/prod_all", Folder + "TryProd", static () => new HUDWidget.TryProd()),
-        ("Erase cloud_all", Folder + "EraseCloud", static () => new HUDWidget.EraseCloud()),
-        ("Erase id_all", Folder + "EraseUniqueId", static () => new HUDWidget.EraseUniqueId()),
+        ("Server time_map", Folder + "ServerDateTime", static () => new HUDWidget.ServerDateTime()),
+        ("Try/prod_map", Folder + "TryProd", static () => new HUDWidget.TryProd()),
+        ("Erase cloud_map", Folder + "EraseCloud", static () => new HUDWidget.EraseCloud()),
+        ("Erase id_map", Folder + "EraseUniqueId", static () => new HUDWidget.EraseUniqueId()),
     ];
 
     /// <summary>The menu's entries, each switched off.</summary>

@@ -33,7 +33,7 @@ public static partial class HUDWidget
         public int windowID;
         public List<HUDComponents> fichWidgets = [];
         public GuiRect fichWindow;
-        public GuiSkin fichSkin = CheatSkin();
+        public GuiSkin fichSkin = MenuSkin();
 
         /// <summary>True from the press of a cheat's button until a cheat ends.</summary>
         public static bool showFich;
@@ -121,5 +121,20 @@ public static partial class HUDWidget
 
         /// <summary>The cheat's node, found by its template's name, switched off or not.</summary>
         Node? CheatOf(Template prefab) => Node.FindChild(prefab.Name) ?? Stage.FindNode(prefab.Name);
+
+        /// <summary>Small, as the menu grows with the cheats and is scaled up with the debug menu.</summary>
+        static GuiSkin MenuSkin()
+        {
+            var skin = CheatSkin();
+            skin.Button = skin.Button with { FontSize = 11, Padding = new(5, 2, 5, 2) };
+            skin.Window = skin.Window with { Padding = GuiEdges.All(4) };
+            skin.Spacing = 2;
+            // The window is sized by the toggle style's rows: make them the buttons' own.
+            skin.Toggle = skin.Toggle with
+            {
+                FixedHeight = skin.Button.LineHeight + skin.Spacing - RowMargin,
+            };
+            return skin;
+        }
     }
 }
