@@ -413,6 +413,33 @@ public class CheatTests
             DebugBuild
         );
 
+    /// <summary>Each map window with one number field, its action and what the action would change.</summary>
+    [Theory]
+    [InlineData("Level down", "LEVEL DOWN", "2,5")]
+    [InlineData("Design limit", "LEVEL DESING", "1 0")]
+    [InlineData("Open level", "LEVEL OPEN BY DOT ID", "+3")]
+    [InlineData("Mail", "Get Mail", "ten")]
+    public void NonsenseInAFieldChangesNothingAndKeepsTheWindow(string label, string action, string nonsense) =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                WinUpTo(8);
+                var (design, current) = (Controls.instance.level_design, User.CurrentUnlockedLevel?.id);
+                Press(game, label);
+                game.TypeInDebugField(0, nonsense);
+                game.ClickDebug(action);
+                game.RunFor(1);
+
+                Assert.NotNull(game.DebugControl(action));
+                Assert.Equal((design, current), (Controls.instance.level_design, User.CurrentUnlockedLevel?.id));
+                Assert.Equal(7, User.levelStatistics.dict.Count);
+                Assert.True(GlobalSceneManager.instance.IsMapScene());
+                Assert.False(PresentsUI.testMail);
+            },
+            DebugBuild
+        );
+
     static void WinUpTo(int dot)
     {
         for (var d = 1; d < dot; d++)
