@@ -182,14 +182,20 @@ public class CheatTests
                 game.ClickDebug("Vertical");
                 game.Step();
                 var line = (game.Board.isALTPressed, HUDWidget.transformGems.isVertical);
+                game.TapCell((0, 5));
+                var lineGem = game.GemAt((0, 5))!;
                 game.ClickDebug("Bomb");
                 game.Step();
                 var bomb = (game.Board.isALTPressed, HUDWidget.transformGems.isVertical, game.Board.isSHIFTPressed);
+                game.TapCell((2, 5));
+                var bombGem = game.GemAt((2, 5))!;
                 game.ClickDebug("Close");
                 game.Step(2);
 
                 Assert.Equal((true, true), line);
                 Assert.Equal((false, false, true), bomb);
+                Assert.True(lineGem.IsLine && lineGem.isVertical);
+                Assert.True(bombGem.IsBomb);
                 Assert.False(game.Board.isSHIFTPressed || game.Board.isALTPressed || game.Board.isCTRLPressed);
                 Assert.Null(Stage.Find<HUDWidget.transformGems>());
             },
