@@ -581,16 +581,23 @@ public class CheatTests
             DebugBuild
         );
 
-    [Fact]
-    public void APlainPlayerOfAReleaseBuildGetsNoCheat() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InAReleaseBuildOnlyAnAdministratorGetsACheat(bool isAdministrator) =>
         Launch(game =>
         {
             game.ReachMap();
+            if (isAdministrator)
+            {
+                game.Switch(switches => switches with { Administrator = true });
+                Assert.True(game.Sync());
+            }
             var coins = User.money.Coins;
             var cheat = Template.At("Debug/CheatAddMoney").Instantiate();
             game.Step();
 
-            Assert.False(cheat.IsActiveInTree);
-            Assert.Equal(coins, User.money.Coins);
+            Assert.Equal(isAdministrator, cheat.IsActiveInTree);
+            Assert.Equal(coins + (isAdministrator ? HUDWidget.CheatCoins : 0), User.money.Coins);
         });
 }
