@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zandrel.Game;
 
 // Cheats that reach past the running game: the server's clock and address, the mailbox, the stored copies.
@@ -103,15 +105,12 @@ public static partial class HUDWidget
         /// <summary>The typed time is UTC already, as a stamp is: it goes in unshifted.</summary>
         static void SetServerTimestamp(int stamp)
         {
-            LogClock("old");
+            Log.Info($"old serverTimestamp = {ServerTimestampHandler.Timestamp} dateTime: {ServerClock}");
             ServerTimestampHandler.CalculateParameters(stamp);
-            LogClock("new");
+            Log.Info($"new serverTimestamp = {ServerTimestampHandler.Timestamp} dateTime: {ServerClock}");
         }
 
-        static void LogClock(string which) =>
-            Log.Info(
-                $"{which} serverTimestamp = {ServerTimestampHandler.Timestamp} dateTime: {ServerTimestampHandler.ServerTime}"
-            );
+        static string ServerClock => ServerTimestampHandler.ServerTime.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Switches the requests between the test and the production server.</summary>
