@@ -4,6 +4,8 @@ public static partial class Gui
 {
     static readonly Dictionary<string, GuiRect> Pressables = [];
     static readonly Dictionary<string, GuiRect> LastPressables = [];
+    static readonly List<(GuiRect Rect, string Text)> Fields = [];
+    static readonly List<(GuiRect Rect, string Text)> LastFields = [];
 
     /// <summary>
     /// The screen pixel, from the bottom left, at the middle of the button or toggle with that text in the last GUI
@@ -11,6 +13,20 @@ public static partial class Gui
     /// </summary>
     public static Vector2? PixelOf(string text) =>
         LastPressables.TryGetValue(text, out var rect) ? new(rect.Center.X, Screen.Height - rect.Center.Y) : null;
+
+    /// <summary>
+    /// The screen pixel, from the bottom left, at the middle of the text field drawn <paramref name="index"/>-th in the
+    /// last GUI pass, and the text it held; null when fewer were drawn.
+    /// </summary>
+    public static (Vector2 Pixel, string Text)? FieldAt(int index) =>
+        index < LastFields.Count
+            ? (
+                new(LastFields[index].Rect.Center.X, Screen.Height - LastFields[index].Rect.Center.Y),
+                LastFields[index].Text
+            )
+            : null;
+
+    static void NoteField(GuiRect rect, string text) => Fields.Add((rect.Transformed(Matrix), text));
 
     /// <summary>Notes where a control that answers a press went; the last one of a text wins.</summary>
     static void NotePressable(string text, GuiRect rect) => Pressables[text] = rect.Transformed(Matrix);
@@ -21,5 +37,8 @@ public static partial class Gui
         foreach (var (text, rect) in Pressables)
             LastPressables[text] = rect;
         Pressables.Clear();
+        LastFields.Clear();
+        LastFields.AddRange(Fields);
+        Fields.Clear();
     }
 }

@@ -57,6 +57,7 @@ public static partial class Gui
             text = ApplyEdits(text, maxLength);
         }
         DrawField(rect, text, style, focusedField == id);
+        NoteField(rect, text);
         return text;
     }
 

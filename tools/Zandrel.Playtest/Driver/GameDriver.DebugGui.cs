@@ -14,4 +14,20 @@ public sealed partial class GameDriver
         Click(DebugControl(text) ?? throw Failure($"The debug GUI shows no control \"{text}\""));
         Step();
     }
+
+    /// <summary>
+    /// Clicks the debug GUI's text field that was drawn <paramref name="index"/>-th in the last frame, clears it with
+    /// the editing keys, types the text and presses Enter, as a tester would.
+    /// </summary>
+    public void TypeInDebugField(int index, string text)
+    {
+        var (pixel, held) = Gui.FieldAt(index) ?? throw Failure($"The debug GUI shows no text field {index}");
+        Click(pixel);
+        Tap(Key.End);
+        for (var i = 0; i < held.Length; i++)
+            Tap(Key.Backspace);
+        if (text != "")
+            Type(text);
+        Tap(Key.Enter);
+    }
 }

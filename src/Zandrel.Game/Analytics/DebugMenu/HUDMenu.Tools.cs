@@ -20,6 +20,7 @@ public sealed partial class HUDMenu
                 Entry("Old console", DebugTools.OldConsole),
                 Entry("Recorder", HUDWidget.EventRecorder.TemplatePath),
                 Entry("Remote console", DebugTools.RemoteConsole),
+                Entry("Cheats", HUDWidget.Fiches.TemplatePath),
             ],
         };
 

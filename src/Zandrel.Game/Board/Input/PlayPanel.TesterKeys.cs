@@ -22,7 +22,7 @@ public sealed partial class PlayPanel
         if (isCTRLPressed)
             return TransformForTester(gem, kinds.colorBombItem, isVertical: false);
         if (isALTPressed)
-            return TransformForTester(gem, kinds.lineItem, transformGems.isVertical);
+            return TransformForTester(gem, kinds.lineItem, HUDWidget.transformGems.isVertical);
         if (isSHIFTPressed)
             return TransformForTester(gem, kinds.bombItem, isVertical: false);
         if (!isRightCTRLPressed)

@@ -42,6 +42,9 @@ public sealed partial class PlayPanel
 
     public event Action? OnTwoTurnsPassed;
 
+    /// <summary>Shows the offer of a rule at once, as a tester asks; nothing happens while no offer panel listens.</summary>
+    public void RaiseSmartBoostShow(SmartBoostLibItem rule) => OnSmartBoostShow?.Invoke(rule);
+
     /// <summary>Withdraws the offer in force, as when the player has bought a boost elsewhere.</summary>
     public void RaiseSmartBoostHide(Node by) => OnSmartBoostHide?.Invoke(by);
 

@@ -147,7 +147,9 @@ public sealed class PresentsUI : ScrollableUI
         DebugLogger.StepTracking(DebugLogger.MailZone, $"OnViralityItemsGet status {status} response {response}");
         if (!itemsGrid.IsAlive())
             return;
-        // TODO: in test mode the debug mail cheat's own reply stands for the server's, once that cheat exists.
+        // In test mode the debug mail cheat's own reply stands for the server's, which still had to answer.
+        if (testMail && status == Request.ResponseStatus.READY)
+            response = HUDWidget.mail.ResponseMail().ToJsonString();
         if (ServerReply.Data(status, response) is not JsonArray data)
         {
             FinishEmpty("check-network-connection");

@@ -1,0 +1,129 @@
+using System.Globalization;
+
+namespace Zandrel.Game;
+
+public static partial class HUDWidget
+{
+    /// <summary>
+    /// A change to the game's state that a tester makes from the cheat menu. It lives on a node of its own, made by the
+    /// menu from its template, and ends by switching itself off, which tells the menu to destroy it. For whoever may
+    /// not use the debug tools it switches its node off and does nothing.
+    /// </summary>
+    public abstract class Cheat : Component
+    {
+        public HUDMenu? hudMenu;
+
+        protected override void OnCreate()
+        {
+            if (!DebugGate.Admit(this))
+                return;
+            hudMenu = HUDMenu.Instance;
+            Begin();
+        }
+
+        protected abstract void Begin();
+
+        /// <summary>Switches the cheat off and lets the menu close every open cheat.</summary>
+        protected void End()
+        {
+            Enabled = false;
+            Fiches.showFich = false;
+        }
+    }
+
+    /// <summary>A cheat that acts once, as soon as it is made, and ends.</summary>
+    public abstract class OneShotCheat : Cheat
+    {
+        protected sealed override void Begin()
+        {
+            Act();
+            End();
+        }
+
+        protected abstract void Act();
+    }
+
+    /// <summary>
+    /// A cheat with a window of fields and buttons, laid out on the debug menu's target size, scaled to the screen and
+    /// dragged by its whole area. It ends when closed or when one of its actions ends it.
+    /// </summary>
+    public abstract class WindowCheat : Cheat
+    {
+        public int windowID;
+        public GuiRect window;
+        public GuiSkin skin = CheatSkin();
+
+        protected abstract int WindowId { get; }
+
+        protected abstract string ActiveLine { get; }
+
+        /// <summary>Where the window opens, on the debug menu's target size (tx, ty).</summary>
+        protected abstract GuiRect Place(float tx, float ty);
+
+        protected override void Begin()
+        {
+            Log.Info(ActiveLine);
+            var target = hudMenu?.targetResolution ?? new Vector2(MenuWidth, MenuHeight);
+            window = Place(target.X, target.Y);
+        }
+
+        /// <summary>The window's controls, in their order; <see cref="Gui.DragWindow()"/> follows them.</summary>
+        protected abstract void DrawContent();
+
+        protected override void OnGui()
+        {
+            ScaleToScreen();
+            Gui.Skin = skin;
+            window = Gui.Window(WindowId, window, Draw, style: skin.Window);
+        }
+
+        void Draw(int id)
+        {
+            DrawContent();
+            Gui.DragWindow();
+        }
+
+        protected static void ScaleToScreen() => Gui.ScaleBy(new(HUDMenu.ratioX, HUDMenu.ratioY));
+
+        /// <summary>A button that is greyed out and answers nothing unless <paramref name="isEnabled"/>.</summary>
+        protected static bool Button(string text, bool isEnabled = true)
+        {
+            var wasEnabled = Gui.Enabled;
+            Gui.Enabled = wasEnabled && isEnabled;
+            var isClicked = Gui.Button(text) && isEnabled;
+            Gui.Enabled = wasEnabled;
+            return isClicked;
+        }
+
+        /// <summary>A label with a field beside it, in one row; gives the field's text.</summary>
+        protected static string Field(string label, string text)
+        {
+            Gui.BeginRow();
+            Gui.Label(label);
+            text = Gui.TextField(text);
+            Gui.EndRow();
+            return text;
+        }
+
+        protected void CloseButton()
+        {
+            if (Gui.Button("Close"))
+                End();
+        }
+
+        /// <summary>A whole number typed in a field, or null for anything else, so that nonsense changes nothing.</summary>
+        protected static int? Number(string text) =>
+            int.TryParse(text.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null;
+    }
+
+    /// <summary>The cheats' look: the debug menu's, a little larger, on a darker window.</summary>
+    public static GuiSkin CheatSkin()
+    {
+        var skin = GuiSkin.Plain().Copy();
+        skin.Button = skin.Button with { FontSize = 14, Padding = new(6, 4, 6, 4) };
+        skin.Toggle = skin.Toggle with { FontSize = 13, FixedHeight = 20, Padding = new(3, 2, 3, 2) };
+        skin.Window = skin.Window with { Padding = GuiEdges.All(8), Background = Color.Hex(0x1E2430, 0.92f) };
+        skin.Spacing = 4;
+        return skin;
+    }
+}
