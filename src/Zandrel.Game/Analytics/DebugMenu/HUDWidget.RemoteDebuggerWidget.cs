@@ -43,8 +43,12 @@ public static partial class HUDWidget
             );
         }
 
-        /// <summary>Hides the window; the menu's toggle brings it back.</summary>
-        public void Close() => Enabled = false;
+        /// <summary>Hides the window, and folds the cheat menu's list; the menu's toggle brings it back.</summary>
+        public void Close()
+        {
+            Enabled = false;
+            Fiches.showFich = false;
+        }
 
         protected override void OnCreate()
         {
@@ -60,7 +64,6 @@ public static partial class HUDWidget
             remoteLogWindow = (rect.X, rect.Y, rect.Width, rect.Height);
         }
 
-        // TODO: Close also folds the cheat menu's list, once the cheat menu is in.
         void DrawWindow(int id)
         {
             Gui.BeginRow();
