@@ -24,6 +24,9 @@ static class PillowTemplates
     /// <summary>A friend's picture is drawn a little smaller than those the social networks give.</summary>
     const float PictureScale = 0.8f;
 
+    /// <summary>The width of the hole in the friend's frame, which a downloaded picture fills whatever its size.</summary>
+    const float PictureHole = 40;
+
     /// <summary>In front of the buttons: the friends, the kitten, and nearest of all the hero.</summary>
     const int FriendOrder = 2;
     const int KittenOrder = 4;
@@ -74,6 +77,7 @@ static class PillowTemplates
             {
                 sprite = avatarSprite,
                 defaultImage = MapSprite("friend_blank"),
+                size = new(PictureHole / PictureScale),
                 Enabled = false,
             }
         );

@@ -8,7 +8,10 @@ public sealed class DownloadSpriteFromTexture : DownloadedPicture
 {
     const float FailedScale = 0.7f;
 
-    /// <summary>Kept for the templates that set it; the picture is shown at one unit a pixel.</summary>
+    /// <summary>
+    /// The box that a download is fitted into, keeping its shape, since each network sends pictures of its own size;
+    /// when empty, a download is shown at one unit a pixel.
+    /// </summary>
     public Vector2 size;
     public Sprite? defaultImage;
     public required WorldSprite sprite;
@@ -19,13 +22,24 @@ public sealed class DownloadSpriteFromTexture : DownloadedPicture
 
     protected override bool Skips(string? address) => address is null or NullText;
 
-    protected override void ShowDefault() => sprite.Sprite = defaultImage;
+    protected override void ShowDefault()
+    {
+        sprite.Sprite = defaultImage;
+        sprite.Scale = Vector2.One;
+    }
 
     protected override void ShowDownloaded(Texture texture)
     {
         ReleaseTexture();
-        sprite.Sprite = (_tex = texture).Sprite;
+        var picture = (_tex = texture).Sprite;
+        sprite.Sprite = picture;
+        sprite.Scale = FittedScale(picture.Size);
     }
+
+    Vector2 FittedScale(Vector2 pictureSize) =>
+        size == Vector2.Zero || pictureSize.X <= 0 || pictureSize.Y <= 0
+            ? Vector2.One
+            : new(MathF.Min(size.X / pictureSize.X, size.Y / pictureSize.Y));
 
     protected override void ShowFailure()
     {

@@ -9,6 +9,9 @@ public class DownloadedPictureTests
     const string Stub = "stub_50x50.gif";
     const string Photo = "photo.png";
 
+    /// <summary>A sprite picture with a box to fit the download into.</summary>
+    const string FittedSprite = "fitted sprite";
+
     [Theory]
     [InlineData("")]
     [InlineData("Null")]
@@ -45,6 +48,8 @@ public class DownloadedPictureTests
     [InlineData(nameof(DownloadSpriteFromTexture), Photo, "200x100 at 1")]
     [InlineData(nameof(DownloadSpriteFromTexture), "missing.png", "stand-in at 0.7")]
     [InlineData(nameof(DownloadSpriteFromTexture), "Null", "stand-in at 1")]
+    [InlineData(FittedSprite, Photo, "200x100 at 1, drawn 50x25")]
+    [InlineData(FittedSprite, "missing.png", "stand-in at 0.7, drawn 8x8")]
     [InlineData(nameof(SPR2DDownloadTexture), Photo, "200x100 at <0.25, 0.5>")]
     [InlineData(nameof(SPR2DDownloadTexture), Stub, "stand-in at <1, 1>")]
     public void EachKindShowsTheDownloadOrItsOwnStandIn(string kind, string file, string shown) =>
@@ -60,6 +65,7 @@ public class DownloadedPictureTests
                 nameof(DownloadTexTop) => TexTop(node.AddChild("UI").Add<UiRoot>().Node.Add<UiTexture>()),
                 nameof(DownLoadTextureTopImage) => TopImage(node.AddChild("UI").Add<UiRoot>().Node.Add<UiSprite>()),
                 nameof(DownloadSpriteFromTexture) => FromTexture(node.Add<WorldSprite>()),
+                FittedSprite => FromTexture(node.Add<WorldSprite>(), box: new(50, 50)),
                 _ => Spr2d(node.Add<WorldSprite>()),
             };
             node.SetActive(true);
@@ -92,7 +98,7 @@ public class DownloadedPictureTests
                     : "nothing";
             }
 
-            Func<string> FromTexture(WorldSprite sprite)
+            Func<string> FromTexture(WorldSprite sprite, Vector2? box = null)
             {
                 node.Add(
                     new DownloadSpriteFromTexture
@@ -100,9 +106,12 @@ public class DownloadedPictureTests
                         sprite = sprite,
                         url = url,
                         defaultImage = standIn.Sprite,
+                        size = box ?? Vector2.Zero,
                     }
                 );
-                return () => $"{Describe(sprite.Sprite?.Texture)} at {node.Scale.X:0.##}";
+                return () =>
+                    $"{Describe(sprite.Sprite?.Texture)} at {node.Scale.X:0.##}"
+                    + (box is null ? "" : $", drawn {sprite.LocalBounds.Width:0.##}x{sprite.LocalBounds.Height:0.##}");
             }
 
             Func<string> Spr2d(WorldSprite sprite)
