@@ -47,6 +47,29 @@ public class AskAFriendTests
             );
         });
 
+    /// <summary>The ask-boost window's ask goes the same way: delivered, it marks the friend and starts the block.</summary>
+    [Fact]
+    public void AnAskFromTheAskBoostWindowStartsTheBlock() =>
+        Launch(static game =>
+        {
+            FriendsTests.SignInWithFriends(game);
+            Controls.instance.viralitySendMaxCount = 1;
+            game.StartLevel(MovesLevel);
+            game.Board.Pause();
+            WindowsManager.instance.ShowAskBoost(BoostLibrary.ID_WHIP);
+            var window = game.WaitForWindow<AskBoostWindowController>();
+            var view = Screen.IsPortrait ? window.viewPortrait : window.viewLandscape;
+            Assert.Equal(0, User.ViralityLastSend);
+
+            game.Click(view.askPanelView.buttonObject.Get<Button>());
+            game.PressOnSheet("Send");
+            game.RunUntil(static () => !WindowsManager.instance.IsLoadingShown, description: "the overlay to go");
+
+            Assert.True(game.Level.boostAsked);
+            Assert.Equal((0, true), (User.ViralitySendCount, User.ViralityLastSend > 0));
+            Assert.Single(LogTable.jarr.OfType<JsonNode>(), IsSend);
+        });
+
     /// <summary>The friend who refuses requests is named in an error, and the panel turns to someone else.</summary>
     [Fact]
     public void AFriendWhoRefusesRequestsGivesWayToAnother() =>
