@@ -249,6 +249,27 @@ public class CheatTests
             DebugBuild
         );
 
+    [Fact]
+    public void AWinLoseWindowLeftOpenOnTheMapOnlyCloses() =>
+        Launch(
+            game =>
+            {
+                game.StartLevel(MovesLevel);
+                Open<HUDWidget.endLevel>(game, "Win/Lose");
+                game.ClickDebug("OnTurn");
+                LevelScene.instance!.onFailConfirm();
+                game.WaitForScene<MapScene>();
+                game.WaitForMapAtRest();
+                var offered = (game.DebugControl("BUTTON WIN"), game.DebugControl("BUTTON LOSE"));
+                game.ClickDebug("Close");
+                game.Step(2);
+
+                Assert.Equal((null, null), offered);
+                Assert.Null(Stage.Find<HUDWidget.endLevel>());
+            },
+            DebugBuild
+        );
+
     /// <summary>The same board as a move level, a timed level and a move level with timer bombs.</summary>
     [Theory]
     [InlineData("moves 10", "OnTurn", BoostLibrary.ID_ADDITIONAL_TURNS_AFTER_LOSE)]
