@@ -569,6 +569,26 @@ public class CheatTests
             DebugBuild
         );
 
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-3")]
+    public void NoMoreThanNoMadeUpMailOpensAnEmptyMailbox(string count) =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                Open<HUDWidget.mail>(game, "Mail");
+                game.TypeInDebugField(0, count);
+                game.ClickDebug("Get Mail");
+                game.RunUntil(() => Stage.Find<PresentsUI>() is not null, description: "the mailbox");
+                game.RunFor(1);
+
+                Assert.Empty(Stage.FindAll<PresentsItemController>());
+                Assert.Empty(HUDWidget.mail.ResponseMail()["response"]!["data"]!.AsArray());
+            },
+            DebugBuild
+        );
+
     static void SignIn(GameDriver game, string network)
     {
         var account = network == "ok" ? SandboxOk.KnownAccounts[0] : SandboxVk.KnownAccounts[0];
