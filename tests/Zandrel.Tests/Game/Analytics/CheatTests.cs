@@ -516,6 +516,24 @@ public class CheatTests
             }
         );
 
+    [Theory]
+    [InlineData(2017, 2, 29, 0)]
+    [InlineData(2016, 4, 31, 0)]
+    [InlineData(2016, 1, 1, 24)]
+    public void SettingTheServerClockInCodeRefusesATimeThatDoesNotExist(int year, int month, int day, int hour) =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                var before = ServerTimestampHandler.Timestamp;
+                game.ExpectError("Input values not correct");
+                HUDWidget.ServerDateTime.SetServerTimestamp(year, month, day, hour, 0, 0);
+
+                Assert.Equal(before, ServerTimestampHandler.Timestamp);
+            },
+            DebugBuild
+        );
+
     [Fact]
     public void TheServerModeFlipsAndIsKept() =>
         Launch(
