@@ -311,12 +311,21 @@ public class CheatTests
     [InlineData("Money", 5, 5000, 5)]
     [InlineData("Lose a life", 5, 0, 4)]
     [InlineData("Lose a life", 0, 0, 0)]
-    public void MoneyAndLifeCheatsChangeTheSavedProfile(string label, int lives, int coinsAdded, int livesLeft) =>
+    [InlineData("Lose a life", 5, 0, 5, true)]
+    public void MoneyAndLifeCheatsChangeTheSavedProfile(
+        string label,
+        int lives,
+        int coinsAdded,
+        int livesLeft,
+        bool isLifeInfinite = false
+    ) =>
         Launch(
             game =>
             {
                 game.ReachMap();
                 var coins = User.money.Coins;
+                if (isLifeInfinite)
+                    User.AddBuff(BuffLibrary.ID_INFINITY_LIFE_ONE_HOUR);
                 User.life.count = lives;
                 Press(game, label);
 
