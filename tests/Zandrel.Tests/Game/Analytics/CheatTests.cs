@@ -249,6 +249,27 @@ public class CheatTests
             DebugBuild
         );
 
+    [Fact]
+    public void AWinLoseWindowLeftOpenOnTheMapOnlyCloses() =>
+        Launch(
+            game =>
+            {
+                game.StartLevel(MovesLevel);
+                Open<HUDWidget.endLevel>(game, "Win/Lose");
+                game.ClickDebug("OnTurn");
+                LevelScene.instance!.onFailConfirm();
+                game.WaitForScene<MapScene>();
+                game.WaitForMapAtRest();
+                var offered = (game.DebugControl("BUTTON WIN"), game.DebugControl("BUTTON LOSE"));
+                game.ClickDebug("Close");
+                game.Step(2);
+
+                Assert.Equal((null, null), offered);
+                Assert.Null(Stage.Find<HUDWidget.endLevel>());
+            },
+            DebugBuild
+        );
+
     /// <summary>The same board as a move level, a timed level and a move level with timer bombs.</summary>
     [Theory]
     [InlineData("moves 10", "OnTurn", BoostLibrary.ID_ADDITIONAL_TURNS_AFTER_LOSE)]
@@ -290,12 +311,21 @@ public class CheatTests
     [InlineData("Money", 5, 5000, 5)]
     [InlineData("Lose a life", 5, 0, 4)]
     [InlineData("Lose a life", 0, 0, 0)]
-    public void MoneyAndLifeCheatsChangeTheSavedProfile(string label, int lives, int coinsAdded, int livesLeft) =>
+    [InlineData("Lose a life", 5, 0, 5, true)]
+    public void MoneyAndLifeCheatsChangeTheSavedProfile(
+        string label,
+        int lives,
+        int coinsAdded,
+        int livesLeft,
+        bool isLifeInfinite = false
+    ) =>
         Launch(
             game =>
             {
                 game.ReachMap();
                 var coins = User.money.Coins;
+                if (isLifeInfinite)
+                    User.AddBuff(BuffLibrary.ID_INFINITY_LIFE_ONE_HOUR);
                 User.life.count = lives;
                 Press(game, label);
 
@@ -495,6 +525,24 @@ public class CheatTests
             }
         );
 
+    [Theory]
+    [InlineData(2017, 2, 29, 0)]
+    [InlineData(2016, 4, 31, 0)]
+    [InlineData(2016, 1, 1, 24)]
+    public void SettingTheServerClockInCodeRefusesATimeThatDoesNotExist(int year, int month, int day, int hour) =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                var before = ServerTimestampHandler.Timestamp;
+                game.ExpectError("Input values not correct");
+                HUDWidget.ServerDateTime.SetServerTimestamp(year, month, day, hour, 0, 0);
+
+                Assert.Equal(before, ServerTimestampHandler.Timestamp);
+            },
+            DebugBuild
+        );
+
     [Fact]
     public void TheServerModeFlipsAndIsKept() =>
         Launch(
@@ -544,6 +592,26 @@ public class CheatTests
                         : Enumerable.Range(110, 10).Select(id => id.ToString()),
                     senders
                 );
+            },
+            DebugBuild
+        );
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-3")]
+    public void NoMoreThanNoMadeUpMailOpensAnEmptyMailbox(string count) =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                Open<HUDWidget.mail>(game, "Mail");
+                game.TypeInDebugField(0, count);
+                game.ClickDebug("Get Mail");
+                game.RunUntil(() => Stage.Find<PresentsUI>() is not null, description: "the mailbox");
+                game.RunFor(1);
+
+                Assert.Empty(Stage.FindAll<PresentsItemController>());
+                Assert.Empty(HUDWidget.mail.ResponseMail()["response"]!["data"]!.AsArray());
             },
             DebugBuild
         );

@@ -188,6 +188,12 @@ public static partial class HUDWidget
 
         protected override void DrawContent()
         {
+            // Left open when the level was left: nothing is there to win or lose any more.
+            if (LevelScene.instance is null)
+            {
+                CloseButton();
+                return;
+            }
             scoreWin = Gui.TextField(scoreWin);
             if (Gui.Button("BUTTON WIN"))
                 Win();

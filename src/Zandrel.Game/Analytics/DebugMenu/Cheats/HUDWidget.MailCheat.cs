@@ -47,7 +47,15 @@ public static partial class HUDWidget
         /// <summary>Opens the mailbox with made-up mail; the argument is not used.</summary>
         public void GetMail(int mail)
         {
-            if (Number(messages) is not { } count)
+            // A count below one is a whole number still: it opens the mailbox with no made-up mail.
+            if (
+                !int.TryParse(
+                    messages.Trim(),
+                    NumberStyles.AllowLeadingSign,
+                    CultureInfo.InvariantCulture,
+                    out var count
+                )
+            )
                 return;
             countMessages = count;
             PresentsUI.testMail = true;

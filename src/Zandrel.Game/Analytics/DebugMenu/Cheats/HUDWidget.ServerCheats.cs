@@ -61,30 +61,27 @@ public static partial class HUDWidget
         }
 
         /// <summary>The date and time typed, when each field holds a whole number in range and the date exists.</summary>
-        DateTime? Typed()
-        {
-            var (year, month, day) = (Number(yearText), Number(monthText), Number(dayText));
-            var (hour, minute, second) = (Number(hourText), Number(minuteText), Number(secondText));
-            if (
-                year is not (>= FirstYear and <= LastYear)
-                || month is not (>= 1 and <= 12)
-                || day is not (>= 1 and <= 31)
-                || hour is not (>= 0 and <= 23)
-                || minute is not (>= 0 and <= 59)
-                || second is not (>= 0 and <= 59)
-                || day > DateTime.DaysInMonth(year.Value, month.Value)
-            )
-                return null;
-            return new DateTime(
-                year.Value,
-                month.Value,
-                day.Value,
-                hour.Value,
-                minute.Value,
-                second.Value,
-                DateTimeKind.Utc
-            );
-        }
+        DateTime? Typed() =>
+            Number(yearText) is { } year
+            && Number(monthText) is { } month
+            && Number(dayText) is { } day
+            && Number(hourText) is { } hour
+            && Number(minuteText) is { } minute
+            && Number(secondText) is { } second
+                ? Utc(year, month, day, hour, minute, second)
+                : null;
+
+        /// <summary>The UTC date and time, when each part is in range and the date exists.</summary>
+        static DateTime? Utc(int year, int month, int day, int hour, int minute, int second) =>
+            year is >= FirstYear and <= LastYear
+            && month is >= 1 and <= 12
+            && day >= 1
+            && day <= DateTime.DaysInMonth(year, month)
+            && hour is >= 0 and <= 23
+            && minute is >= 0 and <= 59
+            && second is >= 0 and <= 59
+                ? new DateTime(year, month, day, hour, minute, second, DateTimeKind.Utc)
+                : null;
 
         /// <summary>The UTC time as a stamp, or null when it lies beyond what a stamp of the server can hold.</summary>
         static int? Stamp(DateTime utc)
@@ -95,8 +92,7 @@ public static partial class HUDWidget
 
         public static void SetServerTimestamp(int year, int month, int day, int hour, int minute, int second)
         {
-            var utc = new DateTime(year, month, day, hour, minute, second, DateTimeKind.Utc);
-            if (Stamp(utc) is { } stamp)
+            if (Utc(year, month, day, hour, minute, second) is { } utc && Stamp(utc) is { } stamp)
                 SetServerTimestamp(stamp);
             else
                 Log.Error("Input values not correct");
