@@ -83,6 +83,28 @@ public class DebugMenuTests
         );
 
     [Fact]
+    public void TheMenuKeepsItsShapeOnAPortraitScreen()
+    {
+        // Where the middle of "DEBUG" lies across, over how far down: the same on both screens unless one axis stretches.
+        static float Slant(bool portrait) =>
+            Launch(
+                game =>
+                {
+                    game.SkipTitle();
+                    game.Step();
+                    var button = game.DebugControl("DEBUG")!.Value;
+                    return button.X / (Screen.Height - button.Y);
+                },
+                DebugBuild with
+                {
+                    Portrait = portrait,
+                }
+            );
+
+        Assert.InRange(Slant(portrait: true) / Slant(portrait: false), 0.999f, 1.001f);
+    }
+
+    [Fact]
     public void TheMenuIsDraggedByItsWholeWindowAndItsButtonsGoWithIt() =>
         Launch(
             game =>
@@ -90,12 +112,12 @@ public class DebugMenuTests
                 game.SkipTitle();
                 game.Step();
                 var (start, button) = (Menu.menuWindowRect, game.DebugControl("DEBUG")!.Value);
-                var emptyRow = button - new Vector2(0, Menu.menuWindowRect.Height * HUDMenu.ratioY);
+                var emptyRow = button - new Vector2(0, Menu.menuWindowRect.Height * HUDMenu.GuiScale);
 
                 game.Drag(emptyRow, emptyRow + new Vector2(280, -140));
                 game.Step();
 
-                var scale = new Vector2(HUDMenu.ratioX, HUDMenu.ratioY) * Menu.toolbarScale;
+                var scale = new Vector2(HUDMenu.GuiScale * Menu.toolbarScale);
                 var moved = start.Position + new Vector2(280, 140) / scale;
                 Assert.InRange(Vector2.Distance(moved, Menu.menuWindowRect.Position), 0, 0.01f);
                 Assert.InRange(
