@@ -76,6 +76,34 @@ public sealed class RemoteConsoleTests : IDisposable
     }
 
     [Fact]
+    public void TheWindowConnectsToTheTypedAddressAndTheConsoleSendsLaterLinesThere()
+    {
+        using var device = DeviceSendingHere();
+        var version = device.Launch(static game =>
+        {
+            game.SkipTitle();
+            game.Step();
+            game.ClickDebug("DEBUG");
+            game.ClickDebug("Console");
+            game.ClickDebug("Remote console");
+            game.Step();
+            game.TypeDebug("IP: ", "127.0.0.1");
+            game.ClickDebug("Connect");
+            Log.Info("typed and connected");
+            game.ClickDebug("Close");
+            game.Step();
+
+            Assert.Null(game.DebugControl("Connect"));
+            Assert.Equal("127.0.0.1", Preferences.GetString(RemoteDebug.LAST_IP_TAG));
+            return App.Version;
+        });
+
+        var lines = Received();
+        Assert.Equal($"Zandrel (and, v{version}) connected", lines[0]);
+        Assert.Contains("<font color=\"green\">typed and connected</font><br>", lines[1..]);
+    }
+
+    [Fact]
     public void AFailedConnectionDropsLinesUntilTheNextConnect()
     {
         using var device = DeviceSendingHere();

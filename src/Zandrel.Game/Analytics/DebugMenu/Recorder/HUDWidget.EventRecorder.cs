@@ -138,6 +138,8 @@ public static partial class HUDWidget
             var main = Camera.World;
             var copy = new Node(camCloneLabel) { Position = main.Node.WorldPosition };
             copy.Add(new Camera { Zoom = main.Zoom });
+            // A bare camera: nothing of the map's scroll and zoom, nor of what hears or draws, comes with the copy.
+            Log.Info("Clean camera done");
             return copy;
         }
 
