@@ -127,6 +127,29 @@ public sealed class RemoteConsoleTests : IDisposable
         Assert.Equal(["<font color=\"green\">back</font><br>"], lines[1..]);
     }
 
+    [Fact]
+    public void AReceiverThatStartsListeningLateGetsTheLinesFromThenOn()
+    {
+        using var device = DeviceSendingHere();
+        // Nobody listens on the port while the first lines go out.
+        receiver.Dispose();
+        var heard = device.LaunchBare(static game =>
+        {
+            OpenConsole();
+            HUDWidget.RemoteDebuggerWidget.Connect("127.0.0.1");
+            Log.Info("nobody listens");
+            Log.Info("still nobody");
+
+            using var late = new UdpClient(new IPEndPoint(IPAddress.Loopback, RemoteDebug.PORT));
+            late.Client.ReceiveTimeout = PatienceMs;
+            Log.Info("heard at last");
+            var from = new IPEndPoint(IPAddress.Any, 0);
+            return (Encoding.ASCII.GetString(late.Receive(ref from)), RemoteDebug.HasFailed);
+        });
+
+        Assert.Equal(("<font color=\"green\">heard at last</font><br>", false), heard);
+    }
+
     [Theory]
     [InlineData("player", false)]
     [InlineData("admin", true)]
