@@ -39,9 +39,11 @@ public static partial class HUDWidget
         {
             hudMenu = menu;
             remoteLogSkin ??= menu?.menuSkin ?? GuiSkin.Plain();
+            // In the middle of the screen that the menu is laid out for.
+            var target = menu?.targetResolution ?? new(MenuWidth, MenuHeight);
             remoteLogWindow = (
-                MenuWidth / 2 - WindowWidth / 2,
-                MenuHeight / 2 - WindowHeight / 2,
+                target.X / 2 - WindowWidth / 2,
+                target.Y / 2 - WindowHeight / 2,
                 WindowWidth,
                 WindowHeight
             );
