@@ -66,13 +66,21 @@ public static partial class Gui
         open.DragFrom = pointer;
     }
 
-    /// <summary>The rectangle moved so that it lies inside the screen, its top left first where it is too big.</summary>
-    public static GuiRect KeptOnScreen(GuiRect rect) =>
-        rect with
+    /// <summary>
+    /// The rectangle, in the coordinates of the controls, moved so that it lies inside the screen as <see cref="Matrix"/>
+    /// maps it; its top left stays in where it is too big.
+    /// </summary>
+    public static GuiRect KeptOnScreen(GuiRect rect)
+    {
+        var screen = new GuiRect(0, 0, ScreenWidth, ScreenHeight);
+        if (Matrix3x2.Invert(Matrix, out var inverse))
+            screen = screen.Transformed(inverse);
+        return rect with
         {
-            X = Math.Clamp(rect.X, 0, Math.Max(0, ScreenWidth - rect.Width)),
-            Y = Math.Clamp(rect.Y, 0, Math.Max(0, ScreenHeight - rect.Height)),
+            X = Math.Clamp(rect.X, screen.X, Math.Max(screen.X, screen.Right - rect.Width)),
+            Y = Math.Clamp(rect.Y, screen.Y, Math.Max(screen.Y, screen.Bottom - rect.Height)),
         };
+    }
 
     static WindowState Open(WindowKey key)
     {

@@ -99,7 +99,12 @@ public sealed partial class HUDMenu : Component
         Gui.Skin = menuSkin;
         var rows = showMenu ? hudWidgets.Count + 1 : 2;
         isUnfolded = showMenu;
-        menuWindowRect = Gui.Window(MenuWindowId, menuWindowRect with { Height = RowHeight * rows }, DrawMenu);
+        // Kept on the screen, so that no drag can lose the menu, and with it every tool, for the rest of the run.
+        var asked = menuWindowRect with
+        {
+            Height = RowHeight * rows,
+        };
+        menuWindowRect = Gui.Window(MenuWindowId, asked, DrawMenu, keepOnScreen: true);
     }
 
     void DrawMenu(int id)

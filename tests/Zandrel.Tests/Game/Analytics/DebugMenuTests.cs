@@ -83,6 +83,29 @@ public class DebugMenuTests
         );
 
     [Fact]
+    public void NoDragTakesTheMenuOffTheScreen() =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                game.Step();
+                var button = game.DebugControl("DEBUG")!.Value;
+                var emptyRow = button - new Vector2(0, Menu.menuWindowRect.Height * HUDMenu.GuiScale);
+
+                // Held by the folded menu's empty row and let go at the bottom right corner of the screen.
+                game.Drag(emptyRow, new(Screen.Width - 1, 1));
+                game.ClickDebug("DEBUG");
+                var scale = HUDMenu.GuiScale * Menu.toolbarScale;
+                var onScreen = Menu.menuWindowRect.Position * scale + Menu.menuWindowRect.Size * scale;
+
+                Assert.InRange(Vector2.Distance(new(Screen.Width, Screen.Height), onScreen), 0, 0.01f);
+                Assert.NotNull(game.DebugControl("DEBUG"));
+                Assert.NotNull(game.DebugControl("Remote console"));
+            },
+            DebugBuild
+        );
+
+    [Fact]
     public void TheMenuKeepsItsShapeOnAPortraitScreen()
     {
         // Where the middle of "DEBUG" lies across, over how far down: the same on both screens unless one axis stretches.
