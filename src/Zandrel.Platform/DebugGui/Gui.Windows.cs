@@ -68,7 +68,7 @@ public static partial class Gui
 
     /// <summary>
     /// The rectangle, in the coordinates of the controls, moved so that it lies inside the screen as <see cref="Matrix"/>
-    /// maps it; its top left stays in where it is too big.
+    /// maps it; a rectangle too big for the screen keeps its top left on it.
     /// </summary>
     public static GuiRect KeptOnScreen(GuiRect rect)
     {
