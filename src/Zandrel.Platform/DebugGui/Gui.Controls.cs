@@ -23,8 +23,10 @@ public static partial class Gui
         style ??= Skin.Label;
         var block = GuiText.Lay(text, style.FontSize, WrapWidth(style), isRich);
         var rect = Place(block.Size + style.Padding.Size, growsWide: false, style, at);
-        if (!IsMeasuring)
-            DrawText(rect, text, style, style.TextColor, isRich);
+        if (IsMeasuring)
+            return;
+        DrawText(rect, text, style, style.TextColor, isRich);
+        labelBefore = text;
     }
 
     /// <summary>A box with text that takes no input.</summary>

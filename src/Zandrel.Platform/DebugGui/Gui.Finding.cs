@@ -7,9 +7,13 @@ public static partial class Gui
     static readonly List<(GuiRect Rect, string Text)> Fields = [];
     static readonly List<(GuiRect Rect, string Text)> LastFields = [];
 
+    /// <summary>The text of the label drawn last, until a control that answers a press follows it.</summary>
+    static string? labelBefore;
+
     /// <summary>
     /// The screen pixel, from the bottom left, at the middle of the button or toggle with that text in the last GUI
-    /// pass, or null when none was drawn. Scripts that play the debug tools press what a tester would see.
+    /// pass, or of the text field that follows a label with that text, or null when none was drawn. Scripts that
+    /// play the debug tools press what a tester would see.
     /// </summary>
     public static Vector2? PixelOf(string text) =>
         LastPressables.TryGetValue(text, out var rect) ? new(rect.Center.X, Screen.Height - rect.Center.Y) : null;
@@ -29,7 +33,18 @@ public static partial class Gui
     static void NoteField(GuiRect rect, string text) => Fields.Add((rect.Transformed(Matrix), text));
 
     /// <summary>Notes where a control that answers a press went; the last one of a text wins.</summary>
-    static void NotePressable(string text, GuiRect rect) => Pressables[text] = rect.Transformed(Matrix);
+    static void NotePressable(string text, GuiRect rect)
+    {
+        Pressables[text] = rect.Transformed(Matrix);
+        labelBefore = null;
+    }
+
+    /// <summary>Notes a text field under the label before it, as a tester finds a field by what stands beside it.</summary>
+    static void NoteField(GuiRect rect)
+    {
+        if (labelBefore is { } label)
+            NotePressable(label, rect);
+    }
 
     static void KeepPressables()
     {

@@ -47,6 +47,7 @@ public static partial class Gui
             return text;
 
         Claim(rect);
+        NoteField(rect);
         var id = NextId();
         TakeFocus(id, rect, text);
         if (focusedField == id && !Enabled)

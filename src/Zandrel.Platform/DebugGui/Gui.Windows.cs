@@ -2,34 +2,43 @@ namespace Zandrel.Platform;
 
 public static partial class Gui
 {
-    static readonly Dictionary<int, WindowState> windows = [];
-    static readonly List<int> WindowOrder = [];
-    static readonly List<int> Unseen = [];
+    static readonly Dictionary<WindowKey, WindowState> windows = [];
+    static readonly List<WindowKey> WindowOrder = [];
+    static readonly List<WindowKey> Unseen = [];
     static WindowState? window;
     static WindowState? pointerWindow;
     static int passesRun;
+    static int windowsMade;
+
+    /// <summary>The component whose GUI step runs now: window ids are its own, apart from every other's.</summary>
+    static Component? owner;
 
     /// <summary>
     /// Draws a window of that id at <paramref name="rect"/>, grown to hold its content, and gives back where it is
     /// now: keep the result, so that a drag moves it. <paramref name="content"/> runs twice a frame, once to be
     /// measured (<see cref="IsMeasuring"/>) and once to be drawn, so it should keep its changes to what its
-    /// controls return. A press on a window brings it to the front and reaches only that window.
+    /// controls return. A press on a window brings it to the front and reaches only that window. The id tells apart
+    /// the windows of one component only: two components may both draw a window 0. With
+    /// <paramref name="keepOnScreen"/> the window is moved back inside the screen before it is drawn.
     /// </summary>
     public static GuiRect Window(
         int id,
         GuiRect rect,
         Action<int> content,
         string? title = null,
-        GuiStyle? style = null
+        GuiStyle? style = null,
+        bool keepOnScreen = false
     )
     {
         style ??= Skin.Window;
-        var state = Open(id);
+        var state = Open(new(owner, id));
         var header = title is null ? 0 : style.FontSize * Typeface.LineHeight + style.Padding.Top;
         var root = Measure(state, rect, content, style, header);
 
         var natural = root.Natural + style.Padding.Size + new Vector2(0, header);
         state.Rect = GuiRect.At(rect.Position, Vector2.Max(rect.Size, natural));
+        if (keepOnScreen)
+            state.Rect = KeptOnScreen(state.Rect);
         root.Resolve(new GuiRect(0, header, state.Rect.Width, state.Rect.Height - header).Inset(style.Padding));
         root.Restart();
 
@@ -57,12 +66,28 @@ public static partial class Gui
         open.DragFrom = pointer;
     }
 
-    static WindowState Open(int id)
+    /// <summary>
+    /// The rectangle, in the coordinates of the controls, moved so that it lies inside the screen as <see cref="Matrix"/>
+    /// maps it; a rectangle too big for the screen keeps its top left on it.
+    /// </summary>
+    public static GuiRect KeptOnScreen(GuiRect rect)
     {
-        if (!windows.TryGetValue(id, out var state))
+        var screen = new GuiRect(0, 0, ScreenWidth, ScreenHeight);
+        if (Matrix3x2.Invert(Matrix, out var inverse))
+            screen = screen.Transformed(inverse);
+        return rect with
         {
-            windows[id] = state = new(id);
-            WindowOrder.Add(id);
+            X = Math.Clamp(rect.X, screen.X, Math.Max(screen.X, screen.Right - rect.Width)),
+            Y = Math.Clamp(rect.Y, screen.Y, Math.Max(screen.Y, screen.Bottom - rect.Height)),
+        };
+    }
+
+    static WindowState Open(WindowKey key)
+    {
+        if (!windows.TryGetValue(key, out var state))
+        {
+            windows[key] = state = new(key, ++windowsMade);
+            WindowOrder.Add(key);
         }
         state.LastPass = passesRun;
         return state;
@@ -132,34 +157,42 @@ public static partial class Gui
         return null;
     }
 
-    static void BringToFront(int id)
+    static void BringToFront(WindowKey key)
     {
-        WindowOrder.Remove(id);
-        WindowOrder.Add(id);
+        WindowOrder.Remove(key);
+        WindowOrder.Add(key);
     }
 
     static void ForgetUnseenWindows()
     {
         passesRun++;
         Unseen.Clear();
-        foreach (var (id, state) in windows)
+        foreach (var (key, state) in windows)
         {
             if (state.LastPass != passesRun - 1)
-                Unseen.Add(id);
+                Unseen.Add(key);
         }
-        foreach (var id in Unseen)
+        foreach (var key in Unseen)
         {
-            windows.Remove(id);
-            WindowOrder.Remove(id);
+            windows.Remove(key);
+            WindowOrder.Remove(key);
         }
     }
 
-    /// <summary>A window between frames: where it is, what it drew and which of its controls are which.</summary>
-    sealed class WindowState(int id)
+    /// <summary>A window as its component names it: the component and the id that it gave.</summary>
+    readonly record struct WindowKey(Component? Owner, int Id);
+
+    /// <summary>
+    /// A window between frames: where it is, what it drew and which of its controls are which. Its controls' ids
+    /// start from a number of its own, so that no two windows' controls are taken for each other.
+    /// </summary>
+    sealed class WindowState(WindowKey key, int number)
     {
         int controls;
 
-        public int Id => id;
+        public WindowKey Key => key;
+
+        public int Id => key.Id;
 
         public GuiRect Rect { get; set; }
 
@@ -172,9 +205,9 @@ public static partial class Gui
 
         public int LastPass { get; set; }
 
-        public long DragId => (long)id << 32 | uint.MaxValue;
+        public long DragId => (long)number << 32 | uint.MaxValue;
 
-        public long NextControlId() => (long)id << 32 | (uint)++controls;
+        public long NextControlId() => (long)number << 32 | (uint)++controls;
 
         public void BeginDrawing()
         {

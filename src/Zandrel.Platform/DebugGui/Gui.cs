@@ -108,7 +108,7 @@ public static partial class Gui
     internal static void RunComponent(Component component)
     {
         (Skin, Matrix, Enabled, Tint) = (PlainSkin, Matrix3x2.Identity, true, Color.White);
-        (IsMeasuring, window) = (false, null);
+        (IsMeasuring, window, owner, labelBefore) = (false, null, component, null);
         Frames.Clear();
         Frames.Push(new(new(isRow: false, PlainSkin.Spacing, float.PositiveInfinity), default, null));
         try
@@ -118,6 +118,7 @@ public static partial class Gui
         finally
         {
             CloseOpenClips();
+            owner = null;
         }
     }
 
@@ -128,7 +129,7 @@ public static partial class Gui
         screenControls = 0;
         pointerWindow = WindowAt(ScreenPointer);
         if (Input.PointerWentDown && pointerWindow is { } pressed)
-            BringToFront(pressed.Id);
+            BringToFront(pressed.Key);
     }
 
     static void EndPass()

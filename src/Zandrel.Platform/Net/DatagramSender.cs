@@ -36,12 +36,25 @@ public sealed class DatagramSender : IDisposable
         }
     }
 
-    /// <summary>Sends one datagram; bytes beyond <see cref="MaxDatagramBytes"/> are left out. Gives the failure's text, or null.</summary>
+    /// <summary>
+    /// Sends one datagram; bytes beyond <see cref="MaxDatagramBytes"/> are left out. Gives the failure's text, or
+    /// null. A receiver that was not listening when an earlier datagram came is no failure: the system reports it
+    /// at the next send, yet the receiver may listen by now, and takes the datagrams from then on.
+    /// </summary>
     public string? Send(ReadOnlySpan<byte> datagram)
     {
+        var bytes = datagram[..Math.Min(datagram.Length, MaxDatagramBytes)];
         try
         {
-            client.Send(datagram[..Math.Min(datagram.Length, MaxDatagramBytes)]);
+            try
+            {
+                client.Send(bytes);
+            }
+            catch (SocketException exception) when (exception.SocketErrorCode == SocketError.ConnectionRefused)
+            {
+                // The report of the earlier datagram is used up now: this one goes out.
+                client.Send(bytes);
+            }
             return null;
         }
         catch (Exception exception) when (exception is SocketException or ObjectDisposedException)

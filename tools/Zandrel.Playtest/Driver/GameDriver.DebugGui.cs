@@ -30,4 +30,14 @@ public sealed partial class GameDriver
             Type(text);
         Tap(Key.Enter);
     }
+
+    /// <summary>
+    /// Clicks the debug GUI's text field that follows the label with that text and types into it, in the frame
+    /// after which the field holds what was typed.
+    /// </summary>
+    public void TypeDebug(string label, string text)
+    {
+        ClickDebug(label);
+        Type(text);
+    }
 }

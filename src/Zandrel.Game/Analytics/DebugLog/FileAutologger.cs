@@ -9,7 +9,8 @@ namespace Zandrel.Game;
 /// </summary>
 public sealed class FileAutologger
 {
-    const string LogFolder = "Logs";
+    /// <summary>Where the pages go, under the device's data folder.</summary>
+    const string LogFolder = "/Logs/";
 
     static readonly CompositeFormat Paragraph = CompositeFormat.Parse(
         "<p><font color=\"{0}\"><b>[MESSAGE]</b><br>{1}<font><br><font color=\"808080\"><b>[STACK TRACE]</b><br>{2}</font></p>"
@@ -104,7 +105,7 @@ public sealed class FileAutologger
 
     bool CreateFile()
     {
-        var path = Path.Combine(App.DeviceFolder, LogFolder, fileName);
+        var path = Path.GetFullPath(App.DeviceFolder + LogFolder + fileName);
         try
         {
             Files.WriteAtomically(path, htmlHeader);

@@ -30,5 +30,5 @@ public abstract class DebugWidget : Component
     protected abstract void Init();
 
     /// <summary>Scales the controls that follow to the screen, as the menu laid them out for its target size.</summary>
-    protected static void ScaleToScreen() => Gui.ScaleBy(new(HUDMenu.ratioX, HUDMenu.ratioY));
+    protected static void ScaleToScreen() => Gui.ScaleBy(new(HUDMenu.GuiScale));
 }

@@ -1,12 +1,12 @@
 namespace Zandrel.Game;
 
 /// <summary>
-/// Frame rate and heap in one window tinted by the rate, for debug builds only. Its window has an id of its own,
-/// apart from the menu's, so that the two never take each other's place.
+/// Frame rate and heap in one window tinted by the rate, for debug builds only. Its window shares the menu's id 0;
+/// the GUI keeps the windows of different components apart, so neither takes the other's place.
 /// </summary>
 public sealed class HUDFPS : Component
 {
-    public const int WindowId = 4;
+    public const int WindowId = HUDMenu.MenuWindowId;
 
     /// <summary>How far apart its lines stand, in the menu's pixels.</summary>
     const float LineStep = 20;
@@ -54,7 +54,7 @@ public sealed class HUDFPS : Component
 
     protected override void OnGui()
     {
-        Gui.ScaleBy(new(HUDMenu.ratioX, HUDMenu.ratioY));
+        Gui.ScaleBy(new(HUDMenu.GuiScale));
         Gui.Tint = updateColor ? color : Color.White;
         var style = HUDMenu.Instance?.menuSkin.Window;
         startRect = Gui.Window(WindowId, startRect, DrawContent, style: style);

@@ -2,7 +2,7 @@ namespace Zandrel.Game;
 
 public sealed partial class HUDMenu
 {
-    /// <summary>The menu's window. Every tool window takes an id of its own, so that no two share a place.</summary>
+    /// <summary>The menu's window. Ids tell apart one component's windows only, so a tool may take the same.</summary>
     public const int MenuWindowId = 0;
 
     /// <summary>The menu as the boot scene holds it, with its entries in the order they are listed.</summary>

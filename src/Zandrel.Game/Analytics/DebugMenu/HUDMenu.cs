@@ -32,6 +32,12 @@ public sealed partial class HUDMenu : Component
     /// <inheritdoc cref="ratioX"/>
     public static float ratioY = 1;
 
+    /// <summary>
+    /// What the tools scale their GUI by, the same across and down: the smaller of the two ratios, so that the menu
+    /// laid out for a landscape screen fits a portrait one too, and its text keeps its shape on either.
+    /// </summary>
+    public static float GuiScale => Math.Min(ratioX, ratioY);
+
     public GuiRect menuWindowRect;
     public bool showMenu;
     public bool firstTouchDone;
@@ -89,11 +95,16 @@ public sealed partial class HUDMenu : Component
     {
         ratioX = Screen.Width / targetResolution.X;
         ratioY = Screen.Height / targetResolution.Y;
-        Gui.ScaleBy(new Vector2(ratioX, ratioY) * toolbarScale);
+        Gui.ScaleBy(new Vector2(GuiScale * toolbarScale));
         Gui.Skin = menuSkin;
         var rows = showMenu ? hudWidgets.Count + 1 : 2;
         isUnfolded = showMenu;
-        menuWindowRect = Gui.Window(MenuWindowId, menuWindowRect with { Height = RowHeight * rows }, DrawMenu);
+        // Kept on the screen, so that no drag can lose the menu, and with it every tool, for the rest of the run.
+        var asked = menuWindowRect with
+        {
+            Height = RowHeight * rows,
+        };
+        menuWindowRect = Gui.Window(MenuWindowId, asked, DrawMenu, keepOnScreen: true);
     }
 
     void DrawMenu(int id)

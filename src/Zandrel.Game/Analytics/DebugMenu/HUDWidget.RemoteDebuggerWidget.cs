@@ -20,6 +20,9 @@ public static partial class HUDWidget
 
         public string ip = "";
 
+        /// <summary>The styles of the window and its controls; the debug menu's, unless the template sets its own.</summary>
+        public GuiSkin? remoteLogSkin;
+
         /// <summary>The first line that a receiver gets from this device.</summary>
         public static string Greeting =>
             $"{ProductName} ({DeviceInfo.Platform}, v{DeviceInfo.BundleVersion}) connected";
@@ -35,9 +38,12 @@ public static partial class HUDWidget
         public void Init(HUDMenu? menu)
         {
             hudMenu = menu;
+            remoteLogSkin ??= menu?.menuSkin ?? GuiSkin.Plain();
+            // In the middle of the screen that the menu is laid out for.
+            var target = menu?.targetResolution ?? new(MenuWidth, MenuHeight);
             remoteLogWindow = (
-                MenuWidth / 2 - WindowWidth / 2,
-                MenuHeight / 2 - WindowHeight / 2,
+                target.X / 2 - WindowWidth / 2,
+                target.Y / 2 - WindowHeight / 2,
                 WindowWidth,
                 WindowHeight
             );
@@ -58,9 +64,10 @@ public static partial class HUDWidget
 
         protected override void OnGui()
         {
-            Gui.ScaleBy(new(HUDMenu.ratioX, HUDMenu.ratioY));
+            Gui.ScaleBy(new(HUDMenu.GuiScale));
+            Gui.Skin = remoteLogSkin ?? GuiSkin.Plain();
             var (x, y, width, height) = remoteLogWindow;
-            var rect = Gui.Window(windowID, new(x, y, width, height), DrawWindow, style: hudMenu?.menuSkin.Window);
+            var rect = Gui.Window(windowID, new(x, y, width, height), DrawWindow);
             remoteLogWindow = (rect.X, rect.Y, rect.Width, rect.Height);
         }
 

@@ -135,12 +135,11 @@ public abstract class LogConsole : Component
         BeforeWindow();
         Gui.Skin = consoleSkin;
         Gui.Tint = guiColor with { A = winAlpha };
-        consoleRect = Gui.Window(WindowId, consoleRect, DrawWindow, Title, WindowStyle);
+        // Kept on the screen before it is drawn: a window asked for past an edge never shows there for a frame.
+        consoleRect = Gui.Window(WindowId, consoleRect, DrawWindow, Title, WindowStyle, limitMoveByScreen);
         foreach (var change in afterWindow)
             change();
         afterWindow.Clear();
-        if (limitMoveByScreen)
-            consoleRect = KeptOnScreen(consoleRect);
     }
 
     /// <summary>Runs before the window, with the pointer in the screen's GUI pixels.</summary>
@@ -223,11 +222,4 @@ public abstract class LogConsole : Component
     }
 
     protected virtual bool ScrollsToEnd => false;
-
-    static GuiRect KeptOnScreen(GuiRect rect) =>
-        rect with
-        {
-            X = Math.Clamp(rect.X, 0, Math.Max(0, Gui.ScreenWidth - rect.Width)),
-            Y = Math.Clamp(rect.Y, 0, Math.Max(0, Gui.ScreenHeight - rect.Height)),
-        };
 }

@@ -6,8 +6,8 @@ namespace Zandrel.Game;
 /// </summary>
 public sealed class MobileConsole : LogConsole
 {
-    /// <summary>Apart from the HUD console's, so that both may be open at once.</summary>
-    public const int ConsoleWindowId = 5457;
+    /// <summary>The HUD console's id too: the GUI keeps each component's windows apart, so both may be open at once.</summary>
+    public const int ConsoleWindowId = HUDWidget.Console.ConsoleWindowId;
 
     public const float version = 0.02f;
 

@@ -70,6 +70,8 @@ public class DebugConsoleTests
                 var console = OpenConsole(game);
                 var before = console.errorCount;
                 game.ClickDebug(HUDWidget.Console.MinimizeLabel);
+                // The frame right after: a window asked for below the screen's edge is drawn inside it at once.
+                Assert.InRange(game.DebugControl(before.ToString())!.Value.Y, 0, Screen.Height);
                 game.ExpectError("No reply");
                 Log.Error("No reply");
                 Log.Warning("Slow reply");

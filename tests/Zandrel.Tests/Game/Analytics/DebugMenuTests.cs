@@ -83,6 +83,51 @@ public class DebugMenuTests
         );
 
     [Fact]
+    public void NoDragTakesTheMenuOffTheScreen() =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                game.Step();
+                var button = game.DebugControl("DEBUG")!.Value;
+                var emptyRow = button - new Vector2(0, Menu.menuWindowRect.Height * HUDMenu.GuiScale);
+
+                // Held by the folded menu's empty row and let go at the bottom right corner of the screen.
+                game.Drag(emptyRow, new(Screen.Width - 1, 1));
+                game.ClickDebug("DEBUG");
+                var scale = HUDMenu.GuiScale * Menu.toolbarScale;
+                var onScreen = Menu.menuWindowRect.Position * scale + Menu.menuWindowRect.Size * scale;
+
+                Assert.InRange(Vector2.Distance(new(Screen.Width, Screen.Height), onScreen), 0, 0.01f);
+                Assert.NotNull(game.DebugControl("DEBUG"));
+                Assert.NotNull(game.DebugControl("Remote console"));
+            },
+            DebugBuild
+        );
+
+    [Fact]
+    public void TheMenuKeepsItsShapeOnAPortraitScreen()
+    {
+        // Where the middle of "DEBUG" lies across, over how far down: the same on both screens unless one axis stretches.
+        static float Slant(bool portrait) =>
+            Launch(
+                game =>
+                {
+                    game.SkipTitle();
+                    game.Step();
+                    var button = game.DebugControl("DEBUG")!.Value;
+                    return button.X / (Screen.Height - button.Y);
+                },
+                DebugBuild with
+                {
+                    Portrait = portrait,
+                }
+            );
+
+        Assert.InRange(Slant(portrait: true) / Slant(portrait: false), 0.999f, 1.001f);
+    }
+
+    [Fact]
     public void TheMenuIsDraggedByItsWholeWindowAndItsButtonsGoWithIt() =>
         Launch(
             game =>
@@ -90,12 +135,12 @@ public class DebugMenuTests
                 game.SkipTitle();
                 game.Step();
                 var (start, button) = (Menu.menuWindowRect, game.DebugControl("DEBUG")!.Value);
-                var emptyRow = button - new Vector2(0, Menu.menuWindowRect.Height * HUDMenu.ratioY);
+                var emptyRow = button - new Vector2(0, Menu.menuWindowRect.Height * HUDMenu.GuiScale);
 
                 game.Drag(emptyRow, emptyRow + new Vector2(280, -140));
                 game.Step();
 
-                var scale = new Vector2(HUDMenu.ratioX, HUDMenu.ratioY) * Menu.toolbarScale;
+                var scale = new Vector2(HUDMenu.GuiScale * Menu.toolbarScale);
                 var moved = start.Position + new Vector2(280, 140) / scale;
                 Assert.InRange(Vector2.Distance(moved, Menu.menuWindowRect.Position), 0, 0.01f);
                 Assert.InRange(

@@ -76,6 +76,34 @@ public sealed class RemoteConsoleTests : IDisposable
     }
 
     [Fact]
+    public void TheWindowConnectsToTheTypedAddressAndTheConsoleSendsLaterLinesThere()
+    {
+        using var device = DeviceSendingHere();
+        var version = device.Launch(static game =>
+        {
+            game.SkipTitle();
+            game.Step();
+            game.ClickDebug("DEBUG");
+            game.ClickDebug("Console");
+            game.ClickDebug("Remote console");
+            game.Step();
+            game.TypeDebug("IP: ", "127.0.0.1");
+            game.ClickDebug("Connect");
+            Log.Info("typed and connected");
+            game.ClickDebug("Close");
+            game.Step();
+
+            Assert.Null(game.DebugControl("Connect"));
+            Assert.Equal("127.0.0.1", Preferences.GetString(RemoteDebug.LAST_IP_TAG));
+            return App.Version;
+        });
+
+        var lines = Received();
+        Assert.Equal($"Zandrel (and, v{version}) connected", lines[0]);
+        Assert.Contains("<font color=\"green\">typed and connected</font><br>", lines[1..]);
+    }
+
+    [Fact]
     public void AFailedConnectionDropsLinesUntilTheNextConnect()
     {
         using var device = DeviceSendingHere();
@@ -97,6 +125,29 @@ public sealed class RemoteConsoleTests : IDisposable
         var lines = Received();
         Assert.EndsWith(" connected", lines[0], StringComparison.Ordinal);
         Assert.Equal(["<font color=\"green\">back</font><br>"], lines[1..]);
+    }
+
+    [Fact]
+    public void AReceiverThatStartsListeningLateGetsTheLinesFromThenOn()
+    {
+        using var device = DeviceSendingHere();
+        // Nobody listens on the port while the first lines go out.
+        receiver.Dispose();
+        var heard = device.LaunchBare(static game =>
+        {
+            OpenConsole();
+            HUDWidget.RemoteDebuggerWidget.Connect("127.0.0.1");
+            Log.Info("nobody listens");
+            Log.Info("still nobody");
+
+            using var late = new UdpClient(new IPEndPoint(IPAddress.Loopback, RemoteDebug.PORT));
+            late.Client.ReceiveTimeout = PatienceMs;
+            Log.Info("heard at last");
+            var from = new IPEndPoint(IPAddress.Any, 0);
+            return (Encoding.ASCII.GetString(late.Receive(ref from)), RemoteDebug.HasFailed);
+        });
+
+        Assert.Equal(("<font color=\"green\">heard at last</font><br>", false), heard);
     }
 
     [Theory]

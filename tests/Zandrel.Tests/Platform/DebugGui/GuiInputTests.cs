@@ -37,6 +37,40 @@ public class GuiInputTests
             Assert.Equal((guiClicks, sceneHeard, true), (clicks, string.Join(", ", story), pressSeen));
         });
 
+    [Fact]
+    public void TwoComponentsKeepTheirOwnWindowsOfOneIdApart() =>
+        LaunchBare(game =>
+        {
+            GuiRect[] rects = [new(100, 100, 160, 60), new(500, 100, 160, 60)];
+            var clicks = new int[2];
+            for (var i = 0; i < rects.Length; i++)
+            {
+                var (tool, label) = (i, "Tool " + i);
+                Run(() =>
+                    rects[tool] = Gui.Window(
+                        0,
+                        rects[tool],
+                        _ =>
+                        {
+                            clicks[tool] += Gui.Button(label) ? 1 : 0;
+                            Gui.DragWindow();
+                        }
+                    )
+                );
+            }
+            game.Step();
+
+            game.ClickDebug("Tool 0");
+            game.ClickDebug("Tool 1");
+            var left = rects[0];
+            game.Drag(Pixel(560, 150), Pixel(560, 350));
+            game.Step();
+
+            Assert.Equal([1, 1], clicks);
+            Assert.Equal((left, 300f), (rects[0], rects[1].Y));
+            Assert.NotNull(game.DebugControl("Tool 0"));
+        });
+
     [Theory]
     [InlineData("<color=#FF0000>WWW</color> and WWW", true)]
     [InlineData("<colour=#FF0000>WWW</colour>", false)]

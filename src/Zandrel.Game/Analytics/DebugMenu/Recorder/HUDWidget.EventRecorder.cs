@@ -24,6 +24,7 @@ public static partial class HUDWidget
         public const string recordExtension = "dat";
         public const string camCloneLabel = "RecordCam";
         const string RecordFolderName = "/Event_Recorder";
+        const string RecordPattern = "*.dat";
         const string RecordPrefix = "/record";
         const string RecordTimeFormat = "dd-MM-yyyy_HH-mm-ss";
         const string WaitLabel = "Wait...";
@@ -138,6 +139,8 @@ public static partial class HUDWidget
             var main = Camera.World;
             var copy = new Node(camCloneLabel) { Position = main.Node.WorldPosition };
             copy.Add(new Camera { Zoom = main.Zoom });
+            // A bare camera: nothing of the map's scroll and zoom, nor of what hears or draws, comes with the copy.
+            Log.Info("Clean camera done");
             return copy;
         }
 
@@ -154,7 +157,7 @@ public static partial class HUDWidget
                 recordsPaths =
                 [
                     .. Directory
-                        .GetFiles(recordFolder, "*." + recordExtension, SearchOption.TopDirectoryOnly)
+                        .GetFiles(recordFolder, RecordPattern, SearchOption.TopDirectoryOnly)
                         .Where(static path => path.Contains(SceneName, StringComparison.Ordinal))
                         .Order(StringComparer.Ordinal),
                 ];
