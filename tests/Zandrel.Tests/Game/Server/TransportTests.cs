@@ -22,8 +22,9 @@ public class TransportTests
             string? reply = null;
             RequestFeedback.Set("Кот & пёс\n1+1=2", (_, text) => reply = text);
 
-            // The socket works in real time, which headless frames would outrun.
-            game.RunUntil(() => SpinWait.SpinUntil(() => reply is not null, millisecondsTimeout: 10));
+            // The socket works in real time, which headless frames would outrun; on a crowded machine a reply may take
+            // many seconds, so each frame waits for it a while.
+            game.RunUntil(() => SpinWait.SpinUntil(() => reply is not null, millisecondsTimeout: 100));
             return reply;
         });
 
