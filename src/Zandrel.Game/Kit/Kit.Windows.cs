@@ -69,6 +69,23 @@ public static partial class Kit
         }
     }
 
+    /// <summary>The window's close button: a cross of this size on the frame's top right corner, this far inside it.</summary>
+    public const float CloseButtonSize = 80;
+    public const float CloseButtonInset = 12;
+
+    /// <summary>The close button of a two-way window, on the top right corner of whichever layout is on show.</summary>
+    public static Button AddCornerCloseButton(
+        this Node root,
+        (float Width, float Height) landscape,
+        (float Width, float Height) portrait
+    ) =>
+        root.AddSpriteButton("close", CloseButtonSize)
+            .Named("CloseButton")
+            .At(landscape: CornerOf(landscape), portrait: CornerOf(portrait));
+
+    static (float X, float Y) CornerOf((float Width, float Height) size) =>
+        (size.Width / 2 - CloseButtonInset, size.Height / 2 - CloseButtonInset);
+
     /// <summary>The bare root of a window, for one that has no frame. Choose a motion whose origin is the middle.</summary>
     public static Node WindowRoot(WindowMotion motion, int depth = PanelDepth.Window)
     {

@@ -59,5 +59,8 @@ public sealed class KitWindow
     public float ButtonY => Inside.Bottom + 36;
 
     public Button AddCloseButton() =>
-        Header.AddSpriteButton("close", 80).Named("CloseButton").At(Width / 2 - 12, Height / 2 - 12);
+        Header
+            .AddSpriteButton("close", Kit.CloseButtonSize)
+            .Named("CloseButton")
+            .At(Width / 2 - Kit.CloseButtonInset, Height / 2 - Kit.CloseButtonInset);
 }

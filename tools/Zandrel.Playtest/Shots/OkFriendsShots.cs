@@ -8,18 +8,7 @@ static class OkFriendsShots
     [Shot]
     static void MapWithOkFriends(GameDriver game, Album album)
     {
-        game.SetUpPlayer(level: 8);
-        game.Click(game.ReachTitle().socialBtn);
-        game.SignInThroughWindow(SandboxOk.KnownAccounts[0].FullName, withOk: true);
-        game.WaitForScene<MapScene>();
-        game.RunUntil(() => FriendsManager.AreFriendsLoaded && !WindowsManager.instance.IsLoadingShown);
-        game.WaitForMapAtRest();
-        // The greeting offers step aside for the friends.
-        for (var i = 0; i < 3; i++)
-        {
-            game.Tap(Key.Escape);
-            game.RunFor(1);
-        }
+        FriendsShots.ReachMapWithFriends(game, SandboxOk.KnownAccounts[0], withOk: true);
         album.Take("map-ok-friends");
     }
 }

@@ -50,12 +50,7 @@ static class WindowDailyBonusTemplate
         var continueButton = root.AddButton("window-daily-bonus-continue", width: 288)
             .Named("ContinueButton")
             .At(landscape: (0, -Landscape.Height / 2 + 76), portrait: (0, -Portrait.Height / 2 + 76));
-        var close = root.AddSpriteButton("close", 80)
-            .Named("CloseButton")
-            .At(
-                landscape: (Landscape.Width / 2 - 12, Landscape.Height / 2 - 12),
-                portrait: (Portrait.Width / 2 - 12, Portrait.Height / 2 - 12)
-            );
+        var close = root.AddCornerCloseButton(Landscape, Portrait);
 
         root.Add(
             new DailyBonusWindowController

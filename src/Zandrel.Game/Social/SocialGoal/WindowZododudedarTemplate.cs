@@ -44,12 +44,7 @@ static class WindowZododudedarTemplate
     {
         var window = Kit.Window("goal-title", Landscape, Portrait, AddLayout, WindowMotion.SlideCentred);
         var root = window.Root;
-        var close = root.AddSpriteButton("close", 80)
-            .Named("CloseButton")
-            .At(
-                landscape: (Landscape.Width / 2 - 12, Landscape.Height / 2 - 12),
-                portrait: (Portrait.Width / 2 - 12, Portrait.Height / 2 - 12)
-            );
+        var close = root.AddCornerCloseButton(Landscape, Portrait);
         root.Add(
             new ZododudedarWindowController
             {

@@ -151,17 +151,7 @@ public class SignInWindowTests
     {
         using var device = new Device();
         var account = SandboxVk.KnownAccounts[0];
-        device.Launch(game =>
-        {
-            game.SetUpPlayer(level: 3);
-            game.Click(game.ReachTitle().socialBtn);
-            game.SignInThroughWindow(account.FullName);
-            game.WaitForScene<MapScene>();
-            User.money.SetCount(CurrencyLibrary.Coins, CloudCoins);
-            User.Save(saveToCloud: true);
-            game.RunFor(1);
-        });
-        device.Reinstall();
+        LeaveACloudSaveAndReinstall(device, account);
 
         device.Launch(game =>
         {
@@ -207,17 +197,7 @@ public class SignInWindowTests
     {
         using var device = new Device();
         var account = SandboxVk.KnownAccounts[0];
-        device.Launch(game =>
-        {
-            game.SetUpPlayer(level: 3);
-            game.Click(game.ReachTitle().socialBtn);
-            game.SignInThroughWindow(account.FullName);
-            game.WaitForScene<MapScene>();
-            User.money.SetCount(CurrencyLibrary.Coins, CloudCoins);
-            User.Save(saveToCloud: true);
-            game.RunFor(1);
-        });
-        device.Reinstall();
+        LeaveACloudSaveAndReinstall(device, account);
 
         device.Launch(game =>
         {
@@ -300,6 +280,22 @@ public class SignInWindowTests
         });
 
     /// <summary>Brings up the place and gives the button with which it offers a guest the sign-in.</summary>
+    /// <summary>Signs the account in on the device, saves more coins to its cloud copy and reinstalls the game.</summary>
+    static void LeaveACloudSaveAndReinstall(Device device, SocialAccount account)
+    {
+        device.Launch(game =>
+        {
+            game.SetUpPlayer(level: 3);
+            game.Click(game.ReachTitle().socialBtn);
+            game.SignInThroughWindow(account.FullName);
+            game.WaitForScene<MapScene>();
+            User.money.SetCount(CurrencyLibrary.Coins, CloudCoins);
+            User.Save(saveToCloud: true);
+            game.RunFor(1);
+        });
+        device.Reinstall();
+    }
+
     static Button OfferToSignIn(GameDriver game, string place)
     {
         const string board = "stars 500 1000 1500\nbar whip paw\nR R G R B Y\nB Y B Y G B\nG B Y G Y R";

@@ -100,7 +100,7 @@ public static partial class HUDWidget
 
         protected override string ActiveLine => "Win/Lose ACTIVE";
 
-        protected override GuiRect Place(float tx, float ty) => new(tx / 2 - 100, ty / 2 - 75, 200, 150);
+        protected override GuiRect Place(float tx, float ty) => Centered(tx, ty, 200, 150);
 
         protected override void DrawContent()
         {
@@ -168,7 +168,7 @@ public static partial class HUDWidget
 
         protected override string ActiveLine => "Win/Lose ACTIVE";
 
-        protected override GuiRect Place(float tx, float ty) => new(tx / 2 - 200, ty / 2 - 100, 400, 200);
+        protected override GuiRect Place(float tx, float ty) => Centered(tx, ty, 400, 200);
 
         /// <summary>The loss that a continue offer's boost answers.</summary>
         public static TypeFail FailOf(int boostId) =>

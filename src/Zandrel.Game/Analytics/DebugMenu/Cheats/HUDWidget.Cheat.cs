@@ -60,6 +60,10 @@ public static partial class HUDWidget
         /// <summary>Where the window opens, on the debug menu's target size (tx, ty).</summary>
         protected abstract GuiRect Place(float tx, float ty);
 
+        /// <summary>A window of the given size in the middle of the target size (tx, ty).</summary>
+        protected static GuiRect Centered(float tx, float ty, float width, float height) =>
+            new(tx / 2 - width / 2, ty / 2 - height / 2, width, height);
+
         protected override void Begin()
         {
             Log.Info(ActiveLine);

@@ -33,7 +33,7 @@ public static partial class HUDWidget
 
         protected override string ActiveLine => "Mail ACTIVE";
 
-        protected override GuiRect Place(float tx, float ty) => new(tx / 2 - 200, ty / 2 - 100, 400, 200);
+        protected override GuiRect Place(float tx, float ty) => Centered(tx, ty, 400, 200);
 
         protected override void DrawContent()
         {

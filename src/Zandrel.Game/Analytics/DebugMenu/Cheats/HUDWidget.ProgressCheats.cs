@@ -44,7 +44,13 @@ public static partial class HUDWidget
         protected static LevelLibItem? UsualAt(int dot) =>
             LevelLibrary.instance.FindLevel(LevelLibItem.TYPE_USUAL, dot);
 
+        /// <summary>Most of these windows hold the level field and a button or two.</summary>
+        protected override GuiRect Place(float tx, float ty) => Centered(tx, ty, 400, 150);
+
         protected void LevelField() => levelID = Field("Level ", levelID);
+
+        /// <summary>A button that answers only once a level's number is typed.</summary>
+        protected bool LevelButton(string text) => Button(text, levelID != "");
 
         /// <summary>Leaves whatever is on show for the splash, as a change of the whole way along the map needs.</summary>
         protected static void ClearScreen()
@@ -79,7 +85,7 @@ public static partial class HUDWidget
 
         protected override string ActiveLine => "Level UP ACTIVE";
 
-        protected override GuiRect Place(float tx, float ty) => new(tx / 2 - 200, ty / 2 - 100, 400, 200);
+        protected override GuiRect Place(float tx, float ty) => Centered(tx, ty, 400, 200);
 
         protected override void DrawContent()
         {
@@ -134,13 +140,11 @@ public static partial class HUDWidget
 
         protected override string ActiveLine => "Level DOWN ACTIVE";
 
-        protected override GuiRect Place(float tx, float ty) => new(tx / 2 - 200, ty / 2 - 75, 400, 150);
-
         protected override void DrawContent()
         {
             LevelField();
             Gui.Label("");
-            if (Button("LEVEL DOWN", levelID != ""))
+            if (LevelButton("LEVEL DOWN"))
                 LevelDownTo();
             CloseButton();
         }
@@ -194,16 +198,13 @@ public static partial class HUDWidget
 
         protected override string ActiveLine => "Level OPEN ACTIVE";
 
-        protected override GuiRect Place(float tx, float ty) => new(tx / 2 - 200, ty / 2 - 75, 400, 150);
-
         protected override void DrawContent()
         {
             LevelField();
             Gui.Label("");
-            var hasNumber = levelID != "";
-            if (Button("LEVEL OPEN BY DOT ID", hasNumber))
+            if (LevelButton("LEVEL OPEN BY DOT ID"))
                 Open(level => level.dotID);
-            if (Button("LEVEL OPEN BY ID", hasNumber))
+            if (LevelButton("LEVEL OPEN BY ID"))
                 Open(level => level.id);
             CloseButton();
         }
@@ -234,13 +235,11 @@ public static partial class HUDWidget
 
         protected override string ActiveLine => "Level DESING ACTIVE";
 
-        protected override GuiRect Place(float tx, float ty) => new(tx / 2 - 200, ty / 2 - 75, 400, 150);
-
         protected override void DrawContent()
         {
             LevelField();
             Gui.Label("Level Desing: " + Controls.instance.level_design);
-            if (Button("LEVEL DESING", levelID != "") && Number(levelID) is { } dot)
+            if (LevelButton("LEVEL DESING") && Number(levelID) is { } dot)
             {
                 Controls.instance.level_design = dot;
                 End();
@@ -273,12 +272,7 @@ public static partial class HUDWidget
         protected override GuiRect Place(float tx, float ty)
         {
             var kinds = User.boosts.Count;
-            return new(
-                tx / 2 - 150,
-                ty / 2 - (kinds * RowPixels / 2 + FramePixels / 2),
-                300,
-                kinds * RowPixels + FramePixels
-            );
+            return Centered(tx, ty, 300, kinds * RowPixels + FramePixels);
         }
 
         protected override void DrawContent()

@@ -1,7 +1,7 @@
 namespace Zandrel.Game;
 
 /// <summary>One tab of the friends scene: a pooled grid of friends in a frame, or a message when there is nobody.</summary>
-public sealed class FriendsTabController : Component
+public sealed class FriendsTabController : TurningFriendsTab
 {
     public const int COLUMN_COUNT_LANDSCAPE = 3;
     public const int COLUMN_COUNT_PORTRAIT = 2;
@@ -14,7 +14,6 @@ public sealed class FriendsTabController : Component
 
     const float FrameRim = 16;
 
-    public required OrientationController orientationController;
     public required Grid itemsGrid;
     public required Node noFriendsMessage;
     public required Panel tabView;
@@ -30,8 +29,6 @@ public sealed class FriendsTabController : Component
     public static readonly Vector2 FrameLandscape = new(1016, 456);
     public static readonly Vector2 FramePortrait = new(672, 904);
 
-    FrameTask? reset;
-
     public void LoadItems(List<BaseFriendData> friends) => infiniteList.Load([.. friends]);
 
     public void TurnOnTab(List<BaseFriendData> friends)
@@ -40,7 +37,7 @@ public sealed class FriendsTabController : Component
         countLabel.Node.SetActive(friends.Count > 0);
         countLabel.Text = LocaleManager.instance.GetItem(countKey, "{count}", friends.Count);
         Node.SetActive(true);
-        Fit(orientationController.IsLandscape());
+        FitTo(portrait: !orientationController.IsLandscape());
         StartReset();
     }
 
@@ -49,54 +46,26 @@ public sealed class FriendsTabController : Component
         noFriendsMessage.SetActive(false);
         tabView.Alpha = 0;
         Node.SetActive(false);
-        reset?.Stop();
+        StopReset();
     }
 
     public void ChangeColumnCount(int count) => itemsGrid.MaxPerLine = count;
 
-    protected override void OnEnable()
-    {
-        orientationController.ToLandscapeEvent += OnToLandscape;
-        orientationController.ToPortraitEvent += OnToPortrait;
-    }
+    protected override void OnEnable() => ListenToTurns();
 
     protected override void OnDisable() => StopListening();
 
     protected override void OnDestroy() => StopListening();
 
-    void StopListening()
+    protected override void FitTo(bool portrait)
     {
-        orientationController.ToLandscapeEvent -= OnToLandscape;
-        orientationController.ToPortraitEvent -= OnToPortrait;
-    }
-
-    void OnToLandscape(object sender, EventArgs args)
-    {
-        Fit(landscape: true);
-        StartReset();
-    }
-
-    void OnToPortrait(object sender, EventArgs args)
-    {
-        Fit(landscape: false);
-        StartReset();
-    }
-
-    void Fit(bool landscape)
-    {
-        ChangeColumnCount(landscape ? COLUMN_COUNT_LANDSCAPE : COLUMN_COUNT_PORTRAIT);
-        var size = landscape ? FrameLandscape : FramePortrait;
+        ChangeColumnCount(portrait ? COLUMN_COUNT_PORTRAIT : COLUMN_COUNT_LANDSCAPE);
+        var size = portrait ? FramePortrait : FrameLandscape;
         shelfFrame.Size = size;
         infiniteList.draggablePanel.Size = size - new Vector2(2 * FrameRim);
     }
 
-    void StartReset()
-    {
-        reset?.Stop();
-        reset = StartTask(ResetBehindFade());
-    }
-
-    IEnumerator<Wait> ResetBehindFade()
+    protected override IEnumerator<Wait> ResetBehindFade()
     {
         tabView.Alpha = 0;
         yield return Wait.Seconds(ResetShare * GlobalSceneManager.splashDuration);

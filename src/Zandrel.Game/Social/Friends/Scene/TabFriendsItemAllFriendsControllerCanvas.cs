@@ -27,15 +27,6 @@ public sealed class TabFriendsItemAllFriendsControllerCanvas : TabFriendsItemBas
     {
         yield return Wait.EndOfFrame;
         var kind = ViralityLibrary.instance.GetByType(ViralityLibrary.TYPE_INVITE);
-        var friend = FriendsManager.GetBySocialId(socialId);
-        var message = FillFriendMacros(kind?.wallMessage ?? "", friend);
-        UserData.IsOnVirality(() =>
-            PlatformCurrent.Notification(
-                message,
-                [socialId ?? ""],
-                InviteLabel,
-                responses => OnRequestsDone(responses, inviteBtn)
-            )
-        );
+        NotifyFriend(kind, InviteLabel, inviteBtn);
     }
 }

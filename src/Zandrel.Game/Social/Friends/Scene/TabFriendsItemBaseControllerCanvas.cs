@@ -82,6 +82,20 @@ public abstract class TabFriendsItemBaseControllerCanvas : Component
         send();
     }
 
+    /// <summary>Offers this row's friend the kind's message in the network's dialog; the button answers for the outcome.</summary>
+    protected void NotifyFriend(ViralityLibItem? kind, string label, Button button)
+    {
+        var message = FillFriendMacros(kind?.wallMessage ?? "", FriendsManager.GetBySocialId(socialId));
+        UserData.IsOnVirality(() =>
+            PlatformCurrent.Notification(
+                message,
+                [socialId ?? ""],
+                label,
+                responses => OnRequestsDone(responses, button)
+            )
+        );
+    }
+
     /// <summary>
     /// A friend reached, or one who has switched requests off, is not asked again from this row; the second kind is
     /// named to the player.

@@ -30,15 +30,7 @@ public sealed class TabFriendsItemInGameFriendsControllerCanvas : TabFriendsItem
             var kind = ViralityLibrary.instance.GetByType(ViralityLibrary.TYPE_ASK_LIVING);
             LogTable.AddTransactionPlatformAction(kind?.id ?? 0, true, UserData.instance.socialID, socialId, "ask");
             RequestVirality.AskLife(socialId ?? "");
-            var message = FillFriendMacros(kind?.wallMessage ?? "", FriendsManager.GetBySocialId(socialId));
-            UserData.IsOnVirality(() =>
-                PlatformCurrent.Notification(
-                    message,
-                    [socialId ?? ""],
-                    AskLabel,
-                    responses => OnRequestsDone(responses, askLifeBtn)
-                )
-            );
+            NotifyFriend(kind, AskLabel, askLifeBtn);
         });
 
     protected override void OnCreate()

@@ -1,7 +1,7 @@
 namespace Zandrel.Game;
 
 /// <summary>One tab of the friends window: a pooled grid of friends, or a message when there is nobody.</summary>
-public sealed class TabFriendsTabController : Component
+public sealed class TabFriendsTabController : TurningFriendsTab
 {
     public const int COLUMN_COUNT_LANDSCAPE = 3;
     public const int COLUMN_COUNT_PORTRAIT = 2;
@@ -13,13 +13,10 @@ public sealed class TabFriendsTabController : Component
 
     public required TabFriendsInfiniteListPopulator infiniteList;
     public TabFriendsWindowController? windowController;
-    public required OrientationController orientationController;
     public required Grid itemsGrid;
     public required ScrollView scrollView;
     public required Panel scrollViewUIPanel;
     public required Node noFriendsMessage;
-
-    FrameTask? reset;
 
     public void ChangeColumnCount(int count)
     {
@@ -46,49 +43,26 @@ public sealed class TabFriendsTabController : Component
         noFriendsMessage.SetActive(false);
         itemsGrid.Node.SetActive(false);
         scrollViewUIPanel.Alpha = 0;
-        reset?.Stop();
+        StopReset();
     }
 
     protected override void OnCreate()
     {
-        orientationController.ToLandscapeEvent += OnToLandscape;
-        orientationController.ToPortraitEvent += OnToPortrait;
+        ListenToTurns();
         FitTo(Screen.IsPortrait);
     }
 
-    protected override void OnDestroy()
-    {
-        orientationController.ToLandscapeEvent -= OnToLandscape;
-        orientationController.ToPortraitEvent -= OnToPortrait;
-    }
-
-    void OnToLandscape(object sender, EventArgs args)
-    {
-        FitTo(portrait: false);
-        StartReset();
-    }
-
-    void OnToPortrait(object sender, EventArgs args)
-    {
-        FitTo(portrait: true);
-        StartReset();
-    }
+    protected override void OnDestroy() => StopListening();
 
     /// <summary>The list fills the well of the window's frame for that orientation.</summary>
-    void FitTo(bool portrait)
+    protected override void FitTo(bool portrait)
     {
         ChangeColumnCount(portrait ? COLUMN_COUNT_PORTRAIT : COLUMN_COUNT_LANDSCAPE);
         scrollView.Size = portrait ? TabFriendsWindowTemplate.ListPortrait : TabFriendsWindowTemplate.ListLandscape;
     }
 
-    void StartReset()
-    {
-        reset?.Stop();
-        reset = StartTask(ResetBehindFade());
-    }
-
     /// <summary>The list is bound and laid out three times while hidden, as the grid and the view settle.</summary>
-    IEnumerator<Wait> ResetBehindFade()
+    protected override IEnumerator<Wait> ResetBehindFade()
     {
         scrollViewUIPanel.Alpha = 0;
         infiniteList.Reset();
