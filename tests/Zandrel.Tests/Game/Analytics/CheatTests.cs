@@ -616,6 +616,26 @@ public class CheatTests
             DebugBuild
         );
 
+    [Fact]
+    public void TheMailboxThatTheMailCheatOpensGoesBackToTheMapBesideTheUnfoldedMenu() =>
+        Launch(
+            static game =>
+            {
+                game.ReachMap();
+                WindowsManager.instance.ShowBank();
+                game.RunFor(1);
+                Open<HUDWidget.mail>(game, "Mail");
+                game.TypeInDebugField(0, "2");
+                game.ClickDebug("Get Mail");
+                game.RunUntil(() => Stage.FindAll<PresentsItemController>().Count == 2, description: "the mail");
+                game.RunUntil(() => !GlobalSceneManager.instance.hasSplash, description: "the splash to lift");
+
+                game.Click(Stage.FindNode("BackButton")!);
+                game.WaitForScene<MapScene>();
+            },
+            DebugBuild
+        );
+
     static void SignIn(GameDriver game, string network)
     {
         var account = network == "ok" ? SandboxOk.KnownAccounts[0] : SandboxVk.KnownAccounts[0];

@@ -82,6 +82,34 @@ public class GuiControlTests
             Assert.True(escapeSeen);
         });
 
+    [Fact]
+    public void AFieldInAWindowKeepsEveryKeyTypedBetweenTwoFrames() =>
+        LaunchBare(static game =>
+        {
+            var text = "0";
+            Run(() => Gui.Window(6, new(100, 100, 200, 0), _ => text = Gui.TextField(text)));
+            game.Step();
+            game.Click(Pixel(150, 115));
+
+            Input.Report(new InputEvent.Text("1"));
+            Input.Report(new InputEvent.Text("2"));
+            Input.Report(new InputEvent.KeyDown(Key.Home));
+            Input.Report(new InputEvent.KeyUp(Key.Home));
+            Input.Report(new InputEvent.KeyDown(Key.Delete));
+            Input.Report(new InputEvent.KeyUp(Key.Delete));
+            Input.Report(new InputEvent.Text("3"));
+            game.Step();
+            var afterOneFrame = text;
+            Input.Report(new InputEvent.KeyDown(Key.End));
+            Input.Report(new InputEvent.Text("4"));
+            Input.Report(new InputEvent.KeyDown(Key.Backspace));
+            Input.Report(new InputEvent.KeyDown(Key.Backspace));
+            Input.Report(new InputEvent.Text("5"));
+            game.Step(4);
+
+            Assert.Equal(("312", "315"), (afterOneFrame, text));
+        });
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

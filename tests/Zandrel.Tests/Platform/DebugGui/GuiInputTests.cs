@@ -71,6 +71,42 @@ public class GuiInputTests
             Assert.NotNull(game.DebugControl("Tool 0"));
         });
 
+    [Fact]
+    public void AFoldedWindowLetsPressesOnTheSceneBelowItThrough() =>
+        LaunchBare(game =>
+        {
+            List<string> story = [];
+            Target("button", new Node("Ui").Add<UiRoot>().Node, story);
+            var (isUnfolded, menu) = (false, new GuiRect(560, 220, 160, 0));
+            Run(() =>
+            {
+                // Kept and fed back the way the debug menu keeps its rect, only the height set anew.
+                menu = Gui.Window(
+                    5,
+                    menu with
+                    {
+                        Height = isUnfolded ? 200 : 80,
+                    },
+                    _ =>
+                    {
+                        if (Gui.Button("DEBUG"))
+                            isUnfolded = !isUnfolded;
+                    }
+                );
+            });
+            game.Step();
+            var (fold, justBelow) = (Pixel(640, 240), Pixel(640, 330));
+
+            game.Click(fold);
+            game.Step(2);
+            game.Click(fold);
+            game.Step(2);
+            game.Click(justBelow);
+            game.Step();
+
+            Assert.Equal(("button press, button release, button click", 80f), (string.Join(", ", story), menu.Height));
+        });
+
     [Theory]
     [InlineData("<color=#FF0000>WWW</color> and WWW", true)]
     [InlineData("<colour=#FF0000>WWW</colour>", false)]
