@@ -108,9 +108,11 @@ public sealed partial class WindowsManager
             LockForLayers(Kit.UiLayer);
     }
 
-    /// <summary>An overlay or a window that dies with its scene would leave the next scene deaf.</summary>
+    /// <summary>An overlay, a window or a lesson that dies with its scene would leave the next scene deaf.</summary>
     public void ForgetLostScene()
     {
+        if (HiderWithHighlightedAreaManager.Instance.ForgetLostScene() && !IsLoadingShown && HasNoOpenWindows())
+            LockForLayers(Kit.UiLayer);
         if (loading is { IsDestroyed: true })
             HideLoading();
         DropDeadWindows();

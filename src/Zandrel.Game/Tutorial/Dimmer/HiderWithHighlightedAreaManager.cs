@@ -89,6 +89,22 @@ public sealed class HiderWithHighlightedAreaManager
         IsActive = false;
     }
 
+    /// <summary>
+    /// A lesson teaches the scene it was started in: when that scene goes (only a cheat can take it away mid-lesson),
+    /// the dimmer and the lock go with it, or the next scene would take no touch. Says whether there was any to drop.
+    /// </summary>
+    public bool ForgetLostScene()
+    {
+        var held = IsActive || IsLock || (Camera.Ui.EventMask?.Contains(TutorialController.TutorialLayer) ?? false);
+        if (!held)
+            return false;
+        _currentController = null;
+        IsActive = false;
+        IsLock = false;
+        TouchZoom.touchAvailable = TouchMove.touchAvailable = true;
+        return true;
+    }
+
     /// <summary>Out of sight while the screen turns; the lock stays.</summary>
     public void HideOnAWhile()
     {

@@ -80,6 +80,31 @@ public class MapLessonTests
             game.WaitForWindow<StartLevelWindowController>();
         });
 
+    /// <summary>
+    /// A screen that takes over the map while the cat points (only the debug menu's cheats can) takes the dimmer and its
+    /// lock with the map: the next scene hears every click. Back on the map the cat may point again, and the press it
+    /// asks for still leads on.
+    /// </summary>
+    [Fact]
+    public void AScreenThatReplacesTheMapDuringTheLessonTakesClicks() =>
+        Launch(static game =>
+        {
+            game.Click(ReachTheLessonsBank(game));
+            game.RunUntil(static () => Dimmer.IsActive && TutorialCatAnimationSlide.catOpened);
+
+            GlobalSceneManager.instance.ShowPresents();
+            game.RunUntil(() => Stage.FindNode("BackButton") is not null && !GlobalSceneManager.instance.hasSplash);
+            Assert.False(Dimmer.IsLock || Dimmer.IsActive);
+            Assert.Equal([Kit.UiLayer], Camera.Ui.EventMask);
+
+            game.Click(Stage.FindNode("BackButton")!);
+            game.WaitForScene<MapScene>();
+            game.WaitForMapAtRest();
+            game.RunFor(2);
+            game.Click(game.ButtonOf(2));
+            game.WaitForWindow<StartLevelWindowController>();
+        });
+
     /// <summary>The lesson is saved as passed before the cat shows, so a restart in between does not bring it back.</summary>
     [Fact]
     public void ALessonCutShortByARestartNeverReturns()
