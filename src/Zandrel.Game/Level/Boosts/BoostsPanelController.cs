@@ -27,6 +27,9 @@ public sealed partial class BoostsPanelController : Component
 
     public required bool isPortrait;
 
+    /// <summary>The wooden frame around the well; an empty bar shows neither.</summary>
+    public Node? frame;
+
     public List<int> boostsData = [];
     public List<BoostItemController>? boostsObjects;
     public BoostItemController? currentBoost;
@@ -93,6 +96,7 @@ public sealed partial class BoostsPanelController : Component
         boostsObjects ??= [];
         foreach (var id in this.boostsData)
             AddItem(id);
+        ShowWhileFilled();
 
         if (PlayPanel.instance is { } playPanel)
         {
@@ -100,6 +104,14 @@ public sealed partial class BoostsPanelController : Component
             playPanel.OnSmartBoostShowChanged -= onSmartBoostShowChanged;
             playPanel.OnSmartBoostShowChanged += onSmartBoostShowChanged;
         }
+    }
+
+    /// <summary>A level that offers no boost, a lesson's among them, has no bar until a bought boost gives it a button.</summary>
+    void ShowWhileFilled()
+    {
+        var isFilled = boostsObjects is { Count: > 0 };
+        frame?.SetActive(isFilled);
+        itemsGrid.Node.SetActive(isFilled);
     }
 
     /// <summary>The bar of the other orientation may have started first, and gained buttons since.</summary>

@@ -39,7 +39,14 @@ static class BoostsPanelTemplate
                 Pivot = Pivot.Center,
             }
         );
-        var bar = area.Node.Add(new BoostsPanelController { itemsGrid = grid, isPortrait = isPortrait });
+        var bar = area.Node.Add(
+            new BoostsPanelController
+            {
+                itemsGrid = grid,
+                isPortrait = isPortrait,
+                frame = frame.Node,
+            }
+        );
         bar.animatorsList.Add(slide);
         return bar;
     }

@@ -337,6 +337,22 @@ public class BoostBarTests
             game.StartLevel(game.ReadLevel(Board, levelId));
 
             Assert.Equal(buttons, game.BoostBar.boostsObjects!.Count);
+            Assert.Equal(buttons > 0, game.BoostBar.frame!.IsActiveInTree);
+        });
+
+    // A level that offers no boost shows no empty frame; a boost bought during it brings the bar with its button.
+    [Fact]
+    public void AnEmptyBarStaysHiddenUntilABoughtBoostFillsIt() =>
+        Launch(static game =>
+        {
+            Start(game, "moves 20\nR R G R\nB Y B Y\nG B Y G\nY G B B");
+            game.RunFor(1);
+            Assert.False(game.BoostBar.frame!.IsActiveInTree || game.BoostBar.itemsGrid.Node.IsActiveInTree);
+
+            User.onBoostBuy?.Invoke(BoostLibrary.ID_PAW);
+            game.RunFor(1);
+            Assert.True(game.BoostBar.frame!.IsActiveInTree && game.BoostBar.itemsGrid.Node.IsActiveInTree);
+            Assert.True(game.CanClick(game.BoostButton(BoostLibrary.ID_PAW).buttonObject));
         });
 
     // With none owned, the badge offers to ask a friend, but not while the day's block on requests runs.
