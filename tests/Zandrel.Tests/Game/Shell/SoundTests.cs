@@ -101,6 +101,17 @@ public class SoundTests
         );
     }
 
+    /// <summary>The names above are those the game asks for; a sound that nothing plays is dead weight in every download.</summary>
+    [Fact]
+    public void TheContentMakesEverySoundThatIsPlayedAndNoOther()
+    {
+        var made = Directory
+            .GetFiles($"{ContentFolder.Locate()}/Sounds", "*.wav")
+            .Select(Path.GetFileNameWithoutExtension);
+
+        Assert.Equal(Themes.Concat(Effects).Order(StringComparer.Ordinal), made.Order(StringComparer.Ordinal));
+    }
+
     [Fact]
     public void TheMatchSoundsOfAChainClimbTheMajorScale()
     {
