@@ -17,7 +17,7 @@ static class SoundMeter
     const double PresenceBoostDecibels = 4;
 
     /// <summary>The loudest sample a sound may reach, in dBFS, so that rounding and the player's mixing never clip.</summary>
-    public const double CeilingDecibels = -1;
+    const double CeilingDecibels = -1;
 
     /// <summary>How long the edges of a sound are, where it rises from silence and falls back to it.</summary>
     const double EdgeSeconds = 0.001;
@@ -98,9 +98,9 @@ static class SoundMeter
         return Math.Abs(samples[0] - samples[^1]) > beside * SeamStepOfNeighbours;
     }
 
-    /// <summary>The largest step from one sample to the next over a stretch; before and after the sound there is silence.</summary>
+    /// <summary>The largest step from one sample to the next, over the samples from <paramref name="from"/> on.</summary>
     static double LargestStep(float[] samples, int from, int count) =>
-        Enumerable.Range(from, count).Max(i => Math.Abs(SampleAt(samples, i + 1) - SampleAt(samples, i)));
+        Enumerable.Range(from, count).Max(i => Math.Abs(samples[i + 1] - samples[i]));
 
     static float Loudest(ReadOnlySpan<float> samples)
     {
@@ -109,8 +109,6 @@ static class SoundMeter
             loudest = Math.Max(loudest, Math.Abs(sample));
         return loudest;
     }
-
-    static float SampleAt(float[] samples, int index) => (uint)index < samples.Length ? samples[index] : 0;
 
     /// <summary>A filter of two poles and two zeros, in the direct form.</summary>
     sealed class Biquad(double b0, double b1, double b2, double a1, double a2)
