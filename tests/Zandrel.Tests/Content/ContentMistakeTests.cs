@@ -41,7 +41,7 @@ public class ContentMistakeTests
     [InlineData("sound/a.sound", "sound a\n  gong C4", 2, "no instrument \"gong\"")]
     [InlineData("sound/a.sound", "sound a\n  bell C4 H4", 2, "\"H4\" is not a note")]
     [InlineData("sound/a.sound", "sound a bar=2\n  bell C4 C4 | C4", 2, "1 beats, not 2")]
-    [InlineData("sound/a.sound", "# loud\nsound a peak=0\n  bell C4", 2, "peak")]
+    [InlineData("sound/a.sound", "# loud\nsound a peak=-6\n  bell C4", 2, "no option \"peak\"")]
     public void AMistakeIsReportedWithItsFileAndLine(string file, string text, int line, string reason)
     {
         using var content = new ScratchContent()
@@ -55,6 +55,27 @@ public class ContentMistakeTests
         var mistake = Assert.Single(content.Mistakes());
 
         Assert.StartsWith($"{file}({line}): error: ", mistake);
+        Assert.Contains(reason, mistake);
+    }
+
+    [Theory]
+    [InlineData("tone ping 1:1 attack=.00001", "sound a\n  ping C6:.3", 1, "starts with a click")]
+    [InlineData(
+        "tone hum 1:1 attack=.1\ntone tick 1:1:.05",
+        "\nsound a room=0\n  hum .05 C4:1\n  tick -:.5 C7:.01",
+        2,
+        "would peak at"
+    )]
+    [InlineData("tone hum .002:1", "sound a\n  hum C4:1", 1, "off centre")]
+    public void ASoundThatWouldClickOrClipFailsTheBuild(string instrument, string score, int line, string reason)
+    {
+        using var content = new ScratchContent()
+            .With("sound/_instruments.sound", instrument)
+            .With("sound/a.sound", score);
+
+        var mistake = Assert.Single(content.Mistakes());
+
+        Assert.StartsWith($"sound/a.sound({line}): error: ", mistake);
         Assert.Contains(reason, mistake);
     }
 }

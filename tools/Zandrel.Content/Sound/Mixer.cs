@@ -7,6 +7,10 @@ static class Mixer
     const double TailSeconds = 3;
     const float Silence = 0.002f;
 
+    // Every effect sounds equally loud, and the music sits under them, so that a theme never hides a move.
+    const double EffectDecibels = -20;
+    const double MusicDecibels = -27;
+
     public static byte[] Render(Score score)
     {
         var length = Samples(
@@ -23,12 +27,21 @@ static class Mixer
         (left, right) = score.LoopSeconds is { } seconds
             ? (Folded(left, Samples(seconds)), Folded(right, Samples(seconds)))
             : Trimmed(left, right);
-        return ToWave(left, right, (float)Math.Pow(10, score.PeakDecibels / 20) / Peak(left, right));
+        Amplify(left, right, score.LoopSeconds is null ? EffectDecibels : MusicDecibels);
+        if (SoundMeter.Fault(left, right, loops: score.LoopSeconds is not null) is { } fault)
+            throw score.Place.Mistake(fault);
+        return ToWave(left, right);
+    }
+
+    /// <summary>Brings the sound to the loudness of its kind.</summary>
+    static void Amplify(float[] left, float[] right, double decibels)
+    {
+        var gain = (float)Math.Pow(10, (decibels - SoundMeter.Loudness(left, right)) / 20);
+        for (var i = 0; i < left.Length; i++)
+            (left[i], right[i]) = (left[i] * gain, right[i] * gain);
     }
 
     static int Samples(double seconds) => (int)Math.Round(seconds * SampleRate);
-
-    static float Peak(float[] left, float[] right) => Math.Max(left.Max(Math.Abs), right.Max(Math.Abs));
 
     static void Mix(Note note, float[] left, float[] right, Random random)
     {
@@ -53,7 +66,7 @@ static class Mixer
 
     static (float[], float[]) Trimmed(float[] left, float[] right)
     {
-        var floor = Peak(left, right) * Silence;
+        var floor = SoundMeter.Peak(left, right) * Silence;
         var length = Array.FindLastIndex(left, sample => Math.Abs(sample) > floor) + 1;
         var fadeLength = Math.Min(Samples(0.05), length);
         for (var i = 0; i < fadeLength; i++)
@@ -64,7 +77,7 @@ static class Mixer
         return (left[..length], right[..length]);
     }
 
-    static byte[] ToWave(float[] left, float[] right, float gain)
+    static byte[] ToWave(float[] left, float[] right)
     {
         const short pcm = 1,
             channels = 2,
@@ -89,8 +102,8 @@ static class Mixer
         writer.Write(left.Length * bytesPerFrame);
         for (var i = 0; i < left.Length; i++)
         {
-            writer.Write((short)Math.Round(left[i] * gain * short.MaxValue));
-            writer.Write((short)Math.Round(right[i] * gain * short.MaxValue));
+            writer.Write((short)Math.Round(left[i] * short.MaxValue));
+            writer.Write((short)Math.Round(right[i] * short.MaxValue));
         }
         return stream.ToArray();
     }

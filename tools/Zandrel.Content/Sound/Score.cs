@@ -4,15 +4,12 @@ namespace Zandrel.Content;
 readonly record struct Note(Instrument Instrument, double Pitch, double Start, double Seconds, double Gain, double Pan);
 
 /// <summary>A sound effect or a piece of music, ready to be played into samples.</summary>
-sealed record Score(string Name)
+sealed record Score(string Name, Place Place)
 {
     public List<Note> Notes { get; init; } = [];
 
     /// <summary>How much of the room is heard, from 0 to 1.</summary>
     public double Room { get; set; } = 0.15;
-
-    /// <summary>The level of the loudest sample, in dBFS.</summary>
-    public double PeakDecibels { get; set; } = -6;
 
     /// <summary>The length of one round of a piece that loops.</summary>
     public double? LoopSeconds { get; set; }

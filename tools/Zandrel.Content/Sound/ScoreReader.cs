@@ -3,8 +3,6 @@ namespace Zandrel.Content;
 /// <summary>Reads the sounds of one .sound file. docs/content.md describes the language.</summary>
 sealed class ScoreReader(IReadOnlyDictionary<string, Instrument> instruments)
 {
-    const double MaxPeakDecibels = -1.5;
-
     /// <summary>A line of music, and how far it has been written.</summary>
     sealed record Voice(Instrument Instrument, double Gain, double Pan)
     {
@@ -14,14 +12,14 @@ sealed class ScoreReader(IReadOnlyDictionary<string, Instrument> instruments)
         public double NoteBeats { get; set; } = 1;
     }
 
-    readonly List<(Score Score, Place Place)> scores = [];
+    readonly List<Score> scores = [];
     List<Pitch.Chord> chords = [];
     Voice? voice;
     double secondsPerBeat;
     double? beatsPerBar;
     bool loops;
 
-    Score Current => scores[^1].Score;
+    Score Current => scores[^1];
 
     public IEnumerable<Score> Read(SourceFile file)
     {
@@ -30,8 +28,8 @@ sealed class ScoreReader(IReadOnlyDictionary<string, Instrument> instruments)
             Read(line);
             line.RefuseOtherOptions();
         }
-        return scores.Select(each =>
-            each.Score.Notes.Count > 0 ? each.Score : throw each.Place.Mistake("this sound has no notes")
+        return scores.Select(score =>
+            score.Notes.Count > 0 ? score : throw score.Place.Mistake("this sound has no notes")
         );
     }
 
@@ -65,11 +63,8 @@ sealed class ScoreReader(IReadOnlyDictionary<string, Instrument> instruments)
 
     void Begin(SoundLine line)
     {
-        scores.Add((new(line.Words[1]), line.Place));
+        scores.Add(new(line.Words[1], line.Place));
         Current.Room = line.TakeNumber("room") ?? Current.Room;
-        Current.PeakDecibels = line.TakeNumber("peak") ?? Current.PeakDecibels;
-        if (Current.PeakDecibels > MaxPeakDecibels)
-            throw line.Place.Mistake($"the peak must not be above {MaxPeakDecibels} dB");
 
         secondsPerBeat = 60 / (line.TakePositive("tempo") ?? 60);
         (beatsPerBar, loops, chords, voice) = (line.TakePositive("bar"), line.Words[^1] == "loop", [], null);
@@ -78,10 +73,9 @@ sealed class ScoreReader(IReadOnlyDictionary<string, Instrument> instruments)
     void Copy(string name, string source, double semitones, Place place)
     {
         var original =
-            scores.Find(each => each.Score.Name == source).Score
-            ?? throw place.Mistake($"there is no sound \"{source}\" above");
+            scores.Find(each => each.Name == source) ?? throw place.Mistake($"there is no sound \"{source}\" above");
         var notes = original.Notes.Select(note => note with { Pitch = note.Pitch + semitones });
-        scores.Add((original with { Name = name, Notes = [.. notes] }, place));
+        scores.Add(original with { Name = name, Place = place, Notes = [.. notes] });
     }
 
     void SetChords(List<string> names, Place place)

@@ -76,17 +76,40 @@ public class SoundTests
         "shell_2_ice",
     ];
 
+    /// <summary>How far an effect may stray from the middle of the others before a player reaches for the volume.</summary>
+    const float EffectSpreadDecibels = 4;
+
     [Fact]
-    public void NothingClipsAndEveryEffectIsHeardOverEveryTheme()
+    public void NothingClipsAndEveryEffectIsAsLoudAsTheOthersAndHeardOverEveryTheme()
     {
         var peaks = Themes.Concat(Effects).ToDictionary(name => name, name => Decibels(Mono(name).Max(MathF.Abs)));
-        var loudestTheme = Themes.Max(theme => Loudness(Mono(theme)));
+        var loudness = Themes.Concat(Effects).ToDictionary(name => name, name => Loudness(Mono(name)));
+        var loudestTheme = Themes.Max(theme => loudness[theme]);
+        var middleEffect = Effects.Select(effect => loudness[effect]).Order().ElementAt(Effects.Length / 2);
 
         Assert.All(peaks, peak => Assert.True(peak.Value < -1, $"{peak.Key} peaks at {peak.Value:0.0} dB"));
         Assert.All(
             Effects,
-            effect => Assert.True(Loudness(Mono(effect)) > loudestTheme, $"{effect} is drowned by the music")
+            effect =>
+            {
+                Assert.True(loudness[effect] > loudestTheme, $"{effect} is drowned by the music");
+                Assert.True(
+                    Math.Abs(loudness[effect] - middleEffect) < EffectSpreadDecibels,
+                    $"{effect} is at {loudness[effect]:0.0} dB, the others about {middleEffect:0.0} dB"
+                );
+            }
         );
+    }
+
+    /// <summary>The names above are those the game asks for; a sound that nothing plays is dead weight in every download.</summary>
+    [Fact]
+    public void TheContentMakesEverySoundThatIsPlayedAndNoOther()
+    {
+        var made = Directory
+            .GetFiles($"{ContentFolder.Locate()}/Sounds", "*.wav")
+            .Select(Path.GetFileNameWithoutExtension);
+
+        Assert.Equal(Themes.Concat(Effects).Order(StringComparer.Ordinal), made.Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -222,7 +222,7 @@ public class BankTests
             AssertNothingOwed(game);
             return Info(game);
         });
-        Assert.Equal(("Purchase restored", "Your purchase has been recovered successfully"), texts);
+        Assert.Equal(("Purchase restored", "Your purchase is available on this device again."), texts);
 
         Assert.Equal(
             StartCoins + SecondPackCoins,
