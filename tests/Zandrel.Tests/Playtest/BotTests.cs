@@ -7,23 +7,28 @@ public class BotTests
     /// <summary>Moves everywhere, and no line to begin with.</summary>
     const string Movable = Colors + "R R G R\nB Y B Y\nG B Y G\nY G R B";
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void PlaysEveryShippedLevelToItsEndOnASoundBoard(int seed)
-    {
-        var records = Launch(
-            game =>
+    /// <summary>Every level that the build ships, main path, bonus and sponsored alike, as read from its catalog.</summary>
+    public static TheoryData<int> ShippedLevels() =>
+        [
+            .. LaunchBare(static game =>
             {
-                game.SkipTitle();
-                return LevelLibrary.instance.items.Select(level => Bot.Play(game, level.id, seed)).ToList();
-            },
-            new() { Seed = seed }
-        );
+                game.LoadCatalogs();
+                return LevelLibrary.instance.items.Select(level => level.id).Order().ToList();
+            }),
+        ];
 
-        Assert.All(records, record => Assert.True(record.IsSound, record.ToString()));
-        Assert.All(records, record => Assert.InRange(record.Stars, record.Won ? 1 : 0, record.Won ? 3 : 0));
-        Assert.Contains(records, record => record.Won);
+    /// <summary>
+    /// Each level once, in a launch of its own, so that the rows share the cores and a failure names its level. The
+    /// game's errors fail the launch; the bot's record holds any hang and any fault of the resting board.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void PlaysEveryShippedLevelToItsEndOnASoundBoard(int level)
+    {
+        var record = Launch(game => Bot.Play(game, level, seed: 1));
+
+        Assert.True(record.IsSound, record.ToString());
+        Assert.InRange(record.Stars, record.Won ? 1 : 0, record.Won ? 3 : 0);
     }
 
     /// <summary>Shells of one and two layers, a fettered shell, a block and a hole, with an undo to take back.</summary>

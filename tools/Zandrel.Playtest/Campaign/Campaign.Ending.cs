@@ -1,3 +1,5 @@
+using Zandrel.Sandbox;
+
 namespace Zandrel.Playtest;
 
 // What the map does once the last level there is has been won.
@@ -19,12 +21,8 @@ public sealed partial class Campaign
         var inDesign = LocaleManager.instance.GetItem(InDesignText);
 
         Check(
-            !afterTheLast.Contains(nameof(StartLevelWindowController)),
+            startsAfterTheLast.Count == 0,
             $"the win of level {lastLevel} offers no next level and leads back to the map"
-        );
-        Check(
-            statistics.currentLevel == lastId && statistics.lastPassedLevel == lastId,
-            $"level {lastLevel} stays the current level and is the last passed"
         );
         var button = game.ButtonOf(lastLevel);
         Check(
@@ -32,7 +30,13 @@ public sealed partial class Campaign
             $"its button shows its {button.BestStarLevel} stars"
         );
 
-        if (LevelLibrary.instance.FindLevel(LevelLibItem.TYPE_USUAL, lastLevel + 1) is { } heldBack)
+        var heldBack = LevelLibrary.instance.FindLevel(LevelLibItem.TYPE_USUAL, lastLevel + 1);
+        var current = heldBack ?? LevelLibrary.instance[lastId];
+        Check(
+            statistics.currentLevel == current.id && statistics.lastPassedLevel == lastId,
+            $"level {lastLevel} is the last passed, and level {current.dotID} the current one"
+        );
+        if (heldBack is not null)
             CheckHeldBack(heldBack, inDesign);
         else
         {
@@ -55,27 +59,35 @@ public sealed partial class Campaign
             infoAfterTheLast.Exists(info => info.text == inDesign),
             $"the map tells that level {heldBack.dotID} is still being made"
         );
-        game.Click(game.ButtonOf(heldBack.dotID));
-        var answer = game.TryRunUntil(() => game.TopWindow is InfoWindowController, GiveWaySeconds)
-            ? ((InfoWindowController)game.TopWindow!).descriptionLabel.Text
-            : null;
-        Check(answer == inDesign, $"a tap on level {heldBack.dotID} answers that it is still being made");
-        if (game.TopWindow is InfoWindowController info)
-        {
-            game.RunFor(SettleSeconds);
-            Press(info, info.okBtn);
-        }
+        var told = infoAfterTheLast.Count;
+        TapAndAnswer(game.ButtonOf(heldBack.dotID));
+        Check(
+            infoAfterTheLast.Skip(told).Any(info => info.text == inDesign),
+            $"a tap on level {heldBack.dotID} answers that it is still being made"
+        );
     }
+
+    /// <summary>The start windows that came up once the last level was won: they are closed, not played.</summary>
+    readonly List<int> startsAfterTheLast = [];
 
     bool TapOpensItsStart(Pillow button)
     {
+        var offered = startsAfterTheLast.Count;
+        TapAndAnswer(button);
+        return startsAfterTheLast.Skip(offered).SequenceEqual([lastLevel]);
+    }
+
+    /// <summary>Taps a button of the map and answers what comes up, until the map is left alone.</summary>
+    void TapAndAnswer(Pillow button)
+    {
         game.Click(button);
-        if (!game.TryRunUntil(() => game.TopWindow is StartLevelWindowController, GiveWaySeconds))
-            return false;
-        var start = (StartLevelWindowController)game.TopWindow!;
-        game.RunFor(SettleSeconds);
-        Press(start, start.buttonsController.closeBtn);
-        return start.levelLib.dotID == lastLevel;
+        while (game.TryRunUntil(() => game.TopWindow is not null || SandboxAd.Top is not null, SettleSeconds))
+        {
+            if (SandboxAd.Top is not null)
+                WatchAd();
+            else
+                Answer(game.TopWindow!);
+        }
     }
 
     const string Yes = "yes: ";

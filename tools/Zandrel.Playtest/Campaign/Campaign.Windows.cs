@@ -3,9 +3,6 @@ namespace Zandrel.Playtest;
 // The windows on the way, answered as a player who never pays answers them.
 public sealed partial class Campaign
 {
-    /// <summary>The windows that came up once the last level was won, by type.</summary>
-    readonly List<string> afterTheLast = [];
-
     /// <summary>The info windows that came up once the last level was won: title and text.</summary>
     readonly List<(string title, string text)> infoAfterTheLast = [];
 
@@ -21,8 +18,6 @@ public sealed partial class Campaign
         if (window != settled)
         {
             settled = window;
-            if (hasWonTheLast)
-                afterTheLast.Add(window.GetType().Name);
             game.RunFor(SettleSeconds);
             return;
         }
@@ -33,7 +28,7 @@ public sealed partial class Campaign
                 Press(window, privacy.okBtn);
                 break;
             case StartLevelWindowController start:
-                Press(window, start.buttonsController.playBtn);
+                Start(start);
                 break;
             case LevelWinWindowController win:
                 LeaveWin(win);
@@ -64,6 +59,18 @@ public sealed partial class Campaign
                 GoBack(window);
                 break;
         }
+    }
+
+    /// <summary>Plays the level that a start window offers, or once the last level is won, notes it and closes.</summary>
+    void Start(StartLevelWindowController start)
+    {
+        if (!hasWonTheLast)
+        {
+            Press(start, start.buttonsController.playBtn);
+            return;
+        }
+        startsAfterTheLast.Add(start.levelLib.dotID);
+        Press(start, start.buttonsController.closeBtn);
     }
 
     /// <summary>
