@@ -88,11 +88,11 @@ public class BotTests
     public void ThePlaytestWritesItsFiguresPerLevel()
     {
         var folder = Directory.CreateTempSubdirectory("zandrel-");
-        var path = Path.Combine(folder.FullName, "playtest.json");
+        var (path, page) = (Path.Combine(folder.FullName, "playtest.json"), Path.Combine(folder.FullName, "table.md"));
         try
         {
             var exitCode = PlaytestCommand.Run(
-                new(["--levels", "1-2", "--seeds", "2", "--first-seed", "3", "--json", path])
+                new(["--levels", "1-2", "--seeds", "2", "--first-seed", "3", "--json", path, "--markdown", page])
             );
 
             var figures = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
@@ -106,6 +106,14 @@ public class BotTests
             Assert.All(
                 levels,
                 level => Assert.Equal((int)level!["wins"]!, level["stars"]!.AsArray().Sum(n => (int)n!))
+            );
+
+            var lines = File.ReadAllLines(page);
+            Assert.Contains($"./tool playtest --levels 1-2 --seeds 2 --first-seed 3 --markdown {page}", lines);
+            var rows = lines.Where(line => line.StartsWith("| ", StringComparison.Ordinal)).Skip(1).ToList();
+            Assert.Equal(
+                levels.Select(level => $"| {level!["id"]} | 2 | {level["wins"]} |"),
+                rows.Select(row => string.Join(" |", row.Split(" |").Take(3)) + " |")
             );
         }
         finally

@@ -50,19 +50,21 @@ public class CampaignTests
     }
 
     /// <summary>
-    /// A player at the gate of the second zone with one star a level, short of the twenty it asks, and no lives: the
-    /// game is put away until the lives are back, and the level picker's levels are replayed until the gate opens.
+    /// A player at the gate of the second map with one star a level, short of the stars it asks, and no lives: the game
+    /// is put away until the lives are back, and the level picker's levels of the first map are replayed, each time
+    /// back over the map's end to the second, until the gate opens.
     /// </summary>
     [Fact]
     public void APlayerShortOfStarsAndLivesWaitsAndReplaysForStars()
     {
-        const int gate = 16;
+        const int gate = 31;
         using var device = new Device(Options);
-        device.Launch(static game =>
+        var needed = device.Launch(static game =>
         {
             game.SetUpPlayer(gate);
             User.life.ChangeCount(-User.life.count);
             User.Save(saveToCloud: false);
+            return LevelQuestLibrary.instance.GetItem(2)!.needs.GetStarTotalCountNeedItem().starCount;
         });
 
         var (record, stars) = device.Launch(static game =>
@@ -73,7 +75,7 @@ public class CampaignTests
         var last = Assert.Single(record.Levels, level => level.Level == gate);
         Assert.True(last.LivesWaited >= 5, $"{last.LivesWaited} lives waited for");
         Assert.Contains(record.Levels, level => level.Level < gate && level.Tries > 0);
-        Assert.True(stars >= 20, $"{stars} stars");
+        Assert.True(stars >= needed, $"{stars} stars of {needed}");
         Assert.True(record.HoursWaited > 2, $"{record.HoursWaited} h");
     }
 }

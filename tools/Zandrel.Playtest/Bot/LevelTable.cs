@@ -6,16 +6,20 @@ namespace Zandrel.Playtest;
 /// <summary>The playtest's figures as a Markdown page: per level, how often the bot won and with how many stars.</summary>
 static class LevelTable
 {
+    static readonly string[] Introduction =
+    [
+        "How the playtest bot fared: each level played from its start once per seed. A level that the bot seldom wins",
+        "is hard for a player too; one that it nearly always wins with three stars asks little. This page was made by",
+        "the command below, which makes it anew after a change to the levels:",
+    ];
+
     public static string Write(PlaytestCommand.Summary summary, string remakeCommand)
     {
         var page = new StringBuilder();
         page.AppendLine("# Win rate and stars per level");
         page.AppendLine();
-        page.AppendLine(
-            "How the playtest bot fared: each level played once per seed, every game from the level's start window. "
-                + "A level that the bot wins seldom is hard for a player too; one that it always wins with three stars "
-                + "asks little. Made, and made again after a change to the levels, by"
-        );
+        foreach (var line in Introduction)
+            page.AppendLine(line);
         page.AppendLine();
         page.AppendLine("```sh");
         page.AppendLine(remakeCommand);

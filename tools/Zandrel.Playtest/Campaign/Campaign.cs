@@ -23,6 +23,9 @@ public sealed partial class Campaign
     /// <summary>How long a window may take to give way once its button has been pressed.</summary>
     const float GiveWaySeconds = 10;
 
+    /// <summary>More drags than the longest map takes from one end to the other.</summary>
+    const int MostDragsToTheEnd = 60;
+
     const int FirstLessonLevel = 1;
     const int LastLessonLevel = 8;
     const int WhipLessonLevel = 7;
@@ -128,6 +131,8 @@ public sealed partial class Campaign
         due = User.levelStatistics.currentLevel;
         if (level.isUsualType)
             Tally(level.dotID, tries: 1);
+        if (tallies.GetValueOrDefault(level.dotID).tries > MostTries)
+            throw game.Failure($"Level {level.dotID} is not won in {MostTries} games");
 
         if (IsLessonDue(level.id))
         {
@@ -179,12 +184,41 @@ public sealed partial class Campaign
         if (User.life.count < 1)
             WaitOutLives();
 
-        var dot = LevelLibrary.instance.GetItem(User.levelStatistics.currentLevel)!.dotID;
+        var level = LevelLibrary.instance.GetItem(User.levelStatistics.currentLevel)!;
+        if (!map.simplePillows.Exists(pillow => pillow.level == level))
+        {
+            GoToMapOf(map, level);
+            return;
+        }
+        var dot = level.dotID;
         var button = game.ButtonOf(dot);
         if (!game.CanClick(button))
             throw game.Failure($"The map shows the button of level {dot} where it cannot be tapped");
         game.Click(button);
         game.RunFor(SettleSeconds);
+        Acted();
+    }
+
+    /// <summary>
+    /// The level lies on another map, as after a replay for stars on an earlier one: the player drags the map to its
+    /// end, where the button to the neighbouring map comes out, and taps it.
+    /// </summary>
+    void GoToMapOf(MapScene map, LevelLibItem level)
+    {
+        var next = MapLibrary.instance.GetItem(level.globalMapID)!.order > map.toMapOrder;
+        var hud = MapUI.instance!;
+        var button = next ? hud.nextMapButton : hud.previousMapButton;
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        var stroke = new Vector2(0, Screen.Height / 3f * (next ? -1 : 1));
+        for (var drags = 0; !game.CanClick(button); drags++)
+        {
+            if (drags == MostDragsToTheEnd)
+                throw game.Failure($"No button to the map of level {level.dotID} comes out at the end of the map");
+            game.Drag(middle, middle + stroke);
+            game.RunFor(SettleSeconds);
+        }
+        game.Click(button);
+        game.RunUntil(() => game.Scene != map, description: $"the map of level {level.dotID}");
         Acted();
     }
 
