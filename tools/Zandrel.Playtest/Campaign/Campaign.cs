@@ -121,7 +121,7 @@ public sealed partial class Campaign
     /// <summary>A board that has not been played yet: the bot plays it, after its lesson if one is due.</summary>
     void PlayBoard()
     {
-        if (game.Level == played || !game.Level.IsLoaded || game.IsPlayDone || !PlayPanel.IsAvailable())
+        if (game.Level == played || !game.Level.IsLoaded || game.IsPlayDone || !game.IsBoardSlidIn)
         {
             game.Step();
             return;
@@ -135,13 +135,7 @@ public sealed partial class Campaign
             throw game.Failure($"Level {level.dotID} is not won in {MostTries} games");
 
         if (IsLessonDue(level.id))
-        {
-            game.RunUntil(
-                () => game.Board.Node.Position == PlayPanel.playPanelPos,
-                description: $"level {level.dotID}'s board in place"
-            );
             PlayLesson(level.id);
-        }
         if (!game.IsPlayDone)
         {
             var record = Bot.PlayOn(game, seed * 1000 + ++games);
