@@ -7,28 +7,37 @@ public class BotTests
     /// <summary>Moves everywhere, and no line to begin with.</summary>
     const string Movable = Colors + "R R G R\nB Y B Y\nG B Y G\nY G R B";
 
-    /// <summary>Every level that the build ships, main path, bonus and sponsored alike, as read from its catalog.</summary>
-    public static TheoryData<int> ShippedLevels() =>
+    /// <summary>
+    /// Every level that the build ships, main path, bonus and sponsored alike, as its catalog holds them: a row for each
+    /// zone, and one for any level that no zone lists.
+    /// </summary>
+    public static TheoryData<int[]> ShippedZones() =>
         [
             .. LaunchBare(static game =>
             {
                 game.LoadCatalogs();
-                return LevelLibrary.instance.items.Select(level => level.id).Order().ToList();
+                var zones = ZoneLibrary.instance.items.Select(zone => zone.levels.Order().ToArray()).ToList();
+                var elsewhere = LevelLibrary.instance.items.Select(level => level.id).Except(zones.SelectMany(z => z));
+                return zones.Append([.. elsewhere.Order()]).Where(levels => levels.Length > 0).ToList();
             }),
         ];
 
     /// <summary>
-    /// Each level once, in a launch of its own, so that the rows share the cores and a failure names its level. The
-    /// game's errors fail the launch; the bot's record holds any hang and any fault of the resting board.
+    /// Each level once, one launch to a zone, so that the zones share the cores. The game's errors fail the launch; the
+    /// bot's record holds any hang and any fault of the resting board.
     /// </summary>
     [Theory]
-    [MemberData(nameof(ShippedLevels))]
-    public void PlaysEveryShippedLevelToItsEndOnASoundBoard(int level)
+    [MemberData(nameof(ShippedZones))]
+    public void PlaysEveryShippedLevelToItsEndOnASoundBoard(int[] levels)
     {
-        var record = Launch(game => Bot.Play(game, level, seed: 1));
+        var records = Launch(game =>
+        {
+            game.SkipTitle();
+            return levels.Select(level => Bot.Play(game, level, seed: 1)).ToList();
+        });
 
-        Assert.True(record.IsSound, record.ToString());
-        Assert.InRange(record.Stars, record.Won ? 1 : 0, record.Won ? 3 : 0);
+        Assert.All(records, record => Assert.True(record.IsSound, record.ToString()));
+        Assert.All(records, record => Assert.InRange(record.Stars, record.Won ? 1 : 0, record.Won ? 3 : 0));
     }
 
     /// <summary>Shells of one and two layers, a fettered shell, a block and a hole, with an undo to take back.</summary>
