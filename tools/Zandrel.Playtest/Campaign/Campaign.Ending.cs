@@ -11,7 +11,7 @@ public sealed partial class Campaign
     /// The win of the last level leads to no next level: the player is back on its map, where it stays the current
     /// level, with its stars on its button, and a tap on it offers it again. A level that the catalog holds but keeps
     /// back is told of on the map, and its button answers that it is still being made; without one, nothing beyond the
-    /// last button is shown or told of.
+    /// last button is shown or told of. No kitten's chase leads past it.
     /// </summary>
     void CheckTheEnd()
     {
@@ -27,7 +27,7 @@ public sealed partial class Campaign
         var button = game.ButtonOf(lastLevel);
         Check(
             button.BestStarLevel == statistics.GetStatistics(lastId)!.bestStarCount,
-            $"its button shows its {button.BestStarLevel} stars"
+            $"its button shows its best stars, {button.BestStarLevel}"
         );
 
         var heldBack = LevelLibrary.instance.FindLevel(LevelLibItem.TYPE_USUAL, lastLevel + 1);
@@ -47,6 +47,10 @@ public sealed partial class Campaign
             );
         }
 
+        Check(
+            !map.isRunStarted || User.catchMe.TargetLevel <= lastLevel,
+            $"no kitten runs off toward a level beyond level {lastLevel}"
+        );
         Check(TapOpensItsStart(button), $"a tap on level {lastLevel} offers it again");
         if (ending.Exists(static line => line.StartsWith(No, StringComparison.Ordinal)))
             throw game.Failure("The end of the map is not as it should be:\n" + string.Join('\n', ending));
