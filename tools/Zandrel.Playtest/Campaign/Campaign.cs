@@ -26,6 +26,9 @@ public sealed partial class Campaign
     /// <summary>More drags than the longest map takes from one end to the other.</summary>
     const int MostDragsToTheEnd = 60;
 
+    /// <summary>Each game of the bot has a seed of its own, and those of two runs' seeds never meet.</summary>
+    const int BotSeedsPerRun = 100_000;
+
     const int FirstLessonLevel = 1;
     const int LastLessonLevel = 8;
     const int WhipLessonLevel = 7;
@@ -138,7 +141,7 @@ public sealed partial class Campaign
             PlayLesson(level.id);
         if (!game.IsPlayDone)
         {
-            var record = Bot.PlayOn(game, seed * 1000 + ++games);
+            var record = Bot.PlayOn(game, seed * BotSeedsPerRun + ++games);
             if (!record.IsSound)
                 throw game.Failure($"Level {level.dotID}: {record.Hang ?? record.Fault}");
         }
@@ -277,7 +280,7 @@ public sealed partial class Campaign
             levels,
             earned,
             spent,
-            secondsWaited / 3600,
+            TimeSpan.FromSeconds(secondsWaited).TotalHours,
             game.GameSeconds / 60,
             [.. ending],
             [.. closed.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} x{pair.Value}")],
