@@ -10,21 +10,68 @@ public class CampaignTests
 
     static CampaignRecord Play(GameDriver game, int? to = null) => Campaign.Play(game, to, Seed, TextWriter.Null);
 
+    /// <summary>The last level of the campaign, on the fourth map.</summary>
+    const int LastLevel = 120;
+
+    const int LevelsInZone = 15;
+
+    /// <summary>What stands in for a level that has no file yet: a plain board that a player wins.</summary>
+    const string StandIn = """
+        moves 25
+        stars 300 600 900
+        colors red yellow green blue purple
+        generators top
+        . . . . . .
+        . . . . . .
+        . . . . . .
+        . . . . . .
+        . . . . . .
+        . . . . . .
+        """;
+
     /// <summary>
-    /// From an empty data folder to the last level there is, through the real screens and never paying: every level of
-    /// the main path is won, and the map's end is as it should be.
+    /// From an empty data folder to the last level, through the real screens and never paying: every level of the main
+    /// path is won, on all four maps, and the map's end is as it should be. A level that has no file yet is stood in
+    /// for by a plain board on its zone's map, so that the way crosses every map and ends where the campaign does.
     /// </summary>
     [Fact]
     public void ANewPlayerWhoNeverPaysWinsEveryLevelAndFindsTheEndOfTheMap()
     {
-        var (record, last) = Launch(static game => (Play(game), Campaign.LastPlayableLevel()), Options);
+        var record = Launch(
+            static game =>
+            {
+                game.FinishLoading();
+                StandInForMissingLevels(game);
+                return Play(game);
+            },
+            Options
+        );
 
         Assert.True(record.IsSound, record.Fault);
-        Assert.Equal(Enumerable.Range(1, last), record.Levels.Select(level => level.Level));
+        Assert.Equal(Enumerable.Range(1, LastLevel), record.Levels.Select(level => level.Level));
         Assert.All(record.Levels, level => Assert.InRange(level.Stars, 1, 3));
-        Assert.NotEmpty(record.Ending);
+        Assert.Contains($"yes: a tap on level {LastLevel} offers it again", record.Ending);
         Assert.All(record.Ending, line => Assert.StartsWith("yes: ", line));
         Assert.Equal(0, record.Spent);
+    }
+
+    /// <summary>Adds the stand-ins, and releases every level and zone up to the last.</summary>
+    static void StandInForMissingLevels(GameDriver game)
+    {
+        var levels = LevelLibrary.instance;
+        var missing = Enumerable.Range(1, LastLevel).Where(dot => levels.GetItem(dot) is null).ToList();
+        foreach (var dot in missing)
+        {
+            var zone = ZoneLibrary.instance.GetByOrder((dot - 1) / LevelsInZone + 1)!;
+            var level = game.ReadLevel(StandIn, id: dot);
+            level.globalMapID = MapLibrary.instance.GetByZone(zone.id)!.id;
+            levels.items.Add(level);
+            zone.levels.Add(dot);
+        }
+        levels.Init();
+        levels.PostLoad();
+        Controls.instance.level_design = LastLevel + 1;
+        Controls.instance.zone_in_design = LastLevel / LevelsInZone + 1;
     }
 
     /// <summary>A level that the tuning keeps back ends the way before it, and the map says that it is being made.</summary>
