@@ -75,8 +75,7 @@ public sealed partial class Campaign
 
     /// <summary>
     /// After the level that was due, on to the next; after a replay for stars, or the level where the run was told to
-    /// stop, back to the map. The first win of a
-    /// level of the main path prints its line.
+    /// stop, back to the map. The first win of a level of the main path prints its line.
     /// </summary>
     void LeaveWin(LevelWinWindowController win)
     {
