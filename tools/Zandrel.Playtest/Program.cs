@@ -12,11 +12,17 @@ static class Program
                              parts of scene names, with commas between; --sheet adds contact sheets
           bench [FILTER] [--json F]
                              measures speed and memory, and sets each figure beside its target
-          playtest [--levels A-B | --mixed] [--seeds N] [--first-seed S] [--boosts] [--json F]
+          playtest [--levels A-B | --mixed] [--seeds N] [--first-seed S] [--boosts] [--json F] [--markdown F]
                              the bot plays each level N times, on all cores, and tells its wins and stars; a hang
                              or an error fails the run and is printed with the command that replays it; --boosts
                              lets the bot take the boosts that a level offers; --mixed plays N boards instead, each
-                             drawn from its seed with two or three special mechanics side by side
+                             drawn from its seed with two or three special mechanics side by side; --markdown
+                             writes the table as a page, with the command that remakes it
+          campaign [--to N] [--seed S] [--json F]
+                             a new player goes from an empty data folder through the real screens, the bot playing
+                             each level, to the end of level N or of the last level, waiting out the lives that run
+                             out; it prints each level's tries, stars and coins, and checks what the map does at the
+                             end
           lessons [--seeds N] [--first-seed S] [--level L]
                              walks the swap lessons of the first levels with N seeds each (500 by default); a
                              lesson that any seed cannot lead to its end fails the run
@@ -39,6 +45,7 @@ static class Program
                 "bench" => BenchCommand.Run(arguments),
                 "playtest" => PlaytestCommand.Run(arguments),
                 "lessons" => LessonsCommand.Run(arguments),
+                "campaign" => CampaignCommand.Run(arguments),
                 LessonsCommand.WorkerCommand => LessonsCommand.RunWorker(arguments),
                 PlaytestCommand.WorkerCommand => PlaytestCommand.RunWorker(arguments),
                 BenchCommand.ChildCommand => BenchCommand.RunChild(arguments),

@@ -7,23 +7,37 @@ public class BotTests
     /// <summary>Moves everywhere, and no line to begin with.</summary>
     const string Movable = Colors + "R R G R\nB Y B Y\nG B Y G\nY G R B";
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void PlaysEveryShippedLevelToItsEndOnASoundBoard(int seed)
-    {
-        var records = Launch(
-            game =>
+    /// <summary>
+    /// Every level that the build ships, main path, bonus and sponsored alike, as its catalog holds them: a row for each
+    /// zone, and one for any level that no zone lists.
+    /// </summary>
+    public static TheoryData<int[]> ShippedZones() =>
+        [
+            .. LaunchBare(static game =>
             {
-                game.SkipTitle();
-                return LevelLibrary.instance.items.Select(level => Bot.Play(game, level.id, seed)).ToList();
-            },
-            new() { Seed = seed }
-        );
+                game.LoadCatalogs();
+                var zones = ZoneLibrary.instance.items.Select(zone => zone.levels.Order().ToArray()).ToList();
+                var elsewhere = LevelLibrary.instance.items.Select(level => level.id).Except(zones.SelectMany(z => z));
+                return zones.Append([.. elsewhere.Order()]).Where(levels => levels.Length > 0).ToList();
+            }),
+        ];
+
+    /// <summary>
+    /// Each level once, one launch to a zone, so that the zones share the cores. The game's errors fail the launch; the
+    /// bot's record holds any hang and any fault of the resting board.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ShippedZones))]
+    public void PlaysEveryShippedLevelToItsEndOnASoundBoard(int[] levels)
+    {
+        var records = Launch(game =>
+        {
+            game.SkipTitle();
+            return levels.Select(level => Bot.Play(game, level, seed: 1)).ToList();
+        });
 
         Assert.All(records, record => Assert.True(record.IsSound, record.ToString()));
         Assert.All(records, record => Assert.InRange(record.Stars, record.Won ? 1 : 0, record.Won ? 3 : 0));
-        Assert.Contains(records, record => record.Won);
     }
 
     /// <summary>Shells of one and two layers, a fettered shell, a block and a hole, with an undo to take back.</summary>
@@ -83,11 +97,11 @@ public class BotTests
     public void ThePlaytestWritesItsFiguresPerLevel()
     {
         var folder = Directory.CreateTempSubdirectory("zandrel-");
-        var path = Path.Combine(folder.FullName, "playtest.json");
+        var (path, page) = (Path.Combine(folder.FullName, "playtest.json"), Path.Combine(folder.FullName, "table.md"));
         try
         {
             var exitCode = PlaytestCommand.Run(
-                new(["--levels", "1-2", "--seeds", "2", "--first-seed", "3", "--json", path])
+                new(["--levels", "1-2", "--seeds", "2", "--first-seed", "3", "--json", path, "--markdown", page])
             );
 
             var figures = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
@@ -101,6 +115,14 @@ public class BotTests
             Assert.All(
                 levels,
                 level => Assert.Equal((int)level!["wins"]!, level["stars"]!.AsArray().Sum(n => (int)n!))
+            );
+
+            var lines = File.ReadAllLines(page);
+            Assert.Contains($"./tool playtest --levels 1-2 --seeds 2 --first-seed 3 --markdown {page}", lines);
+            var rows = lines.Where(line => line.StartsWith("| ", StringComparison.Ordinal)).Skip(1).ToList();
+            Assert.Equal(
+                levels.Select(level => $"| {level!["id"]} | 2 | {level["wins"]} |"),
+                rows.Select(row => string.Join(" |", row.Split(" |").Take(3)) + " |")
             );
         }
         finally

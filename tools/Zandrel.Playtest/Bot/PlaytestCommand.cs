@@ -24,9 +24,9 @@ public static class PlaytestCommand
 
     static readonly TimeSpan WorkerPatience = TimeSpan.FromMinutes(30);
 
-    sealed record LevelTally(int id, int games, int wins, int[] stars);
+    internal sealed record LevelTally(int id, int games, int wins, int[] stars);
 
-    sealed record Summary(int games, int hangs, int errors, LevelTally[] levels);
+    internal sealed record Summary(int games, int hangs, int errors, LevelTally[] levels);
 
     public static int Run(Arguments arguments)
     {
@@ -36,6 +36,7 @@ public static class PlaytestCommand
         var usesBoosts = arguments.Flag("--boosts");
         var mixes = arguments.Flag("--mixed");
         var jsonPath = arguments.Text("--json");
+        var markdownPath = arguments.Text("--markdown");
         arguments.End();
         if (seeds < 1)
             throw new UsageException("--seeds needs at least 1");
@@ -56,8 +57,26 @@ public static class PlaytestCommand
         PrintFaults(records, usesBoosts);
         if (jsonPath is not null)
             File.WriteAllText(jsonPath, JsonSerializer.Serialize(summary) + "\n");
+        if (markdownPath is not null)
+        {
+            var remake = RemakeCommand(range, mixes, seeds, firstSeed, usesBoosts, markdownPath);
+            File.WriteAllText(markdownPath, LevelTable.Write(summary, remake));
+        }
         return summary.hangs + summary.errors == 0 ? 0 : 1;
     }
+
+    /// <summary>The command that plays the same games again and writes the table anew.</summary>
+    static string RemakeCommand(string? range, bool mixes, int seeds, int firstSeed, bool usesBoosts, string path) =>
+        "./tool playtest"
+        + (
+            mixes ? " --mixed"
+            : range is null ? ""
+            : $" --levels {range}"
+        )
+        + $" --seeds {seeds}"
+        + (firstSeed == 1 ? "" : $" --first-seed {firstSeed}")
+        + (usesBoosts ? " --boosts" : "")
+        + $" --markdown {path}";
 
     /// <summary>The command that plays that one game again, just as it went.</summary>
     public static string ReplayCommand(GameRecord record, bool usesBoosts) =>

@@ -13,6 +13,15 @@ public sealed partial class GameDriver
     public int MovesLeft => Level.turnLeftCount;
 
     /// <summary>
+    /// The board has slid in from the screen's edge and rests in its place. A new board stands there for a few frames
+    /// before the slide takes it away to bring it in, and a drag in that time misses its gems.
+    /// </summary>
+    public bool IsBoardSlidIn =>
+        PlayPanel.instance is { } board
+        && board.Node.Find<TweenPosition>() is { Enabled: false, Factor: >= 1 }
+        && board.Node.Position == PlayPanel.playPanelPos;
+
+    /// <summary>
     /// Loads the catalogs and the profile at once, in place of the loading and title screens. Starting a level does so
     /// by itself; call it first to arrange the profile, and run no frame in between.
     /// </summary>

@@ -77,6 +77,9 @@ public sealed partial class GameDriver
         user.Save(saveToCloud: false);
     }
 
+    /// <summary>The scene on show once the splash has gone; null while one scene gives way to another.</summary>
+    public BaseScene? Scene => ShownScene();
+
     /// <summary>Runs frames until a scene of the type is the current one and the splash has gone.</summary>
     public T WaitForScene<T>(float limitSeconds = DefaultLimitSeconds)
         where T : BaseScene
