@@ -2,7 +2,7 @@ namespace Zandrel.Tests;
 
 public class LevelPickerTests
 {
-    const int FirstDraft = 500;
+    const int FirstDraft = 900;
 
     static UserData User => UserData.instance;
 
@@ -150,21 +150,21 @@ public class LevelPickerTests
             Assert.Null(Stage.Find<StartLevelWindowController>());
         });
 
-    /// <summary>Level 502 is third on map 1, after 501; level 510 is the first on map 2 although 509 is on map 1.</summary>
+    /// <summary>Level 902 is third on map 1, after 901; level 910 is the first on map 2 although 909 is on map 1.</summary>
     [Theory]
-    [InlineData(502, false, false)]
-    [InlineData(502, true, true)]
-    [InlineData(510, false, true)]
-    [InlineData(500, false, true)]
+    [InlineData(902, false, false)]
+    [InlineData(902, true, true)]
+    [InlineData(910, false, true)]
+    [InlineData(900, false, true)]
     public void ABookEntryOpensOnceTheLevelBeforeItOnItsMapIsWon(int id, bool previousWon, bool isOpen) =>
         Launch(game =>
         {
             SetUp(game);
-            AddLevel(game, 500, dot: 1);
-            var previous = AddLevel(game, 501, dot: 2);
-            AddLevel(game, 502, dot: 3);
-            AddLevel(game, 509, dot: 9);
-            AddLevel(game, 510, dot: 5, map: 2);
+            AddLevel(game, 900, dot: 1);
+            var previous = AddLevel(game, 901, dot: 2);
+            AddLevel(game, 902, dot: 3);
+            AddLevel(game, 909, dot: 9);
+            AddLevel(game, 910, dot: 5, map: 2);
             if (previousWon)
                 Won(previous, stars: 2);
 
@@ -192,12 +192,12 @@ public class LevelPickerTests
         Launch(static game =>
         {
             SetUp(game, lives: 0);
-            Won(AddLevel(game, 500, dot: 1), stars: 2);
+            Won(AddLevel(game, 900, dot: 1), stars: 2);
             var entry = PrefabHelper
                 .InstantiatePrefab(CurrentLevelController.TemplatePath, Stage.FindNode("Panel"))
                 .Get<CurrentLevelController>();
             entry.Node.Position = Vector3.Zero;
-            entry.SetLevelLib(500);
+            entry.SetLevelLib(900);
             game.RunFor(1);
 
             Assert.Equal(
