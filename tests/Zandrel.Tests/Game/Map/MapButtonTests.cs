@@ -101,12 +101,13 @@ public class MapButtonTests
         Launch(static game =>
         {
             OnTheMap(game, 4);
-            var bonus = game.ReadLevel("type bonus\ndot 7\nneeds levels 2\nmoves 9\nstars 10 20 30\n. . .", id: 507);
+            // Past the shipped bonus levels, 501 to 508.
+            var bonus = game.ReadLevel("type bonus\ndot 19\nneeds levels 2\nmoves 9\nstars 10 20 30\n. . .", id: 519);
             var pillow = PlaceButton(game, bonus);
             Assert.Equal("pillow_time", pillow.pillowSpriteRenderer.Sprite?.Name);
 
             game.Click(pillow);
-            Assert.Equal(507, game.WaitForWindow<StartLevelWindowController>().levelLib.id);
+            Assert.Equal(519, game.WaitForWindow<StartLevelWindowController>().levelLib.id);
         });
 
     [Fact]

@@ -17,12 +17,14 @@ public class MapLoadingTests
         NoBundle,
     }
 
-    /// <summary>The levels of the third map, which the shipped catalog does not have yet.</summary>
+    /// <summary>Those levels of the third map that the shipped catalog does not have.</summary>
     static void AddTheThirdMapsLevels(GameDriver game)
     {
         var levels = LevelLibrary.instance;
         foreach (var dot in Enumerable.Range(ThirdMapsFirstLevel, 15))
         {
+            if (levels.items.Any(shipped => shipped.id == dot))
+                continue;
             var level = game.ReadLevel("moves 9\nstars 10 20 30\n. . .", id: dot);
             level.globalMapID = 3;
             levels.items.Add(level);
@@ -30,6 +32,9 @@ public class MapLoadingTests
         levels.Init();
         levels.PostLoad();
     }
+
+    static int ThirdMapsUsualLevels =>
+        LevelLibrary.instance.items.Count(level => level.isUsualType && level.globalMapID == 3);
 
     /// <summary>A player at level 4 on the map, who then asks for the third one.</summary>
     static MapScene GoToTheThirdMap(GameDriver game, Action? before = null)
@@ -50,7 +55,7 @@ public class MapLoadingTests
         device.Launch(static game =>
         {
             var map = GoToTheThirdMap(game);
-            Assert.Equal((3, 15), (map.toMapOrder, map.simplePillows.Count));
+            Assert.Equal((3, ThirdMapsUsualLevels), (map.toMapOrder, map.simplePillows.Count));
             Assert.Null(game.TopWindow);
             Assert.Equal(1, SandboxHost.ContentHost.DownloadsOf(ThirdMapsBundle));
         });
@@ -58,7 +63,7 @@ public class MapLoadingTests
         device.Launch(static game =>
         {
             var map = GoToTheThirdMap(game, before: game.GoOffline);
-            Assert.Equal((3, 15), (map.toMapOrder, map.simplePillows.Count));
+            Assert.Equal((3, ThirdMapsUsualLevels), (map.toMapOrder, map.simplePillows.Count));
             Assert.Null(game.TopWindow);
             Assert.Equal(0, SandboxHost.ContentHost.DownloadsOf(ThirdMapsBundle));
         });
@@ -116,7 +121,8 @@ public class MapLoadingTests
             GlobalSceneManager.instance.ShowMap(400);
 
             var map = game.WaitForMapAtRest();
-            Assert.Equal((4, 0), (map.toMapOrder, map.pillowOnMap.Count));
+            Assert.Equal(4, map.toMapOrder);
+            Assert.DoesNotContain(map.pillowOnMap, pillow => pillow.level.id == 400);
             Assert.False(GlobalSceneManager.instance.hasSplash);
         });
 

@@ -83,6 +83,7 @@ public class NavigatorTests
         Launch(static game =>
         {
             game.SetUpPlayer(3);
+            OnlyTheFirstMapOut();
             game.ReachMap();
             game.WaitForMapAtRest();
             var navigator = AttachNavigator(game);
