@@ -2,7 +2,8 @@ namespace Zandrel.Tests;
 
 public class LevelPickerTests
 {
-    const int FirstDraft = 500;
+    // Past every shipped id: the bonus levels count from 501, the sponsored ones from 1001.
+    const int FirstDraft = 700;
 
     static UserData User => UserData.instance;
 
@@ -150,21 +151,21 @@ public class LevelPickerTests
             Assert.Null(Stage.Find<StartLevelWindowController>());
         });
 
-    /// <summary>Level 502 is third on map 1, after 501; level 510 is the first on map 2 although 509 is on map 1.</summary>
+    /// <summary>Level 702 is third on map 1, after 701; level 710 is the first on map 2 although 709 is on map 1.</summary>
     [Theory]
-    [InlineData(502, false, false)]
-    [InlineData(502, true, true)]
-    [InlineData(510, false, true)]
-    [InlineData(500, false, true)]
+    [InlineData(702, false, false)]
+    [InlineData(702, true, true)]
+    [InlineData(710, false, true)]
+    [InlineData(700, false, true)]
     public void ABookEntryOpensOnceTheLevelBeforeItOnItsMapIsWon(int id, bool previousWon, bool isOpen) =>
         Launch(game =>
         {
             SetUp(game);
-            AddLevel(game, 500, dot: 1);
-            var previous = AddLevel(game, 501, dot: 2);
-            AddLevel(game, 502, dot: 3);
-            AddLevel(game, 509, dot: 9);
-            AddLevel(game, 510, dot: 5, map: 2);
+            AddLevel(game, 700, dot: 1);
+            var previous = AddLevel(game, 701, dot: 2);
+            AddLevel(game, 702, dot: 3);
+            AddLevel(game, 709, dot: 9);
+            AddLevel(game, 710, dot: 5, map: 2);
             if (previousWon)
                 Won(previous, stars: 2);
 
@@ -192,12 +193,12 @@ public class LevelPickerTests
         Launch(static game =>
         {
             SetUp(game, lives: 0);
-            Won(AddLevel(game, 500, dot: 1), stars: 2);
+            Won(AddLevel(game, 700, dot: 1), stars: 2);
             var entry = PrefabHelper
                 .InstantiatePrefab(CurrentLevelController.TemplatePath, Stage.FindNode("Panel"))
                 .Get<CurrentLevelController>();
             entry.Node.Position = Vector3.Zero;
-            entry.SetLevelLib(500);
+            entry.SetLevelLib(700);
             game.RunFor(1);
 
             Assert.Equal(

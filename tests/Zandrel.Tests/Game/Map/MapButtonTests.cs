@@ -85,7 +85,7 @@ public class MapButtonTests
     [Theory]
     [InlineData("needs stars 400", "Collect more stars to open this level. Your stars: 3/400")]
     [InlineData("needs levels 2 3 5", "Win level 5 first, and this one opens.")]
-    [InlineData("needs levels 2 40", "New levels are on their way. Zandrel will be waiting for you!")]
+    [InlineData("needs levels 2 400", "New levels are on their way. Zandrel will be waiting for you!")]
     public void ABonusLevelTellsWhatItStillNeeds(string needs, string told) =>
         Launch(game =>
         {

@@ -113,7 +113,7 @@ public class MapLoadingTests
             game.SetUpPlayer(4);
             game.ReachMap();
             game.WaitForMapAtRest();
-            GlobalSceneManager.instance.ShowMap(40);
+            GlobalSceneManager.instance.ShowMap(400);
 
             var map = game.WaitForMapAtRest();
             Assert.Equal((4, 0), (map.toMapOrder, map.pillowOnMap.Count));
