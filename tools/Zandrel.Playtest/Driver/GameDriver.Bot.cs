@@ -103,8 +103,8 @@ public sealed partial class GameDriver
     public void BlowWhirlsAway() => UseBarBoost(BoostLibrary.ID_FLUGER);
 
     /// <summary>
-    /// Whether the bar has a button for the boost that the game leaves switched on. A smart-boost popup, a lesson or a
-    /// busy board switch the buttons off, and no waiting brings them back while the player does nothing.
+    /// Whether the bar has a button for the boost that the game leaves switched on. On a resting board a smart-boost
+    /// popup or a lesson switches the buttons off, and no waiting brings them back while the player does nothing.
     /// </summary>
     public bool IsBarBoostOn(int boostId) =>
         BoostBar.FindBoostItem(boostId) is { buttonObject: var button }
