@@ -167,6 +167,48 @@ public class BotTests
         Assert.True(record.Moves > 4, record.ToString());
     }
 
+    /// <summary>
+    /// A level played for its score wastes every move, and its first move finds a smart-boost offer, whose popup switches
+    /// the bar off while it is up: the bot buys the undo that the popup sells, or closes a popup that sells another boost
+    /// and then takes the move back from the bar.
+    /// </summary>
+    [Theory]
+    [InlineData(BoostLibrary.ID_CANCEL_TURN, "offer-undo")]
+    [InlineData(BoostLibrary.ID_WHIP, "offer-closed undo")]
+    public void WithBoostsTheBotAnswersASmartBoostPopupBeforeItUsesTheBar(int offered, string answer)
+    {
+        const string level = "dot 20\nmoves 4\nbar undo\ngenerators top\n" + Movable;
+
+        var record = Launch(game =>
+        {
+            game.SkipTitle();
+            OfferOnTheFirstMove(offered);
+            return Bot.Play(game, game.ReadLevel(level), seed: 1, usesBoosts: true);
+        });
+
+        Assert.True(record.IsSound, record.ToString());
+        Assert.Equal(1, record.Undos);
+        Assert.Contains($" {answer} ", record.Trail);
+    }
+
+    /// <summary>Leaves the game one smart-boost rule, which any board with generators meets from its first move.</summary>
+    static void OfferOnTheFirstMove(int boostId)
+    {
+        const int generator = 6;
+        var rules = SmartBoostLibrary.instance.items;
+        rules.Clear();
+        rules.Add(
+            new()
+            {
+                id = 70,
+                element_id = generator,
+                boost_id = boostId,
+                progression_to_finish = 100,
+                weight = 1,
+            }
+        );
+    }
+
     /// <summary>Three whirls are enough for the vane, which goes once and leaves the board without whirls for good.</summary>
     [Fact]
     public void WithBoostsTheBotSendsTheVaneOverWhirls()

@@ -48,6 +48,7 @@ public sealed class Bot
     /// <param name="usesBoosts">
     /// Takes the boosts that the level offers at its start, once takes back a move that served no goal when the boost
     /// bar offers that, once sends the vane over whirls when the bar offers it, and once takes the continue after a loss.
+    /// A smart-boost popup that stands in the way of the bar is answered first.
     /// </param>
     public static GameRecord Play(GameDriver game, int levelId, int seed, bool usesBoosts = false)
     {
@@ -138,19 +139,46 @@ public sealed class Bot
             if (++moves == MostMoves)
                 return record with { Fault = $"Play goes on after {MostMoves} moves" };
             returned.Clear();
-            if (usesBoosts && undos == 0 && !game.IsPlayDone && game.OffersUndo && GoalsLeft() == goalsLeft)
-            {
-                game.TakeBackMove();
-                undos++;
-                trail.Add("undo");
-            }
-            else if (usesBoosts && vanes == 0 && !game.IsPlayDone && game.OffersVane && game.WhirlCount >= VaneWhirls)
-            {
-                game.BlowWhirlsAway();
-                vanes++;
-                trail.Add("vane");
-            }
+            if (usesBoosts && !game.IsPlayDone)
+                UseBar(goalsLeft);
         }
+    }
+
+    /// <summary>Takes back a move that served no goal, or sends the vane over the whirls, each once a game.</summary>
+    void UseBar(int goalsLeftBefore)
+    {
+        if (undos == 0 && game.OffersUndo && GoalsLeft() == goalsLeftBefore)
+        {
+            if (UseBarBoost(BoostLibrary.ID_CANCEL_TURN, "undo", game.TakeBackMove))
+                undos++;
+        }
+        else if (vanes == 0 && game.OffersVane && game.WhirlCount >= VaneWhirls)
+        {
+            if (UseBarBoost(BoostLibrary.ID_FLUGER, "vane", game.BlowWhirlsAway))
+                vanes++;
+        }
+    }
+
+    /// <summary>
+    /// Uses a boost of the bar as a player does: a smart-boost popup switches the bar off, so it is answered first,
+    /// bought when it sells the very boost wanted and closed otherwise. A button still switched off is left alone.
+    /// </summary>
+    /// <returns>Whether the boost was used, from the bar or from the popup.</returns>
+    bool UseBarBoost(int boostId, string word, Action use)
+    {
+        if (game.SmartBoostPopup is { currentSmartBoostItem: { } offered } popup)
+        {
+            var take = offered.boost_id == boostId;
+            game.AnswerSmartBoost(popup, take);
+            trail.Add(take ? $"offer-{word}" : "offer-closed");
+            if (take)
+                return true;
+        }
+        if (!game.IsBarBoostOn(boostId))
+            return false;
+        use();
+        trail.Add(word);
+        return true;
     }
 
     /// <summary>What the goals still ask for, all told: a move that leaves it as it was has been wasted.</summary>

@@ -102,13 +102,50 @@ public sealed partial class GameDriver
     /// <summary>Sends the vane over the board, as a player does who has one in stock.</summary>
     public void BlowWhirlsAway() => UseBarBoost(BoostLibrary.ID_FLUGER);
 
-    /// <summary>Clicks a boost of the bar once it can be clicked, with one in stock first if there is none.</summary>
+    /// <summary>
+    /// Whether the bar has a button for the boost that the game leaves switched on. On a resting board a smart-boost
+    /// popup or a lesson switches the buttons off, and no waiting brings them back while the player does nothing.
+    /// </summary>
+    public bool IsBarBoostOn(int boostId) =>
+        BoostBar.FindBoostItem(boostId) is { buttonObject: var button }
+        && button.Node.Get<Collider>() is not { Enabled: false };
+
+    /// <summary>
+    /// Clicks a boost of the bar, with one in stock first if there is none. A button that is on but not yet in reach,
+    /// as while the bar slides in, is waited for; one that the game has switched off fails at once.
+    /// </summary>
     void UseBarBoost(int boostId)
     {
+        if (!IsBarBoostOn(boostId))
+            throw Failure($"The boost bar's button for boost {boostId} is switched off");
         if (UserData.instance.boosts.GetValueOrDefault(boostId) == 0)
             UserData.instance.AddBoost(boostId, 1);
-        RunUntil(() => BoostBar.FindBoostItem(boostId) is { buttonObject: var button } && CanClick(button));
+        RunUntil(() => IsBarBoostOn(boostId) && CanClick(BoostButton(boostId).buttonObject));
         ClickBoost(boostId);
+    }
+
+    /// <summary>The smart-boost popup on show; while it is up the bar is switched off. A pulse on the bar is no popup.</summary>
+    public SmartBoostPanelController? SmartBoostPopup =>
+        Stage
+            .FindAll<SmartBoostPanelController>()
+            .SingleOrDefault(static panel => panel.currentSmartBoostItem is not null);
+
+    /// <summary>
+    /// Answers the smart-boost popup as a player does: buys its boost, as one who has been to the bank for the coins
+    /// it costs, or closes it. Returns once the popup has gone and the offer with it.
+    /// </summary>
+    public void AnswerSmartBoost(SmartBoostPanelController popup, bool take)
+    {
+        if (take)
+        {
+            var (coins, price) = (UserData.instance.money.Coins, popup.smartBoostPrice.count);
+            if (coins < price)
+                UserData.instance.money.AddCoins(price - coins);
+        }
+        var button = take ? popup.buyBtn : popup.closeButton;
+        RunUntil(() => CanClick(button), DefaultLimitSeconds, "the smart-boost popup to come up");
+        Click(button);
+        RunUntil(() => SmartBoostPopup is null, DefaultLimitSeconds, "the smart-boost popup to go");
     }
 
     /// <summary>Game time since the launch began, in seconds.</summary>
