@@ -26,20 +26,27 @@ static class AdRewardTemplates
         return window.Root;
     }
 
-    /// <summary>A small notice that takes a tap anywhere on itself, and closes on its own.</summary>
+    /// <summary>
+    /// A small notice that takes a tap anywhere on itself, and closes on its own. The cat waves from inside it: the
+    /// scene behind is full of buttons and prizes that one standing outside would cover.
+    /// </summary>
     [Template("Windows/WindowThanksForAdWatching")]
     static Node Thanks()
     {
-        var window = Kit.Window("ads-watching-thanks-title", width: 520, height: 360, WindowMotion.Fade);
+        const float width = 648;
+        const float height = 360;
+        const float textX = 96;
+
+        var window = Kit.Window("ads-watching-thanks-title", width, height, WindowMotion.Fade);
         var body = window.Body;
-        body.AddLabel("ads-watching-thanks-text", TextStyle.Body, width: 424, height: 64).At(0, 72);
-        var coins = body.AddChild("Coins").At(0, -40);
+        body.AddCat(CatPose.Waving, height: 176).At(-200, -8);
+        body.AddLabel("ads-watching-thanks-text", TextStyle.Body with { Size = 28 }, width: 384, height: 96).At(textX, 56);
+        var coins = body.AddChild("Coins").At(textX, -64);
         var grid = coins.AddGrid(240, 80);
         var well = grid.Node.AddWell(240, 80);
         var label = well.AddText("", TextStyle.Heading, 200).At(28, 0);
         well.AddIcon("coin", 56).At(-84, 0);
-        body.AddCat(CatPose.Waving).At(landscape: (-336, -120), portrait: (-160, -304));
-        var tap = window.Root.AddBox("TapArea", 520, 360).AsButton();
+        var tap = window.Root.AddBox("TapArea", width, height).AsButton();
         window.Root.Add(
             new ThanksForAdWatchingWindowController
             {
