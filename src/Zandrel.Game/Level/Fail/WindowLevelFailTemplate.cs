@@ -16,8 +16,9 @@ static class WindowLevelFailTemplate
     {
         var window = Kit.Window("level-fail-title", Width, Height, WindowMotion.SlideCentred);
         var body = window.Body;
-        // The level keeps a cat of its own at the bottom left in landscape; this one sits where the continue offer's did.
-        window.Behind.AddCat(CatPose.Sad).At(landscape: (440, -168), portrait: (192, -400)).FacesLeft = true;
+        // The level keeps a cat of its own at the bottom left in landscape and the top right in portrait; this one sits
+        // on the corner that the continue offer's did, clear of the replay button.
+        window.AddCornerCat(CatPose.Sad, onRight: true);
 
         var levelRow = body.AddChild("Level", 0, 176);
         levelRow.AddLabel("level-fail-level", TextStyle.Heading, 160).Aligned(Pivot.Right).At(-12, 0);
