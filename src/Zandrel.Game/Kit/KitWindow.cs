@@ -11,7 +11,7 @@ public sealed class KitWindow
     const float WidestRibbon = 620;
 
     const float CornerCatHeight = 176;
-    const float CornerCatInset = 64;
+    const float CornerCatInset = 56;
 
     internal KitWindow(Node root, string? titleKey, float width, float height, bool isCentred)
     {
