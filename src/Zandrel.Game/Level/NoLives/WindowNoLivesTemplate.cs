@@ -2,7 +2,11 @@ namespace Zandrel.Game;
 
 static class WindowNoLivesTemplate
 {
-    const float Width = 600;
+    const float Width = 656;
+
+    /// <summary>Wide enough for "Спросить друзей" beside its glyph at the kit's size; two stand side by side.</summary>
+    const float SideButtonWidth = 288;
+    const float SideButtonX = 152;
     const float Height = 496;
     const float Gap = 24;
 
@@ -20,14 +24,14 @@ static class WindowNoLivesTemplate
         var timer = body.AddText("", TextStyle.Heading, Width - 96).Named("Timer").At(0, 36);
 
         var buy = body.AddButton(null, width: 304).WithIcon("glyph-heart").WithPrice(out var price).At(0, -56);
-        var social = body.AddButton("nolives-ask-friends", Hue.Blue, 256)
+        var social = body.AddButton("nolives-ask-friends", Hue.Blue, SideButtonWidth)
             .WithIcon("glyph-friends")
             .Named("SocialButton")
-            .At(-136, window.ButtonY);
-        var watch = body.AddButton(null, Hue.Blue, 256)
+            .At(-SideButtonX, window.ButtonY);
+        var watch = body.AddButton(null, Hue.Blue, SideButtonWidth)
             .WithIcon("glyph-video")
             .Named("WatchButton")
-            .At(136, window.ButtonY);
+            .At(SideButtonX, window.ButtonY);
 
         var view = window.Root.Add(
             new NoLivesWindowView

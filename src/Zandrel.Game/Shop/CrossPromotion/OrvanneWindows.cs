@@ -105,7 +105,7 @@ static class OrvanneWindowTemplates
             "orvanne_reward_take",
             hasRays: true
         );
-        window.Behind.AddCat(CatPose.Cheering).At(landscape: (-400, -120), portrait: (-176, -380));
+        window.AddCornerCat(CatPose.Cheering);
         window.Root.Add(
             new OrvanneRewardWindowController
             {
