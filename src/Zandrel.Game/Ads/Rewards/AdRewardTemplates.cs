@@ -40,7 +40,8 @@ static class AdRewardTemplates
         var window = Kit.Window("ads-watching-thanks-title", width, height, WindowMotion.Fade);
         var body = window.Body;
         body.AddCat(CatPose.Waving, height: 176).At(-200, -8);
-        body.AddLabel("ads-watching-thanks-text", TextStyle.Body with { Size = 28 }, width: 384, height: 96).At(textX, 56);
+        body.AddLabel("ads-watching-thanks-text", TextStyle.Body with { Size = 28 }, width: 384, height: 96)
+            .At(textX, 56);
         var coins = body.AddChild("Coins").At(textX, -64);
         var grid = coins.AddGrid(240, 80);
         var well = grid.Node.AddWell(240, 80);

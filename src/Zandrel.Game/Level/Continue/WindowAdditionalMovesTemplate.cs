@@ -19,7 +19,11 @@ static class WindowAdditionalMovesTemplate
         // On the frame's lower right corner, clear of the level's own cat at the left of the screen, and low enough to
         // leave the cards whole; a lying screen has less room below the window, and he is smaller there.
         var cat = body.AddCat(CatPose.Thinking, LandscapeCatHeight)
-            .At(landscape: (CatX, -Height / 2 - 20), portrait: (CatX, -Height / 2 - 48), PortraitCatHeight / LandscapeCatHeight);
+            .At(
+                landscape: (CatX, -Height / 2 - 20),
+                portrait: (CatX, -Height / 2 - 48),
+                PortraitCatHeight / LandscapeCatHeight
+            );
         cat.FacesLeft = true;
 
         var description = body.AddText("", TextStyle.Body, Width - 112, 72).At(0, 160);

@@ -42,7 +42,8 @@ public class LevelHudTests
 
                 var across = Screen.IsPortrait
                     ? board.Width
-                    : (board.Height - PlayPanel.CELL_HEIGHT / 8f * Zoom * game.Board.Node.Scale.Y) / ChangePositionUtil.PlayPanelScale.Y;
+                    : (board.Height - PlayPanel.CELL_HEIGHT / 8f * Zoom * game.Board.Node.Scale.Y)
+                        / ChangePositionUtil.PlayPanelScale.Y;
                 Assert.Equal(Math.Min(Screen.Width, Screen.Height), across, 1f);
                 if (!Screen.IsPortrait)
                     Assert.True(board.Top < Screen.Height / 2f, $"{board} reaches the top of the screen");
