@@ -13,6 +13,9 @@ public sealed class KitWindow
     const float CornerCatHeight = 176;
     const float CornerCatInset = 56;
 
+    /// <summary>The farthest from the middle a corner cat sits: further, an upright screen would cut his paws or ears.</summary>
+    const float CornerCatMostX = 256;
+
     internal KitWindow(Node root, string? titleKey, float width, float height, bool isCentred)
     {
         (Root, Width, Height) = (root, width, height);
@@ -68,7 +71,7 @@ public sealed class KitWindow
     /// </summary>
     public CatFigure AddCornerCat(CatPose pose, bool onRight = false, float rise = 16)
     {
-        var x = Width / 2 - CornerCatInset;
+        var x = Math.Min(Width / 2 - CornerCatInset, CornerCatMostX);
         var cat = Body.AddCat(pose, CornerCatHeight).At(onRight ? x : -x, rise - Height / 2);
         cat.FacesLeft = onRight;
         return cat;

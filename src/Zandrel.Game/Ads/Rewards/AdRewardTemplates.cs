@@ -13,7 +13,7 @@ static class AdRewardTemplates
         var prize = well.AddIcon("bank_ico_03_03", 136).At(-56, 0).Pulsing(1.06f);
         var count = well.AddText("", TextStyle.Prize with { Size = 56 }).Aligned(Pivot.Left).At(24, 0);
         well.AddSparkle(44, seconds: 1.6f).At(-120, 60);
-        body.AddCat(CatPose.Cheering).At(landscape: (-368, -160), portrait: (-176, -384));
+        window.AddCornerCat(CatPose.Cheering);
         window.Root.Add(
             new VideoAdsRewardWindowController
             {
