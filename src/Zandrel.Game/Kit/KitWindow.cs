@@ -16,6 +16,9 @@ public sealed class KitWindow
     /// <summary>The farthest from the middle a corner cat sits: further, an upright screen would cut his paws or ears.</summary>
     const float CornerCatMostX = 256;
 
+    /// <summary>The lowest a corner cat sits below the middle, for a tall window on a lying screen to keep his paws.</summary>
+    const float CornerCatLowestY = 248;
+
     internal KitWindow(Node root, string? titleKey, float width, float height, bool isCentred)
     {
         (Root, Width, Height) = (root, width, height);
@@ -72,7 +75,8 @@ public sealed class KitWindow
     public CatFigure AddCornerCat(CatPose pose, bool onRight = false, float rise = 16)
     {
         var x = Math.Min(Width / 2 - CornerCatInset, CornerCatMostX);
-        var cat = Body.AddCat(pose, CornerCatHeight).At(onRight ? x : -x, rise - Height / 2);
+        var y = Math.Max(rise - Height / 2, -CornerCatLowestY);
+        var cat = Body.AddCat(pose, CornerCatHeight).At(onRight ? x : -x, y);
         cat.FacesLeft = onRight;
         return cat;
     }

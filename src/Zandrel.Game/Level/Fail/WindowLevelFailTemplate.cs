@@ -11,6 +11,9 @@ static class WindowLevelFailTemplate
     /// <summary>A longer row of goals shrinks to this.</summary>
     const float RowWidth = 560;
 
+    /// <summary>Left of the middle, with the shop button beside it, to leave the lower right corner to the cat.</summary>
+    const float ReplayX = 16;
+
     [Template("Windows/WindowLevelFail")]
     static Node Build()
     {
@@ -41,8 +44,8 @@ static class WindowLevelFailTemplate
                 closeBtn = window.AddCloseButton(),
                 replayBtn = body.AddButton("level-fail-replay", width: 280)
                     .WithIcon("glyph-replay")
-                    .At(40, window.ButtonY),
-                askBtn = body.AddRoundButton("glyph-shop").Named("MarketButton").At(-196, window.ButtonY),
+                    .At(ReplayX, window.ButtonY),
+                askBtn = body.AddRoundButton("glyph-shop").Named("MarketButton").At(ReplayX - 236, window.ButtonY),
                 goalsContent = goals.AddChild("Items"),
                 rowWidth = RowWidth,
                 goalItemTemplate = new("Goal", BuildItem),
