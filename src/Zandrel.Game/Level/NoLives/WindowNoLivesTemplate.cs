@@ -9,6 +9,9 @@ static class WindowNoLivesTemplate
     const float SideButtonX = 152;
     const float Height = 496;
     const float Gap = 24;
+    const float SleepingCatHeight = 144;
+    const float SleepingCatX = 200;
+    const float SleepingCatY = 148;
 
     [Template(WindowsManager.NoLivesTemplate)]
     static Node Build()
@@ -17,8 +20,9 @@ static class WindowNoLivesTemplate
         var body = window.Body;
         var wide = window.Root.AddChild("Landscape");
         var tall = window.Root.AddChild("Portrait");
-        // Clear of the level's own cat, at the bottom left in landscape, when a replay finds no lives.
-        window.Behind.AddCat(CatPose.Sleeping).At(landscape: (432, -160), portrait: (-168, 360)).FacesInward = true;
+        // He naps beside the heart while it fills, inside the frame: outside it he would lie on the level's HUD, which
+        // a replay that finds no lives leaves on the screen.
+        body.AddCat(CatPose.Sleeping, SleepingCatHeight).At(-SleepingCatX, SleepingCatY);
 
         body.AddIcon("item_11_256x256", 136).Named("Heart").At(0, 128);
         var timer = body.AddText("", TextStyle.Heading, Width - 96).Named("Timer").At(0, 36);
