@@ -10,6 +10,15 @@ public sealed class KitWindow
     const float HeaderDepth = 56;
     const float WidestRibbon = 620;
 
+    const float CornerCatHeight = 176;
+    const float CornerCatInset = 56;
+
+    /// <summary>The farthest from the middle a corner cat sits: further, an upright screen would cut his paws or ears.</summary>
+    const float CornerCatMostX = 256;
+
+    /// <summary>The lowest a corner cat sits below the middle, for a tall window on a lying screen to keep his paws.</summary>
+    const float CornerCatLowestY = 248;
+
     internal KitWindow(Node root, string? titleKey, float width, float height, bool isCentred)
     {
         (Root, Width, Height) = (root, width, height);
@@ -57,6 +66,20 @@ public sealed class KitWindow
 
     /// <summary>The height at which the buttons along the bottom stand.</summary>
     public float ButtonY => Inside.Bottom + 36;
+
+    /// <summary>
+    /// Zandrel on a lower corner of the frame, in front of it: beside a window he would cover the HUD or the scene
+    /// behind, and here he covers only the corner, which a layout keeps free of controls. <paramref name="rise"/> is
+    /// how far above the frame's bottom edge his middle sits; a layout that needs its corner lowers him.
+    /// </summary>
+    public CatFigure AddCornerCat(CatPose pose, bool onRight = false, float rise = 16)
+    {
+        var x = Math.Min(Width / 2 - CornerCatInset, CornerCatMostX);
+        var y = Math.Max(rise - Height / 2, -CornerCatLowestY);
+        var cat = Body.AddCat(pose, CornerCatHeight).At(onRight ? x : -x, y);
+        cat.FacesLeft = onRight;
+        return cat;
+    }
 
     public Button AddCloseButton() =>
         Header

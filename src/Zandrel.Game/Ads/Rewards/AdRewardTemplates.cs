@@ -13,7 +13,7 @@ static class AdRewardTemplates
         var prize = well.AddIcon("bank_ico_03_03", 136).At(-56, 0).Pulsing(1.06f);
         var count = well.AddText("", TextStyle.Prize with { Size = 56 }).Aligned(Pivot.Left).At(24, 0);
         well.AddSparkle(44, seconds: 1.6f).At(-120, 60);
-        body.AddCat(CatPose.Cheering).At(landscape: (-368, -160), portrait: (-176, -384));
+        window.AddCornerCat(CatPose.Cheering);
         window.Root.Add(
             new VideoAdsRewardWindowController
             {
@@ -26,20 +26,28 @@ static class AdRewardTemplates
         return window.Root;
     }
 
-    /// <summary>A small notice that takes a tap anywhere on itself, and closes on its own.</summary>
+    /// <summary>
+    /// A small notice that takes a tap anywhere on itself, and closes on its own. The cat waves from inside it: the
+    /// scene behind is full of buttons and prizes that one standing outside would cover.
+    /// </summary>
     [Template("Windows/WindowThanksForAdWatching")]
     static Node Thanks()
     {
-        var window = Kit.Window("ads-watching-thanks-title", width: 520, height: 360, WindowMotion.Fade);
+        const float width = 648;
+        const float height = 360;
+        const float textX = 96;
+
+        var window = Kit.Window("ads-watching-thanks-title", width, height, WindowMotion.Fade);
         var body = window.Body;
-        body.AddLabel("ads-watching-thanks-text", TextStyle.Body, width: 424, height: 64).At(0, 72);
-        var coins = body.AddChild("Coins").At(0, -40);
+        body.AddCat(CatPose.Waving, height: 176).At(-200, -8);
+        body.AddLabel("ads-watching-thanks-text", TextStyle.Body with { Size = 28 }, width: 384, height: 96)
+            .At(textX, 56);
+        var coins = body.AddChild("Coins").At(textX, -64);
         var grid = coins.AddGrid(240, 80);
         var well = grid.Node.AddWell(240, 80);
         var label = well.AddText("", TextStyle.Heading, 200).At(28, 0);
         well.AddIcon("coin", 56).At(-84, 0);
-        body.AddCat(CatPose.Waving).At(landscape: (-336, -120), portrait: (-160, -304));
-        var tap = window.Root.AddBox("TapArea", 520, 360).AsButton();
+        var tap = window.Root.AddBox("TapArea", width, height).AsButton();
         window.Root.Add(
             new ThanksForAdWatchingWindowController
             {

@@ -13,7 +13,7 @@ static class WindowBoostAskTemplate
         var window = Kit.Window(
             "ask-boost-title",
             landscape: (880, 488),
-            portrait: (640, 800),
+            portrait: (640, 736),
             BuildLayout,
             WindowMotion.SlideCentred
         );
@@ -34,12 +34,12 @@ static class WindowBoostAskTemplate
     {
         var body = layout.Body;
         var (boostAt, textAt, offersAt) = layout.IsPortrait
-            ? ((0f, 208f), (0f, 32f), (0f, -208f))
+            ? ((0f, 184f), (0f, 16f), (0f, -172f))
             : ((-216f, 56f), (-216f, -136f), (200f, -8f));
-        // The level keeps a cat of its own at the left in landscape; in portrait there is room for one under the window,
-        // clear of the settings button at the bottom left.
+        // The level keeps a cat of its own at the left in landscape; in portrait one sits on the frame's lower corner,
+        // clear of the offers and of the boost bar.
         if (layout.IsPortrait)
-            layout.Behind.AddCat(CatPose.Pointing).At(-112, -488);
+            layout.AddCornerCat(CatPose.Pointing);
 
         var well = body.AddWell(288, 240).At(boostAt.Item1, boostAt.Item2);
         well.AddRays(320, alpha: 0.5f);

@@ -10,6 +10,7 @@ static class OfferPanelTemplate
     public const float Width = 184;
     public const float Height = 272;
     const float PictureSize = 104;
+    const float BadgeSize = 52;
     const float ButtonWidth = 168;
     const float ButtonHeight = 64;
 
@@ -26,12 +27,16 @@ static class OfferPanelTemplate
         return View(card, text, price, button);
     }
 
-    /// <summary>An offer that costs nothing: the button bears a glyph and a caption.</summary>
+    /// <summary>
+    /// An offer that costs nothing: the glyph of what it asks for sits in a gold badge on the picture, which leaves the
+    /// button's whole width to its caption ("Смотреть" is long).
+    /// </summary>
     public static WindowPanelView AddFreePanel(this Node row, string name, string picture, string glyph, string caption)
     {
         var (card, text) = AddCard(row, name);
         card.AddIcon(picture, PictureSize).Named(PictureName).At(0, 68);
-        var button = AddButton(card, caption, Hue.Blue).WithIcon(glyph);
+        card.AddIcon("round-gold", BadgeSize).Named("Badge").At(-44, 104).Node.AddIcon(glyph, BadgeSize * 0.66f);
+        var button = AddButton(card, caption, Hue.Blue);
         return View(card, text, button.Label, button);
     }
 

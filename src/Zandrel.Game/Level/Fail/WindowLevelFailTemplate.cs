@@ -11,13 +11,17 @@ static class WindowLevelFailTemplate
     /// <summary>A longer row of goals shrinks to this.</summary>
     const float RowWidth = 560;
 
+    /// <summary>Left of the middle, with the shop button beside it, to leave the lower right corner to the cat.</summary>
+    const float ReplayX = 16;
+
     [Template("Windows/WindowLevelFail")]
     static Node Build()
     {
         var window = Kit.Window("level-fail-title", Width, Height, WindowMotion.SlideCentred);
         var body = window.Body;
-        // The level keeps a cat of its own at the bottom left in landscape; this one sits where the continue offer's did.
-        window.Behind.AddCat(CatPose.Sad).At(landscape: (440, -168), portrait: (192, -400)).FacesLeft = true;
+        // The level keeps a cat of its own at the bottom left in landscape and the top right in portrait; this one sits
+        // on the corner that the continue offer's did, clear of the replay button.
+        window.AddCornerCat(CatPose.Sad, onRight: true);
 
         var levelRow = body.AddChild("Level", 0, 176);
         levelRow.AddLabel("level-fail-level", TextStyle.Heading, 160).Aligned(Pivot.Right).At(-12, 0);
@@ -40,8 +44,8 @@ static class WindowLevelFailTemplate
                 closeBtn = window.AddCloseButton(),
                 replayBtn = body.AddButton("level-fail-replay", width: 280)
                     .WithIcon("glyph-replay")
-                    .At(40, window.ButtonY),
-                askBtn = body.AddRoundButton("glyph-shop").Named("MarketButton").At(-196, window.ButtonY),
+                    .At(ReplayX, window.ButtonY),
+                askBtn = body.AddRoundButton("glyph-shop").Named("MarketButton").At(ReplayX - 236, window.ButtonY),
                 goalsContent = goals.AddChild("Items"),
                 rowWidth = RowWidth,
                 goalItemTemplate = new("Goal", BuildItem),

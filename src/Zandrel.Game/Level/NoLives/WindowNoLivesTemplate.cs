@@ -2,9 +2,16 @@ namespace Zandrel.Game;
 
 static class WindowNoLivesTemplate
 {
-    const float Width = 600;
+    const float Width = 656;
+
+    /// <summary>Wide enough for "Спросить друзей" beside its glyph at the kit's size; two stand side by side.</summary>
+    const float SideButtonWidth = 288;
+    const float SideButtonX = 152;
     const float Height = 496;
     const float Gap = 24;
+    const float SleepingCatHeight = 144;
+    const float SleepingCatX = 200;
+    const float SleepingCatY = 148;
 
     [Template(WindowsManager.NoLivesTemplate)]
     static Node Build()
@@ -13,21 +20,22 @@ static class WindowNoLivesTemplate
         var body = window.Body;
         var wide = window.Root.AddChild("Landscape");
         var tall = window.Root.AddChild("Portrait");
-        // Clear of the level's own cat, at the bottom left in landscape, when a replay finds no lives.
-        window.Behind.AddCat(CatPose.Sleeping).At(landscape: (432, -160), portrait: (-168, 360)).FacesInward = true;
+        // He naps beside the heart while it fills, inside the frame: outside it he would lie on the level's HUD, which
+        // a replay that finds no lives leaves on the screen.
+        body.AddCat(CatPose.Sleeping, SleepingCatHeight).At(-SleepingCatX, SleepingCatY);
 
         body.AddIcon("item_11_256x256", 136).Named("Heart").At(0, 128);
         var timer = body.AddText("", TextStyle.Heading, Width - 96).Named("Timer").At(0, 36);
 
         var buy = body.AddButton(null, width: 304).WithIcon("glyph-heart").WithPrice(out var price).At(0, -56);
-        var social = body.AddButton("nolives-ask-friends", Hue.Blue, 256)
+        var social = body.AddButton("nolives-ask-friends", Hue.Blue, SideButtonWidth)
             .WithIcon("glyph-friends")
             .Named("SocialButton")
-            .At(-136, window.ButtonY);
-        var watch = body.AddButton(null, Hue.Blue, 256)
+            .At(-SideButtonX, window.ButtonY);
+        var watch = body.AddButton(null, Hue.Blue, SideButtonWidth)
             .WithIcon("glyph-video")
             .Named("WatchButton")
-            .At(136, window.ButtonY);
+            .At(SideButtonX, window.ButtonY);
 
         var view = window.Root.Add(
             new NoLivesWindowView

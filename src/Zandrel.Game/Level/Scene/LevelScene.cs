@@ -15,6 +15,10 @@ public sealed partial class LevelScene : BaseScene
     public static List<int> startBoosts = [];
 
     public required PlayPanel playPanel;
+
+    /// <summary>Shrinks the board on a lying screen when it has as many rows as a board can.</summary>
+    public required ChangePlayPanelScaleUtil playPanelScale;
+
     public required LevelUI levelUI;
     public required OrientationController orientationController;
 
@@ -103,5 +107,6 @@ public sealed partial class LevelScene : BaseScene
     {
         playDone = false;
         playPanel.Load(this, levelData, OnPlayDone, ShowParts);
+        playPanelScale.CheckField();
     }
 }

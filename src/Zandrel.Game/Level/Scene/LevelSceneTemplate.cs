@@ -10,6 +10,8 @@ static class LevelSceneTemplate
             .AddChild("Background")
             .Add(new WorldSprite { SortingLayer = SortingLayers.ValueOf(SortingLayers.Back), Order = int.MinValue });
         var board = PlayPanelTemplate.AddTo(scene);
+        // A board of nine rows would fill a lying screen from edge to edge, and its top marks would leave it.
+        var boardScale = board.Node.Add(new ChangePlayPanelScaleUtil());
         var ui = scene.AddSceneUi();
         var (levelUI, landscape, portrait) = LevelHudTemplate.AddTo(ui, board);
 
@@ -18,6 +20,7 @@ static class LevelSceneTemplate
             {
                 background = background,
                 playPanel = board,
+                playPanelScale = boardScale,
                 conditionsPanelBgLandscape = landscape.GoalsArea,
                 boostsPanelBgLandscape = landscape.BoostsArea,
                 progressPanelBgLandscape = landscape.ScoreArea,

@@ -12,6 +12,13 @@ static class WindowBankTemplate
     const float RowHeight = 240;
     const float IconSize = 100;
 
+    /// <summary>
+    /// The ribbon over a card that is on sale: the lowest that keeps its title at the kit's smallest text, on the
+    /// card's top edge and clear of the buy button of the card above.
+    /// </summary>
+    const float BadgeRibbonHeight = 54;
+    const float BadgeRibbonY = 116;
+
     /// <summary>The struck-through badge stands between the picture's right edge and the card's.</summary>
     const float FakeAmountX = 77;
     const float FreeLandscapeWidth = 272;
@@ -95,8 +102,8 @@ static class WindowBankTemplate
                 icon = icon,
                 labelAmmount = amount,
                 labelPrice = buy.Label,
-                saleAction = card.AddRibbon("bank-sale", 216, 40).At(0, 118),
-                offerAction = card.AddRibbon("bank-best-offer", 216, 40).At(0, 118),
+                saleAction = card.AddRibbon("bank-sale", RowWidth, BadgeRibbonHeight).At(0, BadgeRibbonY),
+                offerAction = card.AddRibbon("bank-best-offer", RowWidth, BadgeRibbonHeight).At(0, BadgeRibbonY),
                 fakeAmount = fake,
                 fakeAmountLabel = fakeLabel,
                 buyButton = buy,

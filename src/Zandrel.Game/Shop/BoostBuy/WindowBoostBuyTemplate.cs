@@ -14,7 +14,7 @@ static class WindowBoostBuyTemplate
         var window = Kit.Window(
             null,
             landscape: (880, 464),
-            portrait: (640, 784),
+            portrait: (640, 616),
             BuildLayout,
             WindowMotion.SlideCentred
         );
@@ -34,12 +34,9 @@ static class WindowBoostBuyTemplate
     static BuyBoostWindowView BuildLayout(KitWindow layout)
     {
         var body = layout.Body;
-        var (wellAt, textAt, textWidth) = layout.IsPortrait
-            ? ((0f, 176f), (0f, -72f), 544f)
-            : ((-208f, 16f), (192f, 16f), 400f);
-        // A level keeps a cat of its own at the left when lying; standing, there is room for one under the window.
-        if (layout.IsPortrait)
-            layout.Behind.AddCat(CatPose.Pointing).At(-112, -500);
+        var (wellAt, textAt, textWidth, textHeight) = layout.IsPortrait
+            ? ((0f, 112f), (0f, -104f), 544f, 120f)
+            : ((-208f, 16f), (192f, 16f), 400f, 168f);
 
         var well = body.AddWell(304, 264).At(wellAt.Item1, wellAt.Item2);
         well.AddRays(360, alpha: 0.5f);
@@ -48,9 +45,14 @@ static class WindowBoostBuyTemplate
         var count = well.AddBadge(64).At(88, -72).Hidden();
 
         var text = body.AddChild("Text", textAt.Item1, textAt.Item2);
-        var description = text.AddText("", TextStyle.Body, textWidth, 168);
+        var description = text.AddText("", TextStyle.Body with { Size = 28 }, textWidth, textHeight);
         var pack = text.AddChild("Pack").Hidden();
         var grid = pack.AddGrid(PackIconSize + 32, PackIconSize + 40, columns: 4);
+
+        // A level keeps a cat of its own at the left when lying; standing, one sits on the frame's lower corner, in
+        // front of it, where he covers neither the text nor the button nor much of the screen behind.
+        if (layout.IsPortrait)
+            layout.AddCornerCat(CatPose.Pointing);
 
         var buy = body.AddButton("boost-buy-buy", width: 280).WithPrice(out var price).At(textAt.Item1, layout.ButtonY);
         return layout.Root.Add(

@@ -105,7 +105,7 @@ static class OrvanneWindowTemplates
             "orvanne_reward_take",
             hasRays: true
         );
-        window.Behind.AddCat(CatPose.Cheering).At(landscape: (-400, -120), portrait: (-176, -380));
+        window.AddCornerCat(CatPose.Cheering);
         window.Root.Add(
             new OrvanneRewardWindowController
             {
@@ -132,7 +132,8 @@ static class OrvanneWindowTemplates
         well.AddIcon("orvanne_logo", 176, IntegrationArt.Atlas).At(-96, 0);
         var coins = well.AddAmount("coin", TextStyle.Prize).At(128, 0);
         window.Body.AddLabel(textKey, TextStyle.Body with { Size = 24 }, Width - 96, 120).At(0, -100);
-        var button = window.Body.AddButton(buttonKey, width: 320).At(0, window.ButtonY);
+        // Narrow enough to leave the lower corners to the cat.
+        var button = window.Body.AddButton(buttonKey, width: 288).At(0, window.ButtonY);
         return (window, coins, button);
     }
 }

@@ -51,7 +51,7 @@ static class IntegrationRewardTemplate
         var well = body.AddWell(488, 208).At(0, 40);
         well.AddRays(320);
         var cards = well.AddGrid(128, 128).At(0, 0);
-        window.Behind.AddCat(CatPose.Cheering).At(landscape: (-400, -120), portrait: (-176, -360));
+        window.AddCornerCat(CatPose.Cheering);
         var take = body.AddButton(null, width: 280).At(0, window.ButtonY);
         window.Root.Add(
             new IntegrationRewardController

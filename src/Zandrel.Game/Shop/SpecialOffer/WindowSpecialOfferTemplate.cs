@@ -14,8 +14,7 @@ static class WindowSpecialOfferTemplate
         var window = Kit.Window("special-offer-title", Width, Height, WindowMotion.SlideCentred);
         var body = window.Body;
         window.Behind.AddRays(760, alpha: 0.6f).At(0, 40);
-        // Beside the window lying; standing, under its left corner.
-        window.Behind.AddCat(CatPose.Cheering, 200).At(landscape: (-420, -200), portrait: (-176, -392));
+        window.AddCornerCat(CatPose.Cheering);
 
         var well = body.AddWell(Width - 96, 256).At(0, 72);
         well.AddGlow(240, Palette.Gold with { A = 0.6f }).At(-96, 0);

@@ -13,9 +13,8 @@ static class WindowAuthTemplate
         var window = Kit.Window("auth-title", Width, Height);
         var body = window.Body;
         body.AddLabel("auth-text", TextStyle.Body, window.Inside.Width - 32, 104).At(0, 148);
-        // On the right, clear of the title's own cat, which stands on the left.
-        window.Behind.AddCat(CatPose.Waving, height: 200).At(landscape: (416, -136), portrait: (176, -384)).FacesLeft =
-            true;
+        // On the right, clear of the title's own cat, which stands on the left, and of the title's buttons below.
+        window.AddCornerCat(CatPose.Waving, onRight: true);
         var networks = body.AddWell(NetworkButtonWidth + 64, 208).At(0, -8);
         return window
             .Root.Add(

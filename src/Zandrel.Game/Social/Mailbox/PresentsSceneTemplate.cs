@@ -23,6 +23,9 @@ static class PresentsSceneTemplate
     static readonly Vector2 CellLandscape = new(RowWidthLandscape + RowGap, RowHeight + RowGap);
     static readonly Vector2 CellPortrait = new(RowWidthPortrait + RowGap, RowHeight + RowGap);
     const int ColumnsLandscape = 2;
+    const float EmptyShelfCatHeight = 176;
+    const float EmptyShelfCatX = 400;
+    const float EmptyShelfCatY = 152;
     const int ColumnsPortrait = 1;
 
     [Template("Scenes/PresentsScene")]
@@ -43,6 +46,11 @@ static class PresentsSceneTemplate
 
         var shelf = ScreenShelf.Add(ui.Panel, landscape: (0, -16), portrait: (0, -24), CellLandscape, ColumnsLandscape);
         var message = shelf.Place.AddText("", TextStyle.Heading, 560, 120).Named("Message");
+        // An empty shelf is a quiet one: the cat naps beside the notice (over it on the tall shelf), and comes and goes
+        // with it.
+        message
+            .Node.AddCat(CatPose.Sleeping, EmptyShelfCatHeight)
+            .At(landscape: (-EmptyShelfCatX, 0), portrait: (0, EmptyShelfCatY));
         var bottom = top.AddAnchor(Pivot.Bottom).AddChild("Bottom");
         var bottomSlide = ScreenShelf.AddSlide(bottom, up: false);
         var getAll = bottom

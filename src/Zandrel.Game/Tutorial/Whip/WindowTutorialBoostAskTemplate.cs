@@ -3,6 +3,9 @@ namespace Zandrel.Game;
 static class WindowTutorialBoostAskTemplate
 {
     const float IconSize = 168;
+    const float UprightCatHeight = 160;
+    const float UprightBubbleY = -96;
+    const float UprightCatX = -196;
 
     [Template(AskBoostTutorialWindowController.TemplatePath)]
     static Node Build()
@@ -10,12 +13,11 @@ static class WindowTutorialBoostAskTemplate
         var window = Kit.Window(
             "boost-whip",
             landscape: (848, 472),
-            portrait: (600, 824),
+            portrait: (600, 744),
             AddView,
             WindowMotion.SlideCentred
         );
         window.UiLandscape.Child("Behind").AddCat(CatPose.Pointing).FacingLeft().At(528, -112);
-        window.UiPortrait.Child("Behind").AddCat(CatPose.Pointing).At(-200, 520);
         window.Root.Add(
             new AskBoostTutorialWindowController
             {
@@ -36,15 +38,19 @@ static class WindowTutorialBoostAskTemplate
         var upright = window.IsPortrait;
         var textWidth = upright ? 520f : 400f;
         var textX = upright ? 0f : 176f;
+        var (bubbleWidth, bubbleX) = upright ? (336f, 88f) : (textWidth, textX);
 
-        var well = body.AddWell(232, 216).At(upright ? 0 : -232, upright ? 232 : 56);
+        var well = body.AddWell(232, 216).At(upright ? 0 : -232, upright ? 200 : 56);
         well.AddRays(208, alpha: 0.6f);
         var icon = well.AddIcon(BoostLibrary.instance?.GetItem(BoostLibrary.ID_WHIP)?.GetSpriteName() ?? "", IconSize);
-        var description = body.AddText("", TextStyle.Body, textWidth, 72).At(textX, upright ? 56 : 144);
+        var description = body.AddText("", TextStyle.Body, textWidth, 72).At(textX, upright ? 48 : 144);
 
-        var bubble = body.AddBubble(textWidth, 112, upright ? Pivot.Top : Pivot.Right, upright ? -160 : 8)
-            .At(textX, upright ? -88 : 8);
-        var cat = bubble.AddText("", TextStyle.Body with { Color = Palette.SoftInk }, textWidth - 40, 88);
+        var bubble = body.AddBubble(bubbleWidth, 112, upright ? Pivot.Left : Pivot.Right, 8)
+            .At(bubbleX, upright ? UprightBubbleY : 8);
+        // Standing, he speaks from inside the frame, beside his bubble: above it he would cover the level's HUD.
+        if (upright)
+            body.AddCat(CatPose.Pointing, UprightCatHeight).At(UprightCatX, UprightBubbleY);
+        var cat = bubble.AddText("", TextStyle.Body with { Color = Palette.SoftInk }, bubbleWidth - 40, 88);
 
         var panel = body.AddChild("BuyPanel");
         var line = panel.AddText("", TextStyle.Heading, upright ? 520 : 720, 44).At(0, window.ButtonY + 72);

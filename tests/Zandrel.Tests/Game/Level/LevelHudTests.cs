@@ -25,8 +25,9 @@ public class LevelHudTests
             : [Scene.conditionsPanelBgLandscape, Scene.progressPanelBgLandscape, Scene.boostsPanelBgLandscape];
 
     /// <summary>
-    /// The zoom gives a nine-cell board the whole width of an upright screen and the whole height of a lying one;
-    /// the panels are sized so that it and its top marks stay clear of each of them, in both shapes and on a turn back.
+    /// The zoom gives a nine-cell board the whole width of an upright screen and the whole height of a lying one, where
+    /// a board of nine rows shrinks to leave a margin above its top marks; the panels are sized so that it and its top
+    /// marks stay clear of each of them and of the screen's edges, in both shapes and on a turn back.
     /// </summary>
     [Fact]
     public void TheLargestBoardTouchesNoPanelInEitherShape() =>
@@ -39,8 +40,13 @@ public class LevelHudTests
                 foreach (var panel in Panels(Screen.IsPortrait))
                     Assert.False(board.Grown(8).Overlaps(OnScreen(panel)), $"{board} touches {panel.Node}");
 
-                var across = Screen.IsPortrait ? board.Width : board.Height - PlayPanel.CELL_HEIGHT / 8f * Zoom;
+                var across = Screen.IsPortrait
+                    ? board.Width
+                    : (board.Height - PlayPanel.CELL_HEIGHT / 8f * Zoom * game.Board.Node.Scale.Y)
+                        / ChangePositionUtil.PlayPanelScale.Y;
                 Assert.Equal(Math.Min(Screen.Width, Screen.Height), across, 1f);
+                if (!Screen.IsPortrait)
+                    Assert.True(board.Top < Screen.Height / 2f, $"{board} reaches the top of the screen");
                 game.TurnWindow();
                 game.WaitForLevel();
             }
