@@ -2,7 +2,7 @@ namespace Zandrel.Tests;
 
 public class LevelPickerTests
 {
-    const int FirstDraft = 500;
+    const int FirstDraft = 700;
 
     static UserData User => UserData.instance;
 
