@@ -158,7 +158,10 @@ public sealed partial class PlayPanel
             return false;
         if (matchType.size >= potential.size)
         {
-            ProcessCellMatch(mainGem, dominant, matchType, GetMatchedCells(dominant));
+            var matchedCells = GetMatchedCells(dominant);
+            if (!CanClearAny([dominant, .. matchedCells]))
+                return false;
+            ProcessCellMatch(mainGem, dominant, matchType, matchedCells);
             return true;
         }
 
@@ -192,6 +195,12 @@ public sealed partial class PlayPanel
         }
         return neighbours;
     }
+
+    /// <summary>
+    /// Whether a match of these cells would take any gem off. Bombs waiting for their second blast cannot be hit: a line
+    /// of them alone would score and raise the chain for nothing, and again each time they land.
+    /// </summary>
+    static bool CanClearAny(List<CellData> cells) => cells.Exists(cell => cell.gem is { isHitLocked: false });
 
     /// <summary>The counters follow the shape even when no cell could take the special gem.</summary>
     CellData? MakeSpecialGem(CellData mainCell, MatchType matchType, List<CellData> matchedCells, ColorLibItem? color)

@@ -57,6 +57,24 @@ public class HitTests
             Assert.Equal(". . . # R . / . . . # R Y / . . . # G R", level.Drawing());
         });
 
+    /// <summary>
+    /// Three bombs set off together fall into a line while they wait for their second blast. A line that clears nothing
+    /// is no match: it must neither score nor come back each time those bombs land, which kept cascades going.
+    /// </summary>
+    [Fact]
+    public void BombsWaitingForTheirSecondBlastMakeNoMatchOfTheirOwn() =>
+        Launch(static game =>
+        {
+            var level = game.Play("R* R* R* / G B Y / B Y G / Y G B");
+            var board = game.Board;
+            board.HitGem(level.GemAt(0, 1), level.At(0, 1), false, 0, false, false);
+            game.Settle();
+
+            Assert.Equal(". . . / R+ R+ R+ / B Y G / Y G B", level.Drawing());
+            Assert.Equal(3 * (2 * 9 * 20), level.score);
+            Assert.Equal(3, board.sheduledSecondaryBombGems.Count);
+        });
+
     /// <summary>The end of the move must not set off a queued bomb that something else has taken off the board.</summary>
     [Fact]
     public void AQueuedBombThatHasLeftTheBoardIsDropped() =>
