@@ -3,9 +3,12 @@ namespace Zandrel.Game;
 static class WindowTutorialBoostAskTemplate
 {
     const float IconSize = 168;
-    const float UprightCatHeight = 160;
+    const float CatHeight = 160;
     const float UprightBubbleY = -96;
     const float UprightCatX = -196;
+    const float LyingBubbleWidth = 296;
+    const float LyingBubbleX = 128;
+    const float LyingCatX = 336;
 
     [Template(AskBoostTutorialWindowController.TemplatePath)]
     static Node Build()
@@ -17,7 +20,6 @@ static class WindowTutorialBoostAskTemplate
             AddView,
             WindowMotion.SlideCentred
         );
-        window.UiLandscape.Child("Behind").AddCat(CatPose.Pointing).FacingLeft().At(528, -112);
         window.Root.Add(
             new AskBoostTutorialWindowController
             {
@@ -38,7 +40,7 @@ static class WindowTutorialBoostAskTemplate
         var upright = window.IsPortrait;
         var textWidth = upright ? 520f : 400f;
         var textX = upright ? 0f : 176f;
-        var (bubbleWidth, bubbleX) = upright ? (336f, 88f) : (textWidth, textX);
+        var (bubbleWidth, bubbleX) = upright ? (336f, 88f) : (LyingBubbleWidth, LyingBubbleX);
 
         var well = body.AddWell(232, 216).At(upright ? 0 : -232, upright ? 200 : 56);
         well.AddRays(208, alpha: 0.6f);
@@ -47,9 +49,12 @@ static class WindowTutorialBoostAskTemplate
 
         var bubble = body.AddBubble(bubbleWidth, 112, upright ? Pivot.Left : Pivot.Right, 8)
             .At(bubbleX, upright ? UprightBubbleY : 8);
-        // Standing, he speaks from inside the frame, beside his bubble: above it he would cover the level's HUD.
+        // He speaks from inside the frame, beside his bubble: outside it he would cover the level's HUD standing, and
+        // the boost bar, where the lesson's arrow points next, lying down.
         if (upright)
-            body.AddCat(CatPose.Pointing, UprightCatHeight).At(UprightCatX, UprightBubbleY);
+            body.AddCat(CatPose.Pointing, CatHeight).At(UprightCatX, UprightBubbleY);
+        else
+            body.AddCat(CatPose.Pointing, CatHeight).FacingLeft().At(LyingCatX, 8);
         var cat = bubble.AddText("", TextStyle.Body with { Color = Palette.SoftInk }, bubbleWidth - 40, 88);
 
         var panel = body.AddChild("BuyPanel");
