@@ -2,12 +2,19 @@ namespace Zandrel.Playtest;
 
 /// <summary>
 /// Plays a level as a fair player would: it looks at the resting board, never at the random source, and moves by drag or
-/// by two taps. Each time the board rests it checks it; a board that does not rest within a minute of game time hangs.
+/// by two taps. Each time the board rests it checks it. A busy board hangs when it goes a minute of game time without
+/// scoring, or stays busy five minutes however much it scores.
 /// </summary>
 public sealed class Bot
 {
-    /// <summary>How long a board may stay busy after a move before it counts as hung.</summary>
+    /// <summary>How long a busy board may go without scoring before it counts as hung.</summary>
     public const float RestLimitSeconds = 60;
+
+    /// <summary>
+    /// However much it scores, a board busy for this long after a move hangs. A long chain takes minutes at most; one
+    /// that scores beyond this runs round for ever.
+    /// </summary>
+    public const float LongestBusySeconds = 300;
 
     /// <summary>A player takes in the board before touching it.</summary>
     const float GlanceSeconds = 0.1f;
@@ -184,13 +191,34 @@ public sealed class Bot
     /// <summary>What the goals still ask for, all told: a move that leaves it as it was has been wasted.</summary>
     int GoalsLeft() => game.Level.GetTotalColorCountToCollect() + game.Level.GetShellRemainingCount();
 
-    /// <summary>Runs frames until the board rests, and tells what it waits for when it does not.</summary>
+    /// <summary>
+    /// Runs frames until the board rests, as long as its chain goes on scoring, and tells what it waits for when it does
+    /// not rest.
+    /// </summary>
     string? AwaitRest(Move? after)
     {
-        if (game.TryRunUntil(() => game.IsBoardAtRest, RestLimitSeconds))
-            return null;
+        var (start, scored) = (game.GameSeconds, false);
+        while (true)
+        {
+            var (score, left) = (game.Level.score, LongestBusySeconds - (game.GameSeconds - start));
+            var limit = Math.Min(left, RestLimitSeconds);
+            if (!game.TryRunUntil(() => game.IsBoardAtRest || game.Level.score != score, (float)limit))
+                return Hang(after, game.GameSeconds - start, scored, stalled: left > RestLimitSeconds);
+            if (game.IsBoardAtRest)
+                return null;
+            scored = true;
+        }
+    }
+
+    string Hang(Move? after, double busySeconds, bool scored, bool stalled)
+    {
         var since = after is null ? "" : $" of the move {after}";
-        return $"No rest within {RestLimitSeconds} s{since}; the board holds {RestChecks.Labels(game.HeldLocks)}";
+        var locks = RestChecks.Labels(game.HeldLocks);
+        if (!stalled)
+            return $"No rest within {LongestBusySeconds} s{since}, though it scored all along; the board holds {locks}";
+        return scored
+            ? $"No rest within {busySeconds:0} s{since}, and no score in the last {RestLimitSeconds} s; the board holds {locks}"
+            : $"No rest within {RestLimitSeconds} s{since}; the board holds {locks}";
     }
 
     void Make(Move move)
