@@ -169,6 +169,23 @@ public class LevelFileTests
         Assert.Equal(passes, mistakes.Count == 0);
     }
 
+    /// <summary>Floors that step the board make every refill fall past fresh gems; three colours then match on and on.</summary>
+    [Theory]
+    [InlineData("red yellow green", false)]
+    [InlineData("red yellow green blue", true)]
+    public void RefillsThatMatchOnAndOnFailTheLevel(string colors, bool passes)
+    {
+        var mistakes = LevelCatalog.MistakesIn(
+            Id,
+            Lines(
+                $"moves 9 / stars 1 2 3 / colors {colors} / v v v v v / _ . _ . _ / . _ . _ . / . . . . . / . . . . ."
+            )
+        );
+
+        Assert.Equal(passes, mistakes.Count == 0);
+        Assert.All(mistakes, mistake => Assert.Contains("the refills go on matching by themselves", mistake.Message));
+    }
+
     [Fact]
     public void StarScoresMustRise() =>
         Assert.Contains(

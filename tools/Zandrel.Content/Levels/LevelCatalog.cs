@@ -47,6 +47,7 @@ public static class LevelCatalog
         ContentException.ThrowIfAny([
             .. FlowChecks.Run(level),
             .. DealChecks.Run(level),
+            .. RefillChecks.Run(level),
             .. GoalChecks.Run(level),
             .. MechanicChecks.Run(level),
         ]);
