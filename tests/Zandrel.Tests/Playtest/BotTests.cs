@@ -260,6 +260,24 @@ public class BotTests
     }
 
     /// <summary>
+    /// The cells left empty at the start fill from above, and here the three reds land side by side: the drop alone
+    /// collects what the goal asks, and play ends before the player could move. The bot tells so.
+    /// </summary>
+    [Fact]
+    public void ALevelThatItsStartingDropWinsIsAFault()
+    {
+        const string level =
+            "moves 5\ngoal gems 3 red\ngenerators top\ne = empty-start\n" + Colors + "B R B\nR e R\ne e e";
+
+        var record = Launch(static game => Bot.Play(game, game.ReadLevel(level), seed: 1));
+
+        Assert.Equal(
+            "Play ended before the first move, won by the drop that fills the board at the start",
+            record.Fault
+        );
+    }
+
+    /// <summary>
     /// A chain that scores every few seconds may outlast the minute, and the wait ends when it rests (then the one move
     /// ends the level); one that scores for ever hangs at the bound, and one that stops scoring hangs a minute after its
     /// last score.

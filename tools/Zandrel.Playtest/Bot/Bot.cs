@@ -67,7 +67,13 @@ public sealed class Bot
     public static GameRecord Play(GameDriver game, LevelLibItem level, int seed, bool usesBoosts = false)
     {
         var start = game.GameSeconds;
-        game.StartLevel(level, usesBoosts ? [.. level.boostBeforeStarts] : null);
+        game.EnterLevel(level, usesBoosts ? [.. level.boostBeforeStarts] : null);
+        if (!game.WaitForLevelOrItsEnd())
+        {
+            var outcome = game.IsWon ? "won" : "lost";
+            var fault = $"Play ended before the first move, {outcome} by the drop that fills the board at the start";
+            return new(level.id, seed, Fault: fault);
+        }
         var record = PlayOn(game, seed, usesBoosts);
         return record with { GameSeconds = game.GameSeconds - start };
     }
