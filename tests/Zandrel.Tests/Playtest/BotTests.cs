@@ -278,6 +278,20 @@ public class BotTests
     }
 
     /// <summary>
+    /// Too few gems of a colour for any line, from the start or once the one match has emptied its cells with nothing to
+    /// refill them: play ends, and the bot tells why rather than waiting for a rest that never comes.
+    /// </summary>
+    [Theory]
+    [InlineData("R G B\nY P O\nW R G")]
+    [InlineData("R R G R\nB Y P O")]
+    public void ABoardThatNoShuffleCanGiveAMoveIsAFault(string board)
+    {
+        var record = Launch(game => Bot.Play(game, game.ReadLevel(Colors + board), seed: 1));
+
+        Assert.Equal("No shuffle could give the board a move, and play ended", record.Fault);
+    }
+
+    /// <summary>
     /// A chain that scores every few seconds may outlast the minute, and the wait ends when it rests (then the one move
     /// ends the level); one that scores for ever hangs at the bound, and one that stops scoring hangs a minute after its
     /// last score.

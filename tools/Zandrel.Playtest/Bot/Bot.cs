@@ -16,6 +16,9 @@ public sealed class Bot
     /// </summary>
     public const float LongestBusySeconds = 300;
 
+    /// <summary>A board too bare for any line, which a level must not come to.</summary>
+    const string OutOfShuffles = "No shuffle could give the board a move, and play ended";
+
     /// <summary>A player takes in the board before touching it.</summary>
     const float GlanceSeconds = 0.1f;
 
@@ -71,7 +74,9 @@ public sealed class Bot
         if (!game.WaitForLevelOrItsEnd())
         {
             var outcome = game.IsWon ? "won" : "lost";
-            var fault = $"Play ended before the first move, {outcome} by the drop that fills the board at the start";
+            var fault = game.IsOutOfShuffles
+                ? OutOfShuffles
+                : $"Play ended before the first move, {outcome} by the drop that fills the board at the start";
             return new(level.id, seed, Fault: fault);
         }
         var record = PlayOn(game, seed, usesBoosts);
@@ -105,6 +110,8 @@ public sealed class Bot
         {
             if (AwaitRest(after: null) is { } hang)
                 return record with { Hang = hang };
+            if (game.IsOutOfShuffles)
+                return record with { Fault = OutOfShuffles };
             game.RunFor(GlanceSeconds);
             if (!game.IsBoardAtRest)
                 continue;
@@ -208,13 +215,16 @@ public sealed class Bot
         {
             var (score, left) = (game.Level.score, LongestBusySeconds - (game.GameSeconds - start));
             var limit = Math.Min(left, RestLimitSeconds);
-            if (!game.TryRunUntil(() => game.IsBoardAtRest || game.Level.score != score, (float)limit))
+            if (!game.TryRunUntil(() => IsStill() || game.Level.score != score, (float)limit))
                 return Hang(after, game.GameSeconds - start, scored, stalled: left > RestLimitSeconds);
-            if (game.IsBoardAtRest)
+            if (IsStill())
                 return null;
             scored = true;
         }
     }
+
+    /// <summary>At rest, or ended by a board that no shuffle helps, which then holds the shuffle's lock for good.</summary>
+    bool IsStill() => game.IsBoardAtRest || game.IsOutOfShuffles;
 
     string Hang(Move? after, double busySeconds, bool scored, bool stalled)
     {
