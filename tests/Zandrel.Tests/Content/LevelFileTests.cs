@@ -169,6 +169,51 @@ public class LevelFileTests
         Assert.Equal(passes, mistakes.Count == 0);
     }
 
+    /// <summary>Floors that step the board make every refill fall past fresh gems; three colours then match on and on.</summary>
+    [Theory]
+    [InlineData("red yellow green", false)]
+    [InlineData("red yellow green blue", true)]
+    public void RefillsThatMatchOnAndOnFailTheLevel(string colors, bool passes)
+    {
+        var mistakes = LevelCatalog.MistakesIn(
+            Id,
+            Lines(
+                $"moves 9 / stars 1 2 3 / colors {colors} / v v v v v / _ . _ . _ / . _ . _ . / . . . . . / . . . . ."
+            )
+        );
+
+        Assert.Equal(passes, mistakes.Count == 0);
+        Assert.All(mistakes, mistake => Assert.Contains("the refills go on matching by themselves", mistake.Message));
+    }
+
+    /// <summary>
+    /// Only the size and the holes make an outline, not what lies on the board. The levels that teach may share theirs
+    /// with one another, but not with any other level.
+    /// </summary>
+    [Theory]
+    [InlineData("30: v v / . . ; 31: v v / R B", "level 31 has the outline of level 30: 2 rows by 2")]
+    [InlineData(
+        "30: v v / . . ; 31: v v / s . / s = shell ; 32: v v / . .",
+        "level 31 has the outline of level 30; level 32 has the outline of level 30"
+    )]
+    [InlineData("30: v v / . . ; 31: v v / . . / . .", "")]
+    [InlineData("30: # v / . . ; 31: v # / . .", "")]
+    [InlineData("4: v v / . . ; 7: v v / . .", "")]
+    [InlineData("4: v v / . . ; 7: v v / . . ; 31: v v / . .", "level 31 has the outline of level 4")]
+    public void NoTwoLevelsShareAnOutline(string levels, string mistakes)
+    {
+        var found = LevelCatalog.MistakesAmong(
+            levels
+                .Split(" ; ")
+                .Select(level => level.Split(": "))
+                .Select(parts => (int.Parse(parts[0]), Lines($"{Header} / {parts[1]}")))
+        );
+
+        var expected = mistakes.Split("; ", StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(expected.Length, found.Count);
+        Assert.All(expected.Zip(found), pair => Assert.Contains(pair.First, pair.Second.Message));
+    }
+
     [Fact]
     public void StarScoresMustRise() =>
         Assert.Contains(

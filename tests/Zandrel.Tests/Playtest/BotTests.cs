@@ -259,6 +259,64 @@ public class BotTests
         Assert.Equal("No rest within 60 s; the board holds \"stuck fall\"", record.Hang);
     }
 
+    /// <summary>
+    /// The cells left empty at the start fill from above, and here the three reds land side by side: the drop alone
+    /// collects what the goal asks, and play ends before the player could move. The bot tells so.
+    /// </summary>
+    [Fact]
+    public void ALevelThatItsStartingDropWinsIsAFault()
+    {
+        const string level =
+            "moves 5\ngoal gems 3 red\ngenerators top\ne = empty-start\n" + Colors + "B R B\nR e R\ne e e";
+
+        var record = Launch(static game => Bot.Play(game, game.ReadLevel(level), seed: 1));
+
+        Assert.Equal(
+            "Play ended before the first move, won by the drop that fills the board at the start",
+            record.Fault
+        );
+    }
+
+    /// <summary>
+    /// Too few gems of a colour for any line, from the start or once the one match has emptied its cells with nothing to
+    /// refill them: play ends, and the bot tells why rather than waiting for a rest that never comes.
+    /// </summary>
+    [Theory]
+    [InlineData("R G B\nY P O\nW R G")]
+    [InlineData("R R G R\nB Y P O")]
+    public void ABoardThatNoShuffleCanGiveAMoveIsAFault(string board)
+    {
+        var record = Launch(game => Bot.Play(game, game.ReadLevel(Colors + board), seed: 1));
+
+        Assert.Equal("No shuffle could give the board a move, and play ended", record.Fault);
+    }
+
+    /// <summary>
+    /// A chain that scores every few seconds may outlast the minute, and the wait ends when it rests (then the one move
+    /// ends the level); one that scores for ever hangs at the bound, and one that stops scoring hangs a minute after its
+    /// last score.
+    /// </summary>
+    [Theory]
+    [InlineData(90, 90, null)]
+    [InlineData(1000, 1000, "No rest within 300 s, though it scored all along; the board holds \"long chain\"")]
+    [InlineData(1000, 30, "No rest within 90 s, and no score in the last 60 s; the board holds \"long chain\"")]
+    public void ABoardHangsOnlyWhenItsChainStopsScoringOrNeverEnds(int busySeconds, int scoringSeconds, string? hang)
+    {
+        const float ScoreEverySeconds = 5;
+        var record = Launch(game =>
+        {
+            game.StartLevel("moves 1\ngenerators top\n" + Movable);
+            var board = game.Board;
+            board.AddInteractionLock("long chain");
+            board.Invoke(busySeconds, () => board.RemoveInteractionLock("long chain"));
+            for (var at = ScoreEverySeconds; at <= scoringSeconds; at += ScoreEverySeconds)
+                board.Invoke(at, () => game.Level.score++);
+            return Bot.PlayOn(game, seed: 1);
+        });
+
+        Assert.True(hang == record.Hang, record.ToString());
+    }
+
     [Theory]
     [InlineData("view moved", "The view of simple ruby (1, 2) rests at <140, -60, 0>, off its cell")]
     [InlineData("view dropped", "The gem simple ruby (1, 2) shows no view")]

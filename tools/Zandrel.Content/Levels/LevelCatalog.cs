@@ -33,6 +33,13 @@ public static class LevelCatalog
         }
     }
 
+    /// <summary>Everything that would keep these levels, each of them sound, out of one catalog together.</summary>
+    public static IReadOnlyList<ContentException> MistakesAmong(IEnumerable<(int Id, string Text)> levels)
+    {
+        var read = levels.Select(level => LevelReader.Read(level.Id, $"level {level.Id}", level.Text));
+        return [.. OutlineChecks.Run(read)];
+    }
+
     static int IdOf(SourceFile file) =>
         Path.GetExtension(file.Path) == Extension && int.TryParse(file.Name, out var id) && id > 0
             ? id
@@ -47,6 +54,7 @@ public static class LevelCatalog
         ContentException.ThrowIfAny([
             .. FlowChecks.Run(level),
             .. DealChecks.Run(level),
+            .. RefillChecks.Run(level),
             .. GoalChecks.Run(level),
             .. MechanicChecks.Run(level),
         ]);

@@ -2,12 +2,22 @@ namespace Zandrel.Playtest;
 
 /// <summary>
 /// Plays a level as a fair player would: it looks at the resting board, never at the random source, and moves by drag or
-/// by two taps. Each time the board rests it checks it; a board that does not rest within a minute of game time hangs.
+/// by two taps. Each time the board rests it checks it. A busy board hangs when it goes a minute of game time without
+/// scoring, or stays busy five minutes however much it scores.
 /// </summary>
 public sealed class Bot
 {
-    /// <summary>How long a board may stay busy after a move before it counts as hung.</summary>
+    /// <summary>How long a busy board may go without scoring before it counts as hung.</summary>
     public const float RestLimitSeconds = 60;
+
+    /// <summary>
+    /// However much it scores, a board busy for this long after a move hangs. A long chain takes minutes at most; one
+    /// that scores beyond this runs round for ever.
+    /// </summary>
+    public const float LongestBusySeconds = 300;
+
+    /// <summary>A board too bare for any line, which a level must not come to.</summary>
+    const string OutOfShuffles = "No shuffle could give the board a move, and play ended";
 
     /// <summary>A player takes in the board before touching it.</summary>
     const float GlanceSeconds = 0.1f;
@@ -60,7 +70,15 @@ public sealed class Bot
     public static GameRecord Play(GameDriver game, LevelLibItem level, int seed, bool usesBoosts = false)
     {
         var start = game.GameSeconds;
-        game.StartLevel(level, usesBoosts ? [.. level.boostBeforeStarts] : null);
+        game.EnterLevel(level, usesBoosts ? [.. level.boostBeforeStarts] : null);
+        if (!game.WaitForLevelOrItsEnd())
+        {
+            var outcome = game.IsWon ? "won" : "lost";
+            var fault = game.IsOutOfShuffles
+                ? OutOfShuffles
+                : $"Play ended before the first move, {outcome} by the drop that fills the board at the start";
+            return new(level.id, seed, Fault: fault);
+        }
         var record = PlayOn(game, seed, usesBoosts);
         return record with { GameSeconds = game.GameSeconds - start };
     }
@@ -92,6 +110,8 @@ public sealed class Bot
         {
             if (AwaitRest(after: null) is { } hang)
                 return record with { Hang = hang };
+            if (game.IsOutOfShuffles)
+                return record with { Fault = OutOfShuffles };
             game.RunFor(GlanceSeconds);
             if (!game.IsBoardAtRest)
                 continue;
@@ -184,13 +204,37 @@ public sealed class Bot
     /// <summary>What the goals still ask for, all told: a move that leaves it as it was has been wasted.</summary>
     int GoalsLeft() => game.Level.GetTotalColorCountToCollect() + game.Level.GetShellRemainingCount();
 
-    /// <summary>Runs frames until the board rests, and tells what it waits for when it does not.</summary>
+    /// <summary>
+    /// Runs frames until the board rests, as long as its chain goes on scoring, and tells what it waits for when it does
+    /// not rest.
+    /// </summary>
     string? AwaitRest(Move? after)
     {
-        if (game.TryRunUntil(() => game.IsBoardAtRest, RestLimitSeconds))
-            return null;
+        var (start, scored) = (game.GameSeconds, false);
+        while (true)
+        {
+            var (score, left) = (game.Level.score, LongestBusySeconds - (game.GameSeconds - start));
+            var limit = Math.Min(left, RestLimitSeconds);
+            if (!game.TryRunUntil(() => IsStill() || game.Level.score != score, (float)limit))
+                return Hang(after, game.GameSeconds - start, scored, stalled: left > RestLimitSeconds);
+            if (IsStill())
+                return null;
+            scored = true;
+        }
+    }
+
+    /// <summary>At rest, or ended by a board that no shuffle helps, which then holds the shuffle's lock for good.</summary>
+    bool IsStill() => game.IsBoardAtRest || game.IsOutOfShuffles;
+
+    string Hang(Move? after, double busySeconds, bool scored, bool stalled)
+    {
         var since = after is null ? "" : $" of the move {after}";
-        return $"No rest within {RestLimitSeconds} s{since}; the board holds {RestChecks.Labels(game.HeldLocks)}";
+        var locks = RestChecks.Labels(game.HeldLocks);
+        if (!stalled)
+            return $"No rest within {LongestBusySeconds} s{since}, though it scored all along; the board holds {locks}";
+        return scored
+            ? $"No rest within {busySeconds:0} s{since}, and no score in the last {RestLimitSeconds} s; the board holds {locks}"
+            : $"No rest within {RestLimitSeconds} s{since}; the board holds {locks}";
     }
 
     void Make(Move move)

@@ -9,6 +9,9 @@ public sealed partial class GameDriver
     /// <summary>Play has ended in a win or a loss, and its result is showing.</summary>
     public bool IsPlayDone => LevelScene.playDone;
 
+    /// <summary>Play has ended because no shuffle could give the board a move; the shuffle keeps its lock then.</summary>
+    public bool IsOutOfShuffles => IsPlayDone && Board.HeldLocks.Contains("shuffle");
+
     /// <summary>The labels of the locks that the board holds, oldest first.</summary>
     public IReadOnlyList<string> HeldLocks => Board.HeldLocks;
 

@@ -71,11 +71,25 @@ public sealed partial class GameDriver
     }
 
     /// <summary>After a level's start or a turn of the window: runs frames until the board is in place and at rest.</summary>
-    public void WaitForLevel()
+    public void WaitForLevel() => WaitForLevel(orPlayDone: false);
+
+    /// <summary>
+    /// Like <see cref="WaitForLevel()"/>, but play may also end before the player can move, when the drop that fills the
+    /// board at the start meets the goals. Tells whether the player may move.
+    /// </summary>
+    public bool WaitForLevelOrItsEnd()
+    {
+        WaitForLevel(orPlayDone: true);
+        return !IsPlayDone;
+    }
+
+    void WaitForLevel(bool orPlayDone)
     {
         RunUntil(static () => !GlobalSceneManager.instance.hasSplash && PlayPanel.IsAvailable());
         Stage.Find<PrestartLevelWindowController>()?.Close(forced: true);
-        RunUntil(() => Board.Node.Position == PlayPanel.playPanelPos && Board.interactionAllowed);
+        RunUntil(() =>
+            orPlayDone && IsPlayDone || Board.Node.Position == PlayPanel.playPanelPos && Board.interactionAllowed
+        );
     }
 
     void LoadAtOnce()
