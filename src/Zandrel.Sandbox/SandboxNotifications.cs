@@ -4,7 +4,7 @@ namespace Zandrel.Sandbox;
 
 /// <summary>
 /// The phone's notifier in this computer's place. The schedule lives in a file, so that it outlasts a quit as a phone's
-/// would; a reminder falls due only while the game runs, and shows through the desktop's own notifier.
+/// would; a reminder falls due only while the game runs minimised, and shows through the desktop's own notifier.
 /// </summary>
 public sealed class SandboxNotifications : INotificationCenter
 {
