@@ -36,8 +36,8 @@ public static class LevelCatalog
     /// <summary>Everything that would keep these levels, each of them sound, out of one catalog together.</summary>
     public static IReadOnlyList<ContentException> MistakesAmong(IEnumerable<(int Id, string Text)> levels)
     {
-        var read = levels.Select(level => LevelReader.Read(level.Id, $"level {level.Id}", level.Text));
-        return [.. OutlineChecks.Run(read)];
+        var read = levels.Select(level => LevelReader.Read(level.Id, $"level {level.Id}", level.Text)).ToArray();
+        return [.. Clashes(read)];
     }
 
     static int IdOf(SourceFile file) =>
@@ -80,6 +80,8 @@ public static class LevelCatalog
             yield return twin.Mistake("", $"another file has the id {twin.Id} too");
         foreach (var twin in Repeats(levels.Where(level => level.Type == LevelType.Bonus), level => level.Dot))
             yield return twin.Mistake("dot", $"another bonus level has the dot {twin.Dot} too");
+        foreach (var repeat in OutlineChecks.Run(levels))
+            yield return repeat;
     }
 
     static IEnumerable<Level> Repeats(IEnumerable<Level> levels, Func<Level, int> key) =>
