@@ -246,17 +246,39 @@ public class BotTests
         Assert.Equal(1, record.Continues);
     }
 
-    [Fact]
-    public void ABoardThatNeverRestsHangsWithTheLabelsOfItsLocks()
+    /// <summary>
+    /// The report names the locks that have a name, and counts those that falls, matches and blasts take without one;
+    /// a chain under way tells how far it went.
+    /// </summary>
+    [Theory]
+    [InlineData("stuck_fall", 0, "No rest within 60 s; the board holds \"stuck fall\"")]
+    [InlineData(
+        "- stuck_fall -",
+        0,
+        "No rest within 60 s; the board holds \"stuck fall\", 2 unnamed locks of falls, matches or blasts"
+    )]
+    [InlineData(
+        "-",
+        85,
+        "No rest within 60 s, 85 matches into its chain; the board holds 1 unnamed lock of falls, matches or blasts"
+    )]
+    public void ABoardThatNeverRestsHangsWithTheLabelsOfItsLocks(string locks, int matches, string hang)
     {
-        var record = Launch(static game =>
+        var record = Launch(game =>
         {
             game.StartLevel(Movable);
-            game.Board.AddInteractionLock("stuck fall");
+            foreach (var label in locks.Split(' '))
+            {
+                if (label == "-")
+                    game.Board.AddInteractionLock();
+                else
+                    game.Board.AddInteractionLock(label.Replace('_', ' '));
+            }
+            game.Board.matchChainCounter = matches;
             return Bot.PlayOn(game, seed: 1);
         });
 
-        Assert.Equal("No rest within 60 s; the board holds \"stuck fall\"", record.Hang);
+        Assert.Equal(hang, record.Hang);
     }
 
     /// <summary>

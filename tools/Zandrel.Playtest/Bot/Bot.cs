@@ -228,7 +228,7 @@ public sealed class Bot
 
     string Hang(Move? after, double busySeconds, bool scored, bool stalled)
     {
-        var since = after is null ? "" : $" of the move {after}";
+        var since = (after is null ? "" : $" of the move {after}") + ChainSoFar();
         var locks = RestChecks.Labels(game.HeldLocks);
         if (!stalled)
             return $"No rest within {LongestBusySeconds} s{since}, though it scored all along; the board holds {locks}";
@@ -236,6 +236,10 @@ public sealed class Bot
             ? $"No rest within {busySeconds:0} s{since}, and no score in the last {RestLimitSeconds} s; the board holds {locks}"
             : $"No rest within {RestLimitSeconds} s{since}; the board holds {locks}";
     }
+
+    /// <summary>How far the chain went, which tells a cascade that has not ended from a board that stopped moving.</summary>
+    string ChainSoFar() =>
+        PlayPanel.instance?.matchChainCounter is { } matches and > 0 ? $", {matches} matches into its chain" : "";
 
     void Make(Move move)
     {

@@ -120,8 +120,23 @@ public static class RestChecks
         && locks.Count(label => label == "loss") == locks.Count - 1
         && locks.Count <= 2;
 
-    public static string Labels(IEnumerable<string> locks) =>
-        locks.Any() ? string.Join(", ", locks.Select(label => $"\"{label}\"")) : "none";
+    /// <summary>
+    /// The label of a lock that the board takes without naming it: each falling gem, each match while it clears, each
+    /// blast of a special gem and each freed cell until it refills take one.
+    /// </summary>
+    const string UnnamedLock = "unknown";
+
+    /// <summary>
+    /// The named locks in quotes, then a count of the unnamed ones, which say no more than that the board is still
+    /// moving. Quoted, their label reads as if something of no known kind were on the board.
+    /// </summary>
+    public static string Labels(IEnumerable<string> locks)
+    {
+        var named = locks.Where(label => label != UnnamedLock).Select(label => $"\"{label}\"").ToList();
+        if (locks.Count(label => label == UnnamedLock) is var unnamed and > 0)
+            named.Add($"{unnamed} unnamed {(unnamed == 1 ? "lock" : "locks")} of falls, matches or blasts");
+        return named.Count > 0 ? string.Join(", ", named) : "none";
+    }
 
     static string Describe(GemData? gem) => gem?.ToString() ?? "nothing";
 }
