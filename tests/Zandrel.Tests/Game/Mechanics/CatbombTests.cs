@@ -59,11 +59,11 @@ public class CatbombTests
         });
 
     /// <summary>
-    /// The level that teaches the cat bomb runs out of moves with its frozen heart whole; the offer sells the bomb, and
-    /// it lands in that heart, the only place on the board with room for its whole cross.
+    /// The level that teaches the cat bomb runs out of moves with its frozen band whole; the offer sells the bomb, and
+    /// it lands in that band, the only place on the board with room for its whole cross.
     /// </summary>
     [Fact]
-    public void TheFrozenHeartLevelSellsACatBombThatLandsInItsHeart() =>
+    public void TheFrozenBandLevelSellsACatBombThatLandsInItsIce() =>
         Launch(static game =>
         {
             const int CatbombLevel = 33;
@@ -77,7 +77,7 @@ public class CatbombTests
 
             var bomb = Assert.Single(game.Level.cells.list, static cell => cell.gem is { IsCatBomb: true });
             Assert.InRange(bomb.row, 2, 4);
-            Assert.InRange(bomb.col, 2, 4);
+            Assert.InRange(bomb.col, 2, 6);
             Assert.True(game.Board.interactionAllowed && !LevelScene.playDone);
         });
 }
