@@ -1,7 +1,7 @@
 namespace Zandrel.Playtest;
 
 /// <summary>What a start found, as the player prints it once the store has delivered what it owed.</summary>
-sealed record PlayerState(
+public sealed record PlayerState(
     int won,
     int coins,
     int paymentsCount,
@@ -13,19 +13,22 @@ sealed record PlayerState(
 );
 
 /// <summary>Where the kills landed, and every start whose profile and store did not agree.</summary>
-sealed class KillReport
+public sealed class KillReport
 {
     readonly Dictionary<string, int> steps = [];
     readonly Dictionary<string, int> stages = [];
     readonly Dictionary<string, int> drafts = [];
     int lastCoins;
+    PlayerState? first;
 
+    /// <summary>What the payments and coins of each start are weighed against: the first start after the first win.</summary>
     public PlayerState Baseline
     {
         get;
         set
         {
             field = value;
+            first ??= value;
             lastCoins = value.coins;
         }
     } = new(0, 0, 0, 0, 0, 0, "", "");
@@ -38,7 +41,7 @@ sealed class KillReport
 
     public double Seconds { get; set; }
 
-    public void Count(Landing landing)
+    internal void Count(Landing landing)
     {
         Kills++;
         Add(steps, landing.Step);
@@ -53,10 +56,12 @@ sealed class KillReport
         var faultsBefore = Faults.Count;
         var paid = state.paidSum - Baseline.paidSum;
         var counted = state.paymentsCount - Baseline.paymentsCount;
-        var (bigPacks, smallPacks) = (paid - counted, 2 * counted - paid);
+        // Of so many purchases for so many dollars, only one mix of the two packs adds up.
         var (small, big) = (KillablePlayer.Packs[0], KillablePlayer.Packs[1]);
+        var bigPacks = Math.DivRem(paid - small.Dollars * counted, big.Dollars - small.Dollars, out var odd);
+        var smallPacks = odd == 0 ? counted - bigPacks : -1;
         var coinsDue = Baseline.coins + smallPacks * small.Coins + bigPacks * big.Coins;
-        Purchases = Math.Max(Purchases, counted);
+        Purchases = state.paymentsCount - first!.paymentsCount;
 
         if (state.won < Math.Max(1, Baseline.won))
             Faults.Add($"{where}: the profile holds {state.won} won levels, not {Baseline.won}: it was reset");
@@ -66,7 +71,9 @@ sealed class KillReport
                 $"{where}: still owed after the start: {state.unfinished} unfinished, {state.pendingState} \"{state.pending}\""
             );
         if (state.paymentsAmount - Baseline.paymentsAmount != paid)
-            Faults.Add($"{where}: the store took {paid} dollars, the profile counts {state.paymentsAmount - Baseline.paymentsAmount}");
+            Faults.Add(
+                $"{where}: the store took {paid} dollars, the profile counts {state.paymentsAmount - Baseline.paymentsAmount}"
+            );
         if (smallPacks < 0 || bigPacks < 0 || state.coins != coinsDue)
             Faults.Add($"{where}: {state.coins} coins where {counted} purchases for {paid} dollars give {coinsDue}");
         if (state.coins < lastCoins)
@@ -99,6 +106,5 @@ sealed class KillReport
             output.WriteLine("      -");
     }
 
-    static void Add(Dictionary<string, int> counts, string name) =>
-        counts[name] = counts.GetValueOrDefault(name) + 1;
+    static void Add(Dictionary<string, int> counts, string name) => counts[name] = counts.GetValueOrDefault(name) + 1;
 }

@@ -17,10 +17,15 @@ static class KillablePlayer
     public const string BuyOpens = "buy-open";
     public const string BuyStarts = "buy-start";
     public const string BuyPays = "buy-pay";
+    public const string BuyGranted = "buy-granted";
     public const string BuyEnds = "buy-end";
 
     /// <summary>The packs bought in turn: one dollar for 100 coins and two for 270, so that sums tell them apart.</summary>
-    public static readonly (string StoreId, int Coins, int Dollars)[] Packs = [("bowpack1", 100, 1), ("bowpack2", 270, 2)];
+    public static readonly (string StoreId, int Coins, int Dollars)[] Packs =
+    [
+        ("bowpack1", 100, 1),
+        ("bowpack2", 270, 2),
+    ];
 
     const float SettleSeconds = 0.6f;
     const float DeliverySeconds = 10;
@@ -43,7 +48,11 @@ static class KillablePlayer
     public static void SitThroughMapLesson(GameDriver game)
     {
         game.ReachMap();
-        game.RunUntil(() => User.tutorial.TestScenarioPassed(TutorialController.MapScenarioId), DeliverySeconds, "the map's lesson");
+        game.RunUntil(
+            () => User.tutorial.TestScenarioPassed(TutorialController.MapScenarioId),
+            DeliverySeconds,
+            "the map's lesson"
+        );
         game.RunFor(SettleSeconds);
         CloseWindows(game);
         Console.WriteLine(FirstWinLine);
@@ -90,6 +99,10 @@ static class KillablePlayer
         // The map may have opened a window of its own meanwhile, the bank itself among them.
         CloseWindows(game);
         var bank = game.OpenBank();
+
+        // Heard after the bank, which listens first: the grant is saved, and the store's confirmation comes next.
+        void TellGranted(PurchaseResult result) => Step(BuyGranted, round, result.StoreIdentifier);
+        IAPManager.Instance.OnPurchaseProcessed += TellGranted;
         Step(BuyStarts, round, storeId);
         game.BuyInBank(bank, storeId);
         Step(BuyPays, round, storeId);
@@ -99,6 +112,7 @@ static class KillablePlayer
             DeliverySeconds,
             "the purchase's delivery"
         );
+        IAPManager.Instance.OnPurchaseProcessed -= TellGranted;
         Step(BuyEnds, round, storeId);
         CloseWindows(game);
     }

@@ -29,7 +29,8 @@ public static class KillsCommand
     [
         (KillablePlayer.SaveBegins, 3),
         (KillablePlayer.BuyStarts, 12),
-        (KillablePlayer.BuyPays, 25),
+        (KillablePlayer.BuyPays, 45),
+        (KillablePlayer.BuyGranted, 4),
     ];
 
     public static int Run(Arguments arguments)
@@ -40,14 +41,21 @@ public static class KillsCommand
         if (count < 1)
             throw new UsageException("--count needs at least 1");
 
+        var report = Kill(count, seed, Console.Error);
+        report.Print(Console.Out);
+        if (report.Faults.Count > 0)
+            Console.WriteLine($"\nReplay: ./tool kills --count {count} --seed {seed}");
+        return report.Faults.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Wins the first level on an empty data folder, and then kills the game so many times; a line per kill
+    /// goes to <paramref name="progress"/>.</summary>
+    public static KillReport Kill(int count, int seed, TextWriter progress)
+    {
         var folder = Directory.CreateTempSubdirectory("zandrel-kills-").FullName;
         try
         {
-            var report = new KillRun(folder, seed).Run(count, Console.Error);
-            report.Print(Console.Out);
-            if (report.Faults.Count > 0)
-                Console.WriteLine($"\nReplay: ./tool kills --count {count} --seed {seed}");
-            return report.Faults.Count == 0 ? 0 : 1;
+            return new KillRun(folder, seed).Run(count, progress);
         }
         finally
         {

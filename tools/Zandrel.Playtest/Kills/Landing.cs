@@ -15,6 +15,7 @@ sealed record Landing(string Step, string Stage, IReadOnlyList<string> Drafts)
         [KillablePlayer.BuyOpens] = "opening the bank",
         [KillablePlayer.BuyStarts] = "starting the purchase: the pending record and the store's sheet",
         [KillablePlayer.BuyPays] = "paying, delivering and granting",
+        [KillablePlayer.BuyGranted] = "confirming the granted purchase to the store",
         [KillablePlayer.BuyEnds] = "closing the bank",
     };
 
@@ -34,7 +35,9 @@ sealed record Landing(string Step, string Stage, IReadOnlyList<string> Drafts)
     static string StageOnDisk(string folder)
     {
         var unfinished = ReadJson(Path.Combine(folder, "sandbox", "store", "unfinished.json")).Items().Count();
-        var profile = Json.Parse(ReadJson(Path.Combine(folder, "device", Preferences.FileName)).Member(GuestProfileKey).AsText());
+        var profile = Json.Parse(
+            ReadJson(Path.Combine(folder, "device", Preferences.FileName)).Member(GuestProfileKey).AsText()
+        );
         var pending = profile.At("pendingPayment.storeId").AsText().Length > 0;
         return (unfinished > 0, pending) switch
         {
@@ -48,5 +51,6 @@ sealed record Landing(string Step, string Stage, IReadOnlyList<string> Drafts)
     public override string ToString() =>
         $"{Step}; {Stage}" + (Drafts.Count > 0 ? $"; half written: {string.Join(", ", Drafts)}" : "");
 
-    static JsonNode? ReadJson(string path) => Files.TryRead(path) is { } bytes ? Json.Parse(System.Text.Encoding.UTF8.GetString(bytes)) : null;
+    static JsonNode? ReadJson(string path) =>
+        Files.TryRead(path) is { } bytes ? Json.Parse(System.Text.Encoding.UTF8.GetString(bytes)) : null;
 }
