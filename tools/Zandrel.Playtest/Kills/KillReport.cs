@@ -18,6 +18,7 @@ public sealed class KillReport
     readonly Dictionary<string, int> steps = [];
     readonly Dictionary<string, int> stages = [];
     readonly Dictionary<string, int> drafts = [];
+    readonly Dictionary<string, int> windows = [];
     int lastCoins;
     PlayerState? first;
 
@@ -41,9 +42,11 @@ public sealed class KillReport
 
     public double Seconds { get; set; }
 
-    internal void Count(Landing landing)
+    internal void Count(Landing landing, IEnumerable<string> windowsClosed)
     {
         Kills++;
+        foreach (var window in windowsClosed)
+            Add(windows, window);
         Add(steps, landing.Step);
         Add(stages, landing.Stage);
         foreach (var draft in landing.Drafts)
@@ -93,6 +96,7 @@ public sealed class KillReport
         Table(output, "the step that each kill cut short", steps);
         Table(output, "the purchase as the files held it after the kill", stages);
         Table(output, "a file half written at the kill (its draft left beside it)", drafts);
+        Table(output, "windows that the player closed in the killed runs", windows);
         foreach (var fault in Faults)
             output.WriteLine($"FAULT {fault}");
     }

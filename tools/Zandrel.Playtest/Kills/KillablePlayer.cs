@@ -11,6 +11,7 @@ static class KillablePlayer
     public const string SettledLine = LinePrefix + "settled ";
     public const string StepLine = LinePrefix + "step ";
     public const string FirstWinLine = LinePrefix + "first win";
+    public const string ClosedLine = LinePrefix + "closed ";
 
     public const string SaveBegins = "save-begin";
     public const string SaveEnds = "save-end";
@@ -63,7 +64,7 @@ static class KillablePlayer
     public static void Play(GameDriver game, bool onlySettle)
     {
         // What the store still owes arrives during the start, and its message may cover the title's Play.
-        game.FinishLoading();
+        FinishLoading(game);
         game.WaitForStore();
         game.RunUntil(() => game.Store.Unfinished.Count == 0, DeliverySeconds, "the store's deliveries");
         game.RunFor(SettleSeconds);
@@ -134,7 +135,23 @@ static class KillablePlayer
             ["pendingState"] = User.pendingPayment.State.ToString(),
         };
 
-    /// <summary>Closes the windows on the map, such as a restored purchase's message or the bank.</summary>
+    /// <summary>Runs the start to its end, answering what it asks on the way, such as which copy to keep.</summary>
+    static void FinishLoading(GameDriver game)
+    {
+        while (GlobalSceneManager.instance.isLoad)
+        {
+            game.RunUntil(
+                () => !GlobalSceneManager.instance.isLoad || game.TopWindow is not null,
+                description: "the start"
+            );
+            CloseWindows(game);
+        }
+    }
+
+    /// <summary>
+    /// Closes the windows that the start and the map open, such as a restored purchase's message or the bank, and
+    /// tells their names. Of a cloud copy that differs, the player keeps the one on the device.
+    /// </summary>
     static void CloseWindows(GameDriver game)
     {
         for (var closed = 0; game.TopWindow is { } window; closed++)
@@ -142,8 +159,12 @@ static class KillablePlayer
             if (closed == MostWindowsClosed)
                 throw game.Failure($"The window {window.GetType().Name} does not close");
             game.RunFor(SettleSeconds);
+            Console.WriteLine(ClosedLine + window.GetType().Name);
             switch (window)
             {
+                case CloudWindowController cloud:
+                    game.Click((Screen.IsPortrait ? cloud.portraitView : cloud.landscapeView)._localSaveButton);
+                    break;
                 case InfoWindowController info:
                     game.Click(info.okBtn);
                     break;

@@ -147,9 +147,14 @@ public static class KillsCommand
             child.Kill();
 
             var landing = Landing.Read(folder, child.Lines, started);
-            report.Count(landing);
+            report.Count(landing, WindowsClosed(child));
             return FormattableString.Invariant($"{trigger} +{delayMs:F1} ms: {landing}");
         }
+
+        static IEnumerable<string> WindowsClosed(ChildProcess child) =>
+            child
+                .Lines.Where(line => line.StartsWith(KillablePlayer.ClosedLine, StringComparison.Ordinal))
+                .Select(line => line[KillablePlayer.ClosedLine.Length..]);
 
         PlayerState WaitForState(ChildProcess child)
         {
