@@ -13,6 +13,7 @@ static class KillablePlayer
     public const string FirstWinLine = LinePrefix + "first win";
     public const string ClosedLine = LinePrefix + "closed ";
 
+    public const string Restores = "restore";
     public const string SaveBegins = "save-begin";
     public const string SaveEnds = "save-end";
     public const string BuyOpens = "buy-open";
@@ -31,6 +32,9 @@ static class KillablePlayer
     const float SettleSeconds = 0.6f;
     const float DeliverySeconds = 10;
     const int MostWindowsClosed = 20;
+
+    /// <summary>A minute of frames.</summary>
+    const int MostStartFrames = 3600;
 
     static UserData User => UserData.instance;
 
@@ -65,7 +69,6 @@ static class KillablePlayer
     {
         // What the store still owes arrives during the start, and its message may cover the title's Play.
         FinishLoading(game);
-        game.WaitForStore();
         game.RunUntil(() => game.Store.Unfinished.Count == 0, DeliverySeconds, "the store's deliveries");
         game.RunFor(SettleSeconds);
         CloseWindows(game);
@@ -135,16 +138,26 @@ static class KillablePlayer
             ["pendingState"] = User.pendingPayment.State.ToString(),
         };
 
-    /// <summary>Runs the start to its end, answering what it asks on the way, such as which copy to keep.</summary>
+    /// <summary>
+    /// Runs the start to its end and until the store is ready, answering what it asks on the way, such as which copy
+    /// to keep. Once the store has its products it delivers what it still owes on a later frame, so that is a step.
+    /// </summary>
     static void FinishLoading(GameDriver game)
     {
-        while (GlobalSceneManager.instance.isLoad)
+        var told = false;
+        for (var frame = 0; GlobalSceneManager.instance.isLoad || !told; frame++)
         {
-            game.RunUntil(
-                () => !GlobalSceneManager.instance.isLoad || game.TopWindow is not null,
-                description: "the start"
-            );
-            CloseWindows(game);
+            if (frame == MostStartFrames)
+                throw game.Failure("The start does not end, or the store does not answer");
+            if (!told && game.Store.Products.Count > 0)
+            {
+                Step(Restores, 0, $"{game.Store.Unfinished.Count}");
+                told = true;
+            }
+            if (game.TopWindow is null)
+                game.Step();
+            else
+                CloseWindows(game);
         }
     }
 

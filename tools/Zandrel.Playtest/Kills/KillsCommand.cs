@@ -33,6 +33,9 @@ public static class KillsCommand
         (KillablePlayer.BuyGranted, 4),
     ];
 
+    /// <summary>The start's own delivery of what a kill left owed, which comes a frame or two after this line.</summary>
+    static readonly (string Trigger, double MostDelayMs) AtTheStart = (KillablePlayer.Restores, 8);
+
     public static int Run(Arguments arguments)
     {
         var count = arguments.Number("--count") ?? DefaultCount;
@@ -97,6 +100,7 @@ public static class KillsCommand
         readonly Random random = new(seed);
         readonly KillReport report = new();
         int starts;
+        Landing? lastLanding;
 
         public KillReport Run(int count, TextWriter progress)
         {
@@ -136,17 +140,20 @@ public static class KillsCommand
         {
             var started = DateTime.UtcNow;
             using var child = Start();
-            report.Check(WaitForState(child), $"the start after kill {kill - 1}");
 
-            var (trigger, mostDelay) = Aims[random.Next(Aims.Length)];
-            var rounds = random.Next(1, 3);
+            // Half the starts that find a purchase owed are killed while they grant it; the next start checks.
+            var (trigger, mostDelay) =
+                lastLanding?.LeftOwed == true && random.Next(2) == 0 ? AtTheStart : Aims[random.Next(Aims.Length)];
+            if (trigger != AtTheStart.Trigger)
+                report.Check(WaitForState(child), $"the start after kill {kill - 1}");
+            var rounds = trigger == AtTheStart.Trigger ? 1 : random.Next(1, 3);
             var delayMs = random.NextDouble() * mostDelay;
             for (var round = 0; round < rounds; round++)
                 child.WaitForLine(KillablePlayer.StepLine + trigger + " ");
             Wait(delayMs);
             child.Kill();
 
-            var landing = Landing.Read(folder, child.Lines, started);
+            var landing = lastLanding = Landing.Read(folder, child.Lines, started);
             report.Count(landing, WindowsClosed(child));
             return FormattableString.Invariant($"{trigger} +{delayMs:F1} ms: {landing}");
         }

@@ -6,10 +6,17 @@ namespace Zandrel.Playtest;
 /// </summary>
 sealed record Landing(string Step, string Stage, IReadOnlyList<string> Drafts)
 {
+    public const string Paid = "paid, not granted";
+    public const string Granted = "granted, not confirmed to the store";
+
+    /// <summary>Whether the store had a purchase to deliver again at the next start.</summary>
+    public bool LeftOwed => Stage is Paid or Granted;
+
     const string GuestProfileKey = "local_0";
 
     static readonly Dictionary<string, string> StepNames = new()
     {
+        [KillablePlayer.Restores] = "granting at the start what the store still owed",
         [KillablePlayer.SaveBegins] = "saving the profile",
         [KillablePlayer.SaveEnds] = "between a save and a purchase",
         [KillablePlayer.BuyOpens] = "opening the bank",
@@ -43,8 +50,8 @@ sealed record Landing(string Step, string Stage, IReadOnlyList<string> Drafts)
         {
             (false, false) => "no purchase open",
             (false, true) => "started, not paid",
-            (true, true) => "paid, not granted",
-            (true, false) => "granted, not confirmed to the store",
+            (true, true) => Paid,
+            (true, false) => Granted,
         };
     }
 
