@@ -46,7 +46,7 @@ public static class KillsCommand
         var report = Kill(count, seed, Console.Error);
         report.Print(Console.Out);
         if (report.Faults.Count > 0)
-            Console.WriteLine($"\nReplay: ./tool kills --count {count} --seed {seed}");
+            Console.WriteLine($"\nThe same aims and delays again: ./tool kills --count {count} --seed {seed}");
         return report.Faults.Count == 0 ? 0 : 1;
     }
 
