@@ -9,8 +9,12 @@ public sealed partial class GameServer
     /// </summary>
     internal void TakePayment(decimal price, string transactionId)
     {
-        if (Accounts.All.MaxBy(account => account.LastSeen) is not { } payer || payer.HasPaid(transactionId))
+        if (Payer is not { } payer || payer.HasPaid(transactionId))
             return;
         Accounts.Change(payer, account => account.Pay((int)Math.Round(price, MidpointRounding.ToEven), transactionId));
     }
+
+    internal bool HasTakenPayment(string transactionId) => Payer?.HasPaid(transactionId) == true;
+
+    ServerAccount? Payer => Accounts.All.MaxBy(account => account.LastSeen);
 }

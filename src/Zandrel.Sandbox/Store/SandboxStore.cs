@@ -113,10 +113,22 @@ public sealed class SandboxStore : IStore
     /// </summary>
     void Pay(StoreItem product)
     {
-        var purchase = new StorePurchase(product.Id, $"sandbox-{GameServer.Now:x}-{++purchasesThisRun}");
+        var purchase = new StorePurchase(product.Id, NewTransactionId());
         WriteUnfinished([.. Unfinished, purchase]);
         SandboxHost.Server.TakePayment(product.LocalizedPrice, purchase.TransactionId);
         Runtime.Deliver(() => listener?.ProcessPurchase(purchase));
+    }
+
+    /// <summary>
+    /// A transaction id of its own, even when the clock was put back to the moment of an earlier purchase: the store
+    /// takes each transaction's payment once.
+    /// </summary>
+    string NewTransactionId()
+    {
+        string id;
+        do id = $"sandbox-{GameServer.Now:x}-{++purchasesThisRun}";
+        while (SandboxHost.Server.HasTakenPayment(id) || Unfinished.Any(purchase => purchase.TransactionId == id));
+        return id;
     }
 
     void Refuse(StoreItem product, StorePurchaseFailure reason) =>

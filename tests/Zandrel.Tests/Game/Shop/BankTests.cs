@@ -274,6 +274,28 @@ public class BankTests
         }
     }
 
+    /// <summary>With the clock put back, a purchase at the same moment as one before is a payment of its own.</summary>
+    [Fact]
+    public void APurchaseAfterTheClockWasPutBackIsPaidAsANewOne()
+    {
+        using var device = new Device();
+        var start = device.Now;
+        for (var purchase = 1; purchase <= 2; purchase++)
+        {
+            device.Now = start;
+            var paid = device.Launch(static game =>
+            {
+                OnTheMap(game);
+                User.Save();
+                game.BuyInBank(game.OpenBank(), SmallPack);
+                game.PressOnSheet("Buy");
+                game.RunFor(1);
+                return game.ServerAccount!.PaidSum;
+            });
+            Assert.Equal(purchase, paid);
+        }
+    }
+
     /// <summary>Clicks on a pack while its payment is up, and Back before and after it, make one purchase.</summary>
     [Fact]
     public void DoubleClicksAndBackNeitherLoseNorDoubleAPurchase()
