@@ -16,10 +16,13 @@ public static class KillsCommand
 
     const int DefaultCount = 20;
 
-    /// <summary>Game time between one start and the next: short, so that no new day brings its gifts.</summary>
-    static readonly TimeSpan TimeBetweenStarts = TimeSpan.FromSeconds(20);
+    /// <summary>
+    /// Game time between one start and the next: longer than a killed run plays, so that the clock never goes back, and
+    /// short enough that no new day brings its gifts in 200 starts.
+    /// </summary>
+    static readonly TimeSpan TimeBetweenStarts = TimeSpan.FromMinutes(2);
 
-    static readonly DateTimeOffset FirstStart = new(2025, 3, 12, 9, 0, 0, TimeSpan.Zero);
+    static readonly DateTimeOffset FirstStart = new(2025, 3, 12, 6, 0, 0, TimeSpan.Zero);
 
     static readonly TimeSpan FirstWinPatience = TimeSpan.FromMinutes(10);
 
