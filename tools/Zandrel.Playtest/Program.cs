@@ -23,6 +23,11 @@ static class Program
                              each level, to the end of level N or of the last level, waiting out the lives that run
                              out; it prints each level's tries, stars and coins, and checks what the map does at the
                              end
+          kills [--count N] [--seed S]
+                             once a new player has won the first level, starts the game N times (20 by default)
+                             on the same data folder, each in a process that is killed outright at a random moment
+                             of a save or a purchase; every start must find the win, and the coins and payments
+                             granted must match what the store took; it tells where the kills landed
           lessons [--seeds N] [--first-seed S] [--level L]
                              walks the swap lessons of the first levels with N seeds each (500 by default); a
                              lesson that any seed cannot lead to its end fails the run
@@ -46,6 +51,8 @@ static class Program
                 "playtest" => PlaytestCommand.Run(arguments),
                 "lessons" => LessonsCommand.Run(arguments),
                 "campaign" => CampaignCommand.Run(arguments),
+                "kills" => KillsCommand.Run(arguments),
+                KillsCommand.ChildCommand => KillsCommand.RunChild(arguments),
                 LessonsCommand.WorkerCommand => LessonsCommand.RunWorker(arguments),
                 PlaytestCommand.WorkerCommand => PlaytestCommand.RunWorker(arguments),
                 BenchCommand.ChildCommand => BenchCommand.RunChild(arguments),

@@ -30,7 +30,9 @@ public sealed class SandboxStore : IStore
     public IReadOnlyList<StoreItem> Products { get; private set; } = [];
 
     /// <summary>The purchases paid for and not yet confirmed, oldest first.</summary>
-    public IReadOnlyList<StorePurchase> Unfinished =>
+    public IReadOnlyList<StorePurchase> Unfinished => StoredUnfinished;
+
+    static IReadOnlyList<StorePurchase> StoredUnfinished =>
         [
             .. StoredJson
                 .Read(UnfinishedPath)
@@ -55,6 +57,7 @@ public sealed class SandboxStore : IStore
             }
             Products = [.. productIds.Distinct().Where(PriceList.ContainsKey).Select(Describe)];
             listener.OnInitialized();
+            TakeUnfinishedPayments();
             DeliverUnfinished();
         });
     }
@@ -81,6 +84,13 @@ public sealed class SandboxStore : IStore
             Runtime.Deliver(() => listener?.ProcessPurchase(purchase));
     }
 
+    /// <summary>A kill between keeping a purchase and taking its payment left it unpaid: it is paid now, once.</summary>
+    static void TakeUnfinishedPayments()
+    {
+        foreach (var purchase in StoredUnfinished)
+            SandboxHost.Server.TakePayment(PriceList.GetValueOrDefault(purchase.ProductId), purchase.TransactionId);
+    }
+
     void ShowPaymentSheet(StoreItem product) =>
         new Sheet
         {
@@ -97,13 +107,28 @@ public sealed class SandboxStore : IStore
             ],
         }.Show();
 
-    /// <summary>The payment is taken, and so kept, before the game hears of it: a kill in between loses nothing.</summary>
+    /// <summary>
+    /// The purchase is kept before its payment is taken, and both before the game hears of it: a kill in between loses
+    /// nothing, as the next start takes the payment of every purchase kept.
+    /// </summary>
     void Pay(StoreItem product)
     {
-        var purchase = new StorePurchase(product.Id, $"sandbox-{GameServer.Now:x}-{++purchasesThisRun}");
+        var purchase = new StorePurchase(product.Id, NewTransactionId());
         WriteUnfinished([.. Unfinished, purchase]);
-        SandboxHost.Server.TakePayment(product.LocalizedPrice);
+        SandboxHost.Server.TakePayment(product.LocalizedPrice, purchase.TransactionId);
         Runtime.Deliver(() => listener?.ProcessPurchase(purchase));
+    }
+
+    /// <summary>
+    /// A transaction id of its own, even when the clock was put back to the moment of an earlier purchase: the store
+    /// takes each transaction's payment once.
+    /// </summary>
+    string NewTransactionId()
+    {
+        string id;
+        do id = $"sandbox-{GameServer.Now:x}-{++purchasesThisRun}";
+        while (SandboxHost.Server.HasTakenPayment(id) || Unfinished.Any(purchase => purchase.TransactionId == id));
+        return id;
     }
 
     void Refuse(StoreItem product, StorePurchaseFailure reason) =>

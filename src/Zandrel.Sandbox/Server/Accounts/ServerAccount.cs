@@ -10,6 +10,9 @@ public sealed record ServerAccount(string Network, string SocialId, int Uid, lon
 
     const int MailboxCapacity = 100;
 
+    /// <summary>Far more than the purchases that can wait unfinished at once, which are all that can come again.</summary>
+    const int PaymentsKept = 100;
+
     public string FirstName { get; set; } = "";
 
     public string LastName { get; set; } = "";
@@ -27,6 +30,9 @@ public sealed record ServerAccount(string Network, string SocialId, int Uid, lon
     public bool HasFinishedReferral { get; set; }
 
     public int PaidSum { get; set; }
+
+    /// <summary>The store's latest transactions in <see cref="PaidSum"/>, oldest first.</summary>
+    public List<string> Payments { get; private init; } = [];
 
     /// <summary>Coins that the next session's sync hands over, once.</summary>
     public int CoinsToAdd { get; set; }
@@ -56,6 +62,17 @@ public sealed record ServerAccount(string Network, string SocialId, int Uid, lon
 
     int LettersReceived { get; set; }
 
+    public bool HasPaid(string transactionId) => Payments.Contains(transactionId);
+
+    /// <summary>Adds a payment; the sum and its transaction go to the file in one write.</summary>
+    public void Pay(int amount, string transactionId)
+    {
+        PaidSum += amount;
+        Payments.Add(transactionId);
+        if (Payments.Count > PaymentsKept)
+            Payments.RemoveAt(0);
+    }
+
     public void RecordWin(int level, int points, long now)
     {
         var before = Results.GetValueOrDefault(level) ?? new(0, 0, 0);
@@ -83,6 +100,7 @@ public sealed record ServerAccount(string Network, string SocialId, int Uid, lon
             HasWon = json["hasWon"].AsBool(),
             HasFinishedReferral = json["hasFinishedReferral"].AsBool(),
             PaidSum = json["paidSum"].AsInt(),
+            Payments = json["payments"].Texts(),
             CoinsToAdd = json["coinsToAdd"].AsInt(),
             Stars = json["stars"].AsInt(),
             Friends = json["friends"].Texts(),
@@ -108,6 +126,7 @@ public sealed record ServerAccount(string Network, string SocialId, int Uid, lon
             ["hasWon"] = HasWon,
             ["hasFinishedReferral"] = HasFinishedReferral,
             ["paidSum"] = PaidSum,
+            ["payments"] = Payments.ToJsonArray(id => id),
             ["coinsToAdd"] = CoinsToAdd,
             ["stars"] = Stars,
             ["friends"] = Friends.ToJsonArray(id => id),

@@ -236,6 +236,66 @@ public class BankTests
         );
     }
 
+    /// <summary>
+    /// The store kept the purchase and was killed before it took the payment: the next start takes it, once, beside
+    /// the pack it grants, so that what the store was paid and what the player got still agree.
+    /// </summary>
+    [Fact]
+    public void APaymentCutShortByAKillIsTakenOnceAtTheNextStart()
+    {
+        using var device = new Device();
+        var paidBefore = device.Launch(static game =>
+        {
+            OnTheMap(game);
+            User.Save();
+            game.BuyInBank(game.OpenBank(), SmallPack);
+            var paid = game.ServerAccount!.PaidSum;
+            game.Kill();
+            return paid;
+        });
+        var store = Directory.CreateDirectory(Path.Combine(device.DataFolder, "sandbox", "store")).FullName;
+        File.WriteAllText(
+            Path.Combine(store, "unfinished.json"),
+            $$"""[{ "product": "{{SmallPack}}", "transaction": "cut-short" }]"""
+        );
+
+        for (var start = 0; start < 2; start++)
+        {
+            var (coins, payments, paid) = device.Launch(static game =>
+            {
+                game.FinishLoading();
+                game.WaitForStore();
+                game.RunFor(1);
+                Assert.Empty(game.Store.Unfinished);
+                Assert.True(string.IsNullOrEmpty(User.pendingPayment.StoreId));
+                return (User.money.Coins, User.PaymentsAmount, game.ServerAccount!.PaidSum);
+            });
+            Assert.Equal((StartCoins + SmallPackCoins, 1, paidBefore + 1), (coins, payments, paid));
+        }
+    }
+
+    /// <summary>With the clock put back, a purchase at the same moment as one before is a payment of its own.</summary>
+    [Fact]
+    public void APurchaseAfterTheClockWasPutBackIsPaidAsANewOne()
+    {
+        using var device = new Device();
+        var start = device.Now;
+        for (var purchase = 1; purchase <= 2; purchase++)
+        {
+            device.Now = start;
+            var paid = device.Launch(static game =>
+            {
+                OnTheMap(game);
+                User.Save();
+                game.BuyInBank(game.OpenBank(), SmallPack);
+                game.PressOnSheet("Buy");
+                game.RunFor(1);
+                return game.ServerAccount!.PaidSum;
+            });
+            Assert.Equal(purchase, paid);
+        }
+    }
+
     /// <summary>Clicks on a pack while its payment is up, and Back before and after it, make one purchase.</summary>
     [Fact]
     public void DoubleClicksAndBackNeitherLoseNorDoubleAPurchase()
