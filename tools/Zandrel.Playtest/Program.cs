@@ -23,6 +23,11 @@ static class Program
                              each level, to the end of level N or of the last level, waiting out the lives that run
                              out; it prints each level's tries, stars and coins, and checks what the map does at the
                              end
+          clocks [--seed S] [--walks N] [--jumps J] [--case NAME] [--verbose]
+                             N players from seed S on, each in a time zone from UTC-11 to UTC+13, whose device
+                             clock jumps J times back and forth, during play, while minimised and between runs; every
+                             timer must stay in bounds and nothing may be gained or lost; then every zone, and the
+                             same play in cultures that write a decimal comma, whose files must match
           lessons [--seeds N] [--first-seed S] [--level L]
                              walks the swap lessons of the first levels with N seeds each (500 by default); a
                              lesson that any seed cannot lead to its end fails the run
@@ -46,6 +51,7 @@ static class Program
                 "playtest" => PlaytestCommand.Run(arguments),
                 "lessons" => LessonsCommand.Run(arguments),
                 "campaign" => CampaignCommand.Run(arguments),
+                "clocks" => ClocksCommand.Run(arguments),
                 LessonsCommand.WorkerCommand => LessonsCommand.RunWorker(arguments),
                 PlaytestCommand.WorkerCommand => PlaytestCommand.RunWorker(arguments),
                 BenchCommand.ChildCommand => BenchCommand.RunChild(arguments),

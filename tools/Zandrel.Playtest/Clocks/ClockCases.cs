@@ -1,0 +1,34 @@
+namespace Zandrel.Playtest;
+
+/// <summary>What one case saw: a one-line summary, the lines of its course, and its faults (none when it held).</summary>
+public sealed record ClockOutcome(string Summary, List<string> Lines, List<string> Faults);
+
+/// <param name="Replay">The options of ./tool clocks that run this case alone.</param>
+public sealed record ClockCase(string Name, string Replay, Func<ClockOutcome> Run);
+
+/// <summary>The cases of ./tool clocks.</summary>
+public static class ClockCases
+{
+    public static IEnumerable<ClockCase> All(int seed, int walks, int jumps)
+    {
+        foreach (var walkSeed in Enumerable.Range(seed, walks))
+            yield return new(
+                $"walk-{walkSeed}",
+                $"--seed {walkSeed} --walks 1 --jumps {jumps}",
+                () => Walk(walkSeed, jumps)
+            );
+    }
+
+    public static ClockOutcome Walk(int seed, int jumps)
+    {
+        var plan = ClockWalk.Draw(seed, jumps);
+        var leg = ClockWalk.Walk(plan);
+        var kinds = plan.Moves.GroupBy(move => move.Kind).Select(group => $"{group.Count()} {group.Key}");
+        return new(
+            $"UTC{plan.ZoneHours:+0;-0}, {jumps} jumps ({string.Join(", ", kinds)})"
+                + (plan.WithEndlessHour ? ", with an endless hour" : ""),
+            leg.Lines,
+            leg.Faults
+        );
+    }
+}
