@@ -84,4 +84,20 @@ public class LivesTests
             Assert.False(User.IsInfinityLifeBuffActive(HourBuff));
             Assert.Empty(User.buffs);
         });
+
+    /// <summary>A clock set back runs the hour again from then, not for the set-back's length besides.</summary>
+    [Theory]
+    [InlineData(-10, 3610)]
+    [InlineData(-11, 3600)]
+    [InlineData(-90 * 86_400, 3600)]
+    public void AClockSetBackGivesNoMoreThanTheEndlessHour(int setBack, int secondsLeft) =>
+        WithProfile(game =>
+        {
+            User.AddBuff(HourBuff);
+            game.JumpClock(TimeSpan.FromSeconds(setBack));
+            Assert.Equal(secondsLeft, User.buffs[HourBuff].GetTimeLeft());
+
+            game.JumpClock(TimeSpan.FromSeconds(secondsLeft));
+            Assert.False(User.IsInfinityLifeBuffActive(HourBuff));
+        });
 }
