@@ -73,7 +73,17 @@ public sealed class PlayerLifeData
             lastAutoIncrementTime = QBExtension.GetTimestamp();
     }
 
-    public int GetTimeToNextAutoIncrement() => isFull ? 0 : Math.Max(0, SecondsLeftInPeriod);
+    /// <summary>
+    /// The clock guard comes first, so that a clock set back never shows a wait longer than a period, even before the
+    /// next check has caught up with it.
+    /// </summary>
+    public int GetTimeToNextAutoIncrement()
+    {
+        if (isFull)
+            return 0;
+        CheckCurrentLastAutoIncrementTime();
+        return Math.Max(0, SecondsLeftInPeriod);
+    }
 
     /// <summary>Adds the lives that have come due, and arranges to look again when the next one does.</summary>
     public void CheckAutoIncrement()

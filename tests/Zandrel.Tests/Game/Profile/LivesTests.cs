@@ -85,6 +85,16 @@ public class LivesTests
             Assert.Empty(User.buffs);
         });
 
+    /// <summary>The wait shown restarts at once, before the check that is due in half an hour has come round.</summary>
+    [Fact]
+    public void AClockSetBackNeverShowsAWaitLongerThanAPeriod() =>
+        WithProfile(static game =>
+        {
+            User.life.ChangeCount(-1);
+            game.JumpClock(TimeSpan.FromHours(-3));
+            Assert.Equal((4, 1800), Lives);
+        });
+
     /// <summary>A clock set back runs the hour again from then, not for the set-back's length besides.</summary>
     [Theory]
     [InlineData(-10, 3610)]
