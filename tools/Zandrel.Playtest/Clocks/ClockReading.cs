@@ -6,6 +6,9 @@ namespace Zandrel.Playtest;
 /// </summary>
 public sealed record ClockReading
 {
+    /// <summary>How far ahead of the clock the lives' period may start without counting as a clock set back.</summary>
+    const int ClockToleranceSeconds = 10;
+
     public int Lives { get; init; }
     public int MaxLives { get; init; }
     public int SecondsToLife { get; init; }
@@ -63,7 +66,7 @@ public sealed record ClockReading
     {
         if (Lives < 0)
             yield return $"{Lives} lives";
-        if (SecondsToLife < 0 || SecondsToLife > LifePeriod)
+        if (SecondsToLife < 0 || SecondsToLife > LifePeriod + ClockToleranceSeconds)
             yield return $"the next life in {SecondsToLife} s, of a {LifePeriod} s period";
         if (HourLeft < 0 || HourLeft > HourLength)
             yield return $"an endless hour with {HourLeft} s left of {HourLength} s";
@@ -101,5 +104,5 @@ public sealed record ClockReading
         && int.TryParse(seconds, out var s)
         && m >= 0
         && s is >= 0 and < 60
-        && m * 60 + s <= periodSeconds;
+        && m * 60 + s <= periodSeconds + ClockToleranceSeconds;
 }

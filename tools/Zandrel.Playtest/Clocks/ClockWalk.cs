@@ -64,7 +64,14 @@ public static class ClockWalk
     public static Leg Walk(Plan plan)
     {
         var zone = TimeZoneInfo.CreateCustomTimeZone("walk", TimeSpan.FromHours(plan.ZoneHours), "walk", "walk");
-        using var device = new Device(new() { Seed = plan.Seed, Zone = zone, StartTime = plan.Start });
+        using var device = new Device(
+            new()
+            {
+                Seed = plan.Seed,
+                Zone = zone,
+                StartTime = plan.Start,
+            }
+        );
         var record = new Leg([$"UTC{plan.ZoneHours:+0;-0} from {plan.Start:yyyy-MM-dd HH:mm}"], []);
         var serverOffset = 0L;
         var first = true;
@@ -144,14 +151,16 @@ public static class ClockWalk
         game.ReachMap();
         game.WaitForMapAtRest();
         game.RunUntil(static () => MapUI.callChain is null);
+        game.RunFor(SecondsAfterAJump);
     }
 
     static void SpendAndTreat(GameDriver game, bool withEndlessHour)
     {
+        // The hour first, as it fills the stock, so that the lives still have a timer to run.
         var user = UserData.instance;
-        user.life.ChangeCount(-LivesSpent);
         if (withEndlessHour)
             user.AddBuff(BuffLibrary.ID_INFINITY_LIFE_ONE_HOUR);
+        user.life.ChangeCount(-LivesSpent);
         user.Save(saveToCloud: false);
         game.RunFor(SecondsAfterAJump);
     }
