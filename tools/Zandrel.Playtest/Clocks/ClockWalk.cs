@@ -1,3 +1,5 @@
+using Zandrel.Sandbox;
+
 namespace Zandrel.Playtest;
 
 /// <summary>When the device's clock is moved: while the map is in play, while the window is minimised, or between runs.</summary>
@@ -26,6 +28,7 @@ public static class ClockWalk
 
     const int LivesSpent = 3;
     const float SecondsAfterAJump = 2;
+    const int ClockToleranceSeconds = 10;
     const int SmallestZoneHours = -11;
     const int LargestZoneHours = 13;
     const int LargestSmallJumpSeconds = 600;
@@ -125,7 +128,7 @@ public static class ClockWalk
         foreach (var move in moves)
         {
             if (move.Kind == ClockMoveKind.Minimised)
-                game.Minimise();
+                Minimise(game, move, leg);
             game.JumpClock(move.By);
             KeepServerClock(game, serverOffset -= (long)move.By.TotalSeconds);
             if (move.Kind == ClockMoveKind.Minimised)
@@ -140,6 +143,21 @@ public static class ClockWalk
         if (TakesTheGift(game, leg))
             leg.Faults.Add("the daily gift was paid twice on one day of the server's clock");
         return leg;
+    }
+
+    /// <summary>Minimising schedules the reminders: the one for full lives is due when the lives will be.</summary>
+    static void Minimise(GameDriver game, ClockMove move, Leg leg)
+    {
+        game.Minimise();
+        game.Step();
+        var life = UserData.instance.life;
+        var most = (life.maxCount - life.count) * life.autoIncrementPeriod + ClockToleranceSeconds;
+        foreach (var reminder in SandboxHost.Notifications.Pending)
+        {
+            var wait = (reminder.DueUtc - Clock.UtcNow).TotalSeconds;
+            if (reminder.Id == Notification_CONST.TYPE.LifeRestored && (wait < 0 || wait > most))
+                leg.Faults.Add($"{move}: full lives are promised in {wait:F0} s, with {life.count} of {life.maxCount}");
+        }
     }
 
     /// <summary>The server's clock stands where it would had the device's never moved.</summary>
