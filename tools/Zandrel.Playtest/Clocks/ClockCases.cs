@@ -17,6 +17,7 @@ public static class ClockCases
                 $"--seed {walkSeed} --walks 1 --jumps {jumps}",
                 () => Walk(walkSeed, jumps)
             );
+        yield return new("timed-level", $"--seed {seed} --case timed-level", () => LevelRun.Play(seed));
         yield return new("decimal-comma", $"--seed {seed} --case decimal-comma", () => CultureRun.Compare(seed));
     }
 

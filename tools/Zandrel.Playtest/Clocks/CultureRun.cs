@@ -58,7 +58,11 @@ public static class CultureRun
         const int Context = 40;
         var at = mine.AsSpan().CommonPrefixLength(theirs);
         string Around(byte[] bytes) =>
-            System.Text.Encoding.UTF8.GetString(bytes, Math.Max(0, at - Context), Math.Min(bytes.Length - Math.Max(0, at - Context), 2 * Context));
+            System.Text.Encoding.UTF8.GetString(
+                bytes,
+                Math.Max(0, at - Context),
+                Math.Min(bytes.Length - Math.Max(0, at - Context), 2 * Context)
+            );
         return $"\"…{Around(mine)}…\" against \"…{Around(theirs)}…\"";
     }
 
