@@ -9,7 +9,7 @@ public sealed record ClockCase(string Name, string Replay, Func<ClockOutcome> Ru
 /// <summary>The cases of ./tool clocks.</summary>
 public static class ClockCases
 {
-    public static IEnumerable<ClockCase> All(int seed, int walks, int jumps)
+    public static IEnumerable<ClockCase> All(int seed, int walks, int jumps, int[]? zones = null)
     {
         foreach (var walkSeed in Enumerable.Range(seed, walks))
             yield return new(
@@ -17,6 +17,8 @@ public static class ClockCases
                 $"--seed {walkSeed} --walks 1 --jumps {jumps}",
                 () => Walk(walkSeed, jumps)
             );
+        zones ??= [.. Enumerable.Range(ZoneRun.WestmostHours, ZoneRun.EastmostHours - ZoneRun.WestmostHours + 1)];
+        yield return new("zones", "--case zones", () => ZoneRun.Visit(zones));
         yield return new("timed-level", $"--seed {seed} --case timed-level", () => LevelRun.Play(seed));
         yield return new("decimal-comma", $"--seed {seed} --case decimal-comma", () => CultureRun.Compare(seed));
     }

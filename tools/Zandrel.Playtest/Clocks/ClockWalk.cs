@@ -164,11 +164,11 @@ public static class ClockWalk
     static void KeepServerClock(GameDriver game, long offsetSeconds) =>
         game.Switch(switches => switches with { ClockOffsetSeconds = (int)offsetSeconds });
 
-    static void OnTheMap(GameDriver game)
+    public static void OnTheMap(GameDriver game)
     {
         game.ReachMap();
         game.WaitForMapAtRest();
-        game.RunUntil(static () => MapUI.callChain is null);
+        game.RunUntil(() => MapUI.callChain is null || game.TopWindow is DailyBonusWindowController);
         game.RunFor(SecondsAfterAJump);
     }
 
@@ -192,10 +192,11 @@ public static class ClockWalk
     }
 
     /// <summary>Opens the daily gift as its map button does, asks for it, and tells whether anything was paid.</summary>
-    static bool TakesTheGift(GameDriver game, Leg leg)
+    public static bool TakesTheGift(GameDriver game, Leg leg)
     {
         var before = ClockReading.Take();
-        WindowsManager.instance.ShowDailyBonus(null);
+        if (game.TopWindow is not DailyBonusWindowController)
+            WindowsManager.instance.ShowDailyBonus(null);
         game.Click(game.WaitForWindow<DailyBonusWindowController>().continueBtn);
         game.RunFor(SecondsAfterAJump);
         CloseWindows(game, leg);

@@ -26,7 +26,7 @@ public static class ClocksCommand
         {
             if (only is not null && clockCase.Name != only)
                 continue;
-            var outcome = clockCase.Run();
+            var outcome = RunCase(clockCase);
             Console.WriteLine($"{(outcome.Faults.Count == 0 ? "ok  " : "FAIL")} {clockCase.Name}: {outcome.Summary}");
             if (verbose || outcome.Faults.Count > 0)
                 foreach (var line in outcome.Lines)
@@ -41,5 +41,20 @@ public static class ClocksCommand
         }
         Console.WriteLine(failed == 0 ? "every case held" : $"{failed} case(s) failed");
         return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>A case that stops on a logged error or a hang tells it as its fault.</summary>
+    static ClockOutcome RunCase(ClockCase clockCase)
+    {
+        const int LinesShown = 40;
+        try
+        {
+            return clockCase.Run();
+        }
+        catch (Exception failure)
+        {
+            var lines = failure.ToString().Split('\n').Take(LinesShown);
+            return new("stopped", [], [string.Join("\n       ", lines)]);
+        }
     }
 }
