@@ -1,6 +1,7 @@
 namespace Zandrel.Tests;
 
-/// <summary>The short form of ./tool clocks: a few walks of the clock, three zones, the timed level and the comma.</summary>
+/// <summary>The short form of ./tool clocks: a few walks of the clock, three zones, the zone of the
+/// process, the timed level and the comma.</summary>
 public class ClocksTests
 {
     const int Jumps = 10;
@@ -15,6 +16,9 @@ public class ClocksTests
     [Fact]
     public void TheDailyGiftIsPaidOnceADayInTheZonesAtEitherEndAndAtGreenwich() =>
         AssertHeld(ZoneRun.Visit([ZoneRun.WestmostHours, 0, ZoneRun.EastmostHours]));
+
+    [Fact]
+    public void AProcessTakesItsZoneFromTz() => AssertHeld(HostZone.RunInChildren());
 
     [Fact]
     public void AClockSetBackDuringALevelAgainstTheClockAddsNoSeconds() => AssertHeld(LevelRun.Play(seed: 1));

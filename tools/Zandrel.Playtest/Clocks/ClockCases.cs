@@ -19,8 +19,15 @@ public static class ClockCases
             );
         zones ??= [.. Enumerable.Range(ZoneRun.WestmostHours, ZoneRun.EastmostHours - ZoneRun.WestmostHours + 1)];
         yield return new("zones", "--case zones", () => ZoneRun.Visit(zones));
+        yield return new("host-zone", "--case host-zone", HostZone.RunInChildren);
         yield return new("timed-level", $"--seed {seed} --case timed-level", () => LevelRun.Play(seed));
         yield return new("decimal-comma", $"--seed {seed} --case decimal-comma", () => CultureRun.Compare(seed));
+    }
+
+    /// <summary>Cases that are run only when asked for by name.</summary>
+    public static IEnumerable<ClockCase> OnRequest()
+    {
+        yield return new(HostZone.OwnZoneCase, $"--case {HostZone.OwnZoneCase}", HostZone.RunHere);
     }
 
     public static ClockOutcome Walk(int seed, int jumps)

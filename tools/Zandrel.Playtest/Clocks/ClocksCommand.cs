@@ -22,7 +22,10 @@ public static class ClocksCommand
             throw new UsageException("--walks and --jumps need 1 or more");
 
         var failed = 0;
-        foreach (var clockCase in ClockCases.All(seed, walks, jumps))
+        var cases = only is null
+            ? ClockCases.All(seed, walks, jumps)
+            : ClockCases.All(seed, walks, jumps).Concat(ClockCases.OnRequest());
+        foreach (var clockCase in cases)
         {
             if (only is not null && clockCase.Name != only)
                 continue;

@@ -27,10 +27,13 @@ public static class ZoneRun
         );
     }
 
-    public static Zone Visit(int hours)
+    public static Zone Visit(int hours) =>
+        Visit(TimeZoneInfo.CreateCustomTimeZone($"UTC{hours:+0;-0}", TimeSpan.FromHours(hours), "zone", "zone"));
+
+    public static Zone Visit(TimeZoneInfo zone)
     {
-        var offset = TimeSpan.FromHours(hours);
-        var zone = TimeZoneInfo.CreateCustomTimeZone($"UTC{hours:+0;-0}", offset, "zone", "zone");
+        var offset = zone.BaseUtcOffset;
+        var hours = (int)offset.TotalHours;
         var start = new DateTimeOffset(2025, 3, 12, 23, 40, 0, offset);
         using var device = new Device(new() { Zone = zone, StartTime = start });
         var first = device.Launch(static game => Evening(game));
