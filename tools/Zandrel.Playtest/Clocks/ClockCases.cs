@@ -37,7 +37,8 @@ public static class ClockCases
         var kinds = plan.Moves.GroupBy(move => move.Kind).Select(group => $"{group.Count()} {group.Key}");
         return new(
             $"UTC{plan.ZoneHours:+0;-0}, {jumps} jumps ({string.Join(", ", kinds)})"
-                + (plan.WithEndlessHour ? ", with an endless hour" : ""),
+                + (plan.WithEndlessHour ? ", with an endless hour" : "")
+                + (leg.BackwardPauses > 0 ? $"; {leg.BackwardPauses} run(s) report a negative pause" : ""),
             leg.Lines,
             leg.Faults
         );

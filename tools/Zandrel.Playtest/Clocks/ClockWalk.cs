@@ -37,7 +37,14 @@ public static class ClockWalk
     public sealed record Plan(int Seed, int ZoneHours, DateTimeOffset Start, bool WithEndlessHour, ClockMove[] Moves);
 
     /// <summary>What one run saw: a line for each jump, and every fault found.</summary>
-    public sealed record Leg(List<string> Lines, List<string> Faults);
+    public sealed record Leg(List<string> Lines, List<string> Faults)
+    {
+        /// <summary>The reading at the end of the run, which the next run starts from.</summary>
+        public ClockReading? Last { get; set; }
+
+        /// <summary>Runs that began with a negative pause since the run before, as sent with the sessions' row.</summary>
+        public int BackwardPauses { get; set; }
+    }
 
     public static Plan Draw(int seed, int jumps)
     {
@@ -78,6 +85,7 @@ public static class ClockWalk
         var record = new Leg([$"UTC{plan.ZoneHours:+0;-0} from {plan.Start:yyyy-MM-dd HH:mm}"], []);
         var serverOffset = 0L;
         var first = true;
+        ClockReading? last = null;
         foreach (var run in Runs(plan.Moves))
         {
             if (run.Gap is { } gap)
@@ -86,10 +94,12 @@ public static class ClockWalk
                 serverOffset -= (long)gap.By.TotalSeconds;
                 record.Lines.Add($"{gap}");
             }
-            var (isFirst, offset, moves, hour) = (first, serverOffset, run.Moves, plan.WithEndlessHour);
-            var leg = device.Launch(game => RunOnce(game, isFirst, offset, moves, hour));
+            var (isFirst, offset, moves, hour, previous) = (first, serverOffset, run.Moves, plan.WithEndlessHour, last);
+            var leg = device.Launch(game => RunOnce(game, isFirst, offset, moves, hour, previous));
             record.Lines.AddRange(leg.Lines);
             record.Faults.AddRange(leg.Faults);
+            record.BackwardPauses += leg.BackwardPauses;
+            last = leg.Last;
             serverOffset -= (long)moves.Sum(move => move.By.TotalSeconds);
             first = false;
         }
@@ -114,7 +124,14 @@ public static class ClockWalk
         yield return (gap, [.. inRun]);
     }
 
-    static Leg RunOnce(GameDriver game, bool first, long serverOffset, ClockMove[] moves, bool withEndlessHour)
+    static Leg RunOnce(
+        GameDriver game,
+        bool first,
+        long serverOffset,
+        ClockMove[] moves,
+        bool withEndlessHour,
+        ClockReading? previous
+    )
     {
         KeepServerClock(game, serverOffset);
         if (first)
@@ -125,6 +142,10 @@ public static class ClockWalk
 
         var leg = new Leg([], []);
         var before = Look(game, "start", leg);
+        if (previous is not null)
+            leg.Faults.AddRange(previous.FaultsBefore(before).Select(fault => $"across the restart: {fault}"));
+        if (before.SessionInactivity < 0)
+            leg.BackwardPauses++;
         foreach (var move in moves)
         {
             if (move.Kind == ClockMoveKind.Minimised)
@@ -142,6 +163,7 @@ public static class ClockWalk
         }
         if (TakesTheGift(game, leg))
             leg.Faults.Add("the daily gift was paid twice on one day of the server's clock");
+        leg.Last = ClockReading.Take();
         return leg;
     }
 
