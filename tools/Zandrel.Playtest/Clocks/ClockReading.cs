@@ -6,7 +6,10 @@ namespace Zandrel.Playtest;
 /// </summary>
 public sealed record ClockReading
 {
-    /// <summary>How far ahead of the clock the lives' period may start without counting as a clock set back.</summary>
+    /// <summary>
+    /// How far ahead of the clock a period, the endless hour or the sale's state may start without counting as a clock
+    /// set back.
+    /// </summary>
     const int ClockToleranceSeconds = 10;
 
     public int Lives { get; init; }
@@ -68,9 +71,9 @@ public sealed record ClockReading
             yield return $"{Lives} lives";
         if (SecondsToLife < 0 || SecondsToLife > LifePeriod + ClockToleranceSeconds)
             yield return $"the next life in {SecondsToLife} s, of a {LifePeriod} s period";
-        if (HourLeft < 0 || HourLeft > HourLength)
+        if (HourLeft < 0 || HourLeft > HourLength + ClockToleranceSeconds)
             yield return $"an endless hour with {HourLeft} s left of {HourLength} s";
-        if (OfferLeft < 0 || OfferLeft > OfferLength)
+        if (OfferLeft < 0 || OfferLeft > OfferLength + ClockToleranceSeconds)
             yield return $"the offer's {OfferState} with {OfferLeft} s left of {OfferLength} s";
         if (TimerShown != "" && !IsCountdown(TimerShown, LifePeriod))
             yield return $"the map's life timer reads \"{TimerShown}\"";
