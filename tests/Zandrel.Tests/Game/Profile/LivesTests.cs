@@ -95,6 +95,17 @@ public class LivesTests
             Assert.Equal((4, 1800), Lives);
         });
 
+    /// <summary>The lives that a clock set forward has made due come as soon as their wait is asked for.</summary>
+    [Fact]
+    public void AClockSetForwardNeverShowsAWaitOfNothingWithLivesDue() =>
+        WithProfile(static game =>
+        {
+            User.life.ChangeCount(-2);
+            game.JumpClock(TimeSpan.FromMinutes(31));
+            var wait = User.life.GetTimeToNextAutoIncrement();
+            Assert.Equal((4, 1740), (User.life.count, wait));
+        });
+
     /// <summary>A clock set back runs the hour again from then, not for the set-back's length besides.</summary>
     [Theory]
     [InlineData(-10, 3610)]
