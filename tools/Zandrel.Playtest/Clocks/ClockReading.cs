@@ -43,11 +43,14 @@ public sealed record ClockReading
         var hour = user.buffs.GetValueOrDefault(BuffLibrary.ID_INFINITY_LIFE_ONE_HOUR);
         var offer = SaleManager.Instance.OfferController;
         var hud = MapUI.instance is { } map && map.IsAlive() ? map : null;
+
+        // The wait first: asking for it adds the lives that have come due.
+        var wait = life.GetTimeToNextAutoIncrement();
         return new()
         {
             Lives = life.count,
             MaxLives = life.maxCount,
-            SecondsToLife = life.GetTimeToNextAutoIncrement(),
+            SecondsToLife = wait,
             LifePeriod = life.autoIncrementPeriod,
             HourLeft = hour?.GetTimeLeft() ?? 0,
             HourLength = hour?.BuffDuration ?? 0,
@@ -71,6 +74,8 @@ public sealed record ClockReading
             yield return $"{Lives} lives";
         if (SecondsToLife < 0 || SecondsToLife > LifePeriod + ClockToleranceSeconds)
             yield return $"the next life in {SecondsToLife} s, of a {LifePeriod} s period";
+        if (SecondsToLife == 0 && Lives < MaxLives)
+            yield return $"{Lives} of {MaxLives} lives with the next one due now";
         if (HourLeft < 0 || HourLeft > HourLength + ClockToleranceSeconds)
             yield return $"an endless hour with {HourLeft} s left of {HourLength} s";
         if (OfferLeft < 0 || OfferLeft > OfferLength + ClockToleranceSeconds)
