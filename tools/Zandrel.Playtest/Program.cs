@@ -28,6 +28,11 @@ static class Program
                              on the same data folder, each in a process that is killed outright at a random moment
                              of a save or a purchase; every start must find the win, and the coins and payments
                              granted must match what the store took; it tells where the kills landed
+          clocks [--seed S] [--walks N] [--jumps J] [--case NAME] [--verbose]
+                             N players from seed S on, each in a time zone from UTC-11 to UTC+13, whose device
+                             clock jumps J times back and forth, during play, while minimised and between runs; every
+                             timer must stay in bounds and nothing may be gained or lost; then every zone, and the
+                             same play in cultures that write a decimal comma, whose files must match
           lessons [--seeds N] [--first-seed S] [--level L]
                              walks the swap lessons of the first levels with N seeds each (500 by default); a
                              lesson that any seed cannot lead to its end fails the run
@@ -53,6 +58,7 @@ static class Program
                 "campaign" => CampaignCommand.Run(arguments),
                 "kills" => KillsCommand.Run(arguments),
                 KillsCommand.ChildCommand => KillsCommand.RunChild(arguments),
+                "clocks" => ClocksCommand.Run(arguments),
                 LessonsCommand.WorkerCommand => LessonsCommand.RunWorker(arguments),
                 PlaytestCommand.WorkerCommand => PlaytestCommand.RunWorker(arguments),
                 BenchCommand.ChildCommand => BenchCommand.RunChild(arguments),

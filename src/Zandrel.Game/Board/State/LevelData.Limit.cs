@@ -41,7 +41,16 @@ public sealed partial class LevelData
         timeLeftStamp = 0;
     }
 
-    public int GetLeftTime(int stamp) => Math.Max(0, IsClockRunning ? timeLeft - (stamp - timeLeftStamp) : timeLeft);
+    /// <summary>
+    /// A clock set back to before the level's clock started starts it again from the seconds banked, so that the
+    /// seconds left never grow by the set-back.
+    /// </summary>
+    public int GetLeftTime(int stamp)
+    {
+        if (IsClockRunning && stamp < timeLeftStamp)
+            timeLeftStamp = stamp;
+        return Math.Max(0, IsClockRunning ? timeLeft - (stamp - timeLeftStamp) : timeLeft);
+    }
 
     /// <summary>Adds seconds. Only with <paramref name="allowRestartTimer"/> does it revive or start the clock.</summary>
     public void ForcedAddTime(int count, bool allowRestartTimer)

@@ -73,7 +73,20 @@ public sealed class PlayerLifeData
             lastAutoIncrementTime = QBExtension.GetTimestamp();
     }
 
-    public int GetTimeToNextAutoIncrement() => isFull ? 0 : Math.Max(0, SecondsLeftInPeriod);
+    /// <summary>
+    /// The clock guard comes first, so that a clock set back never shows a wait longer than a period; and lives that
+    /// a clock set forward has made due are added now, so that no wait of nothing is shown while the next check is
+    /// still to come.
+    /// </summary>
+    public int GetTimeToNextAutoIncrement()
+    {
+        if (isFull)
+            return 0;
+        CheckCurrentLastAutoIncrementTime();
+        if (SecondsLeftInPeriod <= 0)
+            CheckAutoIncrement();
+        return isFull ? 0 : Math.Max(0, SecondsLeftInPeriod);
+    }
 
     /// <summary>Adds the lives that have come due, and arranges to look again when the next one does.</summary>
     public void CheckAutoIncrement()

@@ -9,6 +9,9 @@ public sealed partial class WindowBankController
 
     static int Cooldown => Controls.instance.deltaWatch;
 
+    /// <summary>As for the lives' clock: a last video this far ahead of the clock means the clock was set back.</summary>
+    const int ClockToleranceSeconds = 10;
+
     bool MayWatchHere => hasMediator && !User.paid;
 
     /// <summary>The free video is offered only to a player who may watch one here and joined early enough.</summary>
@@ -28,6 +31,7 @@ public sealed partial class WindowBankController
 
     void StartCooldown()
     {
+        CheckClock();
         _time = Now;
         if (_time - User.lastTimeBank > Cooldown)
             canWatchVideo = true;
@@ -48,6 +52,7 @@ public sealed partial class WindowBankController
         if (status == ResponseStatus.ERROR || !this.IsAlive())
             return;
         Log.Info("Ready to watch video");
+        CheckClock();
         canWatchVideo = Now - User.lastTimeBank >= Cooldown;
         if (!canWatchVideo)
         {
@@ -86,6 +91,16 @@ public sealed partial class WindowBankController
                 );
                 break;
         }
+    }
+
+    /// <summary>
+    /// A last video ahead of the clock was watched before the clock was set back: its cool-down runs again from now,
+    /// rather than for the set-back's length besides.
+    /// </summary>
+    static void CheckClock()
+    {
+        if (User.lastTimeBank > Now + ClockToleranceSeconds)
+            User.lastTimeBank = Now;
     }
 
     void StartCountdown()

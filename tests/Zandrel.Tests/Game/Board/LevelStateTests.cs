@@ -63,6 +63,21 @@ public class LevelStateTests
             }
         });
 
+    /// <summary>A clock set back a day gives the seconds banked at the last start, not a day of play besides.</summary>
+    [Fact]
+    public void AClockSetBackNeverAddsSecondsToTheLevel() =>
+        LaunchBare(static game =>
+        {
+            var level = game.LoadModel("seconds 30\nR");
+            level.StartTimer();
+            game.JumpClock(TimeSpan.FromSeconds(10));
+            game.JumpClock(-TimeSpan.FromDays(1));
+            Assert.Equal(30, level.GetLeftTime(Now));
+
+            game.JumpClock(TimeSpan.FromSeconds(12));
+            Assert.Equal(18, level.GetLeftTime(Now));
+        });
+
     [Fact]
     public void ALevelWithoutGoalsIsWonByItsScoreWhenTheLimitIsSpent() =>
         LaunchBare(static game =>

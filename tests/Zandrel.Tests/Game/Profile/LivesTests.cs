@@ -84,4 +84,41 @@ public class LivesTests
             Assert.False(User.IsInfinityLifeBuffActive(HourBuff));
             Assert.Empty(User.buffs);
         });
+
+    /// <summary>The wait shown restarts at once, before the check that is due in half an hour has come round.</summary>
+    [Fact]
+    public void AClockSetBackNeverShowsAWaitLongerThanAPeriod() =>
+        WithProfile(static game =>
+        {
+            User.life.ChangeCount(-1);
+            game.JumpClock(TimeSpan.FromHours(-3));
+            Assert.Equal((4, 1800), Lives);
+        });
+
+    /// <summary>The lives that a clock set forward has made due come as soon as their wait is asked for.</summary>
+    [Fact]
+    public void AClockSetForwardNeverShowsAWaitOfNothingWithLivesDue() =>
+        WithProfile(static game =>
+        {
+            User.life.ChangeCount(-2);
+            game.JumpClock(TimeSpan.FromMinutes(31));
+            var wait = User.life.GetTimeToNextAutoIncrement();
+            Assert.Equal((4, 1740), (User.life.count, wait));
+        });
+
+    /// <summary>A clock set back runs the hour again from then, not for the set-back's length besides.</summary>
+    [Theory]
+    [InlineData(-10, 3610)]
+    [InlineData(-11, 3600)]
+    [InlineData(-90 * 86_400, 3600)]
+    public void AClockSetBackGivesNoMoreThanTheEndlessHour(int setBack, int secondsLeft) =>
+        WithProfile(game =>
+        {
+            User.AddBuff(HourBuff);
+            game.JumpClock(TimeSpan.FromSeconds(setBack));
+            Assert.Equal(secondsLeft, User.buffs[HourBuff].GetTimeLeft());
+
+            game.JumpClock(TimeSpan.FromSeconds(secondsLeft));
+            Assert.False(User.IsInfinityLifeBuffActive(HourBuff));
+        });
 }

@@ -137,6 +137,28 @@ public class BankTests
             Assert.NotEqual(before, bank.label.Text);
         });
 
+    /// <summary>A clock set back a day after a video withholds the next one for a cool-down, not for the day besides.</summary>
+    [Fact]
+    public void AClockSetBackWithholdsTheFreeVideoForOneCooldown() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            game.WaitForAdsLoaded();
+            game.Click(game.OpenBank().freeBtn);
+            game.WaitForAd();
+            game.PressOnAd(SandboxAd.Close);
+            game.RunFor(1);
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+
+            game.JumpClock(-TimeSpan.FromDays(1));
+            game.OpenBank();
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+            game.JumpClock(TimeSpan.FromSeconds(Controls.instance.deltaWatch + 1));
+            Assert.Equal(LocaleManager.instance.GetItem("watch-video"), game.OpenBank().label.Text);
+        });
+
     /// <summary>A video left unfinished pays nothing and says why; one that fails takes the bank away until its notice goes.</summary>
     [Theory]
     [InlineData(SandboxAd.Skip, "window-video-ads-not_viewed")]

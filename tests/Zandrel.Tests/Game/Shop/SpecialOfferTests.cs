@@ -88,6 +88,25 @@ public class SpecialOfferTests
         Assert.InRange(left, week - 3600 - 60, week - 3600);
     }
 
+    /// <summary>A clock set back starts the state again, so that neither the offer nor its rest lasts a year.</summary>
+    [Theory]
+    [InlineData(SpecialOfferState.show)]
+    [InlineData(SpecialOfferState.hideAfterAccept)]
+    public void AClockSetBackStartsTheStateAgain(SpecialOfferState state)
+    {
+        using var device = Flavoured("fb_and");
+        var (left, length) = device.Launch(game =>
+        {
+            OnTheMap(game);
+            SaleManager.Instance.ChangeOfferState(state, restore: false);
+            game.JumpClock(-TimeSpan.FromDays(365));
+            game.RunFor(2);
+            var offer = SaleManager.Instance.OfferController!;
+            return (offer.CalculateTimeLeft(), offer.Info.Duration);
+        });
+        Assert.InRange(left, length - 2, length);
+    }
+
     [Theory]
     [InlineData(4000, "01:06:40")]
     [InlineData(59, "00:59")]
