@@ -23,6 +23,11 @@ static class Program
                              each level, to the end of level N or of the last level, waiting out the lives that run
                              out; it prints each level's tries, stars and coins, and checks what the map does at the
                              end
+          monkey [--seed S] [--minutes M] [--seeds N] [--profile new|mid|signed-in|all] [--cores K] [--json F]
+                             random taps, drags, Escape, turns, minimising, outages and restarts for M game minutes
+                             (10 by default), from each profile with seeds S to S+N-1, on K cores at once; a logged
+                             error, a negative wallet or a screen with no way back to the map or the title fails the
+                             run, and is printed with the command that replays it
           lessons [--seeds N] [--first-seed S] [--level L]
                              walks the swap lessons of the first levels with N seeds each (500 by default); a
                              lesson that any seed cannot lead to its end fails the run
@@ -46,6 +51,8 @@ static class Program
                 "playtest" => PlaytestCommand.Run(arguments),
                 "lessons" => LessonsCommand.Run(arguments),
                 "campaign" => CampaignCommand.Run(arguments),
+                "monkey" => MonkeyCommand.Run(arguments),
+                MonkeyCommand.WorkerCommand => MonkeyCommand.RunWorker(arguments),
                 LessonsCommand.WorkerCommand => LessonsCommand.RunWorker(arguments),
                 PlaytestCommand.WorkerCommand => PlaytestCommand.RunWorker(arguments),
                 BenchCommand.ChildCommand => BenchCommand.RunChild(arguments),

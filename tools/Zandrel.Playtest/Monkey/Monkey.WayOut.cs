@@ -1,0 +1,172 @@
+using System.Reflection;
+using Zandrel.Sandbox;
+
+namespace Zandrel.Playtest;
+
+// Every so often the monkey heads home, as a player who has had enough does: no screen may hold them.
+public sealed partial class Monkey
+{
+    const int ActionsBetweenWaysOut = 40;
+
+    /// <summary>
+    /// Steps that the way home may take. Each is one press or one wait; the longest honest way, from a lesson's board
+    /// through its swaps, the leave confirm and a result window, takes about a dozen.
+    /// </summary>
+    const int MostStepsOut = 24;
+
+    /// <summary>Time for a window to close or a scene to give way after a step; an ad plays four seconds.</summary>
+    const float StepOutSeconds = 2;
+
+    /// <summary>Words in the names of a window's buttons that lead out of it, the surest first.</summary>
+    static readonly string[] WaysOutOfAWindow = ["close", "cancel", "back", "later", "no", "ok", "continue", "accept"];
+
+    /// <summary>A sheet's answers that back out of it, the surest first; else its last button.</summary>
+    static readonly string[] WaysOutOfASheet = ["Cancel", "Close", "Back"];
+
+    /// <summary>
+    /// Home is the map or the title, shown and at rest: no window, sheet, ad or loading curtain over it. The way there
+    /// is a bounded run of the steps that any player would take: Escape first, then the window's own button that
+    /// closes, cancels or goes back (where Escape did nothing), a sheet's Cancel, an ad's Skip, the yes of the board's
+    /// leave confirm, and on a lesson's board the swap that it shows. Not reaching home within <see cref="MostStepsOut"/>
+    /// fails the run.
+    /// </summary>
+    void FindWayOut()
+    {
+        if (game.Window.IsMinimised)
+            game.Restore();
+        var from = Where();
+        List<string> steps = [];
+        string? lastEscaped = null;
+        while (!IsHome())
+        {
+            if (steps.Count == MostStepsOut)
+                throw game.Failure(
+                    $"No way back to the map or the title in {MostStepsOut} steps from {from}: {string.Join(", ", steps)}; still at {Where()}"
+                );
+            var here = Where();
+            var step = StepOut(escapedHere: lastEscaped == here);
+            lastEscaped = step == "Escape" ? here : null;
+            steps.Add(step);
+            game.RunFor(StepOutSeconds);
+            NoteScreen();
+        }
+        waysOut++;
+        Note($"home to {Where()} from {from} in {steps.Count} steps");
+    }
+
+    bool IsHome() =>
+        game.Scene is MapScene or StartScene
+        && game.TopWindow is null
+        && Sheet.Top is null
+        && SandboxAd.Top is null
+        && !WindowsManager.instance.IsLoadingShown;
+
+    /// <summary>One step toward home; what it was, for the record.</summary>
+    string StepOut(bool escapedHere)
+    {
+        if (SandboxAd.Top is { } ad)
+            return PressOnAd(ad);
+        if (Sheet.Top is { } sheet)
+            return PressOnSheet(sheet);
+        if (game.Scene is null || WindowsManager.instance.IsLoadingShown)
+            return "wait";
+        if (game.Scene is LevelScene && game.TopWindow is null && TakeLessonStep() is { } lesson)
+            return lesson;
+        if (game.TopWindow is AlertWindowController alert && game.Scene is LevelScene && game.CanClick(alert.okBtn))
+        {
+            game.Click(alert.okBtn);
+            return "yes, leave";
+        }
+        if (!escapedHere)
+        {
+            game.Tap(Key.Escape);
+            return "Escape";
+        }
+        object holder = game.TopWindow is { } window ? window : game.Scene;
+        if (LeaveButtonOf(holder) is { } button)
+        {
+            game.Click(button.Button);
+            return $"\"{button.Name}\"";
+        }
+        return "wait";
+    }
+
+    string PressOnAd(SandboxAd ad)
+    {
+        foreach (var caption in new[] { SandboxAd.Skip, SandboxAd.Close })
+        {
+            if (ad.FindControl(caption) is { } control && game.CanClick(control))
+            {
+                game.Click(control);
+                return $"the ad's {caption}";
+            }
+        }
+        return "wait for the ad";
+    }
+
+    string PressOnSheet(Sheet sheet)
+    {
+        var caption = WaysOutOfASheet.FirstOrDefault(way => sheet.Buttons.Any(button => button.Caption == way));
+        caption ??= sheet.Buttons[^1].Caption;
+        if (sheet.FindControl(caption) is not { } control || !game.CanClick(control))
+            return $"wait for the sheet \"{sheet.Title}\"";
+        game.Click(control);
+        return $"the sheet's {caption}";
+    }
+
+    /// <summary>A lesson holds Back until it is over; the way on is what it shows: its swap, or the whip.</summary>
+    string? TakeLessonStep()
+    {
+        if (game.ShownSwap() is { } shown)
+        {
+            game.DragGem(shown.Swap.From, shown.Swap.To);
+            return "the lesson's swap";
+        }
+        if (
+            Stage.FindAll<BoostsPanelController>() is [{ boostsObjects.Count: > TutorialController.WhipItemIndex }]
+            && GameDriver.IsPointedAt(game.WhipLessonButton)
+        )
+        {
+            game.TakeFreeWhipsAndChooseOne();
+            var lit = TutorialController.instance.availableCells.Single();
+            game.TapCell(((int)lit.X, (int)lit.Y));
+            return "the lesson's whip";
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The button of a window or a scene that leads out of it, found by its field's name among those of the holder and
+    /// of its views, and that a tap would reach now.
+    /// </summary>
+    (string Name, Button Button)? LeaveButtonOf(object holder)
+    {
+        var buttons = ButtonsOf(holder).Concat(ViewsOf(holder).SelectMany(ButtonsOf)).Where(each => game.CanClick(each.Button)).ToList();
+        foreach (var way in WaysOutOfAWindow)
+        {
+            if (buttons.Find(each => each.Name.Contains(way, StringComparison.OrdinalIgnoreCase)) is { Button: not null } found)
+                return found;
+        }
+        return null;
+    }
+
+    const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    static IEnumerable<(string Name, Button Button)> ButtonsOf(object holder) =>
+        holder
+            .GetType()
+            .GetFields(Fields)
+            .Where(field => typeof(Button).IsAssignableFrom(field.FieldType))
+            .Select(field => (field.Name, Button: (Button)field.GetValue(holder)!))
+            .Where(each => each.Button is not null);
+
+    /// <summary>The parts of a window that hold its buttons: its views and button bars, one level down.</summary>
+    static IEnumerable<object> ViewsOf(object holder) =>
+        holder
+            .GetType()
+            .GetFields(Fields)
+            .Where(field => typeof(Component).IsAssignableFrom(field.FieldType) && !typeof(Button).IsAssignableFrom(field.FieldType))
+            .Select(field => field.GetValue(holder))
+            .OfType<Component>()
+            .Where(view => view.Node.IsActiveInTree);
+}
