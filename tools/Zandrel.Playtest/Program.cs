@@ -23,11 +23,12 @@ static class Program
                              each level, to the end of level N or of the last level, waiting out the lives that run
                              out; it prints each level's tries, stars and coins, and checks what the map does at the
                              end
-          monkey [--seed S] [--minutes M] [--seeds N] [--profile new|mid|signed-in|all] [--cores K] [--json F]
+          monkey [--seed S] [--minutes M] [--seeds N] [--profile new|mid|signed-in|all] [--cores K] [--json F] [--trail]
                              random taps, drags, Escape, turns, minimising, outages and restarts for M game minutes
                              (10 by default), from each profile with seeds S to S+N-1, on K cores at once; a logged
                              error, a negative wallet or a screen with no way back to the map or the title fails the
-                             run, and is printed with the command that replays it
+                             run, and is printed with the command that replays it; --trail runs here, one monkey after
+                             another, and prints every action
           lessons [--seeds N] [--first-seed S] [--level L]
                              walks the swap lessons of the first levels with N seeds each (500 by default); a
                              lesson that any seed cannot lead to its end fails the run

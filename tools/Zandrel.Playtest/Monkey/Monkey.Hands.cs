@@ -220,7 +220,7 @@ public sealed partial class Monkey
     void EndOutage()
     {
         Note("the network comes back");
-        outageEndsAt = null;
+        (outageEndsAt, outageEndedAt) = (null, Seconds);
         game.Switch(static switches =>
             switches with
             {

@@ -17,6 +17,14 @@ public sealed partial class Monkey
     /// <summary>Time for a window to close or a scene to give way after a step; an ad plays four seconds.</summary>
     const float StepOutSeconds = 2;
 
+    /// <summary>
+    /// How long the way home may wait on a loading curtain or a change of scene, which count as no step: longer than a
+    /// request to a server that hangs takes to time out, 200 s.
+    /// </summary>
+    const float MostSecondsWaiting = 240;
+
+    const string Waiting = "wait";
+
     /// <summary>Words in the names of a window's buttons that lead out of it, the surest first.</summary>
     static readonly string[] WaysOutOfAWindow = ["close", "cancel", "back", "later", "no", "ok", "continue", "accept"];
 
@@ -37,21 +45,24 @@ public sealed partial class Monkey
         var from = Where();
         List<string> steps = [];
         string? lastEscaped = null;
+        var waited = 0f;
         while (!IsHome())
         {
-            if (steps.Count == MostStepsOut)
+            if (steps.Count(step => step != Waiting) == MostStepsOut || waited > MostSecondsWaiting)
                 throw game.Failure(
-                    $"No way back to the map or the title in {MostStepsOut} steps from {from}: {string.Join(", ", steps)}; still at {Where()}"
+                    $"No way back to the map or the title in {MostStepsOut} steps and {MostSecondsWaiting} s of waiting from {from}: {Told(steps)}; still at {Where()}"
                 );
             var here = Where();
             var step = StepOut(escapedHere: lastEscaped == here);
             lastEscaped = step == "Escape" ? here : null;
             steps.Add(step);
+            if (step == Waiting)
+                waited += StepOutSeconds;
             game.RunFor(StepOutSeconds);
             NoteScreen();
         }
         waysOut++;
-        Note($"home to {Where()} from {from} in {steps.Count} steps");
+        Note($"home to {Where()} from {from}: {Told(steps)}");
     }
 
     bool IsHome() =>
@@ -69,7 +80,13 @@ public sealed partial class Monkey
         if (Sheet.Top is { } sheet)
             return PressOnSheet(sheet);
         if (game.Scene is null || WindowsManager.instance.IsLoadingShown)
-            return "wait";
+            return Waiting;
+        if (game.TopWindow is PrivacyWindowController consent && game.CanClick(consent.okBtn))
+        {
+            // Refusing brings the question back: the only way on is to consent.
+            game.Click(consent.okBtn);
+            return "consent";
+        }
         if (game.Scene is LevelScene && game.TopWindow is null && TakeLessonStep() is { } lesson)
             return lesson;
         if (game.TopWindow is AlertWindowController alert && game.Scene is LevelScene && game.CanClick(alert.okBtn))
@@ -88,8 +105,22 @@ public sealed partial class Monkey
             game.Click(button.Button);
             return $"\"{button.Name}\"";
         }
-        return "wait";
+        return Waiting;
     }
+
+    /// <summary>The steps in order, with a run of waits told as one.</summary>
+    static string Told(List<string> steps) =>
+        string.Join(
+            ", ",
+            steps
+                .Select((step, index) => (step, index))
+                .Where(each => each.index == 0 || each.step != Waiting || steps[each.index - 1] != Waiting)
+                .Select(each =>
+                    each.step == Waiting
+                        ? $"wait {steps.Skip(each.index).TakeWhile(step => step == Waiting).Count() * StepOutSeconds:F0} s"
+                        : each.step
+                )
+        );
 
     string PressOnAd(SandboxAd ad)
     {
@@ -101,7 +132,7 @@ public sealed partial class Monkey
                 return $"the ad's {caption}";
             }
         }
-        return "wait for the ad";
+        return Waiting;
     }
 
     string PressOnSheet(Sheet sheet)
@@ -109,7 +140,7 @@ public sealed partial class Monkey
         var caption = WaysOutOfASheet.FirstOrDefault(way => sheet.Buttons.Any(button => button.Caption == way));
         caption ??= sheet.Buttons[^1].Caption;
         if (sheet.FindControl(caption) is not { } control || !game.CanClick(control))
-            return $"wait for the sheet \"{sheet.Title}\"";
+            return Waiting;
         game.Click(control);
         return $"the sheet's {caption}";
     }

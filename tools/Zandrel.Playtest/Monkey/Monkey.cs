@@ -29,6 +29,11 @@ public sealed partial class Monkey
     /// <summary>The game second, over all launches, when the network comes back; null while it is up.</summary>
     double? outageEndsAt;
 
+    /// <summary>The game second, over all launches, when the network last came back.</summary>
+    double? outageEndedAt;
+
+    int tolerated;
+
     /// <summary>Shared with the run outside the launch, which reads it if the launch fails in its ending.</summary>
     readonly double[] reached;
 
@@ -39,7 +44,14 @@ public sealed partial class Monkey
         this.reached = reached;
         chance = new(state.Seed * LaunchSeedsPerRun + state.Launches);
         secondsBefore = state.Seconds;
-        (actions, waysOut, outageEndsAt) = (state.Actions, state.WaysOut, state.OutageEndsAt);
+        (actions, waysOut, outageEndsAt, outageEndedAt) = (
+            state.Actions,
+            state.WaysOut,
+            state.OutageEndsAt,
+            state.OutageEndedAt
+        );
+        tolerated = state.Tolerated;
+        game.Tolerates = IsEchoOfOutage;
         screens = [.. state.Screens];
         foreach (var line in state.Trail)
             trail.Enqueue(line);
@@ -55,9 +67,12 @@ public sealed partial class Monkey
         int Launches = 0,
         int WaysOut = 0,
         double? OutageEndsAt = null,
+        double? OutageEndedAt = null,
+        int Tolerated = 0,
         string[]? SeenScreens = null,
         string[]? LastActions = null,
-        string? Fault = null
+        string? Fault = null,
+        bool TellsEachAction = false
     )
     {
         public string[] Screens => SeenScreens ?? [];
@@ -70,7 +85,8 @@ public sealed partial class Monkey
     static UserData User => UserData.instance;
 
     /// <summary>Runs one monkey from its profile for that many minutes of game time, restarting the game as it goes.</summary>
-    public static MonkeyRecord Run(MonkeyProfile profile, int seed, double minutes)
+    /// <param name="tellsEachAction">Prints each action as it is done, with where the game stands.</param>
+    public static MonkeyRecord Run(MonkeyProfile profile, int seed, double minutes, bool tellsEachAction = false)
     {
         using var device = new Device(
             new LaunchOptions
@@ -79,7 +95,7 @@ public sealed partial class Monkey
                 Optimised = true,
             }
         );
-        var state = new MonkeyState(profile, seed, minutes * 60);
+        var state = new MonkeyState(profile, seed, minutes * 60, TellsEachAction: tellsEachAction);
         while (!state.IsOver)
             state = RunLaunch(device, state);
         return new(
@@ -89,6 +105,7 @@ public sealed partial class Monkey
             state.Actions,
             state.Launches,
             state.WaysOut,
+            state.Tolerated,
             [.. state.Screens.Order(StringComparer.Ordinal)],
             state.Fault,
             state.Fault is null ? null : state.Seconds / 60
@@ -146,6 +163,8 @@ public sealed partial class Monkey
             Launches = state.Launches + 1,
             WaysOut = waysOut,
             OutageEndsAt = outageEndsAt,
+            OutageEndedAt = outageEndedAt,
+            Tolerated = tolerated,
             SeenScreens = [.. screens],
             LastActions = [.. trail],
             Fault = fault,
@@ -168,6 +187,32 @@ public sealed partial class Monkey
             CheckWallet();
         }
         return false;
+    }
+
+    /// <summary>
+    /// The errors that the game logs, by design, when a social network cannot give the friends; the server's failed
+    /// reply to the friends list is logged as its bare text, so that one is known by where it was logged.
+    /// </summary>
+    static readonly string[] OutageErrors = ["Failed to get VK friends", "Failed to get OK friends"];
+
+    const string FriendsReplyHandler = "FriendsManager.OnFriendsGet";
+
+    /// <summary>After the network comes back, a request sent to hanging hosts may still time out, 200 s after it went.</summary>
+    const double OutageEchoSeconds = 210;
+
+    /// <summary>An error that the game logs by design while the network is out, or soon after; those fail nothing.</summary>
+    bool IsEchoOfOutage(LogEntry entry)
+    {
+        var isInOutage = outageEndsAt is not null || Seconds - outageEndedAt <= OutageEchoSeconds;
+        var isEcho =
+            isInOutage
+            && (
+                Array.Exists(OutageErrors, entry.Message.Contains)
+                || entry.StackTrace?.Contains(FriendsReplyHandler, StringComparison.Ordinal) == true
+            );
+        if (isEcho)
+            tolerated++;
+        return isEcho;
     }
 
     /// <summary>Nothing that the player holds may be below nothing: coins, every other currency, lives and boosts.</summary>
@@ -199,6 +244,8 @@ public sealed partial class Monkey
     void Note(string action)
     {
         trail.Enqueue($"{Seconds / 60:F2} min: {action}");
+        if (state.TellsEachAction)
+            Console.Error.WriteLine($"  {trail.Last()}   [{Where()}]");
         while (trail.Count > TrailLength)
             trail.Dequeue();
     }
@@ -209,6 +256,7 @@ public sealed partial class Monkey
         var top =
             Zandrel.Sandbox.SandboxAd.Top is not null ? "an ad"
             : Zandrel.Sandbox.Sheet.Top is { } sheet ? $"the sheet \"{sheet.Title}\""
+            : game.TopWindow is InfoWindowController info ? $"InfoWindowController \"{info.titleLabel.Text}\""
             : game.TopWindow?.GetType().Name ?? "no window";
         return $"{game.Scene?.GetType().Name ?? "no scene"}{level}, {top}";
     }

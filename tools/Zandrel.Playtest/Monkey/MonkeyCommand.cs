@@ -36,6 +36,7 @@ public static class MonkeyCommand
         int actions,
         int launches,
         int waysOut,
+        int toleratedErrors,
         int faults,
         string[] screens,
         MonkeyRecord[] records
@@ -51,6 +52,7 @@ public static class MonkeyCommand
         var profileName = arguments.Text("--profile") ?? "all";
         var cores = arguments.Number("--cores") ?? Environment.ProcessorCount;
         var jsonPath = arguments.Text("--json");
+        var tells = arguments.Flag("--trail");
         arguments.End();
         if (minutes < 1 || seeds < 1 || cores < 1)
             throw new UsageException("--minutes, --seeds and --cores need at least 1");
@@ -62,7 +64,7 @@ public static class MonkeyCommand
         Console.Error.WriteLine(
             $"Running {jobs.Count} monkeys of {minutes} game minutes each, {Math.Min(cores, jobs.Count)} at once"
         );
-        var records = RunAll(jobs, minutes, cores);
+        var records = tells ? [.. jobs.Select(job => RunOne(job.profile, job.seed, minutes, tells: true))] : RunAll(jobs, minutes, cores);
         var summary = Summarise(records);
         Print(summary);
         if (jsonPath is not null)
@@ -82,15 +84,15 @@ public static class MonkeyCommand
     }
 
     /// <summary>Runs one monkey; whatever escapes it is its fault.</summary>
-    public static MonkeyRecord RunOne(MonkeyProfile profile, int seed, double minutes)
+    public static MonkeyRecord RunOne(MonkeyProfile profile, int seed, double minutes, bool tells = false)
     {
         try
         {
-            return Monkey.Run(profile, seed, minutes);
+            return Monkey.Run(profile, seed, minutes, tells);
         }
         catch (Exception failure)
         {
-            return new(profile, seed, 0, 0, 0, 0, [], failure is PlaytestException ? failure.Message : failure.ToString());
+            return new(profile, seed, 0, 0, 0, 0, 0, [], failure is PlaytestException ? failure.Message : failure.ToString());
         }
     }
 
@@ -137,7 +139,7 @@ public static class MonkeyCommand
         }
         catch (PlaytestException hang)
         {
-            return new(job.profile, job.seed, 0, 0, 0, 0, [], $"The worker hung: {hang.Message}");
+            return new(job.profile, job.seed, 0, 0, 0, 0, 0, [], $"The worker hung: {hang.Message}");
         }
         var lines = worker.Lines;
         var record = lines
@@ -148,6 +150,7 @@ public static class MonkeyCommand
             ?? new(
                 job.profile,
                 job.seed,
+                0,
                 0,
                 0,
                 0,
@@ -164,6 +167,7 @@ public static class MonkeyCommand
             records.Sum(record => record.Actions),
             records.Sum(record => record.Launches),
             records.Sum(record => record.WaysOut),
+            records.Sum(record => record.ToleratedErrors),
             records.Count(record => !record.IsSound),
             [.. records.SelectMany(record => record.Screens).Distinct().Order(StringComparer.Ordinal)],
             [.. records]
@@ -173,7 +177,8 @@ public static class MonkeyCommand
     {
         Console.WriteLine(
             $"{summary.runs} monkeys, {summary.hours:F2} hours of game time, {summary.actions} actions, "
-                + $"{summary.launches} launches, {summary.waysOut} ways home, {summary.faults} faults"
+                + $"{summary.launches} launches, {summary.waysOut} ways home, {summary.faults} faults; "
+                + $"{summary.toleratedErrors} errors logged by design in outages"
         );
         foreach (var group in summary.records.GroupBy(record => record.Profile))
         {
