@@ -19,9 +19,9 @@ public sealed partial class Monkey
 
     /// <summary>
     /// How long the way home may wait on a loading curtain or a change of scene, which count as no step: longer than a
-    /// request to a server that hangs takes to time out, 200 s.
+    /// request to a server that hangs takes to time out, 200 s, from a moment before the way home began.
     /// </summary>
-    const float MostSecondsWaiting = 240;
+    const float MostSecondsWaiting = 300;
 
     const string Waiting = "wait";
 
@@ -46,11 +46,14 @@ public sealed partial class Monkey
         List<string> steps = [];
         string? lastEscaped = null;
         var waited = 0f;
+        var logged = game.Logged.Count;
         while (!IsHome())
         {
+            EndOutageIfDue();
             if (steps.Count(step => step != Waiting) == MostStepsOut || waited > MostSecondsWaiting)
                 throw game.Failure(
                     $"No way back to the map or the title in {MostStepsOut} steps and {MostSecondsWaiting} s of waiting from {from}: {Told(steps)}; still at {Where()}"
+                        + $"\nThe log since the way home began:\n  {string.Join("\n  ", LogSince(logged))}"
                 );
             var here = Where();
             var step = StepOut(escapedHere: lastEscaped == here);
@@ -79,7 +82,7 @@ public sealed partial class Monkey
             return PressOnAd(ad);
         if (Sheet.Top is { } sheet)
             return PressOnSheet(sheet);
-        if (game.Scene is null || WindowsManager.instance.IsLoadingShown)
+        if (WindowsManager.instance.IsLoadingShown || game.Scene is null && game.TopWindow is null)
             return Waiting;
         if (game.TopWindow is PrivacyWindowController consent && game.CanClick(consent.okBtn))
         {
@@ -99,13 +102,24 @@ public sealed partial class Monkey
             game.Tap(Key.Escape);
             return "Escape";
         }
-        object holder = game.TopWindow is { } window ? window : game.Scene;
-        if (LeaveButtonOf(holder) is { } button)
+        object? holder = game.TopWindow is { } window ? window : game.Scene;
+        if (holder is not null && LeaveButtonOf(holder) is { } button)
         {
             game.Click(button.Button);
             return $"\"{button.Name}\"";
         }
         return Waiting;
+    }
+
+    const int MostLogLinesTold = 40;
+
+    /// <summary>What the game logged since that entry, its first lines and its last, with the same line told once.</summary>
+    IEnumerable<string> LogSince(int first)
+    {
+        var lines = game.Logged.Skip(first).Select(entry => $"{entry.Level}: {entry.Message}").Distinct().ToList();
+        return lines.Count <= MostLogLinesTold
+            ? lines
+            : [.. lines.Take(MostLogLinesTold / 2), "...", .. lines.TakeLast(MostLogLinesTold / 2)];
     }
 
     /// <summary>The steps in order, with a run of waits told as one.</summary>
