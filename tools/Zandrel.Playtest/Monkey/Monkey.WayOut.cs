@@ -92,6 +92,8 @@ public sealed partial class Monkey
         }
         if (game.Scene is LevelScene && game.TopWindow is null && TakeLessonStep() is { } lesson)
             return lesson;
+        if (game.Scene is MapScene && TakeMapLessonStep() is { } mapLesson)
+            return mapLesson;
         if (game.TopWindow is AlertWindowController alert && game.Scene is LevelScene && game.CanClick(alert.okBtn))
         {
             game.Click(alert.okBtn);
@@ -178,6 +180,21 @@ public sealed partial class Monkey
             return "the lesson's whip";
         }
         return null;
+    }
+
+    /// <summary>
+    /// The map's lesson lights the current level's button and lets nothing else be pressed, Back included: the way on
+    /// is to press it.
+    /// </summary>
+    string? TakeMapLessonStep()
+    {
+        if (Camera.Ui.EventMask?.Contains(TutorialController.TutorialLayer) != true)
+            return null;
+        var dot = LevelLibrary.instance.GetItem(MapScene.GetCurrentLevel())?.dotID ?? 0;
+        if (game.Map.simplePillows.Find(pillow => pillow.level.dotID == dot) is not { } button)
+            return null;
+        game.Click(game.PixelOf(button.Node));
+        return $"the lesson's level {dot}";
     }
 
     /// <summary>
