@@ -51,7 +51,9 @@ public sealed partial class Monkey
             state.OutageEndedAt
         );
         tolerated = state.Tolerated;
-        game.Tolerates = IsEchoOfOutage;
+        game.Tolerates = IsLoggedByDesign;
+        if (state.TellsEachAction)
+            Log.Written += static entry => Console.Error.WriteLine($"      {entry.Level}: {entry.Message}");
         screens = [.. state.Screens];
         foreach (var line in state.Trail)
             trail.Enqueue(line);
@@ -149,6 +151,7 @@ public sealed partial class Monkey
         }
         catch (PlaytestException failure)
         {
+            hasFailed = true;
             fault = $"{failure.Message}\nThe monkey's last actions:\n  {string.Join("\n  ", trail)}";
         }
         reached[0] = Seconds;
@@ -200,20 +203,34 @@ public sealed partial class Monkey
     /// <summary>After the network comes back, a request sent to hanging hosts may still time out, 200 s after it went.</summary>
     const double OutageEchoSeconds = 210;
 
-    /// <summary>An error that the game logs by design while the network is out, or soon after; those fail nothing.</summary>
-    bool IsEchoOfOutage(LogEntry entry)
+    /// <summary>
+    /// A social network refuses a second fetch of the friends while one runs, with an error line, and the caller then
+    /// goes on with no friends: the daily gift's window asks while the map's own fetch runs.
+    /// </summary>
+    const string FriendsBusy = "Cannot get friends, get friends already in progress";
+
+    /// <summary>
+    /// Errors that the game logs by design, which fail nothing: the friends' failures while the network is out or
+    /// soon after, and a network's refusal of a second friends fetch. Once the run has failed, nothing more counts.
+    /// </summary>
+    bool IsLoggedByDesign(LogEntry entry)
     {
+        if (hasFailed)
+            return true;
         var isInOutage = outageEndsAt is not null || Seconds - outageEndedAt <= OutageEchoSeconds;
         var isEcho =
             isInOutage
             && (
                 Array.Exists(OutageErrors, entry.Message.Contains)
-                || entry.StackTrace?.Contains(FriendsReplyHandler, StringComparison.Ordinal) == true
+                || entry.StackTrace.Contains(FriendsReplyHandler, StringComparison.Ordinal)
             );
-        if (isEcho)
+        var isByDesign = isEcho || entry.Message.Contains(FriendsBusy, StringComparison.Ordinal);
+        if (isByDesign)
             tolerated++;
-        return isEcho;
+        return isByDesign;
     }
+
+    bool hasFailed;
 
     /// <summary>Nothing that the player holds may be below nothing: coins, every other currency, lives and boosts.</summary>
     void CheckWallet()

@@ -178,7 +178,7 @@ public static class MonkeyCommand
         Console.WriteLine(
             $"{summary.runs} monkeys, {summary.hours:F2} hours of game time, {summary.actions} actions, "
                 + $"{summary.launches} launches, {summary.waysOut} ways home, {summary.faults} faults; "
-                + $"{summary.toleratedErrors} errors logged by design in outages"
+                + $"{summary.toleratedErrors} errors logged by design"
         );
         foreach (var group in summary.records.GroupBy(record => record.Profile))
         {

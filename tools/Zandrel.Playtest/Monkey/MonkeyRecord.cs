@@ -17,7 +17,7 @@ public enum MonkeyProfile
 /// <param name="Minutes">Game time run, over all launches; the clock's jumps while minimised are not counted.</param>
 /// <param name="Actions">Gestures, keys, turns, minimisings, outages and restarts, each counted once.</param>
 /// <param name="WaysOut">How often the run went back to the map or the title, and made it.</param>
-/// <param name="ToleratedErrors">Errors that the game logs by design while the network is out, which fail nothing.</param>
+/// <param name="ToleratedErrors">Errors that the game logs by design, which fail nothing: see <see cref="Monkey"/>.</param>
 /// <param name="Screens">The scenes, windows, sheets and ads that were on top at some moment.</param>
 /// <param name="Fault">What went wrong, with where the game stood and the monkey's last actions.</param>
 /// <param name="FaultMinute">The game minute at which the fault showed, over all launches.</param>
