@@ -221,14 +221,7 @@ public sealed partial class Monkey
     {
         Note("the network comes back");
         (outageEndsAt, outageEndedAt) = (null, Seconds);
-        game.Switch(static switches =>
-            switches with
-            {
-                Offline = false,
-                HangingHosts = false,
-                FailingServer = false,
-            }
-        );
+        game.Switch(static switches => switches with { Offline = false, HangingHosts = false, FailingServer = false });
     }
 
     void Restart()

@@ -203,10 +203,16 @@ public sealed partial class Monkey
     /// </summary>
     (string Name, Button Button)? LeaveButtonOf(object holder)
     {
-        var buttons = ButtonsOf(holder).Concat(ViewsOf(holder).SelectMany(ButtonsOf)).Where(each => game.CanClick(each.Button)).ToList();
+        var buttons = ButtonsOf(holder)
+            .Concat(ViewsOf(holder).SelectMany(ButtonsOf))
+            .Where(each => game.CanClick(each.Button))
+            .ToList();
         foreach (var way in WaysOutOfAWindow)
         {
-            if (buttons.Find(each => each.Name.Contains(way, StringComparison.OrdinalIgnoreCase)) is { Button: not null } found)
+            if (
+                buttons.Find(each => each.Name.Contains(way, StringComparison.OrdinalIgnoreCase)) is
+                { Button: not null } found
+            )
                 return found;
         }
         return null;
@@ -227,7 +233,9 @@ public sealed partial class Monkey
         holder
             .GetType()
             .GetFields(Fields)
-            .Where(field => typeof(Component).IsAssignableFrom(field.FieldType) && !typeof(Button).IsAssignableFrom(field.FieldType))
+            .Where(field =>
+                typeof(Component).IsAssignableFrom(field.FieldType) && !typeof(Button).IsAssignableFrom(field.FieldType)
+            )
             .Select(field => field.GetValue(holder))
             .OfType<Component>()
             .Where(view => view.Node.IsActiveInTree);

@@ -90,13 +90,7 @@ public sealed partial class Monkey
     /// <param name="tellsEachAction">Prints each action as it is done, with where the game stands.</param>
     public static MonkeyRecord Run(MonkeyProfile profile, int seed, double minutes, bool tellsEachAction = false)
     {
-        using var device = new Device(
-            new LaunchOptions
-            {
-                Seed = seed * GameSeedsPerRun,
-                Optimised = true,
-            }
-        );
+        using var device = new Device(new LaunchOptions { Seed = seed * GameSeedsPerRun, Optimised = true });
         var state = new MonkeyState(profile, seed, minutes * 60, TellsEachAction: tellsEachAction);
         while (!state.IsOver)
             state = RunLaunch(device, state);

@@ -56,15 +56,20 @@ public static class MonkeyCommand
         arguments.End();
         if (minutes < 1 || seeds < 1 || cores < 1)
             throw new UsageException("--minutes, --seeds and --cores need at least 1");
-        MonkeyProfile[] profiles = profileName == "all" ? [.. Profiles.Values]
+        MonkeyProfile[] profiles =
+            profileName == "all" ? [.. Profiles.Values]
             : Profiles.TryGetValue(profileName, out var one) ? [one]
             : throw new UsageException($"--profile is new, mid, signed-in or all, not \"{profileName}\"");
 
-        var jobs = profiles.SelectMany(_ => Enumerable.Range(firstSeed, seeds), (profile, seed) => (profile, seed)).ToList();
+        var jobs = profiles
+            .SelectMany(_ => Enumerable.Range(firstSeed, seeds), (profile, seed) => (profile, seed))
+            .ToList();
         Console.Error.WriteLine(
             $"Running {jobs.Count} monkeys of {minutes} game minutes each, {Math.Min(cores, jobs.Count)} at once"
         );
-        var records = tells ? [.. jobs.Select(job => RunOne(job.profile, job.seed, minutes, tells: true))] : RunAll(jobs, minutes, cores);
+        var records = tells
+            ? [.. jobs.Select(job => RunOne(job.profile, job.seed, minutes, tells: true))]
+            : RunAll(jobs, minutes, cores);
         var summary = Summarise(records);
         Print(summary);
         if (jsonPath is not null)
@@ -92,7 +97,17 @@ public static class MonkeyCommand
         }
         catch (Exception failure)
         {
-            return new(profile, seed, 0, 0, 0, 0, 0, [], failure is PlaytestException ? failure.Message : failure.ToString());
+            return new(
+                profile,
+                seed,
+                0,
+                0,
+                0,
+                0,
+                0,
+                [],
+                failure is PlaytestException ? failure.Message : failure.ToString()
+            );
         }
     }
 
@@ -117,7 +132,11 @@ public static class MonkeyCommand
                     Console.Error.WriteLine(
                         $"{done, 5} of {jobs.Count}: {NameOf(record.Profile)} seed {record.Seed}, {record.Minutes:F1} min, "
                             + $"{record.Actions} actions, {record.Launches} launches"
-                            + (record.IsSound ? "" : $", FAULT at {record.FaultMinute:F1} min: {FirstLine(record.Fault)}")
+                            + (
+                                record.IsSound
+                                    ? ""
+                                    : $", FAULT at {record.FaultMinute:F1} min: {FirstLine(record.Fault)}"
+                            )
                             + $"; {faults} faults in {watch.Elapsed.TotalSeconds:F0} s"
                     );
                 }
@@ -193,7 +212,9 @@ public static class MonkeyCommand
         foreach (var record in unsound.Take(MostFaultsPrinted))
         {
             Console.WriteLine();
-            Console.WriteLine($"Fault of the {NameOf(record.Profile)} monkey of seed {record.Seed}, at {record.FaultMinute:F2} min:");
+            Console.WriteLine(
+                $"Fault of the {NameOf(record.Profile)} monkey of seed {record.Seed}, at {record.FaultMinute:F2} min:"
+            );
             Console.WriteLine($"  {record.Fault!.Replace("\n", "\n  ")}");
             Console.WriteLine($"  replay: {record.ReplayCommand}");
         }
