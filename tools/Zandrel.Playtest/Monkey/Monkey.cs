@@ -14,7 +14,7 @@ public sealed partial class Monkey
     /// <summary>The last actions told with a fault, so that a reader sees what led to it.</summary>
     const int TrailLength = 16;
 
-    /// <summary>The launch of a run whose seed is that of the run: later ones take the next seeds, as a restart does.</summary>
+    /// <summary>The game's seed in a run's first launch is the run's seed times this; each restart takes the next one.</summary>
     const int GameSeedsPerRun = 1_000;
 
     readonly GameDriver game;
