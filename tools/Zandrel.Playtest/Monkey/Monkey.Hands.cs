@@ -35,10 +35,14 @@ public sealed partial class Monkey
         (Deed.Restart, 1),
     ];
 
-    static readonly int TotalWeight = Weights.Sum(weight => weight.Weight);
+    /// <summary>
+    /// On a board the hands mostly swap, so that a level comes to its end now and then, and its result windows, the
+    /// continue offer and the next level are seen too.
+    /// </summary>
+    const int BoardDragWeight = 120;
 
     /// <summary>A drag on the board follows a swap that matches this often; the rest are any two neighbouring cells.</summary>
-    const double MatchingDragShare = 0.6;
+    const double MatchingDragShare = 0.8;
 
     const float MostPauseSeconds = 1.5f;
     const float MostWaitSeconds = 8;
@@ -105,12 +109,14 @@ public sealed partial class Monkey
 
     Deed Draw()
     {
-        var draw = chance.Next(TotalWeight);
-        foreach (var (deed, weight) in Weights)
+        var onBoard = game.Scene is LevelScene && PlayPanel.instance is not null && game.TopWindow is null;
+        int WeightOf((Deed Deed, int Weight) each) => onBoard && each.Deed == Deed.Drag ? BoardDragWeight : each.Weight;
+        var draw = chance.Next(Weights.Sum(WeightOf));
+        foreach (var each in Weights)
         {
-            if (draw < weight)
-                return deed;
-            draw -= weight;
+            if (draw < WeightOf(each))
+                return each.Deed;
+            draw -= WeightOf(each);
         }
         throw new InvalidOperationException("The weights do not add up");
     }

@@ -6,7 +6,7 @@ namespace Zandrel.Playtest;
 // Every so often the monkey heads home, as a player who has had enough does: no screen may hold them.
 public sealed partial class Monkey
 {
-    const int ActionsBetweenWaysOut = 40;
+    const int ActionsBetweenWaysOut = 60;
 
     /// <summary>
     /// Steps that the way home may take. Each is one press or one wait; the longest honest way, from a lesson's board

@@ -6,7 +6,7 @@ public class MonkeyTests
     const double Minutes = 2;
 
     /// <summary>
-    /// No logged error, no negative wallet, and a way home every forty actions, over restarts, outages and turns; the
+    /// No logged error, no negative wallet, and a way home every sixty actions, over restarts, outages and turns; the
     /// record tells the command that replays a fault.
     /// </summary>
     [Theory]
