@@ -33,6 +33,12 @@ static class Program
                              clock jumps J times back and forth, during play, while minimised and between runs; every
                              timer must stay in bounds and nothing may be gained or lost; then every zone, and the
                              same play in cultures that write a decimal comma, whose files must match
+          monkey [--seed S] [--minutes M] [--seeds N] [--profile new|mid|signed-in|all] [--cores K] [--json F] [--trail]
+                             random taps, drags, Escape, turns, minimising, outages and restarts for M game minutes
+                             (10 by default), from each profile with seeds S to S+N-1, on K cores at once; a logged
+                             error, a negative wallet or a screen with no way back to the map or the title fails the
+                             run, and is printed with the command that replays it; --trail runs here, one monkey after
+                             another, and prints every action
           lessons [--seeds N] [--first-seed S] [--level L]
                              walks the swap lessons of the first levels with N seeds each (500 by default); a
                              lesson that any seed cannot lead to its end fails the run
@@ -59,6 +65,8 @@ static class Program
                 "kills" => KillsCommand.Run(arguments),
                 KillsCommand.ChildCommand => KillsCommand.RunChild(arguments),
                 "clocks" => ClocksCommand.Run(arguments),
+                "monkey" => MonkeyCommand.Run(arguments),
+                MonkeyCommand.WorkerCommand => MonkeyCommand.RunWorker(arguments),
                 LessonsCommand.WorkerCommand => LessonsCommand.RunWorker(arguments),
                 PlaytestCommand.WorkerCommand => PlaytestCommand.RunWorker(arguments),
                 BenchCommand.ChildCommand => BenchCommand.RunChild(arguments),

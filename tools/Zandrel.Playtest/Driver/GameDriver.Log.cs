@@ -17,6 +17,12 @@ public sealed partial class GameDriver
     /// </summary>
     public void ExpectError(string text) => expectedErrors.Add(text);
 
+    /// <summary>
+    /// Logged errors that this holds of fail nothing, and none of them need come: those that the game logs by design
+    /// when the outside world fails it, for a script that makes it fail at random.
+    /// </summary>
+    public Func<LogEntry, bool>? Tolerates { get; set; }
+
     /// <summary>A failure to throw, which also tells where the game stands and what it logged last.</summary>
     public PlaytestException Failure(string reason)
     {
@@ -51,7 +57,11 @@ public sealed partial class GameDriver
 
     void FailIfUnexpected(LogEntry entry)
     {
-        if (entry.Level >= LogLevel.Error && !expectedErrors.Exists(text => IsErrorAbout(entry, text)))
+        if (
+            entry.Level >= LogLevel.Error
+            && !expectedErrors.Exists(text => IsErrorAbout(entry, text))
+            && Tolerates?.Invoke(entry) != true
+        )
             throw Failure($"The game logged: {entry.Message}\n{entry.StackTrace}");
     }
 
