@@ -26,6 +26,9 @@ static class Program
           lessons [--seeds N] [--first-seed S] [--level L]
                              walks the swap lessons of the first levels with N seeds each (500 by default); a
                              lesson that any seed cannot lead to its end fails the run
+          fuzz [--cases N] [--seed S] [--only TEXT] [--case K] [--list]
+                             puts N damaged forms of every stored file, download, server reply and plug-in message
+                             in a running game's way, at the start and mid-play, and checks that the player goes on
         """;
 
     static int Main(string[] words)
@@ -46,6 +49,7 @@ static class Program
                 "playtest" => PlaytestCommand.Run(arguments),
                 "lessons" => LessonsCommand.Run(arguments),
                 "campaign" => CampaignCommand.Run(arguments),
+                "fuzz" => FuzzCommand.Run(arguments),
                 LessonsCommand.WorkerCommand => LessonsCommand.RunWorker(arguments),
                 PlaytestCommand.WorkerCommand => PlaytestCommand.RunWorker(arguments),
                 BenchCommand.ChildCommand => BenchCommand.RunChild(arguments),

@@ -7,6 +7,7 @@ public sealed partial class GameDriver
     readonly List<LogEntry> log = [];
     readonly List<string> expectedErrors = [];
     int checkedEntries;
+    bool toleratesErrors;
 
     /// <summary>Everything that the game has logged in this launch.</summary>
     public IReadOnlyList<LogEntry> Logged => log;
@@ -16,6 +17,12 @@ public sealed partial class GameDriver
     /// those must then be logged.
     /// </summary>
     public void ExpectError(string text) => expectedErrors.Add(text);
+
+    /// <summary>
+    /// Lets logged errors through, for a launch on damaged input, where an error that tells of the damage is the right
+    /// answer. A logged exception still fails the launch.
+    /// </summary>
+    public void TolerateErrors() => toleratesErrors = true;
 
     /// <summary>A failure to throw, which also tells where the game stands and what it logged last.</summary>
     public PlaytestException Failure(string reason)
@@ -51,7 +58,8 @@ public sealed partial class GameDriver
 
     void FailIfUnexpected(LogEntry entry)
     {
-        if (entry.Level >= LogLevel.Error && !expectedErrors.Exists(text => IsErrorAbout(entry, text)))
+        var tolerated = toleratesErrors && entry.Level == LogLevel.Error;
+        if (entry.Level >= LogLevel.Error && !tolerated && !expectedErrors.Exists(text => IsErrorAbout(entry, text)))
             throw Failure($"The game logged: {entry.Message}\n{entry.StackTrace}");
     }
 

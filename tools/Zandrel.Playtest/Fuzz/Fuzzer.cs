@@ -1,0 +1,291 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+using Zandrel.Sandbox;
+
+namespace Zandrel.Playtest;
+
+/// <summary>
+/// Puts damaged forms of each input that the game reads in its way, before its start or while the player is on the
+/// map, and checks that the player can go on: no logged exception, no screen that cannot be left, the level that is due
+/// played and won through the real screens, in that launch and in the next, and a damaged save kept beside.
+/// </summary>
+public static class Fuzzer
+{
+    const string VkAccount = "Alina Sokolova";
+
+    /// <summary>The played device has won the levels before this one, and then this one on the way.</summary>
+    const int BaselineLevel = 4;
+
+    const string PreferencesPath = "device/preferences.json";
+
+    /// <summary>Every input damaged mid-play has this long to reach the game before the player plays on.</summary>
+    const float ReachSeconds = 10;
+
+    /// <summary>The log's promises that a damaged save was kept, and where.</summary>
+    const string PreferencesAside = "Damaged preferences were set aside as ";
+
+    const string ProfileAside = "; its text is kept as ";
+
+    /// <summary>The routes of the game server that the game asks, each a reply to damage of its own.</summary>
+    static readonly string[] Routes =
+    [
+        "mobile_sync/default",
+        "mobile_settings/get_app_settings",
+        "stamp",
+        "mobile_sync/level_complete",
+        "mobile_contacts/get",
+        "mobile_contacts/top",
+        "mobile_contacts/previous_score",
+        "mobile_virality/get",
+        "mobile_virality/get_filter",
+        "mobile_feedback/check",
+        "mobile_log/clickhouse",
+    ];
+
+    /// <summary>Stored state of the stand-ins for other people's servers, which the game never reads.</summary>
+    static readonly string[] NotReadByTheGame = ["sandbox/server/", ".lock"];
+
+    /// <summary>
+    /// A device that has been played: a guest who won the first levels, then signed in with VK and won one more, so
+    /// that every file the game keeps is there to be damaged.
+    /// </summary>
+    public static string MakeBaseline(int seed)
+    {
+        var folder = Directory.CreateTempSubdirectory("zandrel-fuzz-").FullName;
+        var device = new Device(new() { DataFolder = folder, Seed = seed, Optimised = true });
+        File.WriteAllText(Path.Combine(folder, AppSettings.FileName), """{ "buildFlavour": "vk_and" }""");
+        device.Launch(game =>
+        {
+            game.SetUpPlayer(BaselineLevel);
+            game.Click(game.ReachTitle().socialBtn);
+            game.SignInThroughWindow(VkAccount);
+            game.WaitForScene<MapScene>();
+            PlayOn(game, seed);
+        });
+        return folder;
+    }
+
+    /// <summary>Each input of the game that a played device shows, stored files first.</summary>
+    public static List<FuzzInput> Inputs(string baseline)
+    {
+        List<FuzzInput> inputs = [new("the profile in the preferences", InputSource.StoredProfile, "", IsSave: true)];
+        foreach (var file in Directory.EnumerateFiles(baseline, "*", SearchOption.AllDirectories).Order())
+        {
+            var path = Path.GetRelativePath(baseline, file).Replace('\\', '/');
+            if (!NotReadByTheGame.Any(path.StartsWith) && !path.EndsWith(".lock", StringComparison.Ordinal))
+                inputs.Add(new($"file {path}", InputSource.StoredFile, path, IsSave: path == PreferencesPath));
+        }
+        inputs.AddRange(Routes.Select(route => new FuzzInput($"reply {route}", InputSource.ServerReply, route)));
+        inputs.Add(new("download of the game data", InputSource.Download, "/Library_and_"));
+        inputs.Add(new("download of a friend's picture", InputSource.Download, "/avatar-"));
+        inputs.Add(new("VK plug-in messages", InputSource.PluginMessage, "vk"));
+        inputs.Add(new("OK plug-in messages", InputSource.PluginMessage, "ok"));
+        return inputs;
+    }
+
+    /// <summary>One damaged form of an input, on a copy of the played device.</summary>
+    public static FuzzCase Run(string baseline, FuzzInput input, int number, int seed)
+    {
+        var (kind, midPlay, caseSeed) = (Damage.KindOf(number), number / 3 % 2 == 1, CaseSeed(seed, input, number));
+        var folder = Directory.CreateTempSubdirectory("zandrel-fuzz-case-").FullName;
+        (int reached, string[] errors) first = (0, []);
+        try
+        {
+            CopyFolder(baseline, folder);
+            var damaged = input.IsStored && !midPlay ? DamageStored(folder, input, kind, caseSeed) : null;
+            var device = new Device(new() { DataFolder = folder, Seed = caseSeed, Optimised = true });
+            first = device.Launch(game => Play(game, input, kind, caseSeed, midPlay, folder));
+            if (damaged is not null)
+                CheckKeptBeside(folder, input, damaged, first.errors);
+            var second = device.Launch(game =>
+            {
+                game.TolerateErrors();
+                PlayOn(game, caseSeed + 1);
+                return Errors(game);
+            });
+            return new(input.Name, number, kind, midPlay, first.reached, [.. first.errors.Union(second)], null);
+        }
+        catch (Exception failure) when (failure is PlaytestException or LaunchException)
+        {
+            return new(input.Name, number, kind, midPlay, first.reached, first.errors, failure.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The command that runs this case again, alone.</summary>
+    public static string ReplayCommand(FuzzCase result, int seed) =>
+        $"./tool fuzz --only \"{result.Input}\" --case {result.Number} --seed {seed}";
+
+    static (int reached, string[] errors) Play(
+        GameDriver game,
+        FuzzInput input,
+        DamageKind kind,
+        int seed,
+        bool midPlay,
+        string folder
+    )
+    {
+        game.TolerateErrors();
+        var chance = new Random(seed);
+        var reached = new StrongBox<int>();
+        if (!midPlay)
+            Tamper(game, input, kind, chance, reached);
+        PlayOn(game, seed);
+        if (midPlay)
+        {
+            if (input.IsStored)
+                reached.Value += DamageWhilePlaying(folder, input, kind, chance);
+            Tamper(game, input, kind, chance, reached);
+            game.Minimise();
+            game.RunFor(ReachSeconds);
+            game.Restore();
+            game.RunFor(ReachSeconds);
+            PlayOn(game, seed + 1);
+        }
+        Tampering.Replies = null;
+        Tampering.Downloads = null;
+        Tampering.PluginMessages = null;
+        return (reached.Value, Errors(game));
+    }
+
+    /// <summary>Puts a hand between the stand-ins and the game that damages every answer of the input.</summary>
+    static void Tamper(GameDriver game, FuzzInput input, DamageKind kind, Random chance, StrongBox<int> reached)
+    {
+        string DamageText(string text)
+        {
+            Interlocked.Increment(ref reached.Value);
+            lock (chance)
+                return Damage.Apply(kind, text, chance);
+        }
+
+        switch (input.Source)
+        {
+            case InputSource.ServerReply:
+                Tampering.Replies = (route, text) => route == input.Where ? DamageText(text) : text;
+                break;
+            case InputSource.PluginMessage:
+                Tampering.PluginMessages = (network, _, text) => network == input.Where ? DamageText(text) : text;
+                break;
+            case InputSource.Download:
+                Tampering.Downloads = (path, file) =>
+                {
+                    if (!Path.GetFileName(path).StartsWith(input.Where.TrimStart('/'), StringComparison.Ordinal))
+                        return file;
+                    Interlocked.Increment(ref reached.Value);
+                    lock (chance)
+                        return Damage.Apply(kind, file, chance);
+                };
+                // A newer version of the game data on offer makes the game fetch it.
+                if (input.Where.Contains("Library", StringComparison.Ordinal))
+                    game.OfferGameData(SandboxHost.Switches.LibraryVersion + 100);
+                break;
+        }
+    }
+
+    /// <summary>Damages the stored input on the device before a launch, and gives the damaged text or bytes.</summary>
+    static byte[]? DamageStored(string folder, FuzzInput input, DamageKind kind, int seed)
+    {
+        var chance = new Random(seed);
+        if (input.Source == InputSource.StoredProfile)
+            return DamageProfiles(folder, kind, chance);
+
+        var path = Path.Combine(folder, input.Where);
+        var damaged = Damage.Apply(kind, File.ReadAllBytes(path), chance);
+        File.WriteAllBytes(path, damaged);
+        return damaged;
+    }
+
+    /// <summary>Damages the stored file under the running game, or the profile text that it holds in memory.</summary>
+    static int DamageWhilePlaying(string folder, FuzzInput input, DamageKind kind, Random chance)
+    {
+        if (input.Source == InputSource.StoredProfile)
+        {
+            var key = UserDataManager.CurrentPlatform;
+            Preferences.SetString(key, Damage.Apply(kind, Preferences.GetString(key), chance));
+            return 1;
+        }
+        var path = Path.Combine(folder, input.Where);
+        if (!File.Exists(path))
+            return 0;
+        File.WriteAllBytes(path, Damage.Apply(kind, File.ReadAllBytes(path), chance));
+        return 1;
+    }
+
+    /// <summary>Damages the text of every account's profile inside the preferences, which stay sound JSON.</summary>
+    static byte[] DamageProfiles(string folder, DamageKind kind, Random chance)
+    {
+        var path = Path.Combine(folder, PreferencesPath);
+        var preferences = (JsonObject)Json.Parse(File.ReadAllText(path))!;
+        string? first = null;
+        foreach (var (key, value) in preferences.ToList())
+        {
+            if (Json.Parse(value.AsText()).Member("levelStatistics") is null)
+                continue;
+            var damaged = Damage.Apply(kind, value.AsText(), chance);
+            preferences[key] = damaged;
+            first ??= damaged;
+        }
+        File.WriteAllText(path, preferences.ToCompactText());
+        return Encoding.UTF8.GetBytes(first ?? "");
+    }
+
+    /// <summary>Where the game says that it set a damaged save aside, the damaged form must be there whole.</summary>
+    static void CheckKeptBeside(string folder, FuzzInput input, byte[] damaged, string[] notes)
+    {
+        foreach (var note in notes)
+        {
+            if (input.Where == PreferencesPath && TextAfter(note, PreferencesAside) is { } aside)
+            {
+                if (Files.TryRead(aside) is not { } kept || !kept.SequenceEqual(damaged))
+                    throw new PlaytestException($"The damaged preferences were not kept whole as {aside}");
+            }
+            if (input.Source == InputSource.StoredProfile && TextAfter(note, ProfileAside) is { } key)
+            {
+                var stored = Json.Parse(File.ReadAllText(Path.Combine(folder, PreferencesPath))).Member(key);
+                if (stored.AsText() != Encoding.UTF8.GetString(damaged))
+                    throw new PlaytestException($"The damaged profile was not kept whole under {key}");
+            }
+        }
+    }
+
+    static string? TextAfter(string note, string mark) =>
+        note.IndexOf(mark, StringComparison.Ordinal) is >= 0 and var at ? note[(at + mark.Length)..] : null;
+
+    /// <summary>Plays the level that is due through the real screens, from the title or the map.</summary>
+    static void PlayOn(GameDriver game, int seed)
+    {
+        if (Campaign.PlayNext(game, seed, TextWriter.Null).Fault is { } fault)
+            throw new PlaytestException(fault);
+    }
+
+    /// <summary>The errors of the launch, and its notes of damaged saves set aside.</summary>
+    static string[] Errors(GameDriver game) =>
+        [
+            .. game
+                .Logged.Where(entry =>
+                    entry.Level >= LogLevel.Error || entry.Message.StartsWith(PreferencesAside, StringComparison.Ordinal)
+                )
+                .Select(entry => entry.Message)
+                .Distinct(),
+        ];
+
+    static int CaseSeed(int seed, FuzzInput input, int number)
+    {
+        // A stable hash: the runtime's own differs from one process to the next.
+        var hash = input.Name.Aggregate(17, (sum, letter) => unchecked(sum * 31 + letter));
+        return Math.Abs(unchecked(seed * 1_000_003 + hash * 7919 + number)) % 1_000_000_000;
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+}
