@@ -39,8 +39,16 @@ public static class Damage
         "{}",
         "{\"a\":[[{}]]}",
         "\"\\u0000\"",
-        "\"\\ud800\"",
+        LoneSurrogateMark,
     ];
+
+    /// <summary>
+    /// Stands for half of a surrogate pair, which the reader lets through but the writer refuses, until the damaged
+    /// text is written out.
+    /// </summary>
+    const string LoneSurrogateMark = "\"(lone surrogate)\"";
+
+    const string LoneSurrogate = "\"\\ud800\"";
 
     /// <summary>The three kinds in turn, so that every run of a few cases has some of each.</summary>
     public static DamageKind KindOf(int caseNumber) => (DamageKind)(caseNumber % 3);
@@ -51,9 +59,12 @@ public static class Damage
             DamageKind.Truncated => Truncate(sound, chance),
             DamageKind.Mutated => Mutate(sound, chance),
             _ => Json.Parse(Encoding.UTF8.GetString(sound)) is { } tree
-                ? Encoding.UTF8.GetBytes(Retype(tree, chance)?.ToCompactText() ?? "null")
+                ? Encoding.UTF8.GetBytes(Write(Retype(tree, chance)))
                 : Mutate(sound, chance),
         };
+
+    static string Write(JsonNode? tree) =>
+        (tree?.ToCompactText() ?? "null").Replace(LoneSurrogateMark, LoneSurrogate, StringComparison.Ordinal);
 
     public static string Apply(DamageKind kind, string sound, Random chance) =>
         Encoding.UTF8.GetString(Apply(kind, Encoding.UTF8.GetBytes(sound), chance));
@@ -107,7 +118,7 @@ public static class Damage
             && Json.Parse(value.AsText()) is JsonObject or JsonArray
             && chance.NextDouble() < InnerJsonShare
         )
-            return Replace(root, target, JsonValue.Create(Retype(Json.Parse(value.AsText())!, chance)?.ToCompactText()));
+            return Replace(root, target, JsonValue.Create(Write(Retype(Json.Parse(value.AsText())!, chance))));
 
         if (target is JsonObject members && members.Count > 0 && chance.Next(3) == 0)
         {

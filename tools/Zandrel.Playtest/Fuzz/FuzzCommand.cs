@@ -8,6 +8,8 @@ public static class FuzzCommand
 {
     const int DefaultCases = 6;
 
+    const string FullDiskName = "full disk";
+
     /// <summary>Launches at once: the machine is shared, and each launch compiles much code.</summary>
     const int MostAtOnce = 4;
 
@@ -21,6 +23,8 @@ public static class FuzzCommand
         arguments.End();
         if (cases < 1)
             throw new UsageException("--cases needs 1 or more");
+        if (only == FullDiskName)
+            return CheckFullDisk(seed) is null ? 0 : 1;
 
         Console.WriteLine("Playing the device that the damage is done to...");
         var baseline = Fuzzer.MakeBaseline(seed);
@@ -41,7 +45,8 @@ public static class FuzzCommand
             var numbers = single is { } number ? [number] : Enumerable.Range(0, cases).ToArray();
             var results = RunAll(baseline, inputs, numbers, seed);
             Print(inputs, results, seed);
-            return results.All(result => result.IsSound) ? 0 : 1;
+            var diskFault = only is null ? CheckFullDisk(seed) : null;
+            return results.All(result => result.IsSound) && diskFault is null ? 0 : 1;
         }
         finally
         {
@@ -67,6 +72,14 @@ public static class FuzzCommand
         );
         Console.Error.WriteLine();
         return [.. results];
+    }
+
+    /// <summary>The full disk, which runs with the rest, and alone with --only "full disk".</summary>
+    static string? CheckFullDisk(int seed)
+    {
+        var fault = FullDisk.Check(seed);
+        Console.WriteLine($"\n{FullDiskName}: {fault?.Replace("\n", "\n  ") ?? "sound"}");
+        return fault;
     }
 
     static void Print(List<FuzzInput> inputs, List<FuzzCase> results, int seed)

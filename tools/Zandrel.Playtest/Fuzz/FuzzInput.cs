@@ -22,7 +22,17 @@ public enum InputSource
 /// <summary>One input that the game reads, as the fuzzer names and damages it.</summary>
 /// <param name="Where">The path, the route, the start of a file name or the network, as the source needs.</param>
 /// <param name="IsSave">The game's own save: a damaged form must be kept beside, never overwritten.</param>
-public sealed record FuzzInput(string Name, InputSource Source, string Where, bool IsSave = false)
+/// <param name="StopsTheStart">
+/// A developer's file, such as the settings that point the game at other servers: rather than guess, the game may
+/// refuse to start with a message that names it.
+/// </param>
+public sealed record FuzzInput(
+    string Name,
+    InputSource Source,
+    string Where,
+    bool IsSave = false,
+    bool StopsTheStart = false
+)
 {
     public bool IsStored => Source is InputSource.StoredFile or InputSource.StoredProfile;
 

@@ -18,6 +18,12 @@ public static class Fuzzer
 
     const string PreferencesPath = "device/preferences.json";
 
+    /// <summary>The developer's own settings, which override the shipped ones.</summary>
+    const string SettingsPath = AppSettings.FileName;
+
+    /// <summary>One of the simulated friends who do not play yet.</summary>
+    const string InvitedFriend = "420000011";
+
     /// <summary>Every input damaged mid-play has this long to reach the game before the player plays on.</summary>
     const float ReachSeconds = 10;
 
@@ -25,6 +31,14 @@ public static class Fuzzer
     const string PreferencesAside = "Damaged preferences were set aside as ";
 
     const string ProfileAside = "; its text is kept as ";
+
+    const int WarningsInFailure = 12;
+
+    /// <summary>Consent, the cloud's copy and the account make three; a few more leave room for an info window.</summary>
+    const int MostAnswersAtTheStart = 8;
+
+    /// <summary>Longer than a window or a sheet takes to come to rest.</summary>
+    const float SettleSeconds = 0.6f;
 
     /// <summary>The routes of the game server that the game asks, each a reply to damage of its own.</summary>
     static readonly string[] Routes =
@@ -52,7 +66,14 @@ public static class Fuzzer
     public static string MakeBaseline(int seed)
     {
         var folder = Directory.CreateTempSubdirectory("zandrel-fuzz-").FullName;
-        var device = new Device(new() { DataFolder = folder, Seed = seed, Optimised = true });
+        var device = new Device(
+            new()
+            {
+                DataFolder = folder,
+                Seed = seed,
+                Optimised = true,
+            }
+        );
         File.WriteAllText(Path.Combine(folder, AppSettings.FileName), """{ "buildFlavour": "vk_and" }""");
         device.Launch(game =>
         {
@@ -61,8 +82,22 @@ public static class Fuzzer
             game.SignInThroughWindow(VkAccount);
             game.WaitForScene<MapScene>();
             PlayOn(game, seed);
+            KeepOfflineFiles(game);
         });
         return folder;
+    }
+
+    /// <summary>
+    /// Writes, by the game's own writers, the files that it keeps only while offline or after inviting a friend: the
+    /// analytics rows that wait to be sent, and the friends invited lately.
+    /// </summary>
+    static void KeepOfflineFiles(GameDriver game)
+    {
+        var row = game.AnalyticsRows[^1].DeepClone();
+        LogTable.AddToList(row);
+        LogTable.WriteToFile();
+        LogTable.WriteToFile("\n" + row.ToCompactText(), Stage.Find<QBEvents>()!.actionTableLogFilePath);
+        FriendsManager.WriteDicToFile(new() { [InvitedFriend] = (int)GameServer.Now }, FriendsManager.InviteLimitFile);
     }
 
     /// <summary>Each input of the game that a played device shows, stored files first.</summary>
@@ -73,7 +108,9 @@ public static class Fuzzer
         {
             var path = Path.GetRelativePath(baseline, file).Replace('\\', '/');
             if (!NotReadByTheGame.Any(path.StartsWith) && !path.EndsWith(".lock", StringComparison.Ordinal))
-                inputs.Add(new($"file {path}", InputSource.StoredFile, path, IsSave: path == PreferencesPath));
+                inputs.Add(
+                    new($"file {path}", InputSource.StoredFile, path, path == PreferencesPath, path == SettingsPath)
+                );
         }
         inputs.AddRange(Routes.Select(route => new FuzzInput($"reply {route}", InputSource.ServerReply, route)));
         inputs.Add(new("download of the game data", InputSource.Download, "/Library_and_"));
@@ -93,7 +130,14 @@ public static class Fuzzer
         {
             CopyFolder(baseline, folder);
             var damaged = input.IsStored && !midPlay ? DamageStored(folder, input, kind, caseSeed) : null;
-            var device = new Device(new() { DataFolder = folder, Seed = caseSeed, Optimised = true });
+            var device = new Device(
+                new()
+                {
+                    DataFolder = folder,
+                    Seed = caseSeed,
+                    Optimised = true,
+                }
+            );
             first = device.Launch(game => Play(game, input, kind, caseSeed, midPlay, folder));
             if (damaged is not null)
                 CheckKeptBeside(folder, input, damaged, first.errors);
@@ -105,9 +149,18 @@ public static class Fuzzer
             });
             return new(input.Name, number, kind, midPlay, first.reached, [.. first.errors.Union(second)], null);
         }
+        catch (LaunchException refusal) when (input.StopsTheStart && refusal.Message.Contains(input.Where))
+        {
+            return new(input.Name, number, kind, midPlay, first.reached, [refusal.Message], null);
+        }
         catch (Exception failure) when (failure is PlaytestException or LaunchException)
         {
             return new(input.Name, number, kind, midPlay, first.reached, first.errors, failure.Message);
+        }
+        catch (Exception crash)
+        {
+            // What escapes a launch other than its failures is the game or the tool breaking down.
+            return new(input.Name, number, kind, midPlay, first.reached, first.errors, crash.ToString());
         }
         finally
         {
@@ -129,6 +182,36 @@ public static class Fuzzer
     )
     {
         game.TolerateErrors();
+        try
+        {
+            return PlayDamaged(game, input, kind, seed, midPlay, folder);
+        }
+        catch (PlaytestException failure)
+        {
+            throw new PlaytestException(
+                $"{failure.Message}\nWarnings and errors:\n  {string.Join("\n  ", Warnings(game))}"
+            );
+        }
+    }
+
+    static string[] Warnings(GameDriver game) =>
+        [
+            .. game
+                .Logged.Where(entry => entry.Level >= LogLevel.Warning)
+                .Select(entry => entry.Message.Split('\n')[0])
+                .Distinct()
+                .TakeLast(WarningsInFailure),
+        ];
+
+    static (int reached, string[] errors) PlayDamaged(
+        GameDriver game,
+        FuzzInput input,
+        DamageKind kind,
+        int seed,
+        bool midPlay,
+        string folder
+    )
+    {
         var chance = new Random(seed);
         var reached = new StrongBox<int>();
         if (!midPlay)
@@ -255,10 +338,57 @@ public static class Fuzzer
         note.IndexOf(mark, StringComparison.Ordinal) is >= 0 and var at ? note[(at + mark.Length)..] : null;
 
     /// <summary>Plays the level that is due through the real screens, from the title or the map.</summary>
-    static void PlayOn(GameDriver game, int seed)
+    public static void PlayOn(GameDriver game, int seed)
     {
+        FinishLoading(game);
         if (Campaign.PlayNext(game, seed, TextWriter.Null).Fault is { } fault)
             throw new PlaytestException(fault);
+    }
+
+    /// <summary>
+    /// Runs the start to its end as a player who wants their progress back would: they consent, take the copy in the
+    /// cloud when the game offers a choice, and pick their account when the network asks for it again.
+    /// </summary>
+    static void FinishLoading(GameDriver game)
+    {
+        var scenes = GlobalSceneManager.instance;
+        for (var answers = 0; ; answers++)
+        {
+            game.RunUntil(
+                () => !scenes.isLoad || Sheet.Top is not null || game.TopWindow is { IsClosing: false },
+                description: "the start to end or to ask something"
+            );
+            if (!scenes.isLoad)
+                return;
+            if (answers == MostAnswersAtTheStart)
+                throw game.Failure($"The start asked {answers} questions and goes on asking");
+            AnswerAtTheStart(game);
+        }
+    }
+
+    static void AnswerAtTheStart(GameDriver game)
+    {
+        game.RunFor(SettleSeconds);
+        if (Sheet.Top is { } sheet)
+        {
+            var caption = sheet.Buttons.Any(button => button.Caption == VkAccount)
+                ? VkAccount
+                : sheet.Buttons[0].Caption;
+            game.PressOnSheet(sheet.Rows.FirstOrDefault(row => row.Text == VkAccount)?.Text ?? caption);
+            return;
+        }
+        switch (game.TopWindow)
+        {
+            case PrivacyWindowController privacy:
+                game.Click(privacy.okBtn);
+                break;
+            case CloudWindowController cloud:
+                game.Click((Screen.IsPortrait ? cloud.portraitView : cloud.landscapeView)._cloudSaveButton);
+                break;
+            default:
+                game.Tap(Key.Escape);
+                break;
+        }
     }
 
     /// <summary>The errors of the launch, and its notes of damaged saves set aside.</summary>
@@ -266,7 +396,8 @@ public static class Fuzzer
         [
             .. game
                 .Logged.Where(entry =>
-                    entry.Level >= LogLevel.Error || entry.Message.StartsWith(PreferencesAside, StringComparison.Ordinal)
+                    entry.Level >= LogLevel.Error
+                    || entry.Message.StartsWith(PreferencesAside, StringComparison.Ordinal)
                 )
                 .Select(entry => entry.Message)
                 .Distinct(),
