@@ -9,6 +9,16 @@ public sealed partial class MapUI
     TutorialCatAnimationSlide? CatSlide => TutorialCat.IsAlive() ? TutorialCat.Find<TutorialCatAnimationSlide>() : null;
 
     /// <summary>
+    /// The map is locked for its lesson, whose dimmer has yet to light the button. A level opened now would open under
+    /// that lock, which takes its window's buttons too, and the lesson would then dim the map over its window.
+    /// </summary>
+    public static bool IsLessonOnItsWay =>
+        Dimmer.IsLock
+        && !Dimmer.IsActive
+        && IsMapLessonLevel
+        && (Tutorial.OnlyCheckNeedTutorial(MapLesson) || callChain is not null);
+
+    /// <summary>
     /// The map calls it 0.7 s after its level buttons are built, and again after each turn of the screen while the
     /// cat is in. The lesson starts once, for a player between the second and the eighth level; one past them never
     /// gets it, and it is noted as passed for them too.

@@ -59,6 +59,29 @@ public class MapLessonTests
             Assert.False(TutorialCatAnimationSlide.catOpened);
         });
 
+    /// <summary>A tap on the next level before the cat points at it waits for the lesson, which leads to a playable start.</summary>
+    [Fact]
+    public void AQuickTapOnTheNextLevelWaitsForTheLesson() =>
+        Launch(static game =>
+        {
+            WonTheFirstLevel(game);
+            game.ReachMap();
+            game.WaitForMapAtRest();
+            game.Click(game.ButtonOf(2));
+
+            var bank = game.WaitForWindow<WindowBankController>();
+            Assert.DoesNotContain(
+                WindowsManager.instance.OpenedWindows,
+                window => window is StartLevelWindowController
+            );
+            game.Click((Screen.IsPortrait ? bank.viewPortrait : bank.viewLandscape).closeBtn);
+            game.RunUntil(static () => Dimmer.IsActive && TutorialCatAnimationSlide.catOpened);
+            game.Click(game.ButtonOf(2));
+            var start = game.WaitForWindow<StartLevelWindowController>();
+            game.Click(start.buttonsController.playBtn);
+            game.WaitForLevel();
+        });
+
     /// <summary>A turn of the screen hides the cat and the dimmer; both come back, the hole over the button's new place.</summary>
     [Fact]
     public void AfterATurnTheCatAndTheHoleComeBackOverTheButton() =>
