@@ -123,7 +123,7 @@ public static class Fuzzer
     /// <summary>One damaged form of an input, on a copy of the played device.</summary>
     public static FuzzCase Run(string baseline, FuzzInput input, int number, int seed)
     {
-        var (kind, midPlay, caseSeed) = (Damage.KindOf(number), number / 3 % 2 == 1, CaseSeed(seed, input, number));
+        var (kind, midPlay, caseSeed) = (Damage.KindOf(number), number % 2 == 1, CaseSeed(seed, input, number));
         var folder = Directory.CreateTempSubdirectory("zandrel-fuzz-case-").FullName;
         (int reached, string[] errors) first = (0, []);
         try
