@@ -28,13 +28,19 @@ public sealed partial class MapUI
         if (!TutorialCat.IsAlive())
             TutorialCat = MakeCat();
         DecideWhetherCatMayShow();
-        if (TutorialController.CanToShowCat && Tutorial.CheckNeedTutorial(MapLesson))
+        if (TutorialController.CanToShowCat && !IsWindowOpen && Tutorial.CheckNeedTutorial(MapLesson))
             StartLessonChain();
         if (TutorialCatAnimationSlide.catOpened)
             HighlightCurrentLevel();
         TutorialCat?.SetActive(true);
         Dimmer.ShowAfterHide();
     }
+
+    /// <summary>
+    /// A window that the player opened first would be dimmed over and locked with the map, so the lesson waits for the
+    /// next visit of the map.
+    /// </summary>
+    static bool IsWindowOpen => WindowsManager.instance.OpenedWindows.Count > 0;
 
     /// <summary>Out of the way while the screen turns; the next prompt shows both again.</summary>
     public void TryHideCatOnAWhile()
