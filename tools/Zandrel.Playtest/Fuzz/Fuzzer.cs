@@ -297,22 +297,22 @@ public static class Fuzzer
         return 1;
     }
 
-    /// <summary>Damages the text of every account's profile inside the preferences, which stay sound JSON.</summary>
+    /// <summary>
+    /// Damages the text of every account's profile inside the preferences, which stay sound JSON, and gives the
+    /// preferences as they then are.
+    /// </summary>
     static byte[] DamageProfiles(string folder, DamageKind kind, Random chance)
     {
         var path = Path.Combine(folder, PreferencesPath);
         var preferences = (JsonObject)Json.Parse(File.ReadAllText(path))!;
-        string? first = null;
         foreach (var (key, value) in preferences.ToList())
         {
-            if (Json.Parse(value.AsText()).Member("levelStatistics") is null)
-                continue;
-            var damaged = Damage.Apply(kind, value.AsText(), chance);
-            preferences[key] = damaged;
-            first ??= damaged;
+            if (Json.Parse(value.AsText()).Member("levelStatistics") is not null)
+                preferences[key] = Damage.Apply(kind, value.AsText(), chance);
         }
-        File.WriteAllText(path, preferences.ToCompactText());
-        return Encoding.UTF8.GetBytes(first ?? "");
+        var damaged = Encoding.UTF8.GetBytes(preferences.ToCompactText());
+        File.WriteAllBytes(path, damaged);
+        return damaged;
     }
 
     /// <summary>Where the game says that it set a damaged save aside, the damaged form must be there whole.</summary>
@@ -327,8 +327,10 @@ public static class Fuzzer
             }
             if (input.Source == InputSource.StoredProfile && TextAfter(note, ProfileAside) is { } key)
             {
+                // The key is "damaged_N_" and the account's key.
+                var account = key.Split('_', 3)[^1];
                 var stored = Json.Parse(File.ReadAllText(Path.Combine(folder, PreferencesPath))).Member(key);
-                if (stored.AsText() != Encoding.UTF8.GetString(damaged))
+                if (stored.AsText() != Json.Parse(Encoding.UTF8.GetString(damaged)).Member(account).AsText())
                     throw new PlaytestException($"The damaged profile was not kept whole under {key}");
             }
         }

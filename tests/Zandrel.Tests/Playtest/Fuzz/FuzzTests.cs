@@ -17,7 +17,7 @@ public class FuzzTests
     /// A file whose name holds a hash or an account is named by its folder.
     /// </summary>
     [Theory]
-    [InlineData("the profile in the preferences", 3)]
+    [InlineData("the profile in the preferences", 0)]
     [InlineData("file device/ActionLogsTable.bin", 5)]
     [InlineData("file device/Library/", 1)]
     [InlineData("file device/LogTable.bin", 3)]
