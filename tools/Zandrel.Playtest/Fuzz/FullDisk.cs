@@ -14,6 +14,9 @@ public static class FullDisk
 
     const int FillerChunkBytes = 64 * 1024;
 
+    /// <summary>What the preferences log when the disk refuses them.</summary>
+    const string RefusedSave = "The preferences could not be saved";
+
     /// <summary>Plays a level with the disk full and another after; the fault found, or null.</summary>
     public static string? Check(int seed)
     {
@@ -55,14 +58,17 @@ public static class FullDisk
         });
 
         var filler = Path.Combine(deviceFolder, "filler");
-        device.Launch(game =>
+        var refused = device.Launch(game =>
         {
             game.TolerateErrors();
             game.ReachMap();
             Fill(filler);
             if (Campaign.PlayNext(game, seed + 1, TextWriter.Null).Fault is { } fault)
                 throw new PlaytestException($"With the disk full: {fault}");
+            return game.Logged.Count(entry => entry.Message.StartsWith(RefusedSave, StringComparison.Ordinal));
         });
+        if (refused == 0)
+            return "No save met the full disk, so nothing was tried";
         if (Json.Parse(File.ReadAllText(Path.Combine(deviceFolder, Preferences.FileName))) is not JsonObject)
             return "The saved game was damaged by a save on a full disk";
 
