@@ -9,7 +9,7 @@ namespace Zandrel.Playtest;
 /// map, and checks that the player can go on: no logged exception, no screen that cannot be left, the level that is due
 /// played and won through the real screens, in that launch and in the next, and a damaged save kept beside.
 /// </summary>
-public static class Fuzzer
+public static partial class Fuzzer
 {
     const string VkAccount = "Alina Sokolova";
 
@@ -58,67 +58,6 @@ public static class Fuzzer
 
     /// <summary>Stored state of the stand-ins for other people's servers, which the game never reads.</summary>
     static readonly string[] NotReadByTheGame = ["sandbox/server/", ".lock"];
-
-    /// <summary>
-    /// A device that has been played: a guest who won the first levels, then signed in with VK and won one more, so
-    /// that every file the game keeps is there to be damaged.
-    /// </summary>
-    public static string MakeBaseline(int seed)
-    {
-        var folder = Directory.CreateTempSubdirectory("zandrel-fuzz-").FullName;
-        var device = new Device(
-            new()
-            {
-                DataFolder = folder,
-                Seed = seed,
-                Optimised = true,
-            }
-        );
-        File.WriteAllText(Path.Combine(folder, AppSettings.FileName), """{ "buildFlavour": "vk_and" }""");
-        device.Launch(game =>
-        {
-            game.SetUpPlayer(BaselineLevel);
-            game.Click(game.ReachTitle().socialBtn);
-            game.SignInThroughWindow(VkAccount);
-            game.WaitForScene<MapScene>();
-            PlayOn(game, seed);
-            KeepOfflineFiles(game);
-        });
-        return folder;
-    }
-
-    /// <summary>
-    /// Writes, by the game's own writers, the files that it keeps only while offline or after inviting a friend: the
-    /// analytics rows that wait to be sent, and the friends invited lately.
-    /// </summary>
-    static void KeepOfflineFiles(GameDriver game)
-    {
-        var row = game.AnalyticsRows[^1].DeepClone();
-        LogTable.AddToList(row);
-        LogTable.WriteToFile();
-        LogTable.WriteToFile("\n" + row.ToCompactText(), Stage.Find<QBEvents>()!.actionTableLogFilePath);
-        FriendsManager.WriteDicToFile(new() { [InvitedFriend] = (int)GameServer.Now }, FriendsManager.InviteLimitFile);
-    }
-
-    /// <summary>Each input of the game that a played device shows, stored files first.</summary>
-    public static List<FuzzInput> Inputs(string baseline)
-    {
-        List<FuzzInput> inputs = [new("the profile in the preferences", InputSource.StoredProfile, "", IsSave: true)];
-        foreach (var file in Directory.EnumerateFiles(baseline, "*", SearchOption.AllDirectories).Order())
-        {
-            var path = Path.GetRelativePath(baseline, file).Replace('\\', '/');
-            if (!NotReadByTheGame.Any(path.StartsWith) && !path.EndsWith(".lock", StringComparison.Ordinal))
-                inputs.Add(
-                    new($"file {path}", InputSource.StoredFile, path, path == PreferencesPath, path == SettingsPath)
-                );
-        }
-        inputs.AddRange(Routes.Select(route => new FuzzInput($"reply {route}", InputSource.ServerReply, route)));
-        inputs.Add(new("download of the game data", InputSource.Download, "/Library_and_"));
-        inputs.Add(new("download of a friend's picture", InputSource.Download, "/avatar-"));
-        inputs.Add(new("VK plug-in messages", InputSource.PluginMessage, "vk"));
-        inputs.Add(new("OK plug-in messages", InputSource.PluginMessage, "ok"));
-        return inputs;
-    }
 
     /// <summary>One damaged form of an input, on a copy of the played device.</summary>
     public static FuzzCase Run(string baseline, FuzzInput input, int number, int seed)
@@ -338,60 +277,6 @@ public static class Fuzzer
 
     static string? TextAfter(string note, string mark) =>
         note.IndexOf(mark, StringComparison.Ordinal) is >= 0 and var at ? note[(at + mark.Length)..] : null;
-
-    /// <summary>Plays the level that is due through the real screens, from the title or the map.</summary>
-    public static void PlayOn(GameDriver game, int seed)
-    {
-        FinishLoading(game);
-        if (Campaign.PlayNext(game, seed, TextWriter.Null).Fault is { } fault)
-            throw new PlaytestException(fault);
-    }
-
-    /// <summary>
-    /// Runs the start to its end as a player who wants their progress back would: they consent, take the copy in the
-    /// cloud when the game offers a choice, and pick their account when the network asks for it again.
-    /// </summary>
-    static void FinishLoading(GameDriver game)
-    {
-        var scenes = GlobalSceneManager.instance;
-        for (var answers = 0; ; answers++)
-        {
-            game.RunUntil(
-                () => !scenes.isLoad || Sheet.Top is not null || game.TopWindow is { IsClosing: false },
-                description: "the start to end or to ask something"
-            );
-            if (!scenes.isLoad)
-                return;
-            if (answers == MostAnswersAtTheStart)
-                throw game.Failure($"The start asked {answers} questions and goes on asking");
-            AnswerAtTheStart(game);
-        }
-    }
-
-    static void AnswerAtTheStart(GameDriver game)
-    {
-        game.RunFor(SettleSeconds);
-        if (Sheet.Top is { } sheet)
-        {
-            var caption = sheet.Buttons.Any(button => button.Caption == VkAccount)
-                ? VkAccount
-                : sheet.Buttons[0].Caption;
-            game.PressOnSheet(sheet.Rows.FirstOrDefault(row => row.Text == VkAccount)?.Text ?? caption);
-            return;
-        }
-        switch (game.TopWindow)
-        {
-            case PrivacyWindowController privacy:
-                game.Click(privacy.okBtn);
-                break;
-            case CloudWindowController cloud:
-                game.Click((Screen.IsPortrait ? cloud.portraitView : cloud.landscapeView)._cloudSaveButton);
-                break;
-            default:
-                game.Tap(Key.Escape);
-                break;
-        }
-    }
 
     /// <summary>The errors of the launch, and its notes of damaged saves set aside.</summary>
     static string[] Errors(GameDriver game) =>
