@@ -35,7 +35,7 @@ public static partial class Fuzzer
 
     /// <summary>
     /// Writes, by the game's own writers, the files that it keeps only while offline or after inviting a friend: the
-    /// analytics rows that wait to be sent, and the friends invited lately.
+    /// analytics rows that wait to be sent, and the friends invited lately; and leaves the store a purchase to deliver.
     /// </summary>
     static void KeepOfflineFiles(GameDriver game)
     {
@@ -43,7 +43,19 @@ public static partial class Fuzzer
         LogTable.AddToList(row);
         LogTable.WriteToFile();
         LogTable.WriteToFile("\n" + row.ToCompactText(), Stage.Find<QBEvents>()!.actionTableLogFilePath);
+        LeaveAPurchaseUnfinished();
         FriendsManager.WriteDicToFile(new() { [InvitedFriend] = (int)GameServer.Now }, FriendsManager.InviteLimitFile);
+    }
+
+    /// <summary>A purchase paid for that the game has yet to grant, which the store delivers at the next start.</summary>
+    static void LeaveAPurchaseUnfinished()
+    {
+        var product = SandboxHost.Store.Products[0].Id;
+        JsonArray unfinished = [new JsonObject { ["product"] = product, ["transaction"] = "sandbox-left-1" }];
+        Files.WriteAtomically(
+            Path.Combine(SandboxHost.Folder, "store", "unfinished.json"),
+            unfinished.ToIndentedText()
+        );
     }
 
     /// <summary>Each input of the game that a played device shows, stored files first.</summary>

@@ -28,6 +28,7 @@ public class FuzzTests
     [InlineData("file sandbox/game-services/saved-games/", 5)]
     [InlineData("file sandbox/notifications.json", 0)]
     [InlineData("file sandbox/sandbox.json", 1)]
+    [InlineData("file sandbox/store/unfinished.json", 3)]
     [InlineData("file sandbox/vk/session.json", 2)]
     [InlineData("file settings.json", 3)]
     [InlineData("file shared/", 4)]
