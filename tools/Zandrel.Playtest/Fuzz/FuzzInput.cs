@@ -9,6 +9,9 @@ public enum InputSource
     /// <summary>The current account's profile, which is a text inside the preferences file.</summary>
     StoredProfile,
 
+    /// <summary>The profile files of older versions, which the game reads where the preferences hold no profile.</summary>
+    LegacyProfile,
+
     /// <summary>The game server's reply to one route.</summary>
     ServerReply,
 
@@ -34,7 +37,7 @@ public sealed record FuzzInput(
     bool StopsTheStart = false
 )
 {
-    public bool IsStored => Source is InputSource.StoredFile or InputSource.StoredProfile;
+    public bool IsStored => Source is InputSource.StoredFile or InputSource.StoredProfile or InputSource.LegacyProfile;
 
     public override string ToString() => Name;
 }

@@ -61,7 +61,11 @@ public static partial class Fuzzer
     /// <summary>Each input of the game that a played device shows, stored files first.</summary>
     public static List<FuzzInput> Inputs(string baseline)
     {
-        List<FuzzInput> inputs = [new("the profile in the preferences", InputSource.StoredProfile, "", IsSave: true)];
+        List<FuzzInput> inputs =
+        [
+            new("the profile in the preferences", InputSource.StoredProfile, "", IsSave: true),
+            new("the profile file of an older version", InputSource.LegacyProfile, "", IsSave: true),
+        ];
         foreach (var file in Directory.EnumerateFiles(baseline, "*", SearchOption.AllDirectories).Order())
         {
             var path = Path.GetRelativePath(baseline, file).Replace('\\', '/');

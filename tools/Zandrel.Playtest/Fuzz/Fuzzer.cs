@@ -18,6 +18,11 @@ public static partial class Fuzzer
 
     const string PreferencesPath = "device/preferences.json";
 
+    const string LastGoodSuffix = ".last-good";
+
+    /// <summary>Where older versions kept each account's profile, in a file named by the account.</summary>
+    const string LegacyFolder = "device/UserData";
+
     /// <summary>The developer's own settings, which override the shipped ones.</summary>
     const string SettingsPath = AppSettings.FileName;
 
@@ -213,6 +218,8 @@ public static partial class Fuzzer
         var chance = new Random(seed);
         if (input.Source == InputSource.StoredProfile)
             return DamageProfiles(folder, kind, chance);
+        if (input.Source == InputSource.LegacyProfile)
+            return MoveProfilesToOldFiles(folder, kind, chance);
 
         var path = Path.Combine(folder, input.Where);
         var damaged = Damage.Apply(kind, File.ReadAllBytes(path), chance);
@@ -223,10 +230,19 @@ public static partial class Fuzzer
     /// <summary>Damages the stored file under the running game, or the profile text that it holds in memory.</summary>
     static int DamageWhilePlaying(string folder, FuzzInput input, DamageKind kind, Random chance)
     {
+        var key = UserDataManager.CurrentPlatform;
         if (input.Source == InputSource.StoredProfile)
         {
-            var key = UserDataManager.CurrentPlatform;
             Preferences.SetString(key, Damage.Apply(kind, Preferences.GetString(key), chance));
+            return 1;
+        }
+        if (input.Source == InputSource.LegacyProfile)
+        {
+            Files.WriteAtomically(
+                UserDataManager.GetCurrentUserDataFilePath(),
+                Damage.Apply(kind, Preferences.GetString(key), chance)
+            );
+            Preferences.Delete(key);
             return 1;
         }
         var path = Path.Combine(folder, input.Where);
@@ -254,9 +270,39 @@ public static partial class Fuzzer
         return damaged;
     }
 
+    /// <summary>
+    /// Takes every account's profile out of the preferences and puts a damaged form of it in the file where an older
+    /// version kept it, and gives the first of those files.
+    /// </summary>
+    static byte[] MoveProfilesToOldFiles(string folder, DamageKind kind, Random chance)
+    {
+        var path = Path.Combine(folder, PreferencesPath);
+        var preferences = (JsonObject)Json.Parse(File.ReadAllText(path))!;
+        byte[]? first = null;
+        foreach (var (key, value) in preferences.ToList())
+        {
+            if (Json.Parse(value.AsText()).Member("levelStatistics") is null)
+                continue;
+            var damaged = Encoding.UTF8.GetBytes(Damage.Apply(kind, value.AsText(), chance));
+            Files.WriteAtomically(Path.Combine(folder, LegacyFolder, Files.SafeName(key)), damaged);
+            preferences.Remove(key);
+            first ??= damaged;
+        }
+        File.WriteAllText(path, preferences.ToCompactText());
+        File.Delete(path + LastGoodSuffix);
+        return first ?? [];
+    }
+
     /// <summary>Where the game says that it set a damaged save aside, the damaged form must be there whole.</summary>
     static void CheckKeptBeside(string folder, FuzzInput input, byte[] damaged, string[] notes)
     {
+        // The old files are only ever read.
+        if (input.Source == InputSource.LegacyProfile)
+        {
+            var kept = Directory.EnumerateFiles(Path.Combine(folder, LegacyFolder)).Select(File.ReadAllBytes);
+            if (!kept.Any(bytes => bytes.SequenceEqual(damaged)))
+                throw new PlaytestException("A profile file of an older version was changed");
+        }
         foreach (var note in notes)
         {
             if (input.Where == PreferencesPath && TextAfter(note, PreferencesAside) is { } aside)

@@ -18,6 +18,7 @@ public class FuzzTests
     /// </summary>
     [Theory]
     [InlineData("the profile in the preferences", 0)]
+    [InlineData("the profile file of an older version", 2)]
     [InlineData("file device/ActionLogsTable.bin", 5)]
     [InlineData("file device/Library/", 1)]
     [InlineData("file device/LogTable.bin", 3)]
