@@ -10,6 +10,9 @@ public static class FuzzCommand
 
     const string FullDiskName = "full disk";
 
+    const int ErrorsShown = 3;
+    const int ErrorWidth = 150;
+
     /// <summary>Launches at once: the machine is shared, and each launch compiles much code.</summary>
     const int MostAtOnce = 4;
 
@@ -74,6 +77,23 @@ public static class FuzzCommand
         return [.. results];
     }
 
+    /// <summary>A few of the errors that each input made the game log, to judge whether they tell of the damage.</summary>
+    static void PrintErrors(List<FuzzInput> inputs, List<FuzzCase> results)
+    {
+        foreach (var input in inputs)
+        {
+            var errors = results.Where(r => r.Input == input.Name).SelectMany(r => r.Errors).Distinct().ToList();
+            if (errors.Count == 0)
+                continue;
+            Console.WriteLine($"\n{input.Name} logged:");
+            foreach (var error in errors.Take(ErrorsShown))
+            {
+                var line = error.Split('\n')[0];
+                Console.WriteLine($"  {(line.Length > ErrorWidth ? line[..ErrorWidth] + "..." : line)}");
+            }
+        }
+    }
+
     /// <summary>The full disk, which runs with the rest, and alone with --only "full disk".</summary>
     static string? CheckFullDisk(int seed)
     {
@@ -94,6 +114,7 @@ public static class FuzzCommand
             );
         }
 
+        PrintErrors(inputs, results);
         var faults = results.Where(result => !result.IsSound).ToList();
         Console.WriteLine($"\n{results.Count} cases, {faults.Count} failed");
         foreach (var fault in faults)
