@@ -28,7 +28,9 @@ static class Program
                              lesson that any seed cannot lead to its end fails the run
           fuzz [--cases N] [--seed S] [--only TEXT] [--case K] [--list]
                              puts N damaged forms of every stored file, download, server reply and plug-in message
-                             in a running game's way, at the start and mid-play, and checks that the player goes on
+                             in a running game's way, at the start and mid-play, then fills the disk under it, and
+                             checks that the player goes on; --only TEXT takes the inputs whose names hold it, and
+                             --only "full disk" the full disk alone (which needs root, for a small tmpfs)
         """;
 
     static int Main(string[] words)
