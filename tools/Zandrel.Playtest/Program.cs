@@ -42,6 +42,11 @@ static class Program
           lessons [--seeds N] [--first-seed S] [--level L]
                              walks the swap lessons of the first levels with N seeds each (500 by default); a
                              lesson that any seed cannot lead to its end fails the run
+          fuzz [--cases N] [--seed S] [--only TEXT] [--case K] [--list]
+                             puts N damaged forms of every stored file, download, server reply and plug-in message
+                             in a running game's way, at the start and mid-play, then fills the disk under it, and
+                             checks that the player goes on; --only TEXT takes the inputs whose names hold it, and
+                             --only "full disk" the full disk alone (which needs root, for a small tmpfs)
         """;
 
     static int Main(string[] words)
@@ -67,6 +72,7 @@ static class Program
                 "clocks" => ClocksCommand.Run(arguments),
                 "monkey" => MonkeyCommand.Run(arguments),
                 MonkeyCommand.WorkerCommand => MonkeyCommand.RunWorker(arguments),
+                "fuzz" => FuzzCommand.Run(arguments),
                 LessonsCommand.WorkerCommand => LessonsCommand.RunWorker(arguments),
                 PlaytestCommand.WorkerCommand => PlaytestCommand.RunWorker(arguments),
                 BenchCommand.ChildCommand => BenchCommand.RunChild(arguments),

@@ -26,12 +26,17 @@ sealed class SandboxNetwork() : DelegatingHandler(new SocketsHttpHandler())
         {
             "/ping.txt" => Text("OK"),
             "/game.php" or "/elastic.php" when switches.FailingServer => new(HttpStatusCode.InternalServerError),
-            "/game.php" => Text(SandboxHost.Server.Answer(Call.Read(address, body))),
+            "/game.php" => Text(ServerAnswer(Call.Read(address, body))),
             "/elastic.php" => Text(SandboxHost.Server.TakeErrorReport(Call.Read(address, body))),
             _ => SandboxHost.ContentHost.Find(address) is { } file
-                ? new(HttpStatusCode.OK) { Content = new ByteArrayContent(file) }
+                ? new(HttpStatusCode.OK)
+                {
+                    Content = new ByteArrayContent(Tampering.Download(address.AbsolutePath, file)),
+                }
                 : new(HttpStatusCode.NotFound),
         };
+
+    static string ServerAnswer(Call call) => Tampering.Reply(call.Route, SandboxHost.Server.Answer(call));
 
     static HttpResponseMessage Text(string text) => new(HttpStatusCode.OK) { Content = new StringContent(text) };
 }

@@ -47,7 +47,9 @@ public abstract class SocialPlugin
 
     /// <summary>Answers on the next frame, whatever the game does meanwhile.</summary>
     protected void Reply(string message, string argument = "") =>
-        Runtime.Deliver(() => PluginMessages.Send(ListenerName, message, argument));
+        Runtime.Deliver(() =>
+            PluginMessages.Send(ListenerName, message, Tampering.Message(Network, message, argument))
+        );
 
     /// <summary>Forgets the sign-in and what it was allowed.</summary>
     public void Logout() => StoredJson.Write(SessionPath, new JsonObject { ["userId"] = "" });

@@ -89,12 +89,25 @@ public sealed partial class Campaign
         return campaign.Record(fault);
     }
 
+    /// <summary>
+    /// Plays on from wherever the game stands, title or map, with whatever profile it loaded, until the level that is
+    /// due has been won and the player is back on the map.
+    /// </summary>
+    public static CampaignRecord PlayNext(GameDriver game, int seed, TextWriter progress)
+    {
+        game.FinishLoading();
+        var due = LevelLibrary.instance.GetItem(User.levelStatistics.currentLevel)?.dotID ?? 1;
+        return Play(game, due, seed, progress);
+    }
+
     /// <summary>The run goes to the last level there is, rather than stopping short of it.</summary>
     bool IsTheEnd => lastLevel == LastPlayableLevel();
 
     void Run()
     {
-        game.Click(game.ReachTitle().playBtn);
+        // A player who has signed in goes straight to the map, as does one who is already playing.
+        if (!SettingsManager.IsSynchronized() && GlobalSceneManager.instance.IsStartScene())
+            game.Click(game.ReachTitle().playBtn);
         lastActed = game.GameSeconds;
         while (!IsOver())
         {

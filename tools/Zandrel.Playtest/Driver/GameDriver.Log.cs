@@ -23,6 +23,12 @@ public sealed partial class GameDriver
     /// </summary>
     public Func<LogEntry, bool>? Tolerates { get; set; }
 
+    /// <summary>
+    /// Lets logged errors through, for a launch on damaged input, where an error that tells of the damage is the right
+    /// answer. A logged exception still fails the launch.
+    /// </summary>
+    public void TolerateErrors() => Tolerates = static entry => entry.Level == LogLevel.Error;
+
     /// <summary>A failure to throw, which also tells where the game stands and what it logged last.</summary>
     public PlaytestException Failure(string reason)
     {

@@ -99,7 +99,7 @@ public sealed partial class MapScene
             tapped.ShowTargetPopup();
         if (!QBEvents.CheckMouseInput(pointer) || PillowAt(pointer) is not { } pillow || IsExcludedByTheDimmer(pillow))
             return;
-        if (Scenes.hasSplash)
+        if (Scenes.hasSplash || MapUI.IsLessonOnItsWay)
             return;
         pillow.OnClick();
         if (MapUI.instance?.TutorialCat is { } cat && cat.IsAlive())

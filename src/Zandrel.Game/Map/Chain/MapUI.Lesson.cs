@@ -9,6 +9,16 @@ public sealed partial class MapUI
     TutorialCatAnimationSlide? CatSlide => TutorialCat.IsAlive() ? TutorialCat.Find<TutorialCatAnimationSlide>() : null;
 
     /// <summary>
+    /// The map is locked for its lesson, whose dimmer has yet to light the button. A level opened now would open under
+    /// that lock, which takes its window's buttons too, and the lesson would then dim the map over its window.
+    /// </summary>
+    public static bool IsLessonOnItsWay =>
+        Dimmer.IsLock
+        && !Dimmer.IsActive
+        && IsMapLessonLevel
+        && (Tutorial.OnlyCheckNeedTutorial(MapLesson) || callChain is not null);
+
+    /// <summary>
     /// The map calls it 0.7 s after its level buttons are built, and again after each turn of the screen while the
     /// cat is in. The lesson starts once, for a player between the second and the eighth level; one past them never
     /// gets it, and it is noted as passed for them too.
@@ -18,13 +28,19 @@ public sealed partial class MapUI
         if (!TutorialCat.IsAlive())
             TutorialCat = MakeCat();
         DecideWhetherCatMayShow();
-        if (TutorialController.CanToShowCat && Tutorial.CheckNeedTutorial(MapLesson))
+        if (TutorialController.CanToShowCat && !IsWindowOpen && Tutorial.CheckNeedTutorial(MapLesson))
             StartLessonChain();
         if (TutorialCatAnimationSlide.catOpened)
             HighlightCurrentLevel();
         TutorialCat?.SetActive(true);
         Dimmer.ShowAfterHide();
     }
+
+    /// <summary>
+    /// A window that the player opened first would be dimmed over and locked with the map, so the lesson waits for the
+    /// next visit of the map.
+    /// </summary>
+    static bool IsWindowOpen => WindowsManager.instance.OpenedWindows.Count > 0;
 
     /// <summary>Out of the way while the screen turns; the next prompt shows both again.</summary>
     public void TryHideCatOnAWhile()

@@ -59,6 +59,38 @@ public class MapLessonTests
             Assert.False(TutorialCatAnimationSlide.catOpened);
         });
 
+    /// <summary>
+    /// A tap on the next level as soon as the map is up leads to a start whose Play works. Once the first level's lesson
+    /// is on record the map is locked for its own, and the tap waits for the cat; before, the level opens at once and
+    /// the map's lesson waits for a later visit.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AQuickTapOnTheNextLevelLeadsToAStartThatPlays(bool firstLessonOnRecord) =>
+        Launch(game =>
+        {
+            game.SetUpPlayer(2, pastTutorial: false);
+            UserData.instance.tutorial.passedScenarios.AddRange(firstLessonOnRecord ? [0, 1] : [0]);
+            UserData.instance.Save(saveToCloud: false);
+            game.Click(game.ReachTitle().playBtn);
+            game.WaitForMapAtRest();
+            game.Click(game.ButtonOf(2));
+
+            if (firstLessonOnRecord)
+            {
+                var bank = game.WaitForWindow<WindowBankController>();
+                Assert.DoesNotContain(WindowsManager.instance.OpenedWindows, w => w is StartLevelWindowController);
+                game.Click((Screen.IsPortrait ? bank.viewPortrait : bank.viewLandscape).closeBtn);
+                game.RunUntil(static () => Dimmer.IsActive && TutorialCatAnimationSlide.catOpened);
+                game.Click(game.ButtonOf(2));
+            }
+            var start = game.WaitForWindow<StartLevelWindowController>();
+            game.RunFor(2);
+            game.Click(start.buttonsController.playBtn);
+            game.WaitForLevel();
+        });
+
     /// <summary>A turn of the screen hides the cat and the dimmer; both come back, the hole over the button's new place.</summary>
     [Fact]
     public void AfterATurnTheCatAndTheHoleComeBackOverTheButton() =>
