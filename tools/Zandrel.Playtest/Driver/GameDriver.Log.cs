@@ -18,8 +18,8 @@ public sealed partial class GameDriver
     public void ExpectError(string text) => expectedErrors.Add(text);
 
     /// <summary>
-    /// Logged errors that this holds of fail nothing, and none of them need come: those that the game logs by design
-    /// when the outside world fails it, for a script that makes it fail at random.
+    /// Logged errors for which this answers true fail nothing, and none of them need come: those that the game logs by
+    /// design when the outside world fails it, for a script that makes it fail at random.
     /// </summary>
     public Func<LogEntry, bool>? Tolerates { get; set; }
 
