@@ -25,6 +25,9 @@ public abstract class Drawable : Component
 
     public Rect WorldBounds => LocalBounds.Transformed(Node.WorldMatrix);
 
+    /// <summary>Adds the textures that drawing it would decode first; it draws none, or none that it names.</summary>
+    internal virtual void AddUndecoded(List<Texture> undecoded) { }
+
     /// <summary>Draws in the node's space. The painter already carries the opacity of the panels above.</summary>
     protected internal abstract void Draw(Painter painter);
 }

@@ -11,6 +11,7 @@ public static class Renderer
     static readonly SKColor Surround = new(0x14, 0x18, 0x33);
     static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
     static readonly List<Placed<Drawable>> Visible = [];
+    static readonly List<Texture> Undecoded = [];
     static readonly Painter Painter = new();
 
     /// <summary>Draws the screen, scaled to fit, on a canvas of that size in pixels.</summary>
@@ -24,13 +25,11 @@ public static class Renderer
         canvas.Save();
         (Painter.Canvas, Painter.PixelsPerScreenPixel) = (canvas, toWindow.M11);
         Placed<Drawable>.Collect(Visible, static component => component as Drawable);
+        DecodeWhatIsSeen(worldToScreen, uiToScreen);
         foreach (var (drawable, within, _, _, _) in Visible)
         {
             var toScreen = within.ToWorld * (within.Camera == Camera.Ui ? uiToScreen : worldToScreen);
-            if (
-                drawable.Alpha <= 0
-                || !drawable.LocalBounds.Transformed(toScreen).Grown(Overhang).Overlaps(within.Clip)
-            )
+            if (!IsSeen(drawable, within.Clip, toScreen))
                 continue;
 
             if (clip != within.Clip)
@@ -46,6 +45,26 @@ public static class Renderer
         Visible.Clear();
         PaintGui(canvas, toWindow);
     }
+
+    /// <summary>Decodes at once the pictures that this frame shows for the first time, rather than one by one as drawn.</summary>
+    static void DecodeWhatIsSeen(in Matrix3x2 worldToScreen, in Matrix3x2 uiToScreen)
+    {
+        foreach (var (drawable, within, _, _, _) in Visible)
+        {
+            var known = Undecoded.Count;
+            drawable.AddUndecoded(Undecoded);
+            if (Undecoded.Count == known)
+                continue;
+            var toScreen = within.ToWorld * (within.Camera == Camera.Ui ? uiToScreen : worldToScreen);
+            if (!IsSeen(drawable, within.Clip, toScreen))
+                Undecoded.RemoveRange(known, Undecoded.Count - known);
+        }
+        Texture.DecodeSideBySide(Undecoded);
+        Undecoded.Clear();
+    }
+
+    static bool IsSeen(Drawable drawable, Rect clip, in Matrix3x2 toScreen) =>
+        drawable.Alpha > 0 && drawable.LocalBounds.Transformed(toScreen).Grown(Overhang).Overlaps(clip);
 
     /// <summary>The screen as the bytes of a PNG file, at <paramref name="scale"/> pixels to a screen pixel.</summary>
     public static byte[] Screenshot(float scale = 1)

@@ -31,6 +31,21 @@ public sealed class SpriteMesh : Drawable
 
     public override Rect LocalBounds => bounds;
 
+    internal override void AddUndecoded(List<Texture> undecoded)
+    {
+        // Loops, not lambdas: this runs every frame, and a closure would be garbage each time.
+        if (batches is null)
+        {
+            foreach (var piece in pieces)
+                piece.Sprite.Texture.AddIfUndecoded(undecoded);
+        }
+        else
+        {
+            foreach (var batch in batches)
+                batch.Texture.AddIfUndecoded(undecoded);
+        }
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (batches is null)
@@ -64,6 +79,8 @@ public sealed class SpriteMesh : Drawable
     sealed class Batch(Texture texture, SKRect[] sources, SKRotationScaleMatrix[] placements, Color[] tints)
     {
         readonly SKColor[] colors = new SKColor[tints.Length];
+
+        public Texture Texture => texture;
         Color? coloredBy;
 
         /// <summary>Null when a piece is placed in a way that a batch cannot express.</summary>

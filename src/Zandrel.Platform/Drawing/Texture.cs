@@ -73,11 +73,49 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
         return idle.Count > 0;
     }
 
-    SKImage? Decode()
+    /// <summary>Adds this texture to those that the next draw would have to decode.</summary>
+    internal void AddIfUndecoded(List<Texture> undecoded)
+    {
+        if (image is null && !undecoded.Contains(this))
+            undecoded.Add(this);
+    }
+
+    /// <summary>
+    /// Decodes several textures at once, each on a core of its own. A scene's first frame needs a handful of large
+    /// atlas pages, and one after another they held the first frame of the game back by a fifth of a second.
+    /// </summary>
+    internal static void DecodeSideBySide(List<Texture> textures)
+    {
+        // Most frames decode nothing. The work is in a method of its own because its lambda's captures would be
+        // allocated on entry, before any early return, every frame.
+        if (textures.Count >= 2)
+            DecodeAll(textures);
+    }
+
+    static void DecodeAll(List<Texture> textures)
+    {
+        // The bytes are read here, on the game's thread, as the stores they come from expect.
+        var encoded = textures.ConvertAll(static texture => texture.ReadEncoded());
+        var decoded = new SKImage?[textures.Count];
+        Parallel.For(0, textures.Count, i => decoded[i] = DecodePixels(encoded[i]));
+        for (var i = 0; i < textures.Count; i++)
+            textures[i].image ??= textures[i].Adopt(decoded[i]);
+    }
+
+    SKImage? Decode() => Adopt(DecodePixels(ReadEncoded()));
+
+    byte[] ReadEncoded() => readEncoded();
+
+    SKImage? Adopt(SKImage? decoded)
     {
         if (wholeSprite is not null && !DecodedPictures.Contains(this))
             DecodedPictures.Add(this);
-        using var encoded = SKImage.FromEncodedData(readEncoded());
+        return decoded;
+    }
+
+    static SKImage? DecodePixels(byte[] bytes)
+    {
+        using var encoded = SKImage.FromEncodedData(bytes);
         return encoded?.ToRasterImage(ensurePixelData: true);
     }
 }

@@ -14,6 +14,8 @@ public sealed class WorldSprite : Drawable
     public override Rect LocalBounds =>
         Sprite is null ? default : Rect.Pivoted(Sprite.Size * Scale, Pivot ?? Sprite.Pivot);
 
+    internal override void AddUndecoded(List<Texture> undecoded) => Sprite?.Texture.AddIfUndecoded(undecoded);
+
     protected internal override void Draw(Painter painter)
     {
         if (Sprite is not null)

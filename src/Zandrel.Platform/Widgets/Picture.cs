@@ -55,6 +55,8 @@ public abstract class Picture : Widget
             _ => Whole with { Bottom = 1 - FillAmount },
         };
 
+    internal override void AddUndecoded(List<Texture> undecoded) => Shown?.Texture.AddIfUndecoded(undecoded);
+
     protected internal override void Draw(Painter painter)
     {
         var box = LocalBounds;

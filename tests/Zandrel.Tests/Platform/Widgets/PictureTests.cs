@@ -103,6 +103,39 @@ public class PictureTests
             Assert.Equal(holder.Node.Children.Count - 1, holder.Node.Children.Count(child => !child.IsActive));
         });
 
+    /// <summary>Pictures that a frame shows for the first time are decoded together; one off the screen is left encoded.</summary>
+    [Fact]
+    public void PicturesFirstSeenTogetherAreEachDecodedOnceAndDrawnAsThemselves() =>
+        LaunchBare(static _ =>
+        {
+            using var easel = new Easel();
+            SKColor[] colours = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow];
+            var reads = new int[colours.Length];
+            for (var i = 0; i < colours.Length; i++)
+            {
+                var which = i;
+                var png = SolidPicture(colours[i]);
+                var texture = new Texture(100, 100, 1, () => (++reads[which], png).png);
+                // The last stands well beyond the right edge of the screen.
+                var x = which < 3 ? -200 + which * 200 : 2000;
+                UiNode().Add(new UiTexture { Texture = texture, Size = new(100, 100) }).Node.XY = new(x, 0);
+            }
+
+            SKColor[] seen = [easel.At(-200, 0), easel.At(0, 0), easel.At(200, 0)];
+            easel.Draw();
+
+            Assert.Equal(colours[..3], seen);
+            Assert.Equal([1, 1, 1, 0], reads);
+        });
+
+    static byte[] SolidPicture(SKColor colour)
+    {
+        using var bitmap = new SKBitmap(100, 100);
+        bitmap.Erase(colour);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
     /// <summary>200 by 100: the left half red and the right half blue.</summary>
     static Texture RedAndBlue()
     {
