@@ -577,7 +577,7 @@ public class CheatTests
                 game.TypeInDebugField(0, "10");
                 game.ClickDebug("Get Mail");
                 var reply = HUDWidget.mail.ResponseMail();
-                var now = QBExtension.GetTimestamp();
+                var now = PresentsUI.ServerNow;
                 game.RunUntil(() => Stage.FindAll<PresentsItemController>().Count == 10, description: "the mail");
                 game.RunFor(0.5f);
 
@@ -591,6 +591,37 @@ public class CheatTests
                         ? Enumerable.Repeat("0", 10)
                         : Enumerable.Range(110, 10).Select(id => id.ToString()),
                     senders
+                );
+            },
+            DebugBuild
+        );
+
+    /// <summary>The mailbox counts a gift's week on the server's clock, however far the tester has moved it.</summary>
+    [Fact]
+    public void MadeUpMailLastsItsWeekOnTheServersClock() =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                var lifetime = Controls.instance.viralityLifetime;
+                var later = QBExtension.TimestampToDateTimeUtc(ServerTimestampHandler.Timestamp + lifetime + 86_400);
+                Open<HUDWidget.ServerDateTime>(game, "Server time");
+                int[] typed = [later.Day, later.Month, later.Year, later.Hour, later.Minute, later.Second];
+                for (var field = 0; field < typed.Length; field++)
+                    game.TypeInDebugField(field, typed[field].ToString(CultureInfo.InvariantCulture));
+                game.ClickDebug("Change");
+                game.Step(2);
+                Open<HUDWidget.mail>(game, "Mail");
+                game.TypeInDebugField(0, "3");
+                game.ClickDebug("Get Mail");
+                game.RunUntil(() => Stage.FindAll<PresentsItemController>().Count == 3, description: "the mail");
+                game.RunFor(1);
+
+                var items = Stage.FindAll<PresentsItemController>();
+                Assert.Equal(3, items.Count(item => !item.timeExpired && !item.IsProcessed));
+                Assert.All(
+                    items,
+                    item => Assert.InRange(PresentsUI.ServerNow - item.expireTime + lifetime, 100, 9999 + 10)
                 );
             },
             DebugBuild

@@ -99,13 +99,16 @@ public static partial class HUDWidget
         const int LastDelaySeconds = 9999;
         const int FirstDelaySeconds = 100;
 
-        /// <summary>The draws come in this order: the kind of action, the id, the kind of virality, the delay.</summary>
+        /// <summary>
+        /// The draws come in this order: the kind of action, the id, the kind of virality, the delay. The message is
+        /// made on the server's clock, as the server makes its own, since the mailbox counts a gift's life on it.
+        /// </summary>
         public static data MadeUp(int sender)
         {
             var roll = Dice.Range(0f, 100f);
             var id = Dice.Range(FirstId, LastId + 1);
             var virality = Dice.Range(1, 3);
-            var now = QBExtension.GetTimestamp();
+            var now = PresentsUI.ServerNow;
             var delay = Dice.Range(FirstDelaySeconds, LastDelaySeconds + 1);
             return new(id, virality, sender, roll / 100 < 0.5f ? "ask" : "give", now - delay);
         }
