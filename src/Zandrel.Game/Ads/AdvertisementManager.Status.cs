@@ -1,19 +1,19 @@
 namespace Zandrel.Game;
 
-/// <summary>Which ads a player is shown: all of them, all but the interstitials, or none once bought off.</summary>
-public enum EAdsStatus
-{
-    AllAds,
-    NoInterstitional,
-    NoAds,
-}
-
 // The server's ad configuration and the ad-free status.
 public sealed partial class AdvertisementManager
 {
+    /// <summary>Which ads a player is shown: all of them, all but the interstitials, or none once bought off.</summary>
+    public enum AdsStatus
+    {
+        AllAds,
+        NoInterstitional,
+        NoAds,
+    }
+
     readonly AdvDynamicLibrary _advLib = new();
 
-    public EAdsStatus adsStatus { get; private set; } = EAdsStatus.AllAds;
+    public AdsStatus adsStatus { get; private set; } = AdsStatus.AllAds;
 
     public AdvDynamicLibrary AdvLibrary => _advLib;
 
@@ -40,7 +40,7 @@ public sealed partial class AdvertisementManager
     }
 
     /// <summary>Set by the store once a purchase has bought the ads off.</summary>
-    public void UpdateAdsStatus(EAdsStatus status) => adsStatus = status;
+    public void UpdateAdsStatus(AdsStatus status) => adsStatus = status;
 
     /// <summary>
     /// The map's question whether the ads have been bought off. Only the "fb_and" build sells that, and no store of it

@@ -19,7 +19,8 @@ public sealed class ShowBannerController
 
     public bool HasPendingRetry => _bannerTween is { IsDone: false };
 
-    public bool CanShowBanner() => QBEvents.BuildName() == QBEvents.FB_AND && Ads.adsStatus == EAdsStatus.AllAds;
+    public bool CanShowBanner() =>
+        QBEvents.BuildName() == QBEvents.FB_AND && Ads.adsStatus == AdvertisementManager.AdsStatus.AllAds;
 
     public void TryShowBanner()
     {

@@ -29,7 +29,7 @@ public sealed partial class MapUI
 
     static bool IsAdsAvailable => AdvertisementManager.Instance.CanShowAds(EAdsPlace.Tv) != EAdType.None;
 
-    static bool AdsAreOn => AdvertisementManager.Instance.adsStatus == EAdsStatus.AllAds;
+    static bool AdsAreOn => AdvertisementManager.Instance.adsStatus == AdvertisementManager.AdsStatus.AllAds;
 
     static bool VideoIsOffered => VideoAdsManager.Instance.CanShowVideoAds() && !Settings.doNotShowVideo;
 

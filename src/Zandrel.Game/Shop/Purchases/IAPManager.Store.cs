@@ -99,7 +99,7 @@ public sealed partial class IAPManager
                 break;
             case EPaymentDropType.CancelAds:
                 User.ApplyDrops(item.drops);
-                AdvertisementManager.Instance.UpdateAdsStatus(EAdsStatus.NoInterstitional);
+                AdvertisementManager.Instance.UpdateAdsStatus(AdvertisementManager.AdsStatus.NoInterstitional);
                 AdvertisementManager.Instance.UpdateCancelAdsBtn();
                 break;
             case EPaymentDropType.Lifes:

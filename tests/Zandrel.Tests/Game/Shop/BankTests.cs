@@ -420,7 +420,7 @@ public class BankTests
             );
             Assert.Equal(
                 dropType == EPaymentDropType.CancelAds,
-                AdvertisementManager.Instance.adsStatus == EAdsStatus.NoInterstitional
+                AdvertisementManager.Instance.adsStatus == AdvertisementManager.AdsStatus.NoInterstitional
             );
             Assert.Equal("Purchase restored", Info(game).Item1);
             Assert.Null(User.pendingPayment.StoreId);
