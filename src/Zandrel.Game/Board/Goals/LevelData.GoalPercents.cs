@@ -14,14 +14,14 @@ public sealed partial class LevelData
     int _totalComboConditions => totalFigureOfFive + totalLineOfFourVer + totalLineOfFourHor + totalLineOfFive;
 
     /// <summary>
-    /// The combos made of the kinds that the goal asks for, past their totals too: each one made brings the goal's
-    /// share down, whichever kind is still short.
+    /// The combos made towards the goal, each kind counted up to what the goal asks of it: a surplus of one kind does not
+    /// make up for another that is still short.
     /// </summary>
     int _comboConditions =>
-        MadeOfAskedKind(currentFigureOfFive, totalFigureOfFive)
-        + MadeOfAskedKind(currentLineOfFourVer, totalLineOfFourVer)
-        + MadeOfAskedKind(currentLineOfFourHor, totalLineOfFourHor)
-        + MadeOfAskedKind(currentLineOfFive, totalLineOfFive);
+        Math.Min(currentFigureOfFive, totalFigureOfFive)
+        + Math.Min(currentLineOfFourVer, totalLineOfFourVer)
+        + Math.Min(currentLineOfFourHor, totalLineOfFourHor)
+        + Math.Min(currentLineOfFive, totalLineOfFive);
 
     public Dictionary<int, int> GetConditionsPercentsCompletion() => percentsLevelConditionComplete;
 
@@ -62,8 +62,6 @@ public sealed partial class LevelData
 
     void SetCollected(BaseLevelCondition? goal, int collected) =>
         SetDoneShare(goal, collected, goal?.GetTotalCount() ?? 0);
-
-    static int MadeOfAskedKind(int made, int asked) => asked > 0 ? made : 0;
 
     // Both shares are worked out in floats and cut towards zero, the way the offer's rules were tuned: 3 shells broken
     // of 5 leave 39, not 40. A goal worked past its total falls to zero or below, which no offer takes for open.

@@ -63,11 +63,11 @@ public class GoalTests
         });
 
     /// <summary>
-    /// Red gems past the ten asked for count for nothing. Every combo of a kind that the goal asks for counts towards
-    /// its share, though, so twenty figures of five leave it far below zero, where no offer takes it for open.
+    /// Red gems past the ten asked for count for nothing, and so do bombs past the one asked for: the three lines still
+    /// to make leave three quarters of the goal open, where an offer for it can still come.
     /// </summary>
     [Fact]
-    public void SurplusGemsCountForNothingAndSurplusCombosForAll() =>
+    public void SurplusOfOneThingDoesNotMakeUpForAnother() =>
         LaunchBare(static game =>
         {
             var level = game.LoadModel(Lines($"goal gems 10 red, 5 blue / goal matches 1 bomb, 3 line-down / {Board}"));
@@ -84,7 +84,7 @@ public class GoalTests
 
             Assert.Equal((10, 5), (ticks, level.CalculateColorRemainingCount()));
             Assert.Equal(33, level.percentsLevelConditionComplete[LevelConditionType.Colors]);
-            Assert.Equal(-400, level.percentsLevelConditionComplete[LevelConditionType.Combos]);
+            Assert.Equal(75, level.percentsLevelConditionComplete[LevelConditionType.Combos]);
         });
 
     [Fact]
