@@ -58,6 +58,7 @@ public sealed class AskBoostWindowController : OrientableWindowController
                 marketLib.price.count,
                 "boost_buy"
             );
+            FacebookEventManager.LogMoneySpent(LogTable.TransactionType.BOOST, marketLib.id, marketLib.price.count);
             PlayPanel.instance?.RaiseSmartBoostHide(Node);
             CloseAndResume();
         }

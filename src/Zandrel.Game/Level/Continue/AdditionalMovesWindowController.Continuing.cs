@@ -156,6 +156,7 @@ public sealed partial class AdditionalMovesWindowController
                 priceItem.MarketLib.id,
                 price.count
             );
+            FacebookEventManager.LogMoneySpent(LogTable.TransactionType.BOOST, priceItem.MarketLib.id, price.count);
             return true;
         }
 

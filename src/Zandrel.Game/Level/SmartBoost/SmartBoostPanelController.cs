@@ -83,6 +83,11 @@ public sealed class SmartBoostPanelController : Component
                 smartBoostPrice.count,
                 "smart_boost"
             );
+            FacebookEventManager.LogMoneySpent(
+                LogTable.TransactionType.BOOST,
+                currentMarketLibItem.id,
+                smartBoostPrice.count
+            );
             HideSmartBoost(btn);
         }
         else if (DeviceInfo.IsNetworkAvailable())
