@@ -3,8 +3,11 @@ namespace Zandrel.Platform;
 /// <summary>The game's one HTTP client.</summary>
 public static class Web
 {
-    /// <summary>Longer than any limit that a caller sets for itself.</summary>
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+    /// <summary>
+    /// Longer than any limit that a caller sets for itself. A request gives up once this much game time has passed, or
+    /// this much real time, whichever comes first.
+    /// </summary>
+    internal static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     static HttpClient? client;
 

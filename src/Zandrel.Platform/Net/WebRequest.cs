@@ -9,7 +9,14 @@ public sealed class WebRequest : IPending, IDisposable
 
     readonly CancellationTokenSource cancellation = new();
     readonly long sentInFrame = Time.Frame;
+
+    /// <summary>
+    /// The client's own time-out runs on real time, which a frame task need not share: a host that takes the
+    /// connection and never answers is given up on game time as well.
+    /// </summary>
+    readonly double giveUpAt = Time.RealNow + Web.Patience.TotalSeconds;
     readonly Task<Outcome> outcome;
+    Outcome? givenUp;
     bool wasAwaited;
 
     internal WebRequest(string url, HttpContent? form)
@@ -21,15 +28,15 @@ public sealed class WebRequest : IPending, IDisposable
     public string Url { get; }
 
     /// <summary>Never true in the frame that sent the request, however quick the answer.</summary>
-    public bool IsDone => outcome.IsCompleted && (wasAwaited || Time.Frame > sentInFrame);
+    public bool IsDone => Settled() is not null;
 
     /// <summary>The HTTP status; 0 when there was no answer.</summary>
-    public int Status => IsDone ? outcome.Result.Status : 0;
+    public int Status => Settled()?.Status ?? 0;
 
     /// <summary>Why the request failed, a status outside 200-299 included; null when it did not.</summary>
-    public string? Error => IsDone ? outcome.Result.Error : null;
+    public string? Error => Settled()?.Error;
 
-    public byte[] Bytes => IsDone ? outcome.Result.Body : [];
+    public byte[] Bytes => Settled()?.Body ?? [];
 
     public string Text => Encoding.UTF8.GetString(Bytes);
 
@@ -42,6 +49,19 @@ public sealed class WebRequest : IPending, IDisposable
 
     /// <summary>Gives the request up, if it is still under way.</summary>
     public void Dispose() => cancellation.Cancel();
+
+    /// <summary>The outcome once it is in, or once the request has been given up; null until then.</summary>
+    Outcome? Settled()
+    {
+        if (givenUp is { } late)
+            return late;
+        if (outcome.IsCompleted)
+            return wasAwaited || Time.Frame > sentInFrame ? outcome.Result : null;
+        if (Time.RealNow < giveUpAt)
+            return null;
+        cancellation.Cancel();
+        return givenUp = new(0, [], $"No answer in {Web.Patience.TotalSeconds} s");
+    }
 
     async Task<Outcome> Send(HttpContent? form)
     {

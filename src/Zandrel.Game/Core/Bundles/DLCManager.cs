@@ -5,6 +5,12 @@ public static class DLCManager
 {
     const int LastBuiltInBundleId = 2;
 
+    /// <summary>
+    /// A bundle not in within this much game time is given up, as a request to the game server is: a host that takes
+    /// the connection and never answers must not hold the splash of a scene for good.
+    /// </summary>
+    const double DownloadTimeoutSeconds = 200;
+
     /// <summary>Keyed by the address followed by the version.</summary>
     static readonly Dictionary<string, AssetBundleReference> assetBundleRefs = [];
 
@@ -86,7 +92,16 @@ public static class DLCManager
     static IEnumerator<Wait> Download(string url, int version, string name)
     {
         using var request = BundleCache.Load(url, version);
-        yield return Wait.For(request);
+        var deadline = Time.RealNow + DownloadTimeoutSeconds;
+        while (!request.IsDone)
+        {
+            if (Time.RealNow > deadline)
+            {
+                Log.Warning($"LOAD CACHE WARNING: {name}: no answer in {DownloadTimeoutSeconds} s");
+                yield break;
+            }
+            yield return Wait.Frame;
+        }
 
         if (request.Bundle is not { } bundle)
         {

@@ -162,6 +162,24 @@ public sealed class LibraryManagerTests
         });
 
     [Fact]
+    public void AGameDataHostThatNeverAnswersIsGivenUpAndTheSyncGoesOn() =>
+        LaunchBare(static game =>
+        {
+            Load(game);
+            SandboxHost.ContentHost.Publish(NewerFile, NewerBundle());
+            game.Switch(switches => switches with { HangingHosts = true });
+            game.ExpectError("No answer in 300 s");
+
+            var asked = Time.RealNow;
+            game.AwaitCallback<bool>(
+                done => LibraryManager.instance.UpdateLibrary(ContentHost.AddressOf(NewerFile), () => done(true)),
+                limitSeconds: 400
+            );
+            Assert.InRange(Time.RealNow - asked, 300, 301);
+            Assert.Equal("0", SettingsManager.GetLibraryVersion());
+        });
+
+    [Fact]
     public void WhenBothLoadsFailTheCatalogsAreMissingUntilAnUpdateBringsThem() =>
         LaunchBare(static game =>
         {

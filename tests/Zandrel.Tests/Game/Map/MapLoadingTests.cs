@@ -112,6 +112,29 @@ public class MapLoadingTests
         });
 
     [Fact]
+    public void ABundleFromAHostThatNeverAnswersIsGivenUpAndTheMapGivesWay() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(4);
+            game.ReachMap();
+            game.WaitForMapAtRest();
+            AddTheThirdMapsLevels(game);
+            game.Switch(switches => switches with { HangingHosts = true });
+            var asked = Time.RealNow;
+            GlobalSceneManager.instance.ShowMap(ThirdMapsFirstLevel);
+            game.RunFor(120);
+            Assert.True(GlobalSceneManager.instance.hasSplash);
+
+            // The network comes back, but the download already under way goes on hanging.
+            game.Switch(switches => switches with { HangingHosts = false });
+            var word = game.WaitForWindow<InfoWindowController>(limitSeconds: 100);
+            Assert.InRange(Time.RealNow - asked, 200, 210);
+            Assert.Equal("No connection", word.titleLabel.Text);
+            Assert.Equal(1, game.Map.toMapOrder);
+            Assert.False(GlobalSceneManager.instance.hasSplash);
+        });
+
+    [Fact]
     public void ALevelThatTheCatalogLacksShowsTheLastMapAndLiftsTheSplashThoughNoButtonIsThere() =>
         Launch(static game =>
         {
