@@ -12,6 +12,10 @@ public sealed partial class WindowsManager
     public void ShowThanksForAdWatchingWindow(int bowCount) =>
         this.Invoke(
             ThanksDelaySeconds,
-            () => Show<ThanksForAdWatchingWindowController>("Windows/WindowThanksForAdWatching")?.Load(bowCount)
+            () =>
+            {
+                Log.Info("ShowThanksForAdWatchingWindow");
+                Show<ThanksForAdWatchingWindowController>("Windows/WindowThanksForAdWatching")?.Load(bowCount);
+            }
         );
 }

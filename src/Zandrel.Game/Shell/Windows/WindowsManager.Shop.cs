@@ -45,11 +45,11 @@ public sealed partial class WindowsManager
         Show<WindowSpecialOfferController>(WindowSpecialOfferTemplate.Path)?.Load(callback);
 
     /// <inheritdoc cref="ShowOffer(Action{bool})"/>
-    /// <param name="callbackTwo">Runs after the window has closed, however it went.</param>
-    public void ShowOffer(Action<bool>? callback, Action? callbackTwo) =>
-        Show<WindowSpecialOfferController>(WindowSpecialOfferTemplate.Path)?.Load(callback, callbackTwo);
+    /// <param name="callback2">Runs after the window has closed, however it went.</param>
+    public void ShowOffer(Action<bool>? callback, Action? callback2) =>
+        Show<WindowSpecialOfferController>(WindowSpecialOfferTemplate.Path)?.Load(callback, callback2);
 
-    /// <summary>A campaign's offer in a window of its own; no screen of the game opens one yet.</summary>
+    /// <summary>A campaign's offer in a window of its own, which nothing opens: the map brings the campaigns.</summary>
     public void ShowIntegrationPopup(IntegrationWindowData windowData) =>
         Show<IntegrationOfferWindowController>(IntegrationOfferWindowController.TemplatePath)?.Load(windowData);
 
