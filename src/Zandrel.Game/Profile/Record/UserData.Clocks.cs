@@ -42,6 +42,10 @@ public sealed partial class UserData
             Log.Warning($"NewSessionEndTime: {SessionEndTime}");
         }
 
+        // A run that was killed never recorded its end, which then lies before its begin (or is 0, never set): the
+        // session is counted as ending where it began, rather than as lasting a negative time.
+        if (SessionEndTime < SessionBeginTime)
+            SessionEndTime = SessionBeginTime;
         SessionDuration = SessionEndTime - SessionBeginTime;
         SessionInactivity = now - SessionEndTime;
         SessionBeginTime = now;

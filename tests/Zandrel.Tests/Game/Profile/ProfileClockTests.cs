@@ -66,6 +66,28 @@ public class ProfileClockTests
             Assert.Equal(count, User.sendRequestCount);
         });
 
+    /// <summary>A run that is killed never records its end; the next start must not count the session as negative.</summary>
+    [Fact]
+    public void ASessionCutShortByAKillLastsNoLessThanNothing()
+    {
+        using var device = new Device();
+        device.Launch(static game =>
+        {
+            game.ReachMap();
+            Win(1);
+            User.Save();
+            game.RunFor(30);
+            game.Kill();
+        });
+        device.Launch(static game =>
+        {
+            game.JumpClock(TimeSpan.FromMinutes(5));
+            game.ReachMap();
+            Assert.InRange(User.SessionDuration, 0, 60_000);
+            Assert.InRange(User.SessionInactivity, 0, 3_600_000);
+        });
+    }
+
     [Theory]
     [InlineData(false, 2)]
     [InlineData(true, 0)]
