@@ -91,6 +91,27 @@ public class MapLessonTests
             game.WaitForLevel();
         });
 
+    /// <summary>
+    /// A message that comes up by itself before the cat (a purchase the store delivers late, say) puts the lesson off
+    /// to a later visit; once it is closed, the map is the player's again.
+    /// </summary>
+    [Fact]
+    public void AMessageBeforeTheLessonLeavesTheMapFreeOnceItCloses() =>
+        Launch(static game =>
+        {
+            WonTheFirstLevel(game);
+            game.ReachMap();
+            WindowsManager.instance.ShowInfo("Purchase restored", "Your coins are back.");
+            game.Click(game.WaitForWindow<InfoWindowController>().okBtn);
+            game.RunFor(2);
+            Assert.False(UserData.instance.tutorial.TestScenarioPassed(TutorialController.MapScenarioId));
+
+            game.Click(game.ButtonOf(2));
+            var start = game.WaitForWindow<StartLevelWindowController>();
+            game.Click(start.buttonsController.playBtn);
+            game.WaitForLevel();
+        });
+
     /// <summary>A turn of the screen hides the cat and the dimmer; both come back, the hole over the button's new place.</summary>
     [Fact]
     public void AfterATurnTheCatAndTheHoleComeBackOverTheButton() =>
