@@ -135,8 +135,8 @@ public class MapLessonTests
 
     /// <summary>
     /// A screen that takes over the map while the cat points (only the debug menu's cheats can) takes the dimmer and its
-    /// lock with the map: the next scene hears every click. Back on the map the cat may point again, and the press it
-    /// asks for still leads on.
+    /// lock with the map: the next scene hears every click. Back on the map the cat may point again, the press it asks
+    /// for still leads on, and the Back key, held while the map waited for that press, works again.
     /// </summary>
     [Fact]
     public void AScreenThatReplacesTheMapDuringTheLessonTakesClicks() =>
@@ -156,6 +156,8 @@ public class MapLessonTests
             game.RunFor(2);
             game.Click(game.ButtonOf(2));
             game.WaitForWindow<StartLevelWindowController>();
+            game.Tap(Key.Escape);
+            game.RunUntil(() => game.TopWindow is null);
         });
 
     /// <summary>The lesson is saved as passed before the cat shows, so a restart in between does not bring it back.</summary>
