@@ -45,12 +45,12 @@ public sealed partial class MapUI
     static bool IsWindowOpen => WindowsManager.instance.OpenedWindows.Count > 0;
 
     /// <summary>
-    /// The lock that the HUD set for this lesson would come back when the window goes, with no lit button to let the
-    /// player on. The window holds the input meanwhile, and gives the map all of it back as it goes.
+    /// The lock that the HUD set for this lesson, not yet begun, would come back when the window goes, with no lit
+    /// button to let the player on. The window holds the input meanwhile, and gives the map all of it back as it goes.
     /// </summary>
     static void PutLessonOff()
     {
-        if (IsLessonOnItsWay)
+        if (IsLessonOnItsWay && Tutorial.OnlyCheckNeedTutorial(MapLesson))
             Dimmer.IsLock = false;
     }
 
