@@ -23,7 +23,7 @@ public sealed partial class TutorialController
     /// <summary>The key of the map's lesson; the others are their level's id.</summary>
     public const int MapScenarioId = 100500;
 
-    const int NoScenario = -1;
+    public const int NoScenario = -1;
 
     /// <summary>The running lesson's key, or -1.</summary>
     public static int currentScenario = NoScenario;

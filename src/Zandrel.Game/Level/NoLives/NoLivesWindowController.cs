@@ -11,6 +11,9 @@ public sealed class NoLivesWindowController : OrientableWindowController
     const float SocialAloneX = 0;
     const float WatchAloneX = 0;
 
+    /// <summary>As for the lives' clock: a last video this far ahead of the clock means the clock was set back.</summary>
+    const int ClockToleranceSeconds = 10;
+
     /// <summary>The frame's height when only the buy button is left.</summary>
     public const float ShortHeight = 390;
 
@@ -85,6 +88,7 @@ public sealed class NoLivesWindowController : OrientableWindowController
 
         (_advButton, _advButtonText) = (view.watchBtn, view.reduceTime);
         _advButtonStartText = _advButtonText.Text;
+        ForgetSetBackClock();
         _advButton.IsEnabled = IsVideoAllowedNow();
         _advButton.Clicked += OnWatchClick;
         StartAdvTimer();
@@ -100,7 +104,8 @@ public sealed class NoLivesWindowController : OrientableWindowController
 
     public IEnumerator<Wait> AdvTimer()
     {
-        while (!IsVideoAllowedNow())
+        // The clock may be set back while the window waits, as well as before it opens.
+        for (ForgetSetBackClock(); !IsVideoAllowedNow(); ForgetSetBackClock())
         {
             _advTimer = User.lastTimeLife + Controls.instance.advShowDeltaTimeForLifes - QBExtension.GetTimestamp();
             _advButtonText?.Text =
@@ -111,6 +116,17 @@ public sealed class NoLivesWindowController : OrientableWindowController
         }
         _advButtonText?.Text = LocaleManager.instance.GetItem("nolives-speed-up-time");
         _advButton?.IsEnabled = true;
+    }
+
+    /// <summary>
+    /// A last video ahead of the clock was watched before the clock was set back: its cool-down runs again from now,
+    /// rather than for the set-back's length besides.
+    /// </summary>
+    static void ForgetSetBackClock()
+    {
+        var now = QBExtension.GetTimestamp();
+        if (User.lastTimeLife > now + ClockToleranceSeconds)
+            User.lastTimeLife = now;
     }
 
     /// <summary>Offers the pack of exactly the missing lives; with none missing, the button tells the maximum.</summary>

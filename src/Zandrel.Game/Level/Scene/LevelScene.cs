@@ -64,7 +64,7 @@ public sealed partial class LevelScene : BaseScene
         levelData.Load(levelLib, startBoosts);
         SpendStartBoosts();
         LoadBackground();
-        LoadBoard();
+        LoadPlayPanel();
         StartTask(CreateWindowLevelWin());
 
         IntegrationsManager.Instance.FollowSponsoredLevel(levelLib);
@@ -103,7 +103,7 @@ public sealed partial class LevelScene : BaseScene
         RequestLog.Advertising(integration.id);
     }
 
-    void LoadBoard()
+    void LoadPlayPanel()
     {
         playDone = false;
         playPanel.Load(this, levelData, OnPlayDone, ShowParts);

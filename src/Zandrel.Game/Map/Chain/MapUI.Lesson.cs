@@ -28,7 +28,9 @@ public sealed partial class MapUI
         if (!TutorialCat.IsAlive())
             TutorialCat = MakeCat();
         DecideWhetherCatMayShow();
-        if (TutorialController.CanToShowCat && !IsWindowOpen && Tutorial.CheckNeedTutorial(MapLesson))
+        if (TutorialController.CanToShowCat && IsWindowOpen)
+            PutLessonOff();
+        else if (TutorialController.CanToShowCat && Tutorial.CheckNeedTutorial(MapLesson))
             StartLessonChain();
         if (TutorialCatAnimationSlide.catOpened)
             HighlightCurrentLevel();
@@ -41,6 +43,16 @@ public sealed partial class MapUI
     /// next visit of the map.
     /// </summary>
     static bool IsWindowOpen => WindowsManager.instance.OpenedWindows.Count > 0;
+
+    /// <summary>
+    /// The lock that the HUD set for this lesson, not yet begun, would come back when the window goes, with no lit
+    /// button to let the player on. The window holds the input meanwhile, and gives the map all of it back as it goes.
+    /// </summary>
+    static void PutLessonOff()
+    {
+        if (IsLessonOnItsWay && Tutorial.OnlyCheckNeedTutorial(MapLesson))
+            Dimmer.IsLock = false;
+    }
 
     /// <summary>Out of the way while the screen turns; the next prompt shows both again.</summary>
     public void TryHideCatOnAWhile()

@@ -91,10 +91,12 @@ public sealed class HiderWithHighlightedAreaManager
 
     /// <summary>
     /// A lesson teaches the scene it was started in: when that scene goes (only a cheat can take it away mid-lesson),
-    /// the dimmer and the lock go with it, or the next scene would take no touch. Says whether there was any to drop.
+    /// the dimmer and the lock go with it, or the next scene would take no touch, and the map's lesson stops waiting
+    /// for its press, or Back would stay dead on every map after. Says whether there was any input to give back.
     /// </summary>
     public bool ForgetLostScene()
     {
+        TutorialController.instance.NotEndedScenario = TutorialController.NoScenario;
         var held = IsActive || IsLock || (Camera.Ui.EventMask?.Contains(TutorialController.TutorialLayer) ?? false);
         if (!held)
             return false;

@@ -59,6 +59,27 @@ public class NoLivesWindowTests
             Assert.False(window.IsAlive() && !window.IsClosing);
         });
 
+    /// <summary>A clock set back a day after a video withholds the next one for a cool-down, not for the day besides.</summary>
+    [Fact]
+    public void AClockSetBackWithholdsTheLivesVideoForOneCooldown() =>
+        Launch(static game =>
+        {
+            game.FinishLoading();
+            game.SetUpPlayer(Controls.instance.ads_interstitial_level);
+            game.WaitForAdsLoaded();
+            game.ReachMap();
+            User.life.ChangeCount(-User.life.count);
+            User.lastTimeLife = QBExtension.GetTimestamp();
+            game.JumpClock(-TimeSpan.FromDays(1));
+
+            WindowsManager.instance.ShowNoLives();
+            var window = game.WaitForWindow<NoLivesWindowController>();
+            Assert.False(window.view.watchBtn.IsEnabled);
+            game.JumpClock(TimeSpan.FromSeconds(Controls.instance.advShowDeltaTimeForLifes + 1));
+            game.RunFor(2);
+            Assert.True(window.view.watchBtn.IsEnabled);
+        });
+
     /// <summary>Losing the last life and asking for another try brings the countdown, and coins buy a try at once.</summary>
     [Fact]
     public void AReplayWithoutLivesOffersThemOverTheFailWindow() =>

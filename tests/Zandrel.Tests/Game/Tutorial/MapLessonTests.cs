@@ -91,6 +91,27 @@ public class MapLessonTests
             game.WaitForLevel();
         });
 
+    /// <summary>
+    /// A message that comes up by itself before the cat (a purchase the store delivers late, say) puts the lesson off
+    /// to a later visit; once it is closed, the map is the player's again.
+    /// </summary>
+    [Fact]
+    public void AMessageBeforeTheLessonLeavesTheMapFreeOnceItCloses() =>
+        Launch(static game =>
+        {
+            WonTheFirstLevel(game);
+            game.ReachMap();
+            WindowsManager.instance.ShowInfo("Purchase restored", "Your coins are back.");
+            game.Click(game.WaitForWindow<InfoWindowController>().okBtn);
+            game.RunFor(2);
+            Assert.False(UserData.instance.tutorial.TestScenarioPassed(TutorialController.MapScenarioId));
+
+            game.Click(game.ButtonOf(2));
+            var start = game.WaitForWindow<StartLevelWindowController>();
+            game.Click(start.buttonsController.playBtn);
+            game.WaitForLevel();
+        });
+
     /// <summary>A turn of the screen hides the cat and the dimmer; both come back, the hole over the button's new place.</summary>
     [Fact]
     public void AfterATurnTheCatAndTheHoleComeBackOverTheButton() =>
@@ -114,8 +135,8 @@ public class MapLessonTests
 
     /// <summary>
     /// A screen that takes over the map while the cat points (only the debug menu's cheats can) takes the dimmer and its
-    /// lock with the map: the next scene hears every click. Back on the map the cat may point again, and the press it
-    /// asks for still leads on.
+    /// lock with the map: the next scene hears every click. Back on the map the cat may point again, the press it asks
+    /// for still leads on, and the Back key, held while the map waited for that press, works again.
     /// </summary>
     [Fact]
     public void AScreenThatReplacesTheMapDuringTheLessonTakesClicks() =>
@@ -135,6 +156,8 @@ public class MapLessonTests
             game.RunFor(2);
             game.Click(game.ButtonOf(2));
             game.WaitForWindow<StartLevelWindowController>();
+            game.Tap(Key.Escape);
+            game.RunUntil(() => game.TopWindow is null);
         });
 
     /// <summary>The lesson is saved as passed before the cat shows, so a restart in between does not bring it back.</summary>
