@@ -171,8 +171,16 @@ public sealed class DailyBonusWindowController : PanelWindowController
             || PlatformCurrent.GetName() == PlatformLocal.name
         )
             return;
-        AskPlatform(() => PlatformCurrent.GetFriendsInvite(OnFriendsGot));
+        AskForFriendsToInvite();
     }
+
+    /// <summary>The map loads the friends as it comes, and the network would turn away a second fetch beside it.</summary>
+    void AskForFriendsToInvite() =>
+        FriendsManager.AfterLoadUnderWay(() =>
+        {
+            if (this.IsAlive())
+                AskPlatform(() => PlatformCurrent.GetFriendsInvite(OnFriendsGot));
+        });
 
     /// <summary>Picks one friend at random to share with; with no one to invite, one of the friends who play.</summary>
     public void OnFriendsGot(List<JsonNode> friends)
@@ -270,7 +278,7 @@ public sealed class DailyBonusWindowController : PanelWindowController
     {
         if (IsClosing)
             return;
-        AskPlatform(() => PlatformCurrent.GetFriendsInvite(OnFriendsGot));
+        AskForFriendsToInvite();
     }
 
     static string DisabledNotice(string socialId)
