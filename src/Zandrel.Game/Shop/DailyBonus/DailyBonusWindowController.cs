@@ -174,12 +174,14 @@ public sealed class DailyBonusWindowController : PanelWindowController
         AskForFriendsToInvite();
     }
 
+    void AskForFriendsToInvite() => AskForFriends(PlatformCurrent.GetFriendsInvite);
+
     /// <summary>The map loads the friends as it comes, and the network would turn away a second fetch beside it.</summary>
-    void AskForFriendsToInvite() =>
+    void AskForFriends(Action<Action<List<JsonNode>>> fetch) =>
         FriendsManager.AfterLoadUnderWay(() =>
         {
             if (this.IsAlive())
-                AskPlatform(() => PlatformCurrent.GetFriendsInvite(OnFriendsGot));
+                AskPlatform(() => fetch(OnFriendsGot));
         });
 
     /// <summary>Picks one friend at random to share with; with no one to invite, one of the friends who play.</summary>
@@ -191,7 +193,7 @@ public sealed class DailyBonusWindowController : PanelWindowController
             if (!isFriendForInvite)
                 return;
             isFriendForInvite = false;
-            AskPlatform(() => PlatformCurrent.GetFriends(OnFriendsGot));
+            AskForFriends(PlatformCurrent.GetFriends);
             return;
         }
 
