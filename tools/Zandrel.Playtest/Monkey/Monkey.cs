@@ -199,7 +199,7 @@ public sealed partial class Monkey
 
     /// <summary>
     /// A social network refuses a second fetch of the friends while one runs, with an error line, and the caller then
-    /// goes on with no friends: the daily gift's window asks while the map's own fetch runs.
+    /// goes on with no friends, which harms nothing.
     /// </summary>
     const string FriendsBusy = "Cannot get friends, get friends already in progress";
 

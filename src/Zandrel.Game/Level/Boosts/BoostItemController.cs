@@ -49,8 +49,6 @@ public sealed class BoostItemController : Component
 
     public int PlayerCount => playerCount;
 
-    static int Now => QBExtension.GetTimestamp();
-
     public void Load(BoostLibItem data, Action<BoostItemController> callback)
     {
         needCheckViralityBlock = false;
@@ -90,7 +88,7 @@ public sealed class BoostItemController : Component
             countBg.SetActive(false);
             return;
         }
-        if (Now - UserData.instance.ViralityLastSend < ViralityBlockSeconds)
+        if (UserData.instance.SecondsSinceViralityBlock < ViralityBlockSeconds)
         {
             countBg.SetActive(false);
             needCheckViralityBlock = true;
@@ -115,7 +113,7 @@ public sealed class BoostItemController : Component
 
     protected override void OnFrame()
     {
-        if (needCheckViralityBlock && Now - UserData.instance.ViralityLastSend > ViralityBlockSeconds - 1)
+        if (needCheckViralityBlock && UserData.instance.SecondsSinceViralityBlock > ViralityBlockSeconds - 1)
             UpdateCount();
     }
 }

@@ -12,7 +12,7 @@ public static class AskFriendBlock
     /// <summary>An ask button while asking is blocked.</summary>
     public static readonly Color OffColor = new(128 / 255f, 128 / 255f, 128 / 255f, 128 / 255f);
 
-    public static bool IsOver() => QBExtension.GetTimestamp() - UserData.instance.ViralityLastSend >= Seconds;
+    public static bool IsOver() => UserData.instance.SecondsSinceViralityBlock >= Seconds;
 
     /// <summary>The face of an ask button, whose colour its hover and press shade in turn.</summary>
     public static Drawable? FaceOf(WindowSocialPanelView panel) => panel.buttonObject.Get<Button>().Target;

@@ -26,6 +26,24 @@ public sealed partial class UserData
     public int ViralityLastSend;
     public int ViralitySendCount;
 
+    /// <summary>A block stamped this far ahead of the clock began before the clock was set back.</summary>
+    const int ViralityClockToleranceSeconds = 10;
+
+    /// <summary>
+    /// Seconds since asking friends for help was last blocked. A block stamped ahead of the clock began before the
+    /// clock was set back: it runs again from now, rather than for the set-back's length besides.
+    /// </summary>
+    public int SecondsSinceViralityBlock
+    {
+        get
+        {
+            var now = QBExtension.GetTimestamp();
+            if (ViralityLastSend > now + ViralityClockToleranceSeconds)
+                ViralityLastSend = now;
+            return now - ViralityLastSend;
+        }
+    }
+
     // Rewarded calls to friends who stopped playing.
     public int secondaryPanel_requestCount;
     public DateTime secondaryPanel_lastRequest;

@@ -171,8 +171,18 @@ public sealed class DailyBonusWindowController : PanelWindowController
             || PlatformCurrent.GetName() == PlatformLocal.name
         )
             return;
-        AskPlatform(() => PlatformCurrent.GetFriendsInvite(OnFriendsGot));
+        AskForFriendsToInvite();
     }
+
+    void AskForFriendsToInvite() => AskForFriends(PlatformCurrent.GetFriendsInvite);
+
+    /// <summary>The map loads the friends as it comes, and the network would turn away a second fetch beside it.</summary>
+    void AskForFriends(Action<Action<List<JsonNode>>> fetch) =>
+        FriendsManager.AfterLoadUnderWay(() =>
+        {
+            if (this.IsAlive())
+                AskPlatform(() => fetch(OnFriendsGot));
+        });
 
     /// <summary>Picks one friend at random to share with; with no one to invite, one of the friends who play.</summary>
     public void OnFriendsGot(List<JsonNode> friends)
@@ -183,7 +193,7 @@ public sealed class DailyBonusWindowController : PanelWindowController
             if (!isFriendForInvite)
                 return;
             isFriendForInvite = false;
-            AskPlatform(() => PlatformCurrent.GetFriends(OnFriendsGot));
+            AskForFriends(PlatformCurrent.GetFriends);
             return;
         }
 
@@ -270,7 +280,7 @@ public sealed class DailyBonusWindowController : PanelWindowController
     {
         if (IsClosing)
             return;
-        AskPlatform(() => PlatformCurrent.GetFriendsInvite(OnFriendsGot));
+        AskForFriendsToInvite();
     }
 
     static string DisabledNotice(string socialId)

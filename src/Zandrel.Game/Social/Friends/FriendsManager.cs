@@ -69,6 +69,18 @@ public static partial class FriendsManager
         UserData.IsOnVirality(FetchAppFriends, FirendsCallBack);
     }
 
+    /// <summary>
+    /// Calls back once the load under way has ended, or at once when none is, and starts none: a network fetches one
+    /// list of friends at a time, so whoever asks it for friends of its own waits for the registry's load.
+    /// </summary>
+    public static void AfterLoadUnderWay(Action callback)
+    {
+        if (isLoading)
+            friendsGetCallback.Add(callback);
+        else
+            callback();
+    }
+
     /// <summary>Loads the friends for a scene that shows them, unless they are loaded or cannot be.</summary>
     public static void LoadFriends()
     {

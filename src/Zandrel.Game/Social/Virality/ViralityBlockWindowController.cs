@@ -18,7 +18,7 @@ public sealed class ViralityBlockWindowController : WindowController
     public required Label timer;
     public required Label descriptionLabel;
 
-    static int SecondsSinceBlock => QBExtension.GetLocalTimestamp() - UserData.instance.ViralityLastSend;
+    static int SecondsSinceBlock => UserData.instance.SecondsSinceViralityBlock;
 
     /// <summary>An empty title gives way to the plain confirmation title.</summary>
     public void Load(string? title, string description)
@@ -47,7 +47,7 @@ public sealed class ViralityBlockWindowController : WindowController
 
     void ShowTimeLeft() =>
         timer.Text = QBExtension.SecondsToTimeWithChars(
-            UserData.instance.ViralityLastSend + BlockSeconds - QBExtension.GetLocalTimestamp(),
+            BlockSeconds - SecondsSinceBlock,
             showDays: false,
             showHours: true,
             showMinutes: true,

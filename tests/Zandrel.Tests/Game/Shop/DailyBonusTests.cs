@@ -184,6 +184,36 @@ public class DailyBonusTests
             );
         });
 
+    /// <summary>
+    /// A signed-in player whose friends are not in yet: the map loads them as it comes, and the gift's window that
+    /// opens meanwhile waits for that load instead of asking the network beside it and being turned away.
+    /// </summary>
+    [Fact]
+    public void TheWindowFindsAFriendToShareWithWhileTheMapLoadsTheFriends() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(12);
+            IntegrationLibrary.instance.items.Clear();
+            OrvanneOfferManager.Instance.needShowOnMap = false;
+            game.Click(game.ReachTitle().socialBtn);
+            game.SignInThroughWindow(SandboxVk.KnownAccounts[0].FullName);
+            game.WaitForScene<MapScene>();
+            game.RunUntil(static () => MapUI.callChain is null);
+
+            NeverTaken();
+            FriendsManager.Clear();
+            Main.dailyBonusShown = false;
+            GlobalSceneManager.instance.ShowMap();
+            var window = game.WaitForWindow<DailyBonusWindowController>();
+            game.RunUntil(() => window.friendId != "", description: "a friend to share with");
+            Assert.True(window.isFriendForInvite && window.friendPanel.IsActive);
+            Assert.Contains(
+                SimulatedFriends.All,
+                friend => !friend.Plays && SimulatedFriends.IdOf(friend, "vk") == window.friendId
+            );
+            Assert.True(FriendsManager.AreFriendsLoaded);
+        });
+
     [Fact]
     public void ClosingTheWindowKeepsTheGiftAndTheMapsButton() =>
         Launch(static game =>

@@ -117,6 +117,34 @@ public class AskAFriendTests
             Assert.False(game.Level.helpAsked);
         });
 
+    /// <summary>
+    /// A block that began before the clock was put back three days lasts its day from now, not four: the countdown
+    /// starts at a day, and the window closes itself a day later.
+    /// </summary>
+    [Fact]
+    public void ABlockFromBeforeTheClockWasPutBackLastsADayFromNow() =>
+        Launch(static game =>
+        {
+            FriendsTests.SignInWithFriends(game);
+            game.StartLevel(MovesLevel);
+            User.ViralityLastSend = QBExtension.GetLocalTimestamp() + (int)TimeSpan.FromDays(3).TotalSeconds;
+            var offer = game.WaitForContinueOffer();
+
+            game.Click(offer.view.askPanel.buttonObject.Get<Button>());
+            var block = game.WaitForWindow<ViralityBlockWindowController>();
+            var aDay = QBExtension.SecondsToTimeWithChars(
+                ViralityBlockWindowController.BlockSeconds,
+                false,
+                true,
+                true,
+                false
+            );
+            Assert.Equal(aDay, block.timer.Text);
+
+            game.JumpClock(TimeSpan.FromSeconds(ViralityBlockWindowController.BlockSeconds + 1));
+            game.RunUntil(() => block.IsClosing, description: "the block window to close itself");
+        });
+
     /// <summary>A request the network turns away, being busy with another, takes the loading overlay down again.</summary>
     [Fact]
     public void ARequestRefusedAsBusyLeavesNoOverlayUp() =>
