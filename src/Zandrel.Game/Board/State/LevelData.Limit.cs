@@ -27,6 +27,11 @@ public sealed partial class LevelData
 
     public bool IsMovesLevel => levelLib.restriction.isTurnType;
 
+    // The latest clock reading of the running clock, and the start it was taken against: a reading below it means
+    // the device's clock was set back.
+    int lastReading;
+    int lastReadingStart;
+
     bool IsClockRunning => timeLeftStamp != 0;
 
     public void StartTimer()
@@ -42,14 +47,20 @@ public sealed partial class LevelData
     }
 
     /// <summary>
-    /// A clock set back to before the level's clock started starts it again from the seconds banked, so that the
-    /// seconds left never grow by the set-back.
+    /// A clock set back moves the level's start back with it, so that the seconds already played stay played and the
+    /// seconds left never grow by the set-back, however far it goes.
     /// </summary>
     public int GetLeftTime(int stamp)
     {
-        if (IsClockRunning && stamp < timeLeftStamp)
-            timeLeftStamp = stamp;
-        return Math.Max(0, IsClockRunning ? timeLeft - (stamp - timeLeftStamp) : timeLeft);
+        if (!IsClockRunning)
+            return Math.Max(0, timeLeft);
+        // A clock started anew since the last reading counts from its start.
+        if (timeLeftStamp != lastReadingStart)
+            lastReading = timeLeftStamp;
+        if (stamp < lastReading)
+            timeLeftStamp -= lastReading - stamp;
+        (lastReading, lastReadingStart) = (stamp, timeLeftStamp);
+        return Math.Max(0, timeLeft - (stamp - timeLeftStamp));
     }
 
     /// <summary>Adds seconds. Only with <paramref name="allowRestartTimer"/> does it revive or start the clock.</summary>

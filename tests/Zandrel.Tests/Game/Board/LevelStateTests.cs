@@ -63,19 +63,23 @@ public class LevelStateTests
             }
         });
 
-    /// <summary>A clock set back a day gives the seconds banked at the last start, not a day of play besides.</summary>
-    [Fact]
-    public void AClockSetBackNeverAddsSecondsToTheLevel() =>
-        LaunchBare(static game =>
+    /// <summary>Seconds played stay played when the clock is set back, by a little or by a day.</summary>
+    [Theory]
+    [InlineData(10, -86_400, 20)]
+    [InlineData(25, -20, 5)]
+    [InlineData(10, -5, 20)]
+    public void AClockSetBackNeverAddsSecondsToTheLevel(int played, int setBack, int left) =>
+        LaunchBare(game =>
         {
             var level = game.LoadModel("seconds 30\nR");
             level.StartTimer();
-            game.JumpClock(TimeSpan.FromSeconds(10));
-            game.JumpClock(-TimeSpan.FromDays(1));
-            Assert.Equal(30, level.GetLeftTime(Now));
+            game.JumpClock(TimeSpan.FromSeconds(played));
+            Assert.Equal(30 - played, level.GetLeftTime(Now));
+            game.JumpClock(TimeSpan.FromSeconds(setBack));
+            Assert.Equal(left, level.GetLeftTime(Now));
 
-            game.JumpClock(TimeSpan.FromSeconds(12));
-            Assert.Equal(18, level.GetLeftTime(Now));
+            game.JumpClock(TimeSpan.FromSeconds(3));
+            Assert.Equal(left - 3, level.GetLeftTime(Now));
         });
 
     [Fact]
