@@ -11,14 +11,6 @@ public sealed partial class LevelScene
 
     bool _canExitLevel;
 
-    static bool IsOffTheMainPath =>
-        levelLib.isBonusType
-        || (
-            levelLib.isUsualType
-            && levelLib.id != User.levelStatistics.currentLevel
-            && levelLib.id != User.levelStatistics.lastPassedLevel
-        );
-
     public void SetLockExitLevel(bool needLock) => _canExitLevel = !needLock;
 
     public void ShowExitLevel()
@@ -39,10 +31,7 @@ public sealed partial class LevelScene
         if (playDone)
             return;
 
-        if (IsOffTheMainPath)
-            GlobalSceneManager.instance.ShowMap(levelLib.id, User.lastCamPosition);
-        else
-            GlobalSceneManager.instance.ShowMapAccordingToContext();
+        LevelResultRoutes.ShowMapAfter(levelLib);
         TutorialController.instance.availableCells.Clear();
     }
 
