@@ -89,10 +89,7 @@ public static partial class PlaytestCommand
         worker.Patience = WorkerPatience;
         var exitCode = worker.WaitForExit();
         var lines = worker.Lines;
-        var played = lines
-            .Where(line => line.StartsWith(RecordPrefix, StringComparison.Ordinal))
-            .Select(line => JsonSerializer.Deserialize<GameRecord>(line[RecordPrefix.Length..])!)
-            .ToList();
+        var played = worker.LinesAfter(RecordPrefix).ConvertAll(json => JsonSerializer.Deserialize<GameRecord>(json)!);
         var ending =
             $"The worker process ended with {exitCode} before the game was over:\n{string.Join('\n', lines.TakeLast(WorkerLinesInFault))}";
         return
