@@ -17,4 +17,10 @@ public static class Clock
             TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), Zone),
             DateTimeKind.Unspecified
         );
+
+    public static DateTime ToUtc(DateTime local) =>
+        DateTime.SpecifyKind(
+            local - Zone.GetUtcOffset(DateTime.SpecifyKind(local, DateTimeKind.Unspecified)),
+            DateTimeKind.Utc
+        );
 }

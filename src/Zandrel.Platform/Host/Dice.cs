@@ -15,6 +15,13 @@ public sealed class Dice(int seed)
 
     public static float Range(float bottom, float top) => bottom + Value * (top - bottom);
 
+    public static Guid NewGuid()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        Shared.source.NextBytes(bytes);
+        return new(bytes);
+    }
+
     /// <inheritdoc cref="Range(int, int)"/>
     public int Next(int bottom, int top) => top <= bottom ? bottom : source.Next(bottom, top);
 }
