@@ -40,6 +40,14 @@ public sealed class ChildProcess : IDisposable
         }
     }
 
+    /// <summary>The rest of each line that starts with the prefix: how a worker hands back its results among its log.</summary>
+    public List<string> LinesAfter(string prefix) =>
+        [
+            .. Lines
+                .Where(line => line.StartsWith(prefix, StringComparison.Ordinal))
+                .Select(line => line[prefix.Length..]),
+        ];
+
     /// <summary>Starts one of the programs that are built beside this one, such as "Zandrel.Desktop".</summary>
     public static ChildProcess Own(string assembly, string[] arguments, params (string, string?)[] environment) =>
         new("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments], environment);

@@ -27,9 +27,6 @@ public static partial class Gui
     static bool isFocusSeen;
     static int caret;
 
-    /// <summary>Whether a text field of the GUI has the keyboard.</summary>
-    public static bool HasKeyboard => focusedField != 0;
-
     /// <summary>
     /// One line of text to type in. A press on it gives it the keyboard, a press anywhere else takes it away, and so
     /// do Enter and Escape; while it has the keyboard it takes typed text and the editing keys, copying and pasting

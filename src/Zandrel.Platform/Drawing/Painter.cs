@@ -35,10 +35,6 @@ public sealed class Painter
         }
     }
 
-    /// <summary>Mirrors, about a point, whatever the drawable draws after this.</summary>
-    public void Mirror(Vector2 center, bool flipX, bool flipY) =>
-        Canvas.Scale(flipX ? -1 : 1, flipY ? -1 : 1, center.X, -center.Y);
-
     public void DrawSprite(Sprite sprite, Rect target, Color tint) => DrawPart(sprite, new(0, 0, 1, 1), target, tint);
 
     /// <summary>Draws a part of a sprite, given in fractions of its size from the bottom left.</summary>

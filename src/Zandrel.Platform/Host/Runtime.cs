@@ -9,7 +9,10 @@ public static class Runtime
     static readonly ConcurrentQueue<Action> Deliveries = [];
     static IDisposable? folderClaim;
 
-    /// <summary>Prepares an empty stage with its two cameras.</summary>
+    /// <summary>
+    /// Takes the setup's clock, seed and data folder, reads the settings and the preferences, and prepares an empty
+    /// stage with its two cameras.
+    /// </summary>
     /// <exception cref="LaunchException">The data folder cannot be used.</exception>
     public static void Start(LaunchSetup setup)
     {

@@ -33,8 +33,6 @@ public static class Input
     /// <summary>The host reports what the player does here; it takes effect in the next frame.</summary>
     public static void Report(InputEvent inputEvent) => Queued.Enqueue(inputEvent);
 
-    public static bool IsKeyHeld(Key key) => Held.Contains(key);
-
     public static bool KeyWentDown(Key key) => WentDown.Contains(key);
 
     public static bool KeyWentUp(Key key) => WentUp.Contains(key);

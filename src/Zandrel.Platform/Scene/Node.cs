@@ -55,17 +55,6 @@ public sealed partial class Node : IDestroyable
         RefreshActivity();
     }
 
-    /// <summary>The node's place among its parent's children; later siblings draw over earlier ones.</summary>
-    public int SiblingIndex
-    {
-        get => Siblings.IndexOf(this);
-        set
-        {
-            if (Siblings.Remove(this))
-                Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
-        }
-    }
-
     /// <summary>Whether this is <paramref name="ancestor"/> or lies anywhere under it.</summary>
     public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 

@@ -46,7 +46,7 @@ public static class Json
     )
         where TKey : notnull => new(map.Select(entry => KeyValuePair.Create($"{entry.Key}", write(entry.Value))));
 
-    /// <summary>The value under one key of an object.</summary>
+    /// <summary>The value under one key; null when the node is not an object or has no such key.</summary>
     public static JsonNode? Member(this JsonNode? node, string key) => (node as JsonObject)?[key];
 
     /// <summary>The value at a dotted path such as "response.data.user".</summary>
@@ -55,7 +55,7 @@ public static class Json
     /// <summary>The items of an array, without its nulls.</summary>
     public static IEnumerable<JsonNode> Items(this JsonNode? node) => (node as JsonArray ?? []).OfType<JsonNode>();
 
-    /// <summary>The keys and values of an object, in order.</summary>
+    /// <summary>The keys and values of an object, in order; none when the node is not an object.</summary>
     public static IEnumerable<KeyValuePair<string, JsonNode?>> Members(this JsonNode? node) => node as JsonObject ?? [];
 
     /// <summary>The members of an object whose keys are whole numbers, in order.</summary>

@@ -16,24 +16,13 @@ public static class Preferences
 
     public static string GetString(string key, string fallback = "") => values.GetValueOrDefault(key, fallback);
 
-    public static int GetInt(string key, int fallback = 0) =>
-        int.TryParse(GetString(key), out var value) ? value : fallback;
-
     public static void SetString(string key, string value)
     {
         hasUnsavedChanges |= values.GetValueOrDefault(key) != value;
         values[key] = value;
     }
 
-    public static void SetInt(string key, int value) => SetString(key, value.ToString());
-
     public static void Delete(string key) => hasUnsavedChanges |= values.Remove(key);
-
-    public static void DeleteAll()
-    {
-        hasUnsavedChanges |= values.Count > 0;
-        values.Clear();
-    }
 
     /// <summary>Writes the store. A failure is logged, leaves the old file whole, and gives false.</summary>
     public static bool Save()

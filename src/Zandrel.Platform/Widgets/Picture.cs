@@ -29,10 +29,6 @@ public abstract class Picture : Widget
 
     public PictureFit Fit { get; set; }
 
-    public bool FlipX { get; set; }
-
-    public bool FlipY { get; set; }
-
     /// <summary>How much shows, from 0 to 1. A plain picture is cut; a nine-slice one is shortened, ends and all.</summary>
     public float FillAmount
     {
@@ -62,9 +58,6 @@ public abstract class Picture : Widget
         var box = LocalBounds;
         if (Shown is not { } sprite || FillAmount == 0 || box.IsEmpty)
             return;
-        if (FlipX || FlipY)
-            painter.Mirror(box.Center, FlipX, FlipY);
-
         var (source, target) = Fitted(sprite.Size, box);
         if (Fit == PictureFit.Stretch && sprite.Border != default)
             painter.DrawSliced(sprite, Filled(target), Color);

@@ -19,15 +19,12 @@ public class Widget : Drawable
 
     public AspectRule AspectRule { get; set; }
 
-    /// <summary>Width over height. Until set, it is that of what the widget shows, or else of the size that was set.</summary>
-    public float? AspectRatio { get; set; }
-
     public Vector2 Size
     {
         get
         {
             var size = UnruledSize;
-            if (AspectRule == AspectRule.Free || (AspectRatio ?? OwnRatio) is not (> 0 and var ratio))
+            if (AspectRule == AspectRule.Free || OwnRatio is not (> 0 and var ratio))
                 return size;
             return AspectRule == AspectRule.BasedOnWidth ? new(size.X, size.X / ratio) : new(size.Y * ratio, size.Y);
         }
@@ -57,6 +54,7 @@ public class Widget : Drawable
 
     Vector2 UnruledSize => new(ChosenWidth ?? NaturalSize.X, ChosenHeight ?? NaturalSize.Y);
 
+    /// <summary>Width over height: that of what the widget shows, or else of the size that was set.</summary>
     float OwnRatio => NaturalSize is { Y: > 0 } natural ? natural.X / natural.Y : UnruledSize.X / UnruledSize.Y;
 
     /// <summary>Forgets the size that was set, so that the widget follows what it shows again.</summary>

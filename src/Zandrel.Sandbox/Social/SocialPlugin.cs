@@ -55,6 +55,24 @@ public abstract class SocialPlugin
     public void Logout() => StoredJson.Write(SessionPath, new JsonObject { ["userId"] = "" });
 
     /// <summary>
+    /// Answers "OnSuccess_Login" with the account signed in, or "OnError_Login" with the network's own text. As the
+    /// network's own sign-in does, a sign-in still held is given back without asking whom to sign in.
+    /// </summary>
+    protected void SignIn(IEnumerable<string> scopes, string noNetwork, string cancelled)
+    {
+        if (IsOffline)
+            Reply("OnError_Login", noNetwork);
+        else if (SignedIn is { } held)
+            Reply("OnSuccess_Login", held.Id);
+        else
+            ShowAccountPicker(
+                scopes,
+                account => Reply("OnSuccess_Login", account.Id),
+                () => Reply("OnError_Login", cancelled)
+            );
+    }
+
+    /// <summary>
     /// The picker of accounts. Choosing one signs it in with the permissions asked for, and tells the game server of it.
     /// </summary>
     protected void ShowAccountPicker(IEnumerable<string> scopes, Action<SocialAccount> chosen, Action cancelled) =>

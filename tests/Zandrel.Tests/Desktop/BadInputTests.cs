@@ -74,12 +74,12 @@ public class BadInputTests
     public void DamagedPreferencesAreSetAsideAndTheLastGoodCopyIsUsed()
     {
         using var device = new Device();
-        device.LaunchBare(static _ => Preferences.SetInt("coins", 1));
-        device.LaunchBare(static _ => Preferences.SetInt("coins", 2));
+        device.LaunchBare(static _ => Preferences.SetString("coins", "1"));
+        device.LaunchBare(static _ => Preferences.SetString("coins", "2"));
         var file = Path.Combine(device.DeviceFolder, Preferences.FileName);
         File.WriteAllText(file, "{\"coi");
 
-        Assert.Equal(1, device.LaunchBare(static _ => Preferences.GetInt("coins")));
+        Assert.Equal("1", device.LaunchBare(static _ => Preferences.GetString("coins")));
         Assert.Equal("{\"coi", File.ReadAllText(file + ".damaged-1"));
     }
 

@@ -32,18 +32,18 @@ public class DriverTests
         using var device = new Device();
         device.LaunchBare(static game =>
         {
-            Preferences.SetInt("coins", 1);
+            Preferences.SetString("coins", "1");
             game.RunFor(2);
         });
         device.LaunchBare(static game =>
         {
-            Preferences.SetInt("coins", 2);
+            Preferences.SetString("coins", "2");
             game.Kill();
         });
 
-        var found = device.LaunchBare(static _ => (Preferences.GetInt("coins"), Clock.UtcNow));
+        var found = device.LaunchBare(static _ => (Preferences.GetString("coins"), Clock.UtcNow));
 
-        Assert.Equal((1, device.Options.StartTime.UtcDateTime.AddSeconds(2)), found);
+        Assert.Equal(("1", device.Options.StartTime.UtcDateTime.AddSeconds(2)), found);
     }
 
     [Fact]

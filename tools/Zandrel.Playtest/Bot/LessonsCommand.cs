@@ -99,10 +99,7 @@ public static class LessonsCommand
         using var worker = ChildProcess.Own("Zandrel.Playtest", [WorkerCommand, .. batch]);
         worker.Patience = PatiencePerGame * batch.Length;
         worker.WaitForExit();
-        var done = worker
-            .Lines.Where(line => line.StartsWith(ResultPrefix, StringComparison.Ordinal))
-            .Select(line => line[ResultPrefix.Length..])
-            .ToList();
+        var done = worker.LinesAfter(ResultPrefix);
         return
         [
             .. batch.Select(job =>

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Text.Json;
 
 namespace Zandrel.Playtest;
@@ -8,25 +6,9 @@ namespace Zandrel.Playtest;
 /// ./tool playtest: the bot plays every level of a range with a run of seeds, on all cores, and tells per level how
 /// often it won and with how many stars. A hang or a fault fails the run, and is printed with the command that replays it.
 /// </summary>
-public static class PlaytestCommand
+public static partial class PlaytestCommand
 {
     const int DefaultSeeds = 10;
-    const int MostFaultsPrinted = 20;
-
-    /// <summary>How this program is told to be a worker that plays a batch of games.</summary>
-    public const string WorkerCommand = "play-games";
-
-    /// <summary>Enough for one process to start and finish, while keeping each to a few hundred megabytes.</summary>
-    const int MostGamesPerWorker = 20;
-
-    const int WorkerLinesInFault = 8;
-    const string RecordPrefix = "game ";
-
-    static readonly TimeSpan WorkerPatience = TimeSpan.FromMinutes(30);
-
-    internal sealed record LevelTally(int id, int games, int wins, int[] stars);
-
-    internal sealed record Summary(int games, int hangs, int errors, LevelTally[] levels);
 
     public static int Run(Arguments arguments)
     {
@@ -145,149 +127,4 @@ public static class PlaytestCommand
         var chosen = shipped.FindAll(id => id >= first && id <= last);
         return chosen.Count > 0 ? chosen : throw new UsageException($"No level lies in {range}");
     }
-
-    /// <summary>
-    /// Plays the games in worker processes, a batch at a time, as many at once as there are cores. The launches of a
-    /// process leave some of themselves behind, so no process plays many of them.
-    /// </summary>
-    static List<GameRecord> PlayAll(List<(int level, int seed)> jobs, bool usesBoosts)
-    {
-        var watch = Stopwatch.StartNew();
-        var perWorker = Math.Clamp(jobs.Count / Environment.ProcessorCount + 1, 1, MostGamesPerWorker);
-        var batches = jobs.Chunk(perWorker).ToList();
-        var records = new GameRecord[batches.Count][];
-        var (done, unsound, lastShown) = (0, 0, -1);
-        var progress = new object();
-        Parallel.For(
-            0,
-            batches.Count,
-            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
-            index =>
-            {
-                records[index] = PlayInWorker(batches[index], usesBoosts);
-                lock (progress)
-                {
-                    foreach (var record in records[index].Where(record => !record.IsSound))
-                    {
-                        unsound++;
-                        Console.Error.WriteLine(
-                            $"level {record.Level} seed {record.Seed}: {record.Hang ?? FirstLine(record.Fault)}"
-                        );
-                    }
-                    done += records[index].Length;
-                    var percent = done * 100 / jobs.Count;
-                    if (percent != lastShown)
-                    {
-                        lastShown = percent;
-                        Console.Error.WriteLine(
-                            $"{done, 6} of {jobs.Count} games, {unsound} unsound, {watch.Elapsed.TotalSeconds:F0} s"
-                        );
-                    }
-                }
-            }
-        );
-        return [.. records.SelectMany(batch => batch)];
-    }
-
-    /// <summary>The process of a batch: it plays each game in turn and prints its record.</summary>
-    public static int RunWorker(Arguments arguments)
-    {
-        var usesBoosts = arguments.Flag("--boosts");
-        while (arguments.Word() is { } game)
-        {
-            var (level, seed) = game.Split(':') is [var first, var second]
-                ? (int.Parse(first, CultureInfo.InvariantCulture), int.Parse(second, CultureInfo.InvariantCulture))
-                : throw new UsageException($"A game is LEVEL:SEED, not \"{game}\"");
-            Console.WriteLine(RecordPrefix + JsonSerializer.Serialize(PlayOne(level, seed, usesBoosts)));
-        }
-        arguments.End();
-        return 0;
-    }
-
-    /// <summary>A worker that dies takes the games it had not finished with it, and those count as errors.</summary>
-    static GameRecord[] PlayInWorker((int level, int seed)[] batch, bool usesBoosts)
-    {
-        string[] words =
-        [
-            WorkerCommand,
-            .. usesBoosts ? ["--boosts"] : Array.Empty<string>(),
-            .. batch.Select(game => $"{game.level}:{game.seed}"),
-        ];
-        using var worker = ChildProcess.Own("Zandrel.Playtest", words);
-        worker.Patience = WorkerPatience;
-        var exitCode = worker.WaitForExit();
-        var lines = worker.Lines;
-        var played = lines
-            .Where(line => line.StartsWith(RecordPrefix, StringComparison.Ordinal))
-            .Select(line => JsonSerializer.Deserialize<GameRecord>(line[RecordPrefix.Length..])!)
-            .ToList();
-        var ending =
-            $"The worker process ended with {exitCode} before the game was over:\n{string.Join('\n', lines.TakeLast(WorkerLinesInFault))}";
-        return
-        [
-            .. batch.Select(game =>
-                played.Find(record => (record.Level, record.Seed) == game) ?? new(game.level, game.seed, Fault: ending)
-            ),
-        ];
-    }
-
-    static Summary Summarise(List<int> levels, List<GameRecord> records)
-    {
-        var tallies = levels
-            .Select(id =>
-            {
-                var games = records.FindAll(record => record.Level == id);
-                int[] stars =
-                [
-                    .. Enumerable
-                        .Range(1, LevelLibrary.GRADING_COUNT)
-                        .Select(n => games.Count(game => game.Stars == n)),
-                ];
-                return new LevelTally(id, games.Count, games.Count(game => game.Won), stars);
-            })
-            .ToArray();
-        return new(
-            records.Count,
-            records.Count(record => record.Hang is not null),
-            records.Count(record => record.Fault is not null),
-            tallies
-        );
-    }
-
-    static void PrintTable(Summary summary)
-    {
-        Console.WriteLine($"{"level", -7}{"games", 7}{"wins", 7}{"win %", 7}   stars 1 / 2 / 3");
-        foreach (var level in summary.levels)
-        {
-            var share = level.games == 0 ? 0 : level.wins * 100.0 / level.games;
-            var name = level.id == MixedBoards.LevelId ? "mixed" : $"{level.id}";
-            Console.WriteLine(
-                $"{name, -7}{level.games, 7}{level.wins, 7}{share, 7:F0}   {string.Join(" / ", level.stars)}"
-            );
-        }
-        Console.WriteLine($"{summary.games} games, {summary.hangs} hangs, {summary.errors} errors");
-    }
-
-    static void PrintFaults(List<GameRecord> records, bool usesBoosts)
-    {
-        var unsound = records.FindAll(record => !record.IsSound);
-        foreach (var record in unsound.Take(MostFaultsPrinted))
-        {
-            Console.WriteLine();
-            Console.WriteLine(
-                record.Hang is null ? $"Error in level {record.Level}:" : $"Hang in level {record.Level}:"
-            );
-            Console.WriteLine($"  {(record.Hang ?? record.Fault)!.Replace("\n", "\n  ")}");
-            Console.WriteLine($"  replay: {ReplayCommand(record, usesBoosts)}");
-        }
-        if (unsound.Count > MostFaultsPrinted)
-            Console.WriteLine($"\n... and {unsound.Count - MostFaultsPrinted} more");
-    }
-
-    static string Describe(GameRecord game) =>
-        $"Level {game.Level}, seed {game.Seed}: {(game.Won ? $"won with {game.Stars} stars" : "lost")}, score {game.Score}, "
-        + $"{game.Moves} moves in {game.GameSeconds:F1} s of game time\n  {game.Trail}"
-        + (game.Level == MixedBoards.LevelId ? $"\n\n{MixedBoards.Draw(game.Seed).text}" : "");
-
-    static string FirstLine(string? text) => text?.Split('\n')[0] ?? "";
 }

@@ -160,10 +160,7 @@ public static class KillsCommand
             return FormattableString.Invariant($"{trigger} +{delayMs:F1} ms: {landing}");
         }
 
-        static IEnumerable<string> WindowsClosed(ChildProcess child) =>
-            child
-                .Lines.Where(line => line.StartsWith(KillablePlayer.ClosedLine, StringComparison.Ordinal))
-                .Select(line => line[KillablePlayer.ClosedLine.Length..]);
+        static IEnumerable<string> WindowsClosed(ChildProcess child) => child.LinesAfter(KillablePlayer.ClosedLine);
 
         PlayerState WaitForState(ChildProcess child)
         {

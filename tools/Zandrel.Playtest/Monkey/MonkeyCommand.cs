@@ -161,9 +161,9 @@ public static class MonkeyCommand
             return new(job.profile, job.seed, 0, 0, 0, 0, 0, [], $"The worker hung: {hang.Message}");
         }
         var lines = worker.Lines;
-        var record = lines
-            .Where(line => line.StartsWith(RecordPrefix, StringComparison.Ordinal))
-            .Select(line => JsonSerializer.Deserialize<MonkeyRecord>(line[RecordPrefix.Length..])!)
+        var record = worker
+            .LinesAfter(RecordPrefix)
+            .Select(json => JsonSerializer.Deserialize<MonkeyRecord>(json)!)
             .FirstOrDefault();
         return record
             ?? new(

@@ -1,6 +1,6 @@
 namespace Zandrel.Platform;
 
-/// <summary>Something to click. When its target is a <see cref="UiSprite"/>, a state can have a sprite of its own.</summary>
+/// <summary>Something to click. When its target is a <see cref="UiSprite"/>, a disabled one can show a sprite of its own.</summary>
 public class Button : ButtonColor
 {
     string normalSprite = "";
@@ -12,8 +12,6 @@ public class Button : ButtonColor
 
     /// <summary>The button changed its look, for a caption that has to change with it.</summary>
     public event Action<ButtonState>? StateChanged;
-
-    public string? PressedSprite { get; set; }
 
     public string? DisabledSprite { get; set; }
 
@@ -50,11 +48,5 @@ public class Button : ButtonColor
         StateChanged?.Invoke(State);
     }
 
-    string? SpriteFor(ButtonState state) =>
-        state switch
-        {
-            ButtonState.Pressed => PressedSprite,
-            ButtonState.Disabled => DisabledSprite,
-            _ => null,
-        };
+    string? SpriteFor(ButtonState state) => state == ButtonState.Disabled ? DisabledSprite : null;
 }

@@ -100,7 +100,7 @@ public sealed class ScrollView : Widget, IScrollReceiver
             (Content.XY, Spring.Enabled) = (Spring.Target, false);
     }
 
-    /// <summary>Whether any of a widget of the content lies inside the view.</summary>
+    /// <summary>Whether any part of a widget of the content lies inside the view.</summary>
     public bool IsVisible(Drawable widget) =>
         widget.LocalBounds.Transformed(Bounds.Between(widget.Node, Node)).Overlaps(LocalBounds);
 

@@ -55,25 +55,7 @@ public sealed partial class SandboxOk : SocialPlugin, IOkPlugin
 
     public bool HasInstance() => Initialised is not null;
 
-    public void Login(string[] scopes)
-    {
-        if (IsOffline)
-        {
-            Reply("OnError_Login", NoNetwork);
-            return;
-        }
-        // As the network's own sign-in does, a sign-in still held is given back without asking whom to sign in.
-        if (SignedIn is { } held)
-        {
-            Reply("OnSuccess_Login", held.Id);
-            return;
-        }
-        ShowAccountPicker(
-            scopes,
-            account => Reply("OnSuccess_Login", account.Id),
-            () => Reply("OnError_Login", LoginCancelled)
-        );
-    }
+    public void Login(string[] scopes) => SignIn(scopes, NoNetwork, LoginCancelled);
 
     public bool IsLoggedIn() => SignedIn is not null;
 

@@ -28,9 +28,6 @@ public sealed partial class SandboxVk : SocialPlugin, IVkPlugin
 
     public override IReadOnlyList<SocialAccount> Accounts => KnownAccounts;
 
-    /// <summary>Whether a lapsed session would be reported; no session lapses in the sandbox.</summary>
-    public bool ReportsExpiredToken { get; private set; }
-
     protected override string ServiceName => "VK";
 
     protected override string ListenerName => "VkSdkListener";
@@ -39,25 +36,12 @@ public sealed partial class SandboxVk : SocialPlugin, IVkPlugin
 
     string GroupsPath => Path.Combine(Folder, GroupsFile);
 
-    public void Login(int[] scopes)
-    {
-        if (IsOffline)
-        {
-            Reply("OnError_Login", NoNetwork);
-            return;
-        }
-        // As the network's own sign-in does, a sign-in still held is given back without asking whom to sign in.
-        if (SignedIn is { } held)
-        {
-            Reply("OnSuccess_Login", held.Id);
-            return;
-        }
-        ShowAccountPicker(
+    public void Login(int[] scopes) =>
+        SignIn(
             scopes.Select(static scope => scope.ToString(System.Globalization.CultureInfo.InvariantCulture)),
-            account => Reply("OnSuccess_Login", account.Id),
-            () => Reply("OnError_Login", Cancelled)
+            NoNetwork,
+            Cancelled
         );
-    }
 
     public bool IsLoggedIn() => SignedIn is not null;
 
@@ -88,9 +72,10 @@ public sealed partial class SandboxVk : SocialPlugin, IVkPlugin
         );
     }
 
-    public void AddTokenExpiredHandler() => ReportsExpiredToken = true;
+    // No session lapses in the sandbox, so there is never a lapse to report.
+    public void AddTokenExpiredHandler() { }
 
-    public void RemoveTokenExpiredHandler() => ReportsExpiredToken = false;
+    public void RemoveTokenExpiredHandler() { }
 
     static SocialAccount SimulatedAccount((SimulatedFriends.Friend Friend, string Id) friend) =>
         SocialAccount.Of(friend.Friend, friend.Id);

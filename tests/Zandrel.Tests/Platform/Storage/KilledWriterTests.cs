@@ -15,7 +15,10 @@ public class KilledWriterTests
 
             device.LaunchBare(game =>
             {
-                var stored = Enumerable.Range(0, Keys).Select(key => Preferences.GetInt($"key{key}")).Distinct();
+                var stored = Enumerable
+                    .Range(0, Keys)
+                    .Select(key => int.Parse(Preferences.GetString($"key{key}", "0")))
+                    .Distinct();
                 Assert.InRange(Assert.Single(stored), lastSaved, lastSaved + 1);
                 Assert.DoesNotContain(game.Logged, entry => entry.Level == LogLevel.Warning);
             });
@@ -25,10 +28,10 @@ public class KilledWriterTests
     /// <summary>Saves one generation of values after another, and prints each that is safe.</summary>
     internal static void WriteForEver()
     {
-        for (var generation = Preferences.GetInt("key0") + 1; ; generation++)
+        for (var generation = int.Parse(Preferences.GetString("key0", "0")) + 1; ; generation++)
         {
             for (var key = 0; key < Keys; key++)
-                Preferences.SetInt($"key{key}", generation);
+                Preferences.SetString($"key{key}", generation.ToString());
             if (Preferences.Save())
                 Console.WriteLine($"saved {generation}");
         }

@@ -7,7 +7,6 @@ public class PictureTests
 {
     [Theory]
     [InlineData("stretched", "RRBB")]
-    [InlineData("flipped", "BBRR")]
     [InlineData("part filled", "RRB.")]
     [InlineData("filled leftward", ".RBB")]
     [InlineData("contained", ".RB.")]
@@ -30,7 +29,6 @@ public class PictureTests
                             : how.StartsWith("sliced", StringComparison.Ordinal) ? "sliced"
                             : "plain",
                         Size = new(400, 100),
-                        FlipX = how == "flipped",
                         Fit = how == "contained" ? PictureFit.Contain : PictureFit.Stretch,
                         FillAmount = how switch
                         {
