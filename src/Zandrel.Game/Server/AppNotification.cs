@@ -5,7 +5,8 @@ namespace Zandrel.Game;
 
 /// <summary>
 /// Keeps VK app requests that could not be sent, in a file of their own, for a resend once the connection is back.
-/// Nothing adds to it yet, and the resend only reads the file and puts the newest first.
+/// No request is ever put off in this game, so nothing adds to it, and the resend only reads the file and puts the
+/// newest first.
 /// </summary>
 public static class AppNotification
 {
