@@ -37,15 +37,13 @@ static class HeapMeasurements
     /// <summary>Longer than any window takes to lay itself out and drop in.</summary>
     const float SettleSeconds = 0.6f;
 
-    /// <summary>Rounds that leave the map neither back on it nor with a window on top, however long they run.</summary>
-    const float RoundSeconds = 600;
-
     [Measurement]
     static void HeapGrowth(Bench bench) =>
         bench.Launch(game =>
         {
             SetUpPlayer(game);
             game.ReachMap();
+            AtRestOnMap(game);
             var chooser = new Random(1);
             long early = 0;
             for (var round = 0; round < AllRounds; round++)
@@ -94,11 +92,10 @@ static class HeapMeasurements
     /// <summary>From the map at rest into a level by its button and the start window's Play, and back to the map at rest.</summary>
     static void PlayRound(GameDriver game, int dot, bool playsOut, Random chooser, int seed)
     {
-        var map = AtRestOnMap(game);
         if (UserData.instance.life.count < 1)
             WaitOutLives(game);
         var level = LevelLibrary.instance.FindLevel(LevelLibItem.TYPE_USUAL, dot)!;
-        ShowMapOf(game, map, level);
+        ShowMapOf(game, game.Map, level);
         game.Click(game.BringIntoReach(game.ButtonOf(dot)));
         var start = game.WaitForWindow<StartLevelWindowController>();
         game.Click(start.buttonsController.playBtn);
@@ -111,7 +108,8 @@ static class HeapMeasurements
             PlayOut(game, seed);
         else
             SwapAndLeave(game, chooser);
-        game.RunUntil(() => game.Scene is MapScene, RoundSeconds, $"the map after level {dot}");
+        game.RunUntil(() => game.Scene is MapScene, description: $"the map after level {dot}");
+        AtRestOnMap(game);
     }
 
     /// <summary>The bot plays the level to its result, and the player goes back to the map from there.</summary>
