@@ -18,6 +18,9 @@ public sealed class FrameTask : IPending
 
     FrameTask(Component owner) => (this.owner, generation) = (owner, owner.TaskGeneration);
 
+    /// <summary>The tasks of every component that have not yet been dropped: a count that must not creep up in a long game.</summary>
+    public static int Running => All.Count;
+
     public bool IsDone => hasEnded || generation != owner.TaskGeneration;
 
     public void Stop() => hasEnded = true;

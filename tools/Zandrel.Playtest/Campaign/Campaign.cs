@@ -23,9 +23,6 @@ public sealed partial class Campaign
     /// <summary>How long a window may take to give way once its button has been pressed.</summary>
     const float GiveWaySeconds = 10;
 
-    /// <summary>More drags than the longest map takes from one end to the other.</summary>
-    const int MostDragsToTheEnd = 60;
-
     /// <summary>Each game of the bot has a seed of its own, and those of two runs' seeds never meet.</summary>
     const int BotSeedsPerRun = 100_000;
 
@@ -197,7 +194,7 @@ public sealed partial class Campaign
         var level = LevelLibrary.instance.GetItem(User.levelStatistics.currentLevel)!;
         if (!map.simplePillows.Exists(pillow => pillow.level == level))
         {
-            GoToMapOf(map, level);
+            GoToMapOf(level);
             return;
         }
         var dot = level.dotID;
@@ -209,26 +206,10 @@ public sealed partial class Campaign
         Acted();
     }
 
-    /// <summary>
-    /// The level lies on another map, as after a replay for stars on an earlier one: the player drags the map to its
-    /// end, where the button to the neighbouring map comes out, and taps it.
-    /// </summary>
-    void GoToMapOf(MapScene map, LevelLibItem level)
+    /// <summary>The level lies on another map, as after a replay for stars on an earlier one.</summary>
+    void GoToMapOf(LevelLibItem level)
     {
-        var next = MapLibrary.instance.GetItem(level.globalMapID)!.order > map.toMapOrder;
-        var hud = MapUI.instance!;
-        var button = next ? hud.nextMapButton : hud.previousMapButton;
-        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-        var stroke = new Vector2(0, Screen.Height / 3f * (next ? -1 : 1));
-        for (var drags = 0; !game.CanClick(button); drags++)
-        {
-            if (drags == MostDragsToTheEnd)
-                throw game.Failure($"No button to the map of level {level.dotID} comes out at the end of the map");
-            game.Drag(middle, middle + stroke);
-            game.RunFor(SettleSeconds);
-        }
-        game.Click(button);
-        game.RunUntil(() => game.Scene != map, description: $"the map of level {level.dotID}");
+        game.TakeMapTowards(level);
         Acted();
     }
 

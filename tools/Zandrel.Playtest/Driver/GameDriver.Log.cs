@@ -29,6 +29,24 @@ public sealed partial class GameDriver
     /// </summary>
     public void TolerateErrors() => Tolerates = static entry => entry.Level == LogLevel.Error;
 
+    /// <summary>
+    /// Checks what has been logged so far, then lets it go, with the sounds that have ended: a long run that weighs the
+    /// game's own memory must not weigh these records too. An expected error that has come counts as met.
+    /// </summary>
+    public void ForgetRecords()
+    {
+        FailOnErrors();
+        lock (log)
+        {
+            expectedErrors.RemoveAll(text => log.Exists(entry => IsErrorAbout(entry, text)));
+            log.Clear();
+            log.TrimExcess();
+            checkedEntries = 0;
+        }
+        Speaker.ForgetWhatHasEnded();
+        Speaker.Played.TrimExcess();
+    }
+
     /// <summary>A failure to throw, which also tells where the game stands and what it logged last.</summary>
     public PlaytestException Failure(string reason)
     {

@@ -12,6 +12,51 @@ public sealed partial class GameDriver
     public Pillow ButtonOf(int dot) =>
         Map.simplePillows.Find(pillow => pillow.level.dotID == dot) ?? throw Failure($"No button of level {dot}");
 
+    /// <summary>More drags than the longest map takes from one end to the other.</summary>
+    const int MostDragsToTheEnd = 60;
+
+    /// <summary>
+    /// The level lies on another map: drags the shown map to its end, where the button to the neighbouring map towards
+    /// the level comes out, taps it, and returns once the shown map has begun to give way.
+    /// </summary>
+    public void TakeMapTowards(LevelLibItem level)
+    {
+        var map = Map;
+        var next = MapLibrary.instance.GetItem(level.globalMapID)!.order > map.toMapOrder;
+        var hud = MapUI.instance!;
+        var button = next ? hud.nextMapButton : hud.previousMapButton;
+        var stroke = new Vector2(0, Screen.Height / 3f * (next ? -1 : 1));
+        for (var drags = 0; !CanClick(button); drags++)
+        {
+            if (drags == MostDragsToTheEnd)
+                throw Failure($"No button to the map of level {level.dotID} comes out at the end of the map");
+            DragMap(stroke);
+        }
+        Click(button);
+        RunUntil(() => Scene != map, description: $"the map of level {level.dotID}");
+    }
+
+    /// <summary>Drags the map until the button is in reach: the map shows only the buttons near the screen.</summary>
+    public Pillow BringIntoReach(Pillow button)
+    {
+        for (var drags = 0; !CanClick(button); drags++)
+        {
+            if (drags == MostDragsToTheEnd)
+                throw Failure($"The button of level {button.level.dotID} does not come into reach");
+            var away = ScreenMiddle.Y - PixelOf(button.Node).Y;
+            DragMap(new(0, Math.Clamp(away, -Screen.Height / 3f, Screen.Height / 3f)));
+        }
+        return button;
+    }
+
+    static Vector2 ScreenMiddle => new(Screen.Width / 2f, Screen.Height / 2f);
+
+    void DragMap(Vector2 stroke)
+    {
+        Drag(ScreenMiddle, ScreenMiddle + stroke);
+        RunFor(SettleSeconds);
+    }
+
     /// <summary>
     /// Runs frames until the map has its buttons, any kitten's run (which holds the map still) is over, and the camera
     /// has stopped moving.

@@ -13,6 +13,9 @@ public sealed class RecordingSpeaker : IAudioOutput
             .Where(sound => sound is { Loops: true, IsStopped: false, IsPaused: false, Gain: > 0 })
             .Select(sound => sound.Name);
 
+    /// <summary>Forgets what has been played, but for the loops that can still be heard.</summary>
+    public void ForgetWhatHasEnded() => Played.RemoveAll(static sound => !sound.Loops || sound.IsStopped);
+
     IVoice IAudioOutput.Play(AudioClip clip, bool loop, float gain)
     {
         Played.Add(new(clip.Name, loop, Time.Frame) { Gain = gain });

@@ -7,7 +7,8 @@ namespace Zandrel.Game;
 /// </summary>
 public static class ExtensionMethods
 {
-    public static void Invoke(this Component behaviour, float delay, Action method) =>
+    /// <returns>The task that waits, which stopping cancels the call.</returns>
+    public static FrameTask Invoke(this Component behaviour, float delay, Action method) =>
         behaviour.StartTask(AfterSeconds(delay, method));
 
     public static void Invoke<T>(this Component behaviour, float delay, Action<T> method, T param) =>

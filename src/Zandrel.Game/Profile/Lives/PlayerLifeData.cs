@@ -29,6 +29,9 @@ public sealed class PlayerLifeData
     /// <summary>When the player left the app in the middle of a level, which costs a life at the next load; else 0.</summary>
     public int quitTimestamp;
 
+    /// <summary>The check that waits for the next life to come due; there is never more than one.</summary>
+    FrameTask? nextCheck;
+
     public int maxCount => baseMaxCount + tempMaxCount;
 
     public bool isFull => count >= maxCount;
@@ -164,10 +167,14 @@ public sealed class PlayerLifeData
         onLifesChange?.Invoke();
     }
 
-    // A second early, because the wall clock is read in whole seconds. A surplus check finds nothing to do.
+    // A second early, because the wall clock is read in whole seconds. A surplus check finds nothing to do. Every check
+    // that finds lives still missing arranges the next one, so the one already waiting gives way: else each change of
+    // the lives would start a chain of its own, and the chains would pile up for as long as the stock is not full.
     void ScheduleCheck()
     {
-        if (Main.instance.IsAlive())
-            Main.instance.Invoke(Math.Max(SecondsLeftInPeriod - 1, 1), CheckAutoIncrement);
+        nextCheck?.Stop();
+        nextCheck = Main.instance.IsAlive()
+            ? Main.instance.Invoke(Math.Max(SecondsLeftInPeriod - 1, 1), CheckAutoIncrement)
+            : null;
     }
 }

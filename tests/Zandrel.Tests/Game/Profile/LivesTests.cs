@@ -38,6 +38,26 @@ public class LivesTests
         });
     }
 
+    /// <summary>Each change of the lives moves the one check that waits for the next life, rather than adding another.</summary>
+    [Fact]
+    public void LivesLostOneAfterAnotherKeepOneCheckWaiting() =>
+        WithProfile(static game =>
+        {
+            User.life.ChangeCount(-1);
+            game.Step();
+            var waiting = FrameTask.Running;
+
+            for (var lost = 0; lost < 3; lost++)
+            {
+                User.life.ChangeCount(-1);
+                game.RunFor(60);
+            }
+            game.RunFor(1800);
+
+            Assert.Equal((2, 1800 - 3 * 60), Lives);
+            Assert.Equal(waiting, FrameTask.Running);
+        });
+
     [Theory]
     [InlineData(800, 900, 3, 100)]
     [InlineData(1200, 900, 4, 1500)]
