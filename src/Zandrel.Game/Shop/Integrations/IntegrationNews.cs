@@ -133,7 +133,10 @@ public sealed class IntegrationNewsController : Component
     {
         var dimmer = HiderWithHighlightedAreaManager.Instance;
         if (dimmer.IsLock)
+        {
             dimmer.IsLock = false;
+            dimmer.RemoveInputRestrictions();
+        }
         if (caseID != IntegrationNewsViewController.StageOther)
             UserData.instance.integrationStatistics.AddPopupStatistic(caseID, isShow: false, isClick: true);
         if (caseID is IntegrationNewsViewController.StageOther or IntegrationNewsViewController.StageInvitation)
