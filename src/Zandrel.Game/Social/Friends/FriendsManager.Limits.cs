@@ -75,13 +75,22 @@ public static partial class FriendsManager
             Log.Info("Friends limit dictionary is null");
             return;
         }
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using var writer = new BinaryWriter(File.OpenWrite(path));
-        writer.Write(dictionary.Count);
-        foreach (var (id, invitedAt) in dictionary)
+        // The file only spares friends a second invitation within the week: a full disk or a locked file costs that,
+        // and must not stop what comes next, such as the fail window after the continue offer.
+        try
         {
-            writer.Write(id);
-            writer.Write(invitedAt);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using var writer = new BinaryWriter(File.OpenWrite(path));
+            writer.Write(dictionary.Count);
+            foreach (var (id, invitedAt) in dictionary)
+            {
+                writer.Write(id);
+                writer.Write(invitedAt);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Friends limit file is not written: {failure.Message}");
         }
     }
 

@@ -97,6 +97,21 @@ public class ContinueOfferTests
             Assert.True(GlobalSceneManager.instance.IsLevelScene());
         });
 
+    /// <summary>The invite file is a convenience: when it cannot be written, giving up still leads to the fail window.</summary>
+    [Fact]
+    public void AnInviteFileThatCannotBeWrittenStillLetsThePlayerGiveUp() =>
+        Launch(static game =>
+        {
+            var window = LoseWithCoins(game, MovesLevel, coins: 0);
+            FriendsManager.friendsInviteLimit["111"] = QBExtension.GetLocalTimestamp();
+            // A folder where the file should be: no file can be opened there for writing.
+            Directory.CreateDirectory(FriendsManager.InviteLimitFile);
+
+            game.Click(window.view.closeBtn);
+
+            game.WaitForWindow<LevelFailWindowController>();
+        });
+
     /// <summary>Back that closes a dialog over the offer, or comes while a purchase closes it, gives nothing up.</summary>
     [Fact]
     public void BackThatIsNotMeantForTheOfferGivesNothingUp() =>
