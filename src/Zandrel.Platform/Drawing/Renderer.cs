@@ -25,7 +25,7 @@ public static class Renderer
         canvas.Save();
         (Painter.Canvas, Painter.PixelsPerScreenPixel) = (canvas, toWindow.M11);
         Placed<Drawable>.Collect(Visible, static component => component as Drawable);
-        DecodeWhatIsSeen(worldToScreen, uiToScreen);
+        DecodeWhatIsSeen(canvas, worldToScreen, uiToScreen);
         foreach (var (drawable, within, _, _, _) in Visible)
         {
             var toScreen = within.ToWorld * (within.Camera == Camera.Ui ? uiToScreen : worldToScreen);
@@ -47,7 +47,7 @@ public static class Renderer
     }
 
     /// <summary>Decodes at once the pictures that this frame shows for the first time, rather than one by one as drawn.</summary>
-    static void DecodeWhatIsSeen(in Matrix3x2 worldToScreen, in Matrix3x2 uiToScreen)
+    static void DecodeWhatIsSeen(SKCanvas canvas, in Matrix3x2 worldToScreen, in Matrix3x2 uiToScreen)
     {
         foreach (var (drawable, within, _, _, _) in Visible)
         {
@@ -59,7 +59,7 @@ public static class Renderer
             if (!IsSeen(drawable, within.Clip, toScreen))
                 Undecoded.RemoveRange(known, Undecoded.Count - known);
         }
-        Texture.DecodeSideBySide(Undecoded);
+        Texture.DecodeSideBySide(Undecoded, canvas);
         Undecoded.Clear();
     }
 

@@ -81,25 +81,82 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
     }
 
     /// <summary>
-    /// Decodes several textures at once, each on a core of its own. A scene's first frame needs a handful of large
-    /// atlas pages, and one after another they held the first frame of the game back by a fifth of a second.
+    /// Decodes several textures at once, each on a core of its own, and hands each group to the canvas before the
+    /// next is decoded. A scene's first frame needs a handful of large atlas pages, and one after another they held the
+    /// first frame of the game back by a fifth of a second.
     /// </summary>
-    internal static void DecodeSideBySide(List<Texture> textures)
+    internal static void DecodeSideBySide(List<Texture> textures, SKCanvas canvas)
     {
         // Most frames decode nothing. The work is in a method of its own because its lambda's captures would be
         // allocated on entry, before any early return, every frame.
         if (textures.Count >= 2)
-            DecodeAll(textures);
+            DecodeInGroups(textures, canvas);
     }
 
-    static void DecodeAll(List<Texture> textures)
+    /// <summary>
+    /// Decoded pixels wait in main memory until the canvas takes them, so each group is kept to about four of the largest
+    /// atlas pages: the first frame gains most of the speed, and the peak of memory hardly grows.
+    /// </summary>
+    const long GroupBytes = 4 * 2048 * 2048 * 4;
+
+    static void DecodeInGroups(List<Texture> textures, SKCanvas canvas)
     {
-        // The bytes are read here, on the game's thread, as the stores they come from expect.
-        var encoded = textures.ConvertAll(static texture => texture.ReadEncoded());
-        var decoded = new SKImage?[textures.Count];
-        Parallel.For(0, textures.Count, i => decoded[i] = DecodePixels(encoded[i]));
+        for (var start = 0; start < textures.Count; )
+        {
+            var (end, bytes) = (start, 0L);
+            while (end < textures.Count && (end == start || bytes + textures[end].Bytes <= GroupBytes))
+                bytes += textures[end++].Bytes;
+            var group = textures.GetRange(start, end - start);
+            DecodeTogether(group);
+            group.ForEach(texture => texture.ImageFor(canvas));
+            start = end;
+        }
+    }
+
+    long Bytes => 4L * pixelWidth * pixelHeight;
+
+    static void DecodeTogether(List<Texture> textures)
+    {
+        var jobs = textures.ConvertAll(static texture => Unpacking.Prepare(texture.ReadEncoded()));
+        Parallel.ForEach(jobs, static job => job?.Unpack());
         for (var i = 0; i < textures.Count; i++)
-            textures[i].image ??= textures[i].Adopt(decoded[i]);
+            textures[i].image ??= textures[i].Adopt(jobs[i]?.Finish());
+    }
+
+    /// <summary>
+    /// One picture decoded off the game's thread. The bytes are read and the memory for the pixels is taken on the
+    /// game's thread, as the stores expect and so that a decoding thread keeps no large blocks of its own once they
+    /// are freed, which raised the peak of memory by some 50 MB.
+    /// </summary>
+    sealed class Unpacking(SKData data, SKCodec codec, SKBitmap pixels)
+    {
+        public static Unpacking? Prepare(byte[] bytes)
+        {
+            var data = SKData.CreateCopy(bytes);
+            if (SKCodec.Create(data) is not { } codec)
+            {
+                data.Dispose();
+                return null;
+            }
+            var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType);
+            return new(data, codec, new SKBitmap(info));
+        }
+
+        SKCodecResult result;
+
+        public void Unpack() => result = codec.GetPixels(pixels.Info, pixels.GetPixels());
+
+        /// <summary>The picture, on the game's thread; null when its bytes would not decode.</summary>
+        public SKImage? Finish()
+        {
+            codec.Dispose();
+            data.Dispose();
+            using var _ = pixels;
+            if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+                return null;
+            pixels.SetImmutable();
+            return SKImage.FromBitmap(pixels);
+        }
     }
 
     SKImage? Decode() => Adopt(DecodePixels(ReadEncoded()));
