@@ -4,7 +4,7 @@ namespace Zandrel.Game;
 /// An ivy creature: a body two cells high whose eight legs hold the cells around it. Each hit on a leg's cell frees
 /// that leg; when the last one lets go the creature counts for the ivy goal and its body leaves the board.
 /// </summary>
-public sealed class IvyMechanics : Component
+public sealed partial class IvyMechanics : Component
 {
     /// <summary>The parts of a creature. The main cell is the upper body cell; the legs are named for where they hold.</summary>
     public enum LinkType
@@ -67,15 +67,10 @@ public sealed class IvyMechanics : Component
     /// <summary>Legs still holding.</summary>
     public int leftedCellsCount = 8;
 
-    public readonly Dictionary<LinkType, CellView> involvedCellViews = [];
-
     /// <summary>The parts still present, legs and body: what a snapshot keeps of the creature.</summary>
     public List<LinkType> involvedCellViewsForRestore = [];
 
     public CellData mainCell = null!;
-
-    /// <summary>The body's picture; none once the body has gone.</summary>
-    public Node? mainViewObject;
 
     static PlayPanel Board => PlayPanel.instance!;
 
@@ -156,24 +151,6 @@ public sealed class IvyMechanics : Component
         SetupGemViews(needAnimation: true);
     }
 
-    public void FindViews()
-    {
-        foreach (var link in ViewOrder)
-        {
-            if (Board.cellsLayer.cellViews.TryGetValue(CellOf(link), out var view))
-                involvedCellViews[link] = view;
-        }
-    }
-
-    public void SetupGemViews(bool needAnimation)
-    {
-        SetupMainGemView(involvedCellViews.GetValueOrDefault(LinkType.center), LinkType.center);
-        mainViewObject = ShowView(involvedCellViews.GetValueOrDefault(LinkType.center), LinkType.center, needAnimation);
-        SetupMainGemView(involvedCellViews.GetValueOrDefault(LinkType.bottom), LinkType.bottom);
-        foreach (var leg in LegOrder)
-            SetupLegGemView(involvedCellViews.GetValueOrDefault(leg), leg, needAnimation);
-    }
-
     /// <summary>
     /// The body takes its cell. A gem that the deal or a rewind left there leaves the board's list, so that no view
     /// and no shuffle brings it back.
@@ -196,42 +173,6 @@ public sealed class IvyMechanics : Component
         cell.gem = null;
     }
 
-    public Node? ShowView(CellView? view, LinkType linkType, bool needAnimation)
-    {
-        if (view is null || !involvedCellViewsForRestore.Contains(linkType))
-            return null;
-
-        var picture = Template.At(IVY_OBJECT_NAME).Instantiate();
-        picture.SetParent(view.Node, keepWorldPlacement: false);
-        picture.Position = Vector3.Zero;
-        picture.Name = IVY_OBJECT_NAME;
-        picture.SetActive(true);
-        var part = picture.Children[(int)linkType];
-        part.SetActive(true);
-
-        var ivyView = picture.Get<IvyView>();
-        if (needAnimation)
-            ivyView.PlayOpening();
-        else
-        {
-            foreach (var tween in ivyView.ivyMechanicsPositionAnimators.Concat<Tween>(ivyView.legScaleAnimators))
-            {
-                tween.Sample(1);
-                tween.Enabled = false;
-            }
-            ivyView.ivyMechanicsRopeScaleAnimator.Node.SetActive(false);
-        }
-        return part;
-    }
-
-    public void SetupLegGemView(CellView? view, LinkType linkType, bool needAnimation)
-    {
-        if (view is null || !involvedCellViewsForRestore.Contains(linkType))
-            return;
-        ShowView(view, linkType, needAnimation);
-        SetupLegCell(view.cell);
-    }
-
     public void SetupLegCell(CellData cell)
     {
         cell.mechanics = this;
@@ -248,32 +189,6 @@ public sealed class IvyMechanics : Component
             return;
         LevelScene.levelData.IncreaseIvyCollectedCounts();
         RemoveBody();
-    }
-
-    public void ResetLegView(CellData cell)
-    {
-        if (involvedCellViews.FirstOrDefault(pair => pair.Value.cell == cell) is not { Value: { } view } found)
-            return;
-        var link = found.Key;
-        involvedCellViewsForRestore.Remove(link);
-        if (view.Node.FindChild(IVY_OBJECT_NAME) is not { } picture)
-            return;
-
-        var leg = picture.Children[(int)link];
-        var rotation = leg.Rotation;
-        leg.Get<StateAnimator>().SetTrigger(IvyTemplate.RunTrigger);
-        this.Invoke(
-            REMOVE_LEG_ANIMATION_TIME,
-            () =>
-            {
-                if (!leg.IsAlive())
-                    return;
-                leg.Get<StateAnimator>().SetTrigger(IvyTemplate.ResetTrigger);
-                leg.SetActive(false);
-                leg.Position = Vector3.Zero with { Z = leg.Position.Z };
-                leg.Rotation = rotation;
-            }
-        );
     }
 
     /// <summary>The cell is the board's again; a fetter of its own stays.</summary>
@@ -306,28 +221,6 @@ public sealed class IvyMechanics : Component
                 Board.RemoveInteractionLock(HoldLock);
             }
         );
-    }
-
-    public void ResetBodyView(CellData cell)
-    {
-        if (mainViewObject is not { } body)
-            return;
-        body.Get<StateAnimator>().SetTrigger(IvyTemplate.RunTrigger);
-        this.Invoke(
-            REMOVE_LEG_ANIMATION_TIME,
-            () =>
-            {
-                if (!body.IsAlive())
-                    return;
-                body.SetActive(false);
-                if (body.Parent is { } parent)
-                {
-                    parent.SetActive(false);
-                    parent.Position = Vector3.Zero;
-                }
-            }
-        );
-        mainViewObject = null;
     }
 
     /// <summary>Draws the creature again as a snapshot left it, at once.</summary>

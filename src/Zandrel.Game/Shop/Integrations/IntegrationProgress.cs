@@ -50,34 +50,3 @@ public sealed record IntegrationProgress(int finishedLevels, int zoneLevels, int
         }
     }
 }
-
-/// <summary>One boost of a campaign's reward: its picture and how many.</summary>
-public sealed class IntegrationBoostItemController : Component
-{
-    public const string TemplatePath = "Windows/Integrations/RewardCard";
-
-    public required UiSprite icon;
-    public required Label boostCount;
-
-    public void Load(BoostLibItem libItem, int count)
-    {
-        icon.SpriteName = libItem.GetSpriteName();
-        boostCount.Text = "x" + count;
-    }
-}
-
-static class IntegrationRewardCardTemplate
-{
-    const float Size = 112;
-
-    [Template(IntegrationBoostItemController.TemplatePath)]
-    static Node Build()
-    {
-        var root = new Node("RewardCard");
-        var card = root.AddCard(Size, Size);
-        var icon = card.AddIcon("blank", 80).At(0, 8);
-        var count = card.AddText("", TextStyle.Number with { Size = 28 }, Size - 16).At(16, -36);
-        root.Add(new IntegrationBoostItemController { icon = icon, boostCount = count });
-        return root;
-    }
-}

@@ -4,7 +4,7 @@ namespace Zandrel.Game;
 /// The gift mailbox: friends' requests for a life, their gifts and the game's own, each taken or declined, or all taken
 /// at once. What was taken and declined is told to the server when the screen is left.
 /// </summary>
-public sealed class PresentsUI : ScrollableUI
+public sealed partial class PresentsUI : ScrollableUI
 {
     /// <summary>The splash lifts at the second of the two signals: the list is filled, and it is laid out.</summary>
     public const int NEED_HIDE_SPLASH = 2;
@@ -16,8 +16,6 @@ public sealed class PresentsUI : ScrollableUI
     /// <summary>An entry counts for the mail indicator only while more than this many seconds of it are left.</summary>
     const int ExpiryMarginSeconds = 5;
 
-    const float ConnectionCheckDelay = 0.2f;
-    const int LoadedFrames = 5;
     const float ListReturnSeconds = 0.25f;
     const float ResortSeconds = 0.25f;
 
@@ -40,15 +38,10 @@ public sealed class PresentsUI : ScrollableUI
     /// <summary>The frame's rim, inside which the list scrolls.</summary>
     const float ShelfRim = 16;
 
-    public readonly List<PresentsItemButtonsActions> landscapeGetAllActionList = [];
-    public readonly List<PresentsItemButtonsActions> portraitGetAllActionList = [];
     public readonly List<string> acceptIds = [];
     public readonly List<string> cancelIds = [];
 
     public int canHideSplash;
-
-    /// <summary>The gifts that the running get-all has granted so far; 0 when none runs.</summary>
-    public int CurrentAction { get; set; }
 
     static UserData User => UserData.instance;
 
@@ -56,25 +49,6 @@ public sealed class PresentsUI : ScrollableUI
     /// Now on the server's clock, with which every entry was stamped: the device's clock may run in another zone.
     /// </summary>
     public static int ServerNow => QBExtension.GetTimestamp() + ServerTimestampHandler.Delta;
-
-    /// <summary>Refreshes the count that the map's mail button shows, for a signed-in player who is online.</summary>
-    public static void GetPresentsCount()
-    {
-        if (SettingsManager.IsSynchronized() && DeviceInfo.IsNetworkAvailable())
-            RequestVirality.Get(OnViralityGet);
-    }
-
-    public static void OnViralityGet(Request.ResponseStatus status, string? response)
-    {
-        DebugLogger.StepTracking(DebugLogger.MailZone, $"OnViralityGet status {status} response {response}");
-        if (ServerReply.Data(status, response) is not JsonArray entries)
-            return;
-        var now = ServerNow;
-        User.viralityCount = KnownEntries(entries)
-            .Count(entry =>
-                entry.Member("creation").AsInt() + Controls.instance.viralityLifetime - now - ExpiryMarginSeconds > 0
-            );
-    }
 
     /// <summary>The entries of a kind the game knows: one of another kind has nothing to show or to give.</summary>
     public static IEnumerable<JsonNode> KnownEntries(JsonArray entries) =>
@@ -126,125 +100,6 @@ public sealed class PresentsUI : ScrollableUI
         DebugLogger.FinishTracking(DebugLogger.MailZone);
     }
 
-    IEnumerator<Wait> CheckServerConnection()
-    {
-        yield return Wait.Seconds(ConnectionCheckDelay);
-        var online = DeviceInfo.IsNetworkAvailable() || testMail;
-        var signedIn = SettingsManager.IsSynchronized() || testMail;
-        if (online && signedIn)
-        {
-            exceptionLabel.Node.SetActive(false);
-            LoadItems();
-            yield break;
-        }
-        FinishEmpty(online ? "authorization-required" : "check-network-connection");
-    }
-
-    public void LoadItems() => RequestVirality.Get(OnViralityItemsGet);
-
-    public void OnViralityItemsGet(Request.ResponseStatus status, string? response)
-    {
-        DebugLogger.StepTracking(DebugLogger.MailZone, $"OnViralityItemsGet status {status} response {response}");
-        if (!itemsGrid.IsAlive())
-            return;
-        // In test mode the debug mail cheat's own reply stands for the server's, which still had to answer.
-        if (testMail && status == Request.ResponseStatus.READY)
-            response = HUDWidget.mail.ResponseMail().ToJsonString();
-        if (ServerReply.Data(status, response) is not JsonArray data)
-        {
-            FinishEmpty("check-network-connection");
-            return;
-        }
-
-        var entries = KnownEntries(data).ToList();
-        User.viralityCount = entries.Count;
-        foreach (var entry in entries)
-        {
-            var item = PrefabHelper.InstantiatePrefab(itemGridPrototype, itemsGrid.Node);
-            StartTask(LoadAllDataFromJTokenToItem(entry, item.Get<PresentsItemController>()));
-        }
-        CheckIsGridNull();
-        StartTask(OnLoaded());
-    }
-
-    /// <summary>Nothing could be listed: the player is told why, and the screen opens as after a load.</summary>
-    void FinishEmpty(string messageKey)
-    {
-        ShowMessage(messageKey);
-        StartTask(OnLoaded());
-    }
-
-    void ShowMessage(string key)
-    {
-        exceptionLabel.Text = LocaleManager.instance.GetItem(key);
-        exceptionLabel.Node.SetActive(true);
-    }
-
-    IEnumerator<Wait> LoadAllDataFromJTokenToItem(JsonNode entry, PresentsItemController goItem)
-    {
-        yield return Wait.EndOfFrame;
-        if (!goItem.IsAlive())
-            yield break;
-        goItem.viralityID = entry.Member("virality_id").AsInt();
-        goItem.notificationID = entry.Member("id").AsText();
-        goItem.friend_id = SenderOf(entry);
-        var kind = ViralityLibrary.instance.GetItem(goItem.viralityID)!;
-        if (goItem.friend_id == SYSTEM_USER)
-            FillSystemGift(goItem, kind);
-        else
-            FillFriendsEntry(goItem, kind, entry.Member("action").AsText());
-        goItem.SetTimeToExpire(
-            entry.Member("creation").AsInt() - ExpiryMarginSeconds,
-            0,
-            Controls.instance.viralityLifetime
-        );
-    }
-
-    /// <summary>Each network's reply names the sender in its own place; elsewhere every entry is the game's own.</summary>
-    static string SenderOf(JsonNode entry) =>
-        SettingsManager.IsPlatform("vk") ? entry.Member("from_user_id").AsText(SYSTEM_USER)
-        : SettingsManager.IsPlatform("ok") ? entry.Member("from_user").Member("platform_id").AsText(SYSTEM_USER)
-        : SYSTEM_USER;
-
-    void FillSystemGift(PresentsItemController item, ViralityLibItem kind)
-    {
-        item.SetSystemAvatar(avatarSystemUser);
-        item.SetupButtonForSystem(
-            kind.drops.GetIcon().Replace("75x75", "256x256"),
-            PresentsItemController.BOOST_TYPE_GIFT
-        );
-        item.SetSystemLabels();
-    }
-
-    static void FillFriendsEntry(PresentsItemController item, ViralityLibItem kind, string action)
-    {
-        item.SetupButtonForSystem(kind.drops.GetIcon(), "");
-        item.SetDescription(action, "");
-        if (FriendsManager.friendsList.Find(friend => friend.SocialId == item.friend_id) is { } sender)
-        {
-            item.SetFriendNameLabel(sender.FirstName, sender.LastName);
-            if (!string.IsNullOrEmpty(sender.AvatarUrl))
-                item.SetAvatar(sender.AvatarUrl);
-        }
-        item.SetUserMessage();
-    }
-
-    public void CheckIsGridNull()
-    {
-        if (GetLeftedItemGridCount() <= 0)
-            ShowMessage("no-gifts");
-    }
-
-    IEnumerator<Wait> OnLoaded()
-    {
-        for (var frame = 0; frame < LoadedFrames; frame++)
-            yield return Wait.EndOfFrame;
-        orientationController.Enabled = true;
-        if (GetLeftedItemGridCount() <= 0)
-            TurnOffGetAllButton();
-        CheckNeedHideSplash();
-    }
-
     public void CheckNeedHideSplash()
     {
         if (++canHideSplash < NEED_HIDE_SPLASH)
@@ -269,8 +124,6 @@ public sealed class PresentsUI : ScrollableUI
         TurnOffGetAllButton();
         ShowMessage("no-gifts");
     }
-
-    public void TurnOffGetAllButton() => GantryHelper.setButtonEnabled(getAllButton, false);
 
     /// <summary>The entries below a leaving one move up a row into its place.</summary>
     public void ResortGrid(float boundCondition)
@@ -297,40 +150,6 @@ public sealed class PresentsUI : ScrollableUI
         tween.Delay = 0;
         tween.Restart();
     }
-
-    public void OnGetAllButtonClick(Button btn)
-    {
-        DebugLogger.StepTracking(DebugLogger.MailZone, $"OnGetAllButtonClick {btn.Node.Name}");
-        NetworkChecker.CheckConnection(InvokeAcceptActionsFromList);
-    }
-
-    public void InvokeAcceptActionsFromList()
-    {
-        // A copy: the entries leave the list as they are destroyed.
-        foreach (var actions in ListOf(orientationController.IsLandscape()).ToList())
-            actions.acceptAction();
-    }
-
-    public void InvokeAcceptWithoutAlertActionsFromList(bool isLandscape)
-    {
-        foreach (var actions in ListOf(isLandscape).ToList())
-            actions.acceptWithoutAlertAction();
-    }
-
-    public void AddGetAllActionInList(bool isLandscape, PresentsItemButtonsActions actions) =>
-        ListOf(isLandscape).Add(actions);
-
-    public void RemoveGetAllActionFromList(bool isLandscape, PresentsItemButtonsActions actions)
-    {
-        ListOf(isLandscape).Remove(actions);
-        CurrentAction = 0;
-    }
-
-    /// <summary>How many entries a get-all in that orientation would still take.</summary>
-    public int PendingGetAllCount(bool isLandscape) => ListOf(isLandscape).Count(actions => !actions.IsProcessed());
-
-    List<PresentsItemButtonsActions> ListOf(bool isLandscape) =>
-        isLandscape ? landscapeGetAllActionList : portraitGetAllActionList;
 
     public static void ApplyDrop(ViralityLibItem libItem, string friendId)
     {

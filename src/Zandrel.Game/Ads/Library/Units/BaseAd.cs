@@ -1,30 +1,5 @@
 namespace Zandrel.Game;
 
-/// <summary>Loads the ads of one kind.</summary>
-public interface IAdLoader
-{
-    bool IsLoading { get; }
-
-    bool IsLoaded { get; }
-
-    /// <summary>Seconds to wait before the next load; 0 after a load that filled.</summary>
-    float FailedLoadDelay { get; }
-
-    /// <summary>Does nothing, and never calls back, while the unit is loading or loaded.</summary>
-    void LoadAd(Action<bool>? onDone);
-}
-
-/// <summary>What one ad unit tells of itself.</summary>
-public interface IAd
-{
-    event Action<EAdType>? OnAdLoaded;
-    event Action<EAdType>? OnAdFailedToLoad;
-    event Action<string, ShowAdResult>? OnAdOpening;
-    event Action<string, ShowAdResult>? OnAdFailedToShow;
-    event Action<string, ShowAdResult>? OnAdClosed;
-    event Action<string, PaidAdResult>? OnPaidEvent;
-}
-
 /// <summary>
 /// One ad unit: idle, then loading, then loaded or idle again with a retry delay. A loaded unit that is shown goes
 /// through <c>Started</c> to its end, and is idle and queued for its next load after it.
