@@ -224,7 +224,8 @@ public sealed partial class BoostsPanelController : Component
 
     void OnLockCountChange(int count) => SetEnabled(count <= 0);
 
-    void onSmartBoostShowChanged(bool value) => SetEnabled(!value);
+    /// <summary>A popup that goes while the board still plays out a move leaves the bar to the lock's next change.</summary>
+    void onSmartBoostShowChanged(bool value) => SetEnabled(!value && board is not { interactionAllowed: false });
 
     IEnumerator<Wait> MarkBoardSelection()
     {
