@@ -42,6 +42,9 @@ public sealed partial class BoostsPanelController : Component
 
     PlayPanel? board;
 
+    /// <summary>The bar gained a button while hidden, where frame tasks do not run: it lays them out as it shows.</summary>
+    bool needsResize;
+
     /// <summary>The bar whose first frame ran last. The board reaches the visible one through <see cref="Live"/>.</summary>
     public static BoostsPanelController? instance
     {
@@ -71,10 +74,15 @@ public sealed partial class BoostsPanelController : Component
         }
         LevelScene.levelData.onBoostAsk += TurnOffPresentIcons;
         additionalItemsCount = Math.Max(boostsData.Count - MAX_ITEMS_COUNT, 0);
-        StartTask(Resize());
+        StartResize();
     }
 
-    protected override void OnEnable() => SetActiveBoost();
+    protected override void OnEnable()
+    {
+        if (needsResize)
+            StartResize();
+        SetActiveBoost();
+    }
 
     protected override void OnDestroy()
     {
@@ -157,7 +165,7 @@ public sealed partial class BoostsPanelController : Component
         if (isOffered || FindBoostItem(boostId) is not null || boostsObjects?.Count > MAX_ITEMS_COUNT - 1)
             return;
         Initialize([boostId]);
-        StartTask(Resize());
+        StartResize();
     }
 
     public void OnBoostClick(BoostItemController item)
@@ -224,7 +232,8 @@ public sealed partial class BoostsPanelController : Component
 
     void OnLockCountChange(int count) => SetEnabled(count <= 0);
 
-    void onSmartBoostShowChanged(bool value) => SetEnabled(!value);
+    /// <summary>A popup that goes while the board still plays out a move leaves the bar to the lock's next change.</summary>
+    void onSmartBoostShowChanged(bool value) => SetEnabled(!value && board is not { interactionAllowed: false });
 
     IEnumerator<Wait> MarkBoardSelection()
     {
@@ -237,6 +246,13 @@ public sealed partial class BoostsPanelController : Component
             item.SetActive(true);
             currentBoost = item;
         }
+    }
+
+    void StartResize()
+    {
+        needsResize = !Node.IsActiveInTree;
+        if (!needsResize)
+            StartTask(Resize());
     }
 
     IEnumerator<Wait> Resize()

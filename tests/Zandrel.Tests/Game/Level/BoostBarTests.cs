@@ -298,6 +298,29 @@ public class BoostBarTests
             );
         });
 
+    // The bar of the other orientation, started already and then hidden, lays out a boost bought meanwhile when it shows.
+    [Fact]
+    public void ABoostBoughtWhileABarIsHiddenTakesItsPlaceThereWhenItShows() =>
+        Launch(static game =>
+        {
+            Start(game, "moves 20\nbar whip\nR R G R\nB Y B Y\nG B Y G\nY G B B");
+            game.TurnWindow();
+            game.WaitForLevel();
+            game.TurnWindow();
+            game.WaitForLevel();
+
+            User.onBoostBuy?.Invoke(BoostLibrary.ID_PAW);
+            game.RunFor(1);
+            game.TurnWindow();
+            game.WaitForLevel();
+            game.RunFor(1);
+
+            var (whip, paw) = (game.BoostButton(BoostLibrary.ID_WHIP), game.BoostButton(BoostLibrary.ID_PAW));
+            Assert.Equal(whip.Node.Scale, paw.Node.Scale);
+            Assert.NotEqual(whip.Node.Position, paw.Node.Position);
+            Assert.True(game.CanClick(paw.buttonObject));
+        });
+
     // Seven boosts shrink their buttons to share the well; a wide portrait well still keeps them no larger than 110.
     [Fact]
     public void SevenBoostsShareTheBarInBothOrientations() =>

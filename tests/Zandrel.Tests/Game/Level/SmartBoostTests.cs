@@ -276,6 +276,25 @@ public class SmartBoostTests
             Assert.Equal(1, Count(game, "Popup show"));
         });
 
+    /// <summary>A popup closed while the board still plays out a move gives the bar back only once the board rests.</summary>
+    [Fact]
+    public void ClosingThePopupMidMoveKeepsTheBarOffTillTheBoardRests() =>
+        Launch(static game =>
+        {
+            OfferOnFirstRed(game, BoostLibrary.ID_GENERATE_COLOR_BOMB, Usual + "bar whip\n");
+            Play(game, 0);
+            var whip = game.BoostButton(BoostLibrary.ID_WHIP).buttonObject.Node;
+            Assert.False(game.CanClick(whip));
+
+            game.DragGem(Matches[1].From, Matches[1].To);
+            game.RunUntil(() => game.Board.turnsToShowSmartBoost == 1);
+            game.Click(Popup.closeButton);
+            Assert.False(game.Board.interactionAllowed);
+            Assert.False(game.CanClick(whip));
+            game.SettleBoard();
+            Assert.True(game.CanClick(whip));
+        });
+
     /// <summary>A boost that the player owns and the bar lists is pointed out there, and the bar stays usable.</summary>
     [Fact]
     public void AnOwnedBoostOnTheBarPulsesInsteadOfAPopup() =>
