@@ -259,8 +259,9 @@ public sealed partial class MapScene
         }
     }
 
-    /// <summary>The level button that a ray from the camera through a screen pixel meets first.</summary>
-    /// <summary>The button under the pointer, also where the kitten sits on it.</summary>
+    /// <summary>
+    /// The level button that a ray from the camera through a screen pixel meets first, also where the kitten sits on it.
+    /// </summary>
     static Pillow? PillowAt(Vector2 pixel)
     {
         foreach (var collider in mainCamera.PickAll(pixel))
