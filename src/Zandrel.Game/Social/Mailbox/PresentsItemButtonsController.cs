@@ -121,6 +121,10 @@ public sealed class PresentsItemButtonsController : Component
         Log.Info($"Virality ID:{kind.id}");
         if (kind.id == AskLifeKind)
         {
+            // The take buttons went grey when the day's limit was met, and the player was told then: the further
+            // requests that a get-all meets stay for another day, without telling the player once for each.
+            if (!acceptButton.IsEnabled)
+                return;
             if (FriendsManager.CheckRequestLimitExceeded())
             {
                 foreach (var button in Stage.FindAllTagged(AcceptButtonsTag))

@@ -263,6 +263,26 @@ public class MailboxTests
             );
         });
 
+    /// <summary>Get-all at the day's limit tells the player once, however many requests it meets, and takes none.</summary>
+    [Fact]
+    public void GetAllAtTheDaysLimitTellsOfItOnce() =>
+        Launch(static game =>
+        {
+            var ask = (AskLife, PresentsItemController.ACTION_ASK);
+            var mailbox = OpenMailbox(game, Letters(ask, ask, ask));
+            Controls.instance.sendRequestLimit = User.sendRequestCount;
+
+            game.Click(mailbox.getAllButton);
+            game.WaitForWindow<InfoWindowController>();
+            game.RunFor(0.5f);
+            game.Click(Assert.Single(Stage.FindAll<InfoWindowController>()).okBtn);
+            game.Click(mailbox.getAllButton);
+            game.RunFor(1);
+            Assert.Null(Stage.Find<InfoWindowController>());
+            Assert.Equal(3, Entries().Count);
+            Assert.Empty(game.CallsTo("mobile_virality/give_life"));
+        });
+
     public enum Trouble
     {
         NoLetters,
