@@ -74,11 +74,36 @@ public static partial class Fuzzer
                     new($"file {path}", InputSource.StoredFile, path, path == PreferencesPath, path == SettingsPath)
                 );
         }
-        inputs.AddRange(Routes.Select(route => new FuzzInput($"reply {route}", InputSource.ServerReply, route)));
-        inputs.Add(new("download of the game data", InputSource.Download, "/Library_and_"));
+        inputs.AddRange(
+            Routes.Select(route => new FuzzInput(
+                $"reply {route}",
+                InputSource.ServerReply,
+                route,
+                Asking: AskingOf(route),
+                AtTheStartOnly: AskedAtTheStartOnly.Contains(route)
+            ))
+        );
+        inputs.Add(new("download of the game data", InputSource.Download, "/Library_and_", AtTheStartOnly: true));
         inputs.Add(new("download of a friend's picture", InputSource.Download, "/avatar-"));
-        inputs.Add(new("VK plug-in messages", InputSource.PluginMessage, "vk"));
-        inputs.Add(new("OK plug-in messages", InputSource.PluginMessage, "ok"));
+        inputs.Add(new("download of a map", InputSource.Download, "/map_", Asking: GoToTheThirdMap));
+        inputs.Add(new("VK plug-in messages", InputSource.PluginMessage, "vk", AtTheStartOnly: true));
+        inputs.Add(new("OK plug-in messages", InputSource.PluginMessage, "ok", AtTheStartOnly: true));
+        inputs.Add(new("ad network events", InputSource.AdEvent, "", Asking: WatchAVideoOnTheTv));
         return inputs;
     }
+
+    /// <summary>
+    /// Routes that the game asks as it starts, and not again while the player stays on the map: the game's
+    /// requirements, and the friends, which the social plug-ins also give only then.
+    /// </summary>
+    static readonly string[] AskedAtTheStartOnly = ["mobile_settings/get_app_settings", "mobile_contacts/get"];
+
+    static Action<GameDriver>? AskingOf(string route) =>
+        route switch
+        {
+            "stamp" => WatchAVideoOnTheTv,
+            "mobile_contacts/previous_score" => LetTheFriendsScoreAhead,
+            "mobile_virality/get_filter" => AskWhichFriendToCallBack,
+            _ => null,
+        };
 }
