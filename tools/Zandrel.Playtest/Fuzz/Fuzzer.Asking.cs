@@ -99,7 +99,7 @@ public static partial class Fuzzer
 
     /// <summary>
     /// Back on the map at the level due, at rest, as a player would come: an ad watched out, each window closed by
-    /// Escape, the TV left by its close button, and the map's home button pressed, which shows the level due. A
+    /// Escape, a level that a tap began left by Escape and its confirm, the TV left by its close button, and the map's home button pressed, which shows the level due. A
     /// screen that none of these leaves, such as a loading curtain that stays, fails the case.
     /// </summary>
     static void BackToTheMap(GameDriver game)
@@ -111,7 +111,9 @@ public static partial class Fuzzer
                 throw game.Failure($"No way back to the map in {MostStepsBack} steps");
             if (SandboxAd.Top is not null)
                 game.WatchAd();
-            else if (game.TopWindow is not null)
+            else if (game.TopWindow is AlertWindowController leave && game.Scene is LevelScene)
+                game.Click(leave.okBtn);
+            else if (game.TopWindow is not null || game.Scene is LevelScene)
                 game.Tap(Key.Escape);
             else if (game.Scene is VideoAdsScene tv && game.CanClick(tv.closeButton))
                 game.Click(tv.closeButton);

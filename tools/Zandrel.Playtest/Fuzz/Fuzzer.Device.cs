@@ -29,6 +29,7 @@ public static partial class Fuzzer
             game.WaitForScene<MapScene>();
             PlayOn(game, seed);
             KeepOfflineFiles(game);
+            KeepARecordOfTaps(game);
         });
         return folder;
     }
@@ -71,7 +72,14 @@ public static partial class Fuzzer
             var path = Path.GetRelativePath(baseline, file).Replace('\\', '/');
             if (!NotReadByTheGame.Any(path.StartsWith) && !path.EndsWith(".lock", StringComparison.Ordinal))
                 inputs.Add(
-                    new($"file {path}", InputSource.StoredFile, path, path == PreferencesPath, path == SettingsPath)
+                    new(
+                        $"file {path}",
+                        InputSource.StoredFile,
+                        path,
+                        path == PreferencesPath,
+                        path == SettingsPath,
+                        path.StartsWith(RecordsFolder, StringComparison.Ordinal) ? PlayTheRecord : null
+                    )
                 );
         }
         inputs.AddRange(

@@ -20,6 +20,7 @@ public class FuzzTests
     [InlineData("the profile in the preferences", 0)]
     [InlineData("the profile file of an older version", 2)]
     [InlineData("file device/ActionLogsTable.bin", 5)]
+    [InlineData("file device/Event_Recorder/", 2)]
     [InlineData("file device/Library/", 1)]
     [InlineData("file device/LogTable.bin", 3)]
     [InlineData("file device/preferences.json", 2)]
