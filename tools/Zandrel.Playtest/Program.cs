@@ -43,10 +43,11 @@ static class Program
                              walks the swap lessons of the first levels with N seeds each (500 by default); a
                              lesson that any seed cannot lead to its end fails the run
           fuzz [--cases N] [--seed S] [--only TEXT] [--case K] [--list]
-                             puts N damaged forms of every stored file, download, server reply and plug-in message
-                             in a running game's way, at the start and mid-play, then fills the disk under it, and
-                             checks that the player goes on; --only TEXT takes the inputs whose names hold it, and
-                             --only "full disk" the full disk alone (which needs root, for a small tmpfs)
+                             puts N damaged forms of every stored file, download, server reply, plug-in message and
+                             ad event in a running game's way, at the start and mid-play, then fills the disk under
+                             it, and checks that the damage reached the game and the player goes on; --only TEXT
+                             takes the inputs whose names hold it, and --only "full disk" the full disk alone
+                             (which needs root, for a small tmpfs)
         """;
 
     static int Main(string[] words)

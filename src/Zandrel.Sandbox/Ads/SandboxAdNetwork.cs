@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zandrel.Sandbox;
 
 /// <summary>
@@ -64,7 +66,7 @@ public sealed class SandboxAdNetwork : IAdNetwork
     {
         if (!filled.Remove(unitId, out var format) || format == AdFormat.Banner)
         {
-            Clock.CallAfter(0, () => DisplayFailed?.Invoke(unitId, new(NotReadyCode, "Ad not ready", "")));
+            Clock.CallAfter(0, () => RaiseFailure(DisplayFailed, unitId, new(NotReadyCode, "Ad not ready", "")));
             return;
         }
         SandboxAd.Show(format, new AdPlayback(this, unitId, format));
@@ -77,13 +79,13 @@ public sealed class SandboxAdNetwork : IAdNetwork
         loading.Remove(unitId);
         var switches = SandboxHost.Switches;
         if (switches.Offline || switches.HangingHosts)
-            LoadFailed?.Invoke(unitId, new(NoConnectionCode, "No connection", "The network cannot be reached"));
+            RaiseFailure(LoadFailed, unitId, new(NoConnectionCode, "No connection", "The network cannot be reached"));
         else if (switches.NoAdFill)
-            LoadFailed?.Invoke(unitId, new(NoFillCode, "No fill", "No ad to show for this unit"));
+            RaiseFailure(LoadFailed, unitId, new(NoFillCode, "No fill", "No ad to show for this unit"));
         else
         {
             filled[unitId] = format;
-            Loaded?.Invoke(unitId);
+            Raise(Loaded, unitId);
         }
     }
 
@@ -95,17 +97,57 @@ public sealed class SandboxAdNetwork : IAdNetwork
 
         public void Displayed()
         {
-            network.Displayed?.Invoke(unitId);
-            network.RevenuePaid?.Invoke(unitId, new(Revenue, "estimated", "Sandbox"));
+            Raise(network.Displayed, unitId);
+            RaiseRevenue(network.RevenuePaid, unitId, new(Revenue, "estimated", "Sandbox"));
         }
 
-        public void Rewarded() => network.RewardReceived?.Invoke(unitId);
+        public void Rewarded() => Raise(network.RewardReceived, unitId);
 
-        public void Closed() => network.Hidden?.Invoke(unitId);
+        public void Closed() => Raise(network.Hidden, unitId);
 
         public void Broke() =>
-            network.DisplayFailed?.Invoke(unitId, new(PlaybackCode, "Playback failed", "The ad stopped playing"));
+            RaiseFailure(network.DisplayFailed, unitId, new(PlaybackCode, "Playback failed", "The ad stopped playing"));
     }
+
+    /// <summary>Raises an event by way of <see cref="Tampering"/>, which knows it by its own name.</summary>
+    static void Raise(
+        Action<string>? handlers,
+        string unitId,
+        [CallerArgumentExpression(nameof(handlers))] string name = ""
+    )
+    {
+        if (Tampering.AdEvents is not null)
+            unitId = Tampering.AdEvent(EventName(name), new(unitId)).Unit;
+        handlers?.Invoke(unitId);
+    }
+
+    static void RaiseFailure(
+        Action<string, AdError>? handlers,
+        string unitId,
+        AdError error,
+        [CallerArgumentExpression(nameof(handlers))] string name = ""
+    )
+    {
+        if (Tampering.AdEvents is not null)
+        {
+            var damaged = Tampering.AdEvent(EventName(name), new(unitId, error));
+            (unitId, error) = (damaged.Unit, damaged.Error!);
+        }
+        handlers?.Invoke(unitId, error);
+    }
+
+    static void RaiseRevenue(Action<string, AdImpression>? handlers, string unitId, AdImpression impression)
+    {
+        if (Tampering.AdEvents is not null)
+        {
+            var damaged = Tampering.AdEvent(nameof(RevenuePaid), new(unitId, Impression: impression));
+            (unitId, impression) = (damaged.Unit, damaged.Impression!);
+        }
+        handlers?.Invoke(unitId, impression);
+    }
+
+    /// <summary>"network.Hidden" as "Hidden".</summary>
+    static string EventName(string expression) => expression[(expression.LastIndexOf('.') + 1)..];
 
     sealed class AdNetworkClock : Component;
 }

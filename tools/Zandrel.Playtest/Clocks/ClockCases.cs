@@ -14,7 +14,7 @@ public static class ClockCases
         foreach (var walkSeed in Enumerable.Range(seed, walks))
             yield return new(
                 $"walk-{walkSeed}",
-                $"--seed {walkSeed} --walks 1 --jumps {jumps}",
+                $"--seed {walkSeed} --walks 1 --jumps {jumps} --case walk-{walkSeed}",
                 () => Walk(walkSeed, jumps)
             );
         zones ??= [.. Enumerable.Range(ZoneRun.WestmostHours, ZoneRun.EastmostHours - ZoneRun.WestmostHours + 1)];

@@ -20,6 +20,9 @@ public enum InputSource
 
     /// <summary>The messages of one social plug-in: "vk" or "ok".</summary>
     PluginMessage,
+
+    /// <summary>The events of the device's ad network, whose values are typed rather than text.</summary>
+    AdEvent,
 }
 
 /// <summary>One input that the game reads, as the fuzzer names and damages it.</summary>
@@ -29,12 +32,18 @@ public enum InputSource
 /// A developer's file, such as the settings that point the game at other servers: rather than guess, the game may
 /// refuse to start with a message that names it.
 /// </param>
+/// <param name="Asking">
+/// What the player does on the map so that the game reads the input, where the level played alone never makes it.
+/// </param>
+/// <param name="AtTheStartOnly">The game reads the input only as it starts, so every case damages it before then.</param>
 public sealed record FuzzInput(
     string Name,
     InputSource Source,
     string Where,
     bool IsSave = false,
-    bool StopsTheStart = false
+    bool StopsTheStart = false,
+    Action<GameDriver>? Asking = null,
+    bool AtTheStartOnly = false
 )
 {
     public bool IsStored => Source is InputSource.StoredFile or InputSource.StoredProfile or InputSource.LegacyProfile;

@@ -25,6 +25,9 @@ public static partial class Fuzzer
             case InputSource.PluginMessage:
                 Tampering.PluginMessages = (network, _, text) => network == input.Where ? DamageText(text) : text;
                 break;
+            case InputSource.AdEvent:
+                Tampering.AdEvents = (_, values) => DamageText(values);
+                break;
             case InputSource.Download:
                 Tampering.Downloads = (path, file) =>
                 {

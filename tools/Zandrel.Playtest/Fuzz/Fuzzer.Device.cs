@@ -29,6 +29,7 @@ public static partial class Fuzzer
             game.WaitForScene<MapScene>();
             PlayOn(game, seed);
             KeepOfflineFiles(game);
+            KeepARecordOfTaps(game);
         });
         return folder;
     }
@@ -71,14 +72,46 @@ public static partial class Fuzzer
             var path = Path.GetRelativePath(baseline, file).Replace('\\', '/');
             if (!NotReadByTheGame.Any(path.StartsWith) && !path.EndsWith(".lock", StringComparison.Ordinal))
                 inputs.Add(
-                    new($"file {path}", InputSource.StoredFile, path, path == PreferencesPath, path == SettingsPath)
+                    new(
+                        $"file {path}",
+                        InputSource.StoredFile,
+                        path,
+                        path == PreferencesPath,
+                        path == SettingsPath,
+                        path.StartsWith(RecordsFolder, StringComparison.Ordinal) ? PlayTheRecord : null
+                    )
                 );
         }
-        inputs.AddRange(Routes.Select(route => new FuzzInput($"reply {route}", InputSource.ServerReply, route)));
-        inputs.Add(new("download of the game data", InputSource.Download, "/Library_and_"));
+        inputs.AddRange(
+            Routes.Select(route => new FuzzInput(
+                $"reply {route}",
+                InputSource.ServerReply,
+                route,
+                Asking: AskingOf(route),
+                AtTheStartOnly: AskedAtTheStartOnly.Contains(route)
+            ))
+        );
+        inputs.Add(new("download of the game data", InputSource.Download, "/Library_and_", AtTheStartOnly: true));
         inputs.Add(new("download of a friend's picture", InputSource.Download, "/avatar-"));
-        inputs.Add(new("VK plug-in messages", InputSource.PluginMessage, "vk"));
-        inputs.Add(new("OK plug-in messages", InputSource.PluginMessage, "ok"));
+        inputs.Add(new("download of a map", InputSource.Download, "/map_", Asking: GoToTheThirdMap));
+        inputs.Add(new("VK plug-in messages", InputSource.PluginMessage, "vk", AtTheStartOnly: true));
+        inputs.Add(new("OK plug-in messages", InputSource.PluginMessage, "ok", AtTheStartOnly: true));
+        inputs.Add(new("ad network events", InputSource.AdEvent, "", Asking: WatchAVideoOnTheTv));
         return inputs;
     }
+
+    /// <summary>
+    /// Routes that the game asks as it starts, and not again while the player stays on the map: the game's
+    /// requirements, and the friends, which the social plug-ins also give only then.
+    /// </summary>
+    static readonly string[] AskedAtTheStartOnly = ["mobile_settings/get_app_settings", "mobile_contacts/get"];
+
+    static Action<GameDriver>? AskingOf(string route) =>
+        route switch
+        {
+            "stamp" => WatchAVideoOnTheTv,
+            "mobile_contacts/previous_score" => LetTheFriendsScoreAhead,
+            "mobile_virality/get_filter" => AskWhichFriendToCallBack,
+            _ => null,
+        };
 }

@@ -39,25 +39,29 @@ public static partial class Fuzzer
 
     const int WarningsInFailure = 12;
 
+    /// <summary>A case whose damage the game never met tried nothing, so it cannot pass.</summary>
+    public const string NeverReached = "The damage never reached the game: nothing in this case read the input";
+
     /// <summary>Consent, the cloud's copy and the account make three; a few more leave room for an info window.</summary>
     const int MostAnswersAtTheStart = 8;
 
     /// <summary>Longer than a window or a sheet takes to come to rest.</summary>
     const float SettleSeconds = 0.6f;
 
-    /// <summary>The routes of the game server that the game asks, each a reply to damage of its own.</summary>
+    /// <summary>
+    /// The routes of the game server that the game asks, each a reply to damage of its own. The requests for a level's
+    /// completion and for whether feedback was sent have no caller in the game, so no reply of theirs is read.
+    /// </summary>
     static readonly string[] Routes =
     [
         "mobile_sync/default",
         "mobile_settings/get_app_settings",
         "stamp",
-        "mobile_sync/level_complete",
         "mobile_contacts/get",
         "mobile_contacts/top",
         "mobile_contacts/previous_score",
         "mobile_virality/get",
         "mobile_virality/get_filter",
-        "mobile_feedback/check",
         "mobile_log/clickhouse",
     ];
 
@@ -67,7 +71,8 @@ public static partial class Fuzzer
     /// <summary>One damaged form of an input, on a copy of the played device.</summary>
     public static FuzzCase Run(string baseline, FuzzInput input, int number, int seed)
     {
-        var (kind, midPlay, caseSeed) = (Damage.KindOf(number), number % 2 == 1, CaseSeed(seed, input, number));
+        var midPlay = number % 2 == 1 && !input.AtTheStartOnly;
+        var (kind, caseSeed) = (Damage.KindOf(number), CaseSeed(seed, input, number));
         var folder = Directory.CreateTempSubdirectory("zandrel-fuzz-case-").FullName;
         (int reached, string[] errors) first = (0, []);
         try
@@ -82,9 +87,14 @@ public static partial class Fuzzer
                     Optimised = true,
                 }
             );
-            first = device.Launch(game => Play(game, input, kind, caseSeed, midPlay, folder));
+            // A stored file damaged before the start counts as reached: the game reads its files as it starts.
+            first.reached = damaged is null ? 0 : 1;
+            var played = device.Launch(game => Play(game, input, kind, caseSeed, midPlay, folder));
+            first = (first.reached + played.reached, played.errors);
             if (damaged is not null)
                 CheckKeptBeside(folder, input, damaged, first.errors);
+            if (first.reached == 0)
+                throw new PlaytestException(NeverReached);
             var second = device.Launch(game =>
             {
                 game.TolerateErrors();
@@ -159,7 +169,10 @@ public static partial class Fuzzer
         var chance = new Random(seed);
         var reached = new StrongBox<int>();
         if (!midPlay)
+        {
             Tamper(game, input, kind, chance, reached);
+            Ask(game, input);
+        }
         PlayOn(game, seed);
         if (midPlay)
         {
@@ -170,11 +183,13 @@ public static partial class Fuzzer
             game.RunFor(ReachSeconds);
             game.Restore();
             game.RunFor(ReachSeconds);
+            Ask(game, input);
             PlayOn(game, seed + 1);
         }
         Tampering.Replies = null;
         Tampering.Downloads = null;
         Tampering.PluginMessages = null;
+        Tampering.AdEvents = null;
         return (reached.Value, Errors(game));
     }
 

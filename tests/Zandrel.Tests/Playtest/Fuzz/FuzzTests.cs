@@ -20,6 +20,7 @@ public class FuzzTests
     [InlineData("the profile in the preferences", 0)]
     [InlineData("the profile file of an older version", 2)]
     [InlineData("file device/ActionLogsTable.bin", 5)]
+    [InlineData("file device/Event_Recorder/", 2)]
     [InlineData("file device/Library/", 1)]
     [InlineData("file device/LogTable.bin", 3)]
     [InlineData("file device/preferences.json", 2)]
@@ -36,18 +37,18 @@ public class FuzzTests
     [InlineData("reply mobile_sync/default", 5)]
     [InlineData("reply mobile_settings/get_app_settings", 0)]
     [InlineData("reply stamp", 1)]
-    [InlineData("reply mobile_sync/level_complete", 2)]
     [InlineData("reply mobile_contacts/get", 3)]
     [InlineData("reply mobile_contacts/top", 4)]
     [InlineData("reply mobile_contacts/previous_score", 5)]
     [InlineData("reply mobile_virality/get", 0)]
     [InlineData("reply mobile_virality/get_filter", 1)]
-    [InlineData("reply mobile_feedback/check", 2)]
     [InlineData("reply mobile_log/clickhouse", 3)]
     [InlineData("download of the game data", 4)]
     [InlineData("download of a friend's picture", 5)]
+    [InlineData("download of a map", 1)]
     [InlineData("VK plug-in messages", 0)]
     [InlineData("OK plug-in messages", 4)]
+    [InlineData("ad network events", 5)]
     public void ThePlayerPlaysOnPastDamagedInput(string name, int number)
     {
         var input = Assert.Single(
@@ -58,6 +59,17 @@ public class FuzzTests
         var result = Fuzzer.Run(Baseline.Value, input, number, Seed);
 
         Assert.True(result.IsSound, $"{result.Fault}\n{Fuzzer.ReplayCommand(result, Seed)}");
+    }
+
+    /// <summary>Damage to something that nothing in the played flow reads tries nothing, so it cannot count as sound.</summary>
+    [Fact]
+    public void ACaseWhoseDamageNeverReachesTheGameFails()
+    {
+        var unasked = new FuzzInput("reply of a route never asked", InputSource.ServerReply, "mobile_nothing/none");
+
+        var result = Fuzzer.Run(Baseline.Value, unasked, number: 0, Seed);
+
+        Assert.Equal(Fuzzer.NeverReached, result.Fault);
     }
 
     [Fact]
