@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zandrel.Game;
 
 /// <summary>Reads the player's own OK profile into the profile, and calls back whether that worked or not.</summary>
-public sealed class OKGetMeHelper(OKRequestHelper requestHelper)
+public sealed class OKGetMeHelper(OKRequestHelper requestHelper) : IGetMeHelper
 {
     const long SecondsInAYear = 31_536_000;
     const string Fields = "uid,first_name,last_name,gender,birthday,pic_1,location";

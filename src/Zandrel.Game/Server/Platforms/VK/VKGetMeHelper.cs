@@ -3,7 +3,7 @@ using Zandrel.Game.VkSdk;
 namespace Zandrel.Game;
 
 /// <summary>Reads the player's own VK profile into the profile, and calls back whether that worked or not.</summary>
-public sealed class VKGetMeHelper(VKGetMeAdapter getMeAdapter)
+public sealed class VKGetMeHelper(VKGetMeAdapter getMeAdapter) : IGetMeHelper
 {
     const long SecondsInAYear = 31_536_000;
     const string ParseFailure = "VK: Failed to GetMe - failed to parse platform response";
@@ -26,7 +26,7 @@ public sealed class VKGetMeHelper(VKGetMeAdapter getMeAdapter)
     static UserData User => UserData.instance;
 
     /// <summary>The profile belongs to this user from now on, whatever the reply.</summary>
-    public void Take(string userId, Action? callback)
+    public void SetCallback(string userId, Action? callback)
     {
         (_userId, _callback, _isBusy) = (userId, callback, true);
         User.socialID = userId;
