@@ -266,3 +266,18 @@ public interface IFriendsNotifier
     /// <summary>The login that the sending waited for failed: it ends as cancelled, and calls back all the same.</summary>
     void CancelSending();
 }
+
+/// <summary>The age that a network's birth date gives, as both networks count it.</summary>
+public static class ProfileAge
+{
+    /// <summary>An age counts whole years of 365 days, leap days or not.</summary>
+    const long SecondsInAYear = 31_536_000;
+
+    /// <summary>The whole years from the day's start (UTC) to now.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The date does not exist.</exception>
+    public static int YearsSince(int year, int month, int day)
+    {
+        var born = new DateTime(year, month, day, 0, 0, 0, DateTimeKind.Utc);
+        return (int)((long)(Clock.UtcNow - born).TotalSeconds / SecondsInAYear);
+    }
+}

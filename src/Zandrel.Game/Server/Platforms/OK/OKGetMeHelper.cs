@@ -5,7 +5,6 @@ namespace Zandrel.Game;
 /// <summary>Reads the player's own OK profile into the profile, and calls back whether that worked or not.</summary>
 public sealed class OKGetMeHelper(OKRequestHelper requestHelper) : IGetMeHelper
 {
-    const long SecondsInAYear = 31_536_000;
     const string Fields = "uid,first_name,last_name,gender,birthday,pic_1,location";
     const string Unknown = "0";
 
@@ -83,8 +82,7 @@ public sealed class OKGetMeHelper(OKRequestHelper requestHelper) : IGetMeHelper
             return;
         try
         {
-            var born = new DateTime(Number(year), Number(month), Number(day), 0, 0, 0, DateTimeKind.Utc);
-            user.age = (int)((long)(Clock.UtcNow - born).TotalSeconds / SecondsInAYear);
+            user.age = ProfileAge.YearsSince(Number(year), Number(month), Number(day));
         }
         catch (Exception exception) when (exception is FormatException or OverflowException or ArgumentException)
         {

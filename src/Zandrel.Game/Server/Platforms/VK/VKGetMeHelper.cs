@@ -5,7 +5,6 @@ namespace Zandrel.Game;
 /// <summary>Reads the player's own VK profile into the profile, and calls back whether that worked or not.</summary>
 public sealed class VKGetMeHelper(VKGetMeAdapter getMeAdapter) : IGetMeHelper
 {
-    const long SecondsInAYear = 31_536_000;
     const string ParseFailure = "VK: Failed to GetMe - failed to parse platform response";
 
     static readonly List<EUsersFields> Fields =
@@ -80,10 +79,10 @@ public sealed class VKGetMeHelper(VKGetMeAdapter getMeAdapter) : IGetMeHelper
         {
             if (user.bdate?.Split('.') is not [var day, var month, var year])
                 return;
-            var born = new DateTime(Number(year), Number(month), Number(day), 0, 0, 0, DateTimeKind.Utc);
-            user.age = (int)((long)(Clock.UtcNow - born).TotalSeconds / SecondsInAYear);
+            var (y, m, d) = (Number(year), Number(month), Number(day));
+            user.age = ProfileAge.YearsSince(y, m, d);
             Log.Info("age after get me = " + user.age);
-            Log.Info($"age after get me2 ={born:yyyy-MM-dd}");
+            Log.Info($"age after get me2 ={y:0000}-{m:00}-{d:00}");
         }
         catch (Exception exception) when (exception is FormatException or OverflowException or ArgumentException)
         {
