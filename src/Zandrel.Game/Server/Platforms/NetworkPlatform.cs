@@ -22,7 +22,7 @@ public abstract class NetworkPlatform : PlatformBase
     protected abstract NetworkLines Lines { get; }
 
     /// <summary>The reader of the player's own profile.</summary>
-    protected abstract IGetMeHelper GetMeHelper { get; }
+    protected abstract GetMeHelper GetMeHelper { get; }
 
     /// <summary>Whatever must be free for the profile to be read: the reader and the channel it asks through.</summary>
     protected abstract bool IsGetMeBusy { get; }
@@ -240,20 +240,6 @@ public sealed record NetworkLines(
     string LogInSuccessUserId,
     string LogInFailed
 );
-
-/// <summary>Reads the player's own profile from a network into the profile, one reading at a time.</summary>
-public interface IGetMeHelper
-{
-    bool IsBusy { get; }
-
-    /// <summary>Takes the reading: from now on the helper is busy until it calls back.</summary>
-    void SetCallback(string userId, Action? callback);
-
-    void SendGetMeRequest();
-
-    /// <summary>The login that the reading waited for failed; it calls back all the same.</summary>
-    void CancelGetMeRequest();
-}
 
 /// <summary>Sends one message to a list of friends and answers with one result per friend, one sending at a time.</summary>
 public interface IFriendsNotifier

@@ -68,7 +68,7 @@ public sealed partial class PlatformOK : NetworkPlatform
             LogInFailed: "LogIn OK Failed"
         );
 
-    protected override IGetMeHelper GetMeHelper => _getMe;
+    protected override GetMeHelper GetMeHelper => _getMe;
 
     protected override bool IsGetMeBusy => _requests.IsBusy || _getMe.IsBusy;
 

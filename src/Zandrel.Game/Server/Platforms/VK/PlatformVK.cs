@@ -66,7 +66,7 @@ public sealed partial class PlatformVK : NetworkPlatform
             LogInFailed: "LogIn VK Failed"
         );
 
-    protected override IGetMeHelper GetMeHelper => _getMe;
+    protected override GetMeHelper GetMeHelper => _getMe;
 
     protected override bool IsGetMeBusy => _getMeAdapter.IsBusy || _getMe.IsBusy;
 
