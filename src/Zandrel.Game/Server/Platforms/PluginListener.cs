@@ -14,6 +14,19 @@ public abstract class PluginListener : Component, IPluginListener
     /// <summary>The start of the warning for a message that has no handler, in the network's words.</summary>
     protected abstract string UnreadMessageLine { get; }
 
+    /// <summary>
+    /// Makes the object on which a plug-in answers: a root object of its own, so that it outlives every scene. Each
+    /// call makes one more.
+    /// </summary>
+    /// <param name="name">The name by which the plug-in addresses its replies.</param>
+    public static Node Create<TListener>(string name)
+        where TListener : PluginListener, new()
+    {
+        var listener = new Node(name);
+        listener.Add<TListener>();
+        return listener;
+    }
+
     public void OnMessage(string message, string argument)
     {
         if (Handlers.TryGetValue(message, out var handle))
