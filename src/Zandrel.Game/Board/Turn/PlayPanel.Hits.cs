@@ -122,34 +122,39 @@ public sealed partial class PlayPanel
     /// <summary>Takes the gem off the board; the base of most hits.</summary>
     public void HitSimpleGem(GemData gem, CellData cell, bool fromCell, float blowScoreCoef)
     {
-        EmptyCell(cell);
-        var bonus = gem.containsExtraTime ? Controls.instance.extraTimeBonus : 0;
+        var bonus = TakeGemOff(gem, cell);
         if (gem.IsSnitch)
             level.NotifySnitchIsDestroyed(gem);
         CountColor(gem);
         level.gems.RemoveGem(gem);
-        gemsLayer.BlowGem(gem);
-        gem.Cleanup();
-        AddGemScore(cell, blowScoreCoef);
-        if (bonus > 0 && level.GetLeftTime(Now) > 0)
-            level.ForcedAddTime(bonus, allowRestartTimer: false);
-
-        ReleaseAfter(BLOW_ANIM_TIMEOUT, cell);
-        if (!fromCell)
-            HitCell(cell, fromGem: true);
+        BlowAndSettle(gem, cell, fromCell, blowScoreCoef, bonus);
     }
 
+    /// <summary>A simple gem's removal; the snitch stops eating first and counts its colour before its goal.</summary>
     public void HitSnitchGem(GemData gem, CellData cell, bool fromCell, float blowScoreCoef)
     {
         gem.isEating = false;
-        EmptyCell(cell);
-        var bonus = gem.containsExtraTime ? Controls.instance.extraTimeBonus : 0;
+        var bonus = TakeGemOff(gem, cell);
         if (gem.libItem is not null)
             CountColor(gem);
         level.NotifySnitchIsDestroyed(gem);
         level.gems.RemoveGem(gem);
         if (GemsLayer.gemViews.TryGetValue(gem, out var view))
             view.State?.Cleanup();
+        BlowAndSettle(gem, cell, fromCell, blowScoreCoef, bonus);
+    }
+
+    /// <summary>Empties and locks the gem's cell.</summary>
+    /// <returns>The extra seconds the gem carries, 0 for none.</returns>
+    int TakeGemOff(GemData gem, CellData cell)
+    {
+        EmptyCell(cell);
+        return gem.containsExtraTime ? Controls.instance.extraTimeBonus : 0;
+    }
+
+    /// <summary>The end of a removal once the model let the gem go: blast, score, extra time, then the cell.</summary>
+    void BlowAndSettle(GemData gem, CellData cell, bool fromCell, float blowScoreCoef, int bonus)
+    {
         gemsLayer.BlowGem(gem);
         gem.Cleanup();
         AddGemScore(cell, blowScoreCoef);

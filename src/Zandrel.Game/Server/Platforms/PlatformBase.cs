@@ -80,27 +80,6 @@ public abstract partial class PlatformBase : IPlatform
         TryGetMe();
     }
 
-    Action? _loginSuccessCallback;
-    Action? _loginFailCallback;
-
-    /// <summary>Keeps the callbacks of the login that the network is now asked for.</summary>
-    protected void HoldLoginCallbacks(Action? successCallback, Action? failCallback) =>
-        (_loginSuccessCallback, _loginFailCallback) = (successCallback, failCallback);
-
-    /// <summary>
-    /// Ends the held login: logs how it went under the network's name and runs its one callback. Both callbacks are
-    /// forgotten before either runs, so that a callback may start another login.
-    /// </summary>
-    protected void EndLogin(string trackingFlow, string network, string? userId)
-    {
-        var succeeded = userId is not null;
-        DebugLogger.StepTracking(trackingFlow, $"LogIn {network} {(succeeded ? "Success" : "Failed")}");
-        Log.Info(succeeded ? $"LogIn {network} Success, userId {userId}" : $"LogIn {network} Failed");
-        var (success, fail) = (_loginSuccessCallback, _loginFailCallback);
-        (_loginSuccessCallback, _loginFailCallback) = (null, null);
-        (succeeded ? success : fail)?.Invoke();
-    }
-
     protected void OnLoginFail()
     {
         accountBeforeSignIn = null;

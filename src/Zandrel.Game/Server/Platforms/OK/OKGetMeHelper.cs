@@ -2,66 +2,42 @@ using System.Globalization;
 
 namespace Zandrel.Game;
 
-/// <summary>Reads the player's own OK profile into the profile, and calls back whether that worked or not.</summary>
-public sealed class OKGetMeHelper(OKRequestHelper requestHelper)
+/// <summary>Reads the player's own OK profile through the request channel.</summary>
+public sealed class OKGetMeHelper(OKRequestHelper requestHelper) : GetMeHelper
 {
-    const long SecondsInAYear = 31_536_000;
     const string Fields = "uid,first_name,last_name,gender,birthday,pic_1,location";
     const string Unknown = "0";
 
     readonly OKRequestHelper _requestHelper = requestHelper;
-    string _userId = "";
-    Action? _callback;
-    bool _isBusy;
 
-    public bool IsBusy => _isBusy;
-
-    static UserData User => UserData.instance;
+    protected override GetMeLines Lines { get; } =
+        new(
+            Send: "OK - Get me send",
+            Success: "OK - Get me success: ",
+            ParseFailure: "OK: Failed to GetMe - failed to parse platform response",
+            Parsed: "OK - Get me parsed! ",
+            Failed: "OK: Failed to GetMe - Error: "
+        );
 
     /// <summary>
-    /// The profile belongs to this user from now on, whatever the reply: else a failed reading would leave the id of
-    /// the account before, and the mail and the cloud save would be that account's.
+    /// Else a failed reading would leave the id of the account before, and the mail and the cloud save would be that
+    /// account's. A login that gave no id leaves the stored one.
     /// </summary>
-    public void SetCallback(string userId, Action? callback)
+    protected override void ClaimProfile(string userId)
     {
-        (_userId, _callback, _isBusy) = (userId, callback, true);
         if (userId.Length > 0)
             User.socialID = userId;
     }
 
-    public void SendGetMeRequest()
+    protected override void Ask(Action<string> success, Action<string> error)
     {
-        Log.Info("OK - Get me send");
-        _requestHelper.SetParams("users.getCurrentUser", ["fields", Fields], OnGetMeSuccess, OnGetMeError);
+        _requestHelper.SetParams("users.getCurrentUser", ["fields", Fields], success, error);
         _requestHelper.SendRequest();
     }
 
-    public void CancelGetMeRequest() => OnGetMeError("Operation canceled!");
+    protected override JsonObject? ReadReply(string response) => Json.Parse(response) as JsonObject;
 
-    void OnGetMeSuccess(string response)
-    {
-        Log.Info("OK - Get me success: " + response);
-        if (Json.Parse(response) is not JsonObject me)
-        {
-            // The sign-in goes on only through the callback, so an unreadable reply must end the reading too.
-            Log.Error("OK: Failed to GetMe - failed to parse platform response");
-            Finish();
-            return;
-        }
-
-        ReadInto(User, me);
-        ReadAge(User);
-        Log.Info($"OK - Get me parsed! {User.firstName} {User.lastName}");
-        Finish();
-    }
-
-    void OnGetMeError(string error)
-    {
-        Log.Warning("OK: Failed to GetMe - Error: " + error);
-        Finish();
-    }
-
-    static void ReadInto(UserData user, JsonObject me)
+    protected override void ReadInto(UserData user, JsonObject me)
     {
         user.firstName = me.Member("first_name").AsText();
         user.lastName = me.Member("last_name").AsText();
@@ -77,14 +53,13 @@ public sealed class OKGetMeHelper(OKRequestHelper requestHelper)
     }
 
     /// <summary>Only a full "year-month-day" gives an age; a month and a day alone leave the age as it was.</summary>
-    static void ReadAge(UserData user)
+    protected override void ReadAge(UserData user)
     {
         if (user.bdate?.Split('-') is not [var year, var month, var day])
             return;
         try
         {
-            var born = new DateTime(Number(year), Number(month), Number(day), 0, 0, 0, DateTimeKind.Utc);
-            user.age = (int)((long)(Clock.UtcNow - born).TotalSeconds / SecondsInAYear);
+            user.age = ProfileAge.YearsSince(Number(year), Number(month), Number(day));
         }
         catch (Exception exception) when (exception is FormatException or OverflowException or ArgumentException)
         {
@@ -93,11 +68,4 @@ public sealed class OKGetMeHelper(OKRequestHelper requestHelper)
     }
 
     static int Number(string text) => int.Parse(text, NumberStyles.None, CultureInfo.InvariantCulture);
-
-    void Finish()
-    {
-        var callback = _callback;
-        (_userId, _callback, _isBusy) = ("", null, false);
-        callback?.Invoke();
-    }
 }

@@ -6,7 +6,7 @@ namespace Zandrel.Game;
 /// Sends one notification or invitation to several friends in one dialog. OK reports the dialog as a whole, so every
 /// friend gets the same outcome.
 /// </summary>
-public sealed class OKNotificationHelper
+public sealed class OKNotificationHelper : IFriendsNotifier
 {
     const string Cancelled = "CANCELLED";
 

@@ -2,32 +2,8 @@ namespace Zandrel.Game;
 
 public sealed partial class PlatformOK
 {
-    const string FriendsBusy = "OK: Cannot get friends, get friends already in progress";
-    const string NotificationBusy = "OK: Cannot notify, notification sequence already in progress!";
-
     /// <summary>The group's web page, to which the group id is added; OK's API cannot join a group.</summary>
     static string GroupPage => AppSettings.Text("social.ok.groupPage");
-
-    /// <summary>The sign-in's step: a refusal goes on to the sync with no friends, as a failed load does.</summary>
-    public override void GetFriends()
-    {
-        if (!TryLoadFriends(null, "OK GetFriends no callback", _friends.GetAppFriends, appFriends: true))
-            OnGetAppFriendsDone([]);
-    }
-
-    /// <summary>A refused fetch answers with no friends, so that whoever waits for the list goes on.</summary>
-    public override void GetFriends(Action<List<JsonNode>> callback)
-    {
-        if (!TryLoadFriends(callback, "OK GetFriends with callback", _friends.GetAppFriends, appFriends: true))
-            callback([]);
-    }
-
-    /// <summary>The request channel is not asked: a busy channel ends the load early, with no records.</summary>
-    public override void GetFriendsInvite(Action<List<JsonNode>> callback)
-    {
-        if (!TryLoadFriends(callback, "OK GetFriends invite", _friends.GetInviteFriends, appFriends: false))
-            callback([]);
-    }
 
     /// <summary>A friend as OK describes them in "users.getInfo".</summary>
     public override FriendData GetFriendData(JsonNode data) =>
@@ -41,6 +17,7 @@ public sealed partial class PlatformOK
             IsOnline = data.Member("devices") is not null,
         };
 
+    /// <summary>A notification and an invitation share their sender, so that only one dialog is open at a time.</summary>
     /// <param name="notificationLabel">OK has no use for it.</param>
     public override void Notification(
         string message,
@@ -80,40 +57,20 @@ public sealed partial class PlatformOK
         callback?.Invoke(false);
     }
 
-    /// <param name="param">The wall's owner, the message, the picture's address and the link.</param>
-    public override void WallPost(string[] param, Action? callback)
+    /// <summary>
+    /// The app friends' load needs the request channel free; the invitable friends' does not ask, and a busy channel
+    /// ends it early, with no records.
+    /// </summary>
+    protected override bool TryLoadFriends(Action<List<JsonNode>>? callback, string logLine, bool appFriends)
     {
         if (
             RefusedAsUninitialised()
-            || RefusedAsBusy(_post.IsBusy, "OK: Cannot wall post, post sequence already in progress!")
+            || RefusedAsBusy(_friends.IsBusy || (appFriends && _requests.IsBusy), Lines.FriendsBusy)
         )
-            return;
-        _post.SetParams(param, callback);
-        WhenLoggedIn(_post.SendWallPost, _post.CancelPost);
-    }
-
-    /// <summary>A notification and an invitation share their sender, so that only one dialog is open at a time.</summary>
-    void SendToFriends(string message, string[] friendsId, Action<List<SocialResponse>>? callback, Action send)
-    {
-        // A refusal answers with no results, so that whoever waits under the loading overlay goes on.
-        if (RefusedAsUninitialised() || RefusedAsBusy(_notification.IsBusy, NotificationBusy))
-        {
-            callback?.Invoke([]);
-            return;
-        }
-        _notification.SetParams(message, friendsId, callback);
-        WhenLoggedIn(send, _notification.CancelSending);
-    }
-
-    /// <returns>False when the load was refused, and so will not call back.</returns>
-    /// <param name="appFriends">The friends who play, whose load needs the request channel free; else the others.</param>
-    bool TryLoadFriends(Action<List<JsonNode>>? callback, string logLine, Action load, bool appFriends)
-    {
-        if (RefusedAsUninitialised() || RefusedAsBusy(_friends.IsBusy || (appFriends && _requests.IsBusy), FriendsBusy))
             return false;
         Log.Info(logLine);
         _friends.SetCallback(callback, appFriends);
-        WhenLoggedIn(load, _friends.CancelGetFriends);
+        WhenLoggedIn(appFriends ? _friends.GetAppFriends : _friends.GetInviteFriends, _friends.CancelGetFriends);
         return true;
     }
 }

@@ -4,19 +4,12 @@ using Zandrel.Game.OkSdk.Authorization;
 namespace Zandrel.Game;
 
 /// <summary>
-/// The network OK, reached only through its plug-in, which must answer its initialisation before anything else
-/// works. Each kind of operation has a helper that serves one at a time; an operation that finds the player signed
-/// out logs in first.
+/// The network OK, whose plug-in must answer its initialisation before anything else works, and whose login first
+/// gives a sign-in stored on the device time to come back.
 /// </summary>
-public sealed partial class PlatformOK : PlatformBase
+public sealed partial class PlatformOK : NetworkPlatform
 {
     public const string NAME = "ok";
-
-    /// <summary>The flow under which the steps of a sign-in are tracked.</summary>
-    public const string TrackingFlow = "Authorization";
-
-    const string NotInitialised = "OK: Cannot operate, platform not initialized!";
-    const string GetMeBusy = "OK: Cannot send GetMe request, some request already in progress!";
 
     /// <summary>A login checks the plug-in's sign-in this many times; only the last check decides.</summary>
     const int LoginChecks = 4;
@@ -28,8 +21,6 @@ public sealed partial class PlatformOK : PlatformBase
 
     readonly List<string> _okScopes;
     Action? _initCallback;
-    bool _isInitDone;
-    string _userId = "";
     readonly OKRequestHelper _requests;
     readonly OKFriendsHelper _friends;
     readonly OKNotificationHelper _notification;
@@ -60,6 +51,31 @@ public sealed partial class PlatformOK : PlatformBase
     /// <summary>The application's key, a setting of the build; it goes to the plug-in only and is never logged.</summary>
     static string PUBLIC_KEY => AppSettings.Text("social.ok.publicKey");
 
+    protected override NetworkLines Lines { get; } =
+        new(
+            NotInitialised: "OK: Cannot operate, platform not initialized!",
+            GetMeBusy: "OK: Cannot send GetMe request, some request already in progress!",
+            TryingToGetMe: "OK: Trying to GetMe, isLoggedIn: ",
+            FriendsBusy: "OK: Cannot get friends, get friends already in progress",
+            GetFriends: "OK GetFriends no callback",
+            GetFriendsWithCallback: "OK GetFriends with callback",
+            GetFriendsInvite: "OK GetFriends invite",
+            NotificationBusy: "OK: Cannot notify, notification sequence already in progress!",
+            WallPostBusy: "OK: Cannot wall post, post sequence already in progress!",
+            LogOut: "LogOut OK",
+            LogInSuccess: "LogIn OK Success",
+            LogInSuccessUserId: "LogIn OK Success, userId ",
+            LogInFailed: "LogIn OK Failed"
+        );
+
+    protected override GetMeHelper GetMeHelper => _getMe;
+
+    protected override bool IsGetMeBusy => _requests.IsBusy || _getMe.IsBusy;
+
+    protected override WallPostHelper PostHelper => _post;
+
+    protected override IFriendsNotifier NotificationHelper => _notification;
+
     public override string GetName() => NAME;
 
     /// <summary>The platform is ready once the plug-in says so; a later call only waits for that again.</summary>
@@ -82,22 +98,9 @@ public sealed partial class PlatformOK : PlatformBase
     /// <summary>A player still signed in on the device passes without a dialog; else OK's sign-in opens.</summary>
     public override void LogIn(Action successCallback, Action failCallback)
     {
-        if (RefusedAsUninitialised())
-        {
-            // A refusal must still end the sign-in, or its loading overlay would stay up.
-            failCallback();
+        if (RefusedLogIn(failCallback))
             return;
-        }
         Main.instance.StartTask(PreLogin(successCallback, failCallback));
-    }
-
-    public override void LogOut()
-    {
-        if (RefusedAsUninitialised())
-            return;
-        DebugLogger.StepTracking(TrackingFlow, "LogOut OK");
-        base.LogOut();
-        Api.Logout();
     }
 
     /// <summary>Drops a stored sign-in, so that the next login asks the player which account to use.</summary>
@@ -106,59 +109,6 @@ public sealed partial class PlatformOK : PlatformBase
         if (_isInitDone && Api.IsLoggedIn())
             Api.Logout();
     }
-
-    public override void ChangeProfile()
-    {
-        SettingsManager.SetPlatform(GetName());
-        SettingsManager.SetId(GetUserId());
-    }
-
-    /// <summary>The id of this run's login, or else the stored one.</summary>
-    public string GetUserId() => _userId.Length > 0 ? _userId : SettingsManager.GetId();
-
-    /// <summary>The sign-in's step: a refusal goes on to the friends, as a failed reading does.</summary>
-    public override void GetMe()
-    {
-        if (RefusedAsUninitialised() || RefusedAsBusy(_requests.IsBusy || _getMe.IsBusy, GetMeBusy))
-        {
-            TryGetFriends();
-            return;
-        }
-
-        var isLoggedIn = Api.IsLoggedIn();
-        Log.Info("OK: Trying to GetMe, isLoggedIn: " + (isLoggedIn ? "True" : "False"));
-        _getMe.SetCallback(GetUserId(), TryGetFriends);
-        if (SettingsManager.GetId() != UserData.instance.socialID)
-            ChangeProfile();
-        if (isLoggedIn)
-            _getMe.SendGetMeRequest();
-        else
-            LogIn(_getMe.SendGetMeRequest, _getMe.CancelGetMeRequest);
-    }
-
-    /// <summary>Reads the profile only when the plug-in already holds a sign-in; never asks the player to log in.</summary>
-    public override void onlyGetMe(Action? callback)
-    {
-        if (!_isInitDone || _requests.IsBusy || _getMe.IsBusy)
-        {
-            Log.Warning(!_isInitDone ? NotInitialised : GetMeBusy);
-            callback?.Invoke();
-            return;
-        }
-
-        var isLoggedIn = Api.IsLoggedIn();
-        Log.Info("OK: Trying to GetMe, isLoggedIn: " + (isLoggedIn ? "True" : "False"));
-        if (!isLoggedIn)
-        {
-            callback?.Invoke();
-            return;
-        }
-        _getMe.SetCallback(GetUserId(), callback);
-        _getMe.SendGetMeRequest();
-    }
-
-    /// <summary>The end of the friends step of a sign-in.</summary>
-    internal void OnAppFriendsLoaded(List<JsonNode> friends) => OnGetAppFriendsDone(friends);
 
     void OnInitSuccessCallback()
     {
@@ -209,7 +159,11 @@ public sealed partial class PlatformOK : PlatformBase
         Api.Login(_okScopes);
     }
 
-    void ListenForLogin(bool on)
+    protected override bool IsPluginLoggedIn() => Api.IsLoggedIn();
+
+    protected override void PluginLogout() => Api.Logout();
+
+    protected override void ListenForLogin(bool on)
     {
         Events.OnSuccess_Login -= OnLoginDone;
         Events.OnError_Login -= OnLoginError;
@@ -217,43 +171,5 @@ public sealed partial class PlatformOK : PlatformBase
             return;
         Events.OnSuccess_Login += OnLoginDone;
         Events.OnError_Login += OnLoginError;
-    }
-
-    void OnLoginDone(string userId)
-    {
-        ListenForLogin(false);
-        _userId = userId;
-        ChangeProfile();
-        EndLogin(TrackingFlow, "OK", userId);
-    }
-
-    void OnLoginError()
-    {
-        ListenForLogin(false);
-        EndLogin(TrackingFlow, "OK", userId: null);
-    }
-
-    /// <summary>Runs the step now when the plug-in holds a sign-in, else after a login, or cancels it when that fails.</summary>
-    void WhenLoggedIn(Action step, Action cancel)
-    {
-        if (Api.IsLoggedIn())
-            step();
-        else
-            LogIn(step, cancel);
-    }
-
-    bool RefusedAsUninitialised()
-    {
-        if (_isInitDone)
-            return false;
-        Log.Error(NotInitialised);
-        return true;
-    }
-
-    static bool RefusedAsBusy(bool isBusy, string refusal)
-    {
-        if (isBusy)
-            Log.Error(refusal);
-        return isBusy;
     }
 }

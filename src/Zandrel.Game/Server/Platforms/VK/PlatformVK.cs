@@ -2,26 +2,16 @@ using Zandrel.Game.VkSdk;
 
 namespace Zandrel.Game;
 
-/// <summary>
-/// The network VK, reached only through its plug-in. Each kind of operation has a helper that serves one at a time;
-/// an operation that finds the player signed out logs in first.
-/// </summary>
-public sealed partial class PlatformVK : PlatformBase
+/// <summary>The network VK, whose plug-in is ready at once and whose login always lets the player choose the account.</summary>
+public sealed partial class PlatformVK : NetworkPlatform
 {
     public const string NAME = "vk";
     public const string API_VERSION = "5.131";
-
-    /// <summary>The flow under which the steps of a sign-in are tracked.</summary>
-    public const string TrackingFlow = "Authorization";
-
-    const string NotInitialised = "VK: Cannot operate, platform not initialized!";
 
     static PlatformVK? _instance;
 
     readonly List<EVKScope> _vkScopes;
     Action? _initCallback;
-    bool _isInitDone;
-    string _userId = "";
     readonly VKNotificationHelper _notification;
     readonly VKFriendsHelper _friends;
     readonly VKGroupHelper _group;
@@ -59,7 +49,30 @@ public sealed partial class PlatformVK : PlatformBase
     /// <summary>The application's id with the network, a setting of the build.</summary>
     public static int APP_ID => AppSettings.Int("social.vk.appId");
 
-    bool IsGetMeBusy => _getMeAdapter.IsBusy || _getMe.IsBusy;
+    protected override NetworkLines Lines { get; } =
+        new(
+            NotInitialised: "VK: Cannot operate, platform not initialized!",
+            GetMeBusy: "VK: Cannot send GetMe request, some request already in progress!",
+            TryingToGetMe: "VK: Trying to GetMe, isLoggedIn: ",
+            FriendsBusy: "VK: Cannot get friends, get friends already in progress",
+            GetFriends: "VK GetFriends no callback",
+            GetFriendsWithCallback: "VK GetFriends with callback",
+            GetFriendsInvite: "VK GetFriends invite",
+            NotificationBusy: "VK: Cannot notify, notification sequence already in progress!",
+            WallPostBusy: "VK: Cannot wall post, post sequence already in progress!",
+            LogOut: "LogOut VK",
+            LogInSuccess: "LogIn VK Success",
+            LogInSuccessUserId: "LogIn VK Success, userId ",
+            LogInFailed: "LogIn VK Failed"
+        );
+
+    protected override GetMeHelper GetMeHelper => _getMe;
+
+    protected override bool IsGetMeBusy => _getMeAdapter.IsBusy || _getMe.IsBusy;
+
+    protected override WallPostHelper PostHelper => _post;
+
+    protected override IFriendsNotifier NotificationHelper => _notification;
 
     public override string GetName() => NAME;
 
@@ -78,13 +91,8 @@ public sealed partial class PlatformVK : PlatformBase
     /// <summary>Asks the player to choose an account afresh, even when the plug-in still holds one.</summary>
     public override void LogIn(Action successCallback, Action failCallback)
     {
-        if (!_isInitDone)
-        {
-            // A refusal must still end the sign-in, or its loading overlay would stay up.
-            Log.Error(NotInitialised);
-            failCallback();
+        if (RefusedLogIn(failCallback))
             return;
-        }
 
         HoldLoginCallbacks(successCallback, failCallback);
         DebugLogger.StepTracking(TrackingFlow, "LogIn VK");
@@ -95,98 +103,11 @@ public sealed partial class PlatformVK : PlatformBase
         Api.Login(_vkScopes);
     }
 
-    public override void LogOut()
-    {
-        if (RefusedAsUninitialised())
-            return;
-        DebugLogger.StepTracking(TrackingFlow, "LogOut VK");
-        base.LogOut();
-        Api.Logout();
-    }
+    protected override bool IsPluginLoggedIn() => Api.IsLoggedIn();
 
-    public override void ChangeProfile()
-    {
-        SettingsManager.SetPlatform(NAME);
-        SettingsManager.SetId(GetUserId());
-    }
+    protected override void PluginLogout() => Api.Logout();
 
-    /// <summary>The id of this run's login, or else the stored one.</summary>
-    public string GetUserId() => _userId.Length > 0 ? _userId : SettingsManager.GetId();
-
-    /// <summary>The sign-in's step: a refusal goes on to the friends, as a failed reading does.</summary>
-    public override void GetMe()
-    {
-        if (
-            RefusedAsUninitialised()
-            || RefusedAsBusy(IsGetMeBusy, "VK: Cannot send GetMe request, some request already in progress!")
-        )
-        {
-            TryGetFriends();
-            return;
-        }
-
-        var isLoggedIn = Api.IsLoggedIn();
-        Log.Info("VK: Trying to GetMe, isLoggedIn: " + (isLoggedIn ? "True" : "False"));
-        _getMe.Take(GetUserId(), TryGetFriends);
-        if (SettingsManager.GetId() != UserData.instance.socialID)
-            ChangeProfile();
-        if (isLoggedIn)
-            _getMe.SendGetMeRequest();
-        else
-            LogIn(_getMe.SendGetMeRequest, _getMe.CancelGetMeRequest);
-    }
-
-    /// <summary>Reads the profile only when the plug-in already holds a session; never asks the player to log in.</summary>
-    public override void onlyGetMe(Action? callback)
-    {
-        if (!_isInitDone || IsGetMeBusy)
-        {
-            Log.Warning(
-                !_isInitDone ? NotInitialised : "VK: Cannot send GetMe request, some request already in progress!"
-            );
-            callback?.Invoke();
-            return;
-        }
-
-        var isLoggedIn = Api.IsLoggedIn();
-        Log.Info("VK: Trying to GetMe, isLoggedIn: " + (isLoggedIn ? "True" : "False"));
-        if (!isLoggedIn)
-        {
-            callback?.Invoke();
-            return;
-        }
-        _getMe.Take(GetUserId(), callback);
-        _getMe.SendGetMeRequest();
-    }
-
-    /// <summary>The end of the friends step of a sign-in.</summary>
-    internal void OnAppFriendsLoaded(List<JsonNode> friends) => OnGetAppFriendsDone(friends);
-
-    /// <summary>Runs the step now when the plug-in holds a session, else after a login, or cancels it when that fails.</summary>
-    void WhenLoggedIn(Action step, Action cancel)
-    {
-        if (Api.IsLoggedIn())
-            step();
-        else
-            LogIn(step, cancel);
-    }
-
-    bool RefusedAsUninitialised()
-    {
-        if (_isInitDone)
-            return false;
-        Log.Error(NotInitialised);
-        return true;
-    }
-
-    static bool RefusedAsBusy(bool isBusy, string refusal)
-    {
-        if (isBusy)
-            Log.Error(refusal);
-        return isBusy;
-    }
-
-    void ListenForLogin(bool on)
+    protected override void ListenForLogin(bool on)
     {
         Events.OnSuccess_Login -= OnLoginDone;
         Events.OnError_Login -= OnLoginError;
@@ -194,19 +115,5 @@ public sealed partial class PlatformVK : PlatformBase
             return;
         Events.OnSuccess_Login += OnLoginDone;
         Events.OnError_Login += OnLoginError;
-    }
-
-    void OnLoginDone(string userId)
-    {
-        ListenForLogin(false);
-        _userId = userId;
-        ChangeProfile();
-        EndLogin(TrackingFlow, "VK", userId);
-    }
-
-    void OnLoginError()
-    {
-        ListenForLogin(false);
-        EndLogin(TrackingFlow, "VK", userId: null);
     }
 }

@@ -2,12 +2,9 @@ using Zandrel.Game.VkSdk;
 
 namespace Zandrel.Game;
 
-/// <summary>Reads the player's own VK profile into the profile, and calls back whether that worked or not.</summary>
-public sealed class VKGetMeHelper(VKGetMeAdapter getMeAdapter)
+/// <summary>Reads the player's own VK profile through the plug-in's user request.</summary>
+public sealed class VKGetMeHelper(VKGetMeAdapter getMeAdapter) : GetMeHelper
 {
-    const long SecondsInAYear = 31_536_000;
-    const string ParseFailure = "VK: Failed to GetMe - failed to parse platform response";
-
     static readonly List<EUsersFields> Fields =
     [
         EUsersFields.BDATE,
@@ -17,52 +14,26 @@ public sealed class VKGetMeHelper(VKGetMeAdapter getMeAdapter)
     ];
 
     readonly VKGetMeAdapter _getMeAdapter = getMeAdapter;
-    string _userId = "";
-    Action? _callback;
-    bool _isBusy;
 
-    public bool IsBusy => _isBusy;
+    protected override GetMeLines Lines { get; } =
+        new(
+            Send: "VK - Get me send",
+            Success: "VK - Get me success: ",
+            ParseFailure: "VK: Failed to GetMe - failed to parse platform response",
+            Parsed: "VK - Get me parsed! ",
+            Failed: "VK: Failed to GetMe - Error: "
+        );
 
-    static UserData User => UserData.instance;
+    protected override void ClaimProfile(string userId) => User.socialID = userId;
 
-    /// <summary>The profile belongs to this user from now on, whatever the reply.</summary>
-    public void Take(string userId, Action? callback)
-    {
-        (_userId, _callback, _isBusy) = (userId, callback, true);
-        User.socialID = userId;
-    }
+    protected override void Ask(Action<string> success, Action<string> error) =>
+        _getMeAdapter.Send(Fields, success, error);
 
-    public void SendGetMeRequest()
-    {
-        Log.Info("VK - Get me send");
-        _getMeAdapter.Send(Fields, OnGetMe, OnGetMeError);
-    }
+    /// <summary>The reply is a list of users, the player first.</summary>
+    protected override JsonObject? ReadReply(string response) =>
+        Json.Parse(response).Items().FirstOrDefault() as JsonObject;
 
-    public void CancelGetMeRequest() => OnGetMeError("Operation canceled!");
-
-    void OnGetMe(string response)
-    {
-        Log.Info("VK - Get me success: " + response);
-        if (Json.Parse(response).Items().FirstOrDefault() is not JsonObject me)
-        {
-            Log.Error(ParseFailure);
-            Finish();
-            return;
-        }
-
-        ReadInto(User, me);
-        ReadAge(User);
-        Log.Info($"VK - Get me parsed! {User.firstName} {User.lastName}");
-        Finish();
-    }
-
-    void OnGetMeError(string error)
-    {
-        Log.Warning("VK: Failed to GetMe - Error: " + error);
-        Finish();
-    }
-
-    static void ReadInto(UserData user, JsonObject me)
+    protected override void ReadInto(UserData user, JsonObject me)
     {
         user.firstName = me.Member("first_name").AsText();
         user.lastName = me.Member("last_name").AsText();
@@ -73,17 +44,17 @@ public sealed class VKGetMeHelper(VKGetMeAdapter getMeAdapter)
     }
 
     /// <summary>Only a full date gives an age; a day and a month alone leave the age as it was.</summary>
-    static void ReadAge(UserData user)
+    protected override void ReadAge(UserData user)
     {
         Log.Info("age after get me1 =" + user.bdate);
         try
         {
             if (user.bdate?.Split('.') is not [var day, var month, var year])
                 return;
-            var born = new DateTime(Number(year), Number(month), Number(day), 0, 0, 0, DateTimeKind.Utc);
-            user.age = (int)((long)(Clock.UtcNow - born).TotalSeconds / SecondsInAYear);
+            var (y, m, d) = (Number(year), Number(month), Number(day));
+            user.age = ProfileAge.YearsSince(y, m, d);
             Log.Info("age after get me = " + user.age);
-            Log.Info($"age after get me2 ={born:yyyy-MM-dd}");
+            Log.Info($"age after get me2 ={y:0000}-{m:00}-{d:00}");
         }
         catch (Exception exception) when (exception is FormatException or OverflowException or ArgumentException)
         {
@@ -92,11 +63,4 @@ public sealed class VKGetMeHelper(VKGetMeAdapter getMeAdapter)
     }
 
     static int Number(string text) => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
-
-    void Finish()
-    {
-        var callback = _callback;
-        (_userId, _callback, _isBusy) = ("", null, false);
-        callback?.Invoke();
-    }
 }

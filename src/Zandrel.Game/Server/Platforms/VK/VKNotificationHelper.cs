@@ -3,7 +3,7 @@ using Zandrel.Game.VkSdk;
 namespace Zandrel.Game;
 
 /// <summary>Sends one app request after another, to each friend in the order given, and reports how each went.</summary>
-public sealed class VKNotificationHelper
+public sealed class VKNotificationHelper : IFriendsNotifier
 {
     const string RequestName = "Ask life";
     const int Idle = -1;
@@ -16,7 +16,7 @@ public sealed class VKNotificationHelper
 
     public bool IsBusy => _friendIdIndex != Idle;
 
-    public void Take(string message, string[] friendsIds, Action<List<SocialResponse>>? callback)
+    public void SetParams(string message, string[] friendsIds, Action<List<SocialResponse>>? callback)
     {
         Log.Info("VK Notification message: " + message);
         (_friendIdIndex, _message, _friendsIds, _callback) = (0, message, friendsIds, callback);

@@ -1,4 +1,5 @@
 using Zandrel.Game.VkSdk;
+using OkSdk = Zandrel.Game.OkSdk;
 
 namespace Zandrel.Tests;
 
@@ -105,6 +106,24 @@ public class VkPlatformTests
                 Events.OnError_Login += () => seen = "login refused";
                 ListenerFactory.Create();
                 Assert.True(PluginMessages.Send(ListenerFactory.ListenerName, message, argument));
+                return seen;
+            })
+        );
+
+    /// <summary>The two networks name their replies alike, but a reply of one never reaches what waits on the other.</summary>
+    [Fact]
+    public void AReplyOfOneNetworkRaisesOnlyThatNetworksEvent() =>
+        Assert.Equal(
+            ["OK ok-1", "VK vk-1"],
+            LaunchBare(static game =>
+            {
+                List<string> seen = [];
+                OkSdk.Events.OnSuccess_Login += id => seen.Add($"OK {id}");
+                Events.OnSuccess_Login += id => seen.Add($"VK {id}");
+                OkSdk.ListenerFactory.Create();
+                ListenerFactory.Create();
+                PluginMessages.Send(OkSdk.ListenerFactory.ListenerName, "OnSuccess_Login", "ok-1");
+                PluginMessages.Send(ListenerFactory.ListenerName, "OnSuccess_Login", "vk-1");
                 return seen;
             })
         );

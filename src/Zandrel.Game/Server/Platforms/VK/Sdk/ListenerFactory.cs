@@ -6,11 +6,5 @@ public static class ListenerFactory
     /// <summary>The plug-in addresses its replies by this name, so it never changes.</summary>
     public const string ListenerName = "VkSdkListener";
 
-    /// <summary>A root object of its own, so that it outlives every scene. Each call makes one more.</summary>
-    public static Node Create()
-    {
-        var listener = new Node(ListenerName);
-        listener.Add<Listeners.AndroidListener>();
-        return listener;
-    }
+    public static Node Create() => PluginListener.Create<Listeners.AndroidListener>(ListenerName);
 }

@@ -1,115 +1,46 @@
 namespace Zandrel.Game.OkSdk.Listeners;
 
-/// <summary>Logs each of the plug-in's messages and raises its event. It keeps no state.</summary>
-public sealed class AndroidListener : Component, IPluginListener
+/// <summary>Turns the OK plug-in's messages into the events of <see cref="Events"/>.</summary>
+public sealed class AndroidListener : PluginListener
 {
     static Events Raise => Events.Instance();
 
-    public void OnMessage(string message, string argument)
+    static readonly Dictionary<string, Action<string>> OkHandlers = new()
     {
-        switch (message)
+        ["OnSuccess_Init"] = Logged("OnSuccess_Init", _ => Raise.CallOnSuccessInit()),
+        // It carries no text, and a plug-in that cannot start is an error, not news.
+        ["OnError_Init"] = _ =>
         {
-            case "OnSuccess_Init":
-                Log.Info("OnSuccess_Init");
-                Raise.CallOnSuccessInit();
-                break;
-            case "OnError_Init":
-                Log.Error("OnError_Init");
-                Raise.CallOnErrorInit();
-                break;
-            case "OnSuccess_Login":
-                Log.Info($"OnSuccess_Login userId:{argument}");
-                Raise.CallOnSuccessLogin(argument);
-                break;
-            case "OnError_Login":
-                Log.Info($"OnError_Login error:{argument}");
-                Raise.CallOnErrorLogin();
-                break;
-            case "OnSuccess_WallPost":
-                Log.Info($"OnSuccess_WallPost postId:{argument}");
-                Raise.CallOnSuccessWallPost();
-                break;
-            case "OnError_WallPost":
-                Log.Info($"OnError_WallPost error:{argument}");
-                Raise.CallOnErrorWallPost(argument);
-                break;
-            default:
-                OnDialogMessage(message, argument);
-                break;
-        }
-    }
+            Log.Error("OnError_Init");
+            Raise.CallOnErrorInit();
+        },
+        ["OnSuccess_Login"] = Logged("OnSuccess_Login userId:{0}", Raise.CallOnSuccessLogin),
+        ["OnError_Login"] = Logged("OnError_Login error:{0}", _ => Raise.CallOnErrorLogin()),
+        ["OnSuccess_WallPost"] = Logged("OnSuccess_WallPost postId:{0}", _ => Raise.CallOnSuccessWallPost()),
+        ["OnError_WallPost"] = Logged("OnError_WallPost error:{0}", Raise.CallOnErrorWallPost),
+        ["OnSuccess_SendNotification"] = Logged(
+            "OnSuccess_SendNotification response:{0}",
+            Raise.CallOnSuccessSendNotification
+        ),
+        ["OnError_SendNotification"] = Logged("OnError_SendNotification error:{0}", Raise.CallOnErrorSendNotification),
+        ["OnSuccess_SendInvite"] = Logged("OnSuccess_SendInvite response:{0}", Raise.CallOnSuccessSendInvite),
+        ["OnError_SendInvite"] = Logged("OnError_SendInvite error:{0}", Raise.CallOnErrorSendInvite),
+        ["OnSuccess_GetFriendsList"] = Logged("OnSuccess_GetFriendsList:{0}", Raise.CallOnSuccessGetFriendsList),
+        ["OnError_GetFriendsList"] = Logged("OnError_GetFriendsList:{0}", _ => Raise.CallOnErrorGetFriendsList()),
+        ["OnSuccess_GetAppFriendsList"] = Logged(
+            "OnSuccess_GetAppFriendsList:{0}",
+            Raise.CallOnSuccessGetAppFriendsList
+        ),
+        ["OnError_GetAppFriendsList"] = Logged(
+            "OnError_GetAppFriendsList:{0}",
+            _ => Raise.CallOnErrorGetAppFriendsList()
+        ),
+        ["OnSuccess_SendRequest"] = Logged("OnSuccess_SendRequest response:{0}", Raise.CallOnSuccessSendRequest),
+        ["OnError_SendRequest"] = Logged("OnError_SendRequest error:{0}", Raise.CallOnErrorSendRequest),
+        ["OnInvalid_AccessToken"] = Logged("OnInvalid_AccessToken", _ => Raise.CallOnInvalidAccessToken()),
+    };
 
-    static void OnDialogMessage(string message, string argument)
-    {
-        switch (message)
-        {
-            case "OnSuccess_SendNotification":
-                Log.Info($"OnSuccess_SendNotification response:{argument}");
-                Raise.CallOnSuccessSendNotification(argument);
-                break;
-            case "OnError_SendNotification":
-                Log.Info($"OnError_SendNotification error:{argument}");
-                Raise.CallOnErrorSendNotification(argument);
-                break;
-            case "OnSuccess_SendInvite":
-                Log.Info($"OnSuccess_SendInvite response:{argument}");
-                Raise.CallOnSuccessSendInvite(argument);
-                break;
-            case "OnError_SendInvite":
-                Log.Info($"OnError_SendInvite error:{argument}");
-                Raise.CallOnErrorSendInvite(argument);
-                break;
-            default:
-                OnReadingMessage(message, argument);
-                break;
-        }
-    }
+    protected override IReadOnlyDictionary<string, Action<string>> Handlers => OkHandlers;
 
-    static void OnReadingMessage(string message, string argument)
-    {
-        switch (message)
-        {
-            case "OnSuccess_GetFriendsList":
-                Log.Info($"OnSuccess_GetFriendsList:{argument}");
-                Raise.CallOnSuccessGetFriendsList(argument);
-                break;
-            case "OnError_GetFriendsList":
-                Log.Info($"OnError_GetFriendsList:{argument}");
-                Raise.CallOnErrorGetFriendsList();
-                break;
-            case "OnSuccess_GetAppFriendsList":
-                Log.Info($"OnSuccess_GetAppFriendsList:{argument}");
-                Raise.CallOnSuccessGetAppFriendsList(argument);
-                break;
-            case "OnError_GetAppFriendsList":
-                Log.Info($"OnError_GetAppFriendsList:{argument}");
-                Raise.CallOnErrorGetAppFriendsList();
-                break;
-            default:
-                OnRequestMessage(message, argument);
-                break;
-        }
-    }
-
-    static void OnRequestMessage(string message, string argument)
-    {
-        switch (message)
-        {
-            case "OnSuccess_SendRequest":
-                Log.Info($"OnSuccess_SendRequest response:{argument}");
-                Raise.CallOnSuccessSendRequest(argument);
-                break;
-            case "OnError_SendRequest":
-                Log.Info($"OnError_SendRequest error:{argument}");
-                Raise.CallOnErrorSendRequest(argument);
-                break;
-            case "OnInvalid_AccessToken":
-                Log.Info("OnInvalid_AccessToken");
-                Raise.CallOnInvalidAccessToken();
-                break;
-            default:
-                Log.Warning($"The OK plug-in sent a message that nobody reads: {message}");
-                break;
-        }
-    }
+    protected override string UnreadMessageLine => "The OK plug-in sent a message that nobody reads: ";
 }
