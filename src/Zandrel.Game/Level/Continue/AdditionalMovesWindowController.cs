@@ -199,14 +199,19 @@ public sealed partial class AdditionalMovesWindowController : WindowController
 
     void LoadContinuationPanel(WindowPanelView panel)
     {
-        var title = Texts.GetItem(boostLoosingPriceItem.MarketLib.title);
         OfferPanelTemplate.SetPicture(panel, PictureOf(boostLoosing));
         panel.Load(
-            Texts.GetItem("window-additional-moves-buy") + " " + title,
+            Texts.GetItem(BuyTextKey(boostLoosingPriceItem.MarketLib.title)),
             boostLoosingPriceItem.CurrentPrice.ToString()
         );
         panel.TurnOn();
     }
+
+    /// <summary>
+    /// The offer's own sentence for each thing sold to go on: a word put after "Buy" takes another form in some
+    /// languages, so the whole phrase is translated.
+    /// </summary>
+    static string BuyTextKey(string marketTitle) => "window-additional-moves-buy-" + marketTitle;
 
     bool CanAskFriend() =>
         !levelData.adsShowed

@@ -176,7 +176,10 @@ public sealed class SettingsWindowController : WindowController
         UpdateOrientationStatus();
         UpdateUserPanel();
         version.Text = "v " + DeviceInfo.BundleVersion;
-        uid.Text = Texts.GetItem("uid-user").Replace("{uid}", UserData.instance.uid);
+        // A player who has not yet reached the server has no id to quote to support, and a bare "id" says nothing.
+        uid.Text = string.IsNullOrEmpty(UserData.instance.uid)
+            ? ""
+            : Texts.GetItem("uid-user").Replace("{uid}", UserData.instance.uid);
         Log.Info("CHECK user type =" + UserData.instance.type);
         Open(needHide: true);
     }

@@ -8,6 +8,9 @@ static class WindowSettingsTemplate
     const float ButtonHeight = 64;
     const float DiscSize = 64;
 
+    /// <summary>The width of the version on the footer's left and of the player's id on its right.</summary>
+    const float FooterSideWidth = 128;
+
     [Template("Windows/WindowSettings")]
     static Node Build()
     {
@@ -30,10 +33,19 @@ static class WindowSettingsTemplate
         var leaderboard = AddWideButton(body, "settings-leaderboard", "glyph-trophy").At(-half, -184);
         var achievements = AddWideButton(body, "settings-achievements", "glyph-medal").At(half, -184);
 
+        // The link in the middle gets the room that a long translation of it needs at full size; the version and the
+        // id beside it are short.
         var footerY = inside.Bottom + 24;
-        var version = body.AddText("", TextStyle.Caption, 160).Aligned(Pivot.Left).At(inside.Left, footerY);
-        var uid = body.AddText("", TextStyle.Caption, 160).Aligned(Pivot.Right).At(inside.Right, footerY);
-        var privacy = body.AddLabel("settings-privacy", TextStyle.Caption with { Color = Palette.Edge(Hue.Blue) }, 240)
+        var version = body.AddText("", TextStyle.Caption, FooterSideWidth).Aligned(Pivot.Left).At(inside.Left, footerY);
+        var uid = body.AddText("", TextStyle.Caption, FooterSideWidth).Aligned(Pivot.Right).At(inside.Right, footerY);
+        var privacy = body.AddLabel(
+                "settings-privacy",
+                TextStyle.Caption with
+                {
+                    Color = Palette.Edge(Hue.Blue),
+                },
+                inside.Width - 2 * (FooterSideWidth + 8)
+            )
             .At(0, footerY);
 
         window.Root.Add(

@@ -61,7 +61,10 @@ public class ContinueOfferTests
             var window = LoseWithCoins(game, "seconds 40\ncontinue more-seconds\n" + Board, coins: 100);
             var texts = LocaleManager.instance;
             Assert.Equal(texts.GetItem("window-additional-moves-title-no-time"), window.view.titleLabel.Text);
-            Assert.StartsWith(texts.GetItem("window-additional-moves-buy"), window.view.buyPanel.panelLabel.Text);
+            Assert.Equal(
+                texts.GetItem("window-additional-moves-buy-boost-seconds"),
+                window.view.buyPanel.panelLabel.Text
+            );
 
             game.Click(ButtonOf(window.view.buyPanel));
             game.RunFor(1);

@@ -67,6 +67,30 @@ public class MapScrollTests
             Assert.Equal(Camera.World.ViewSize.Y / 2, map.minY);
         });
 
+    /// <summary>The HUD's counters run along the top edge; at the map's top end its last button still takes a tap.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AtTheTopOfTheMapItsLastButtonIsClearOfTheHud(bool upright) =>
+        Launch(game =>
+        {
+            if (upright)
+                game.TurnWindow();
+            game.SetUpPlayer(60);
+            game.ReachMap();
+            var map = game.WaitForMapAtRest();
+            for (var flick = 0; flick < 12; flick++)
+                game.Drag(Empty + new Vector2(0, 300), Empty, frames: 3);
+            game.RunFor(1.5f);
+            Assert.Equal(map.maxY, game.MapCamera.Y);
+
+            var top = map.simplePillows.MaxBy(pillow => pillow.Node.WorldPosition.Y)!;
+            Assert.Equal(60, top.level.dotID);
+            Assert.True(game.CanClick(top), $"the button of level 60 is covered at {game.PixelOf(top.Node)}");
+            game.Click(top);
+            game.RunUntil(() => game.TopWindow is not null, description: "a window of level 60");
+        });
+
     [Fact]
     public void AReleaseInTheFrameOfItsPressLeavesTheMapAtRest() =>
         Launch(static game =>

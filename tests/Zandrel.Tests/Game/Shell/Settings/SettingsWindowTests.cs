@@ -46,6 +46,17 @@ public class SettingsWindowTests
             Assert.True(game.CanClick(settings.closeBtn) && game.CanClick(settings.privacyBtn));
         });
 
+    [Theory]
+    [InlineData("1001", "id 1001")]
+    [InlineData("", "")]
+    public void TheFooterQuotesThePlayersIdOnlyWhenThereIsOne(string id, string shown) =>
+        Launch(game =>
+        {
+            game.EnterEmptyScene("MapScene");
+            UserData.instance.uid = id;
+            Assert.Equal(shown, game.OpenSettings().uid.Text);
+        });
+
     [Fact]
     public void BackLeavesTheSettingsOfTheTitleScreenOpen() =>
         Launch(static game =>
