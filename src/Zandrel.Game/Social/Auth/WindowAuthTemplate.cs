@@ -22,7 +22,7 @@ static class WindowAuthTemplate
                 {
                     _vkAuthBtn = AddNetworkButton(networks, "auth-vk", Hue.Blue).At(0, 48),
                     _okAuthBtn = AddNetworkButton(networks, "auth-ok", Hue.Gold).At(0, -48),
-                    _cancelBtn = body.AddButton("dialog-cancel", Hue.Grey, 240).At(0, window.ButtonY),
+                    _cancelBtn = body.AddButton("dialog-cancel", Hue.Blue, 240).At(0, window.ButtonY),
                 }
             )
             .Node;
