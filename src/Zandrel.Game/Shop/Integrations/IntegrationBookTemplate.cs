@@ -27,27 +27,71 @@ static class IntegrationBookTemplate
     /// </summary>
     static CurrentBookController AddView(KitWindow layout)
     {
-        var body = layout.Body;
         var isPortrait = layout.IsPortrait;
-        var perPage = isPortrait ? BookViewController.LEVELS_IN_PORTRAIT : BookViewController.LEVELS_IN_LANDSACAPE;
         var (coverSize, coverPlace, pagesX, pagesY) = isPortrait
             ? (new Vector2(560, 280), new Vector2(0, 300), 0f, -8f)
             : (new Vector2(288, 440), new Vector2(-400, -8), 168f, 120f);
+        var (cover, timer) = AddCover(layout.Body, coverSize, coverPlace);
+        var pages = AddPages(layout.Body.AddChild("Pages").At(pagesX, pagesY), isPortrait);
+        var targets = AddTargets(layout.Body.AddChild("Targets").At(pagesX, isPortrait ? -272f : -176f), isPortrait);
 
-        var coverWell = body.AddWell(coverSize.X + 16, coverSize.Y + 16).At(coverPlace.X, coverPlace.Y);
-        var cover = coverWell.AddPicture(null, coverSize.X, coverSize.Y);
+        return layout.Root.Add(
+            new CurrentBookController
+            {
+                rewardTitle = targets.RewardTitle,
+                pillowsCounter = targets.Levels.Counter,
+                pillowsCheckmark = targets.Levels.Checkmark,
+                starsCounter = targets.Stars.Counter,
+                starsCheckmark = targets.Stars.Checkmark,
+                integrationLabel = layout.Title,
+                bookSprite = cover,
+                levelsGrid = pages.Grid,
+                backButton = pages.Back,
+                forwardButton = pages.Forward,
+                dropGrid = targets.Cards,
+                closeBtn = layout.AddCloseButton(),
+                pagerCounter = pages.Counter,
+                targetLabel = targets.TargetTitle,
+                timerLabel = timer,
+            }
+        );
+    }
+
+    /// <summary>The campaign's picture in a well, and under it the time left.</summary>
+    static (UiTexture Cover, Label Timer) AddCover(Node body, Vector2 size, Vector2 place)
+    {
+        var well = body.AddWell(size.X + 16, size.Y + 16).At(place.X, place.Y);
+        var cover = well.AddPicture(null, size.X, size.Y);
         cover.Fit = PictureFit.Cover;
-        var timer = body.AddText("", TextStyle.Light with { Size = 22 }, coverSize.X)
-            .At(coverPlace.X, coverPlace.Y - coverSize.Y / 2 - 32);
+        var timer = body.AddText("", TextStyle.Light with { Size = 22 }, size.X).At(place.X, place.Y - size.Y / 2 - 32);
+        return (cover, timer);
+    }
 
-        var pages = body.AddChild("Pages").At(pagesX, pagesY);
+    sealed record Pages(Node Grid, Label Counter, Button Back, Button Forward);
+
+    /// <summary>A page of the campaign's levels, and under it the page counter between its arrows.</summary>
+    static Pages AddPages(Node pages, bool isPortrait)
+    {
+        var perPage = isPortrait ? BookViewController.LEVELS_IN_PORTRAIT : BookViewController.LEVELS_IN_LANDSACAPE;
         var grid = pages.AddGrid(EntryWidth + 16, EntryHeight, columns: perPage);
         var pagerY = -EntryHeight / 2 - 36;
-        var pager = pages.AddText("", TextStyle.Number with { Size = 28 }, 96).At(0, pagerY);
+        var counter = pages.AddText("", TextStyle.Number with { Size = 28 }, 96).At(0, pagerY);
         var back = pages.AddSpriteButton("arrow-left", 56).Named("BackButton").At(-96, pagerY);
         var forward = pages.AddSpriteButton("arrow-right", 56).Named("ForwardButton").At(96, pagerY);
+        return new(grid.Node, counter, back, forward);
+    }
 
-        var targets = body.AddChild("Targets").At(pagesX, isPortrait ? -272f : -176f);
+    sealed record Targets(
+        Label TargetTitle,
+        (Label Counter, Node Checkmark) Levels,
+        (Label Counter, Node Checkmark) Stars,
+        Label RewardTitle,
+        Node Cards
+    );
+
+    /// <summary>What wins the prize (levels passed and stars) beside the prize when lying, above it when upright.</summary>
+    static Targets AddTargets(Node targets, bool isPortrait)
+    {
         var (goalsPlace, prizePlace) = isPortrait
             ? (new Vector2(0, 0), new Vector2(0, -140))
             : (new(-135, 0), new(200, 0));
@@ -70,26 +114,6 @@ static class IntegrationBookTemplate
             .AddText("", TextStyle.Heading with { Size = 26 }, 336)
             .At(prizePlace.X, prizePlace.Y + 64);
         var cards = targets.AddGrid(112, 120).At(prizePlace.X, prizePlace.Y - 8);
-
-        return layout.Root.Add(
-            new CurrentBookController
-            {
-                rewardTitle = rewardTitle,
-                pillowsCounter = levels.Counter,
-                pillowsCheckmark = levels.Checkmark,
-                starsCounter = stars.Counter,
-                starsCheckmark = stars.Checkmark,
-                integrationLabel = layout.Title,
-                bookSprite = cover,
-                levelsGrid = grid.Node,
-                backButton = back,
-                forwardButton = forward,
-                dropGrid = cards.Node,
-                closeBtn = layout.AddCloseButton(),
-                pagerCounter = pager,
-                targetLabel = targetTitle,
-                timerLabel = timer,
-            }
-        );
+        return new(targetTitle, levels, stars, rewardTitle, cards.Node);
     }
 }
