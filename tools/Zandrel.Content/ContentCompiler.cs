@@ -32,7 +32,8 @@ public static class ContentCompiler
             )
         );
         runner.Run(bundles.Select(bundle => BundleStep.Job(game, bundle, runner.OutputsOf(bundle))));
-        runner.Run([GameDataStep.Job(game, runner.OutputsOf(game, BundleStep.Folder))]);
+        var maps = packages.SelectMany(package => MapStep.Descriptions(package, runner.OutputsOf(package))).ToList();
+        runner.Run([GameDataStep.Job(game, runner.OutputsOf(game, BundleStep.Folder), maps)]);
         runner.Finish();
         return runner.Rebuilt;
     }

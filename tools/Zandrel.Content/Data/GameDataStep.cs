@@ -12,7 +12,8 @@ static partial class GameDataStep
     [GeneratedRegex(@"\{crc:([^}""]*)\}")]
     private static partial Regex BundleChecksum { get; }
 
-    public static Job Job(Package game, IReadOnlyList<SourceFile> bundles)
+    /// <param name="maps">The compiled map drawings of every package, which list their markers.</param>
+    public static Job Job(Package game, IReadOnlyList<SourceFile> bundles, IReadOnlyList<MapDescription> maps)
     {
         var catalogs = game.Sources.Folder("data").Files("*.json");
         var levels = game.Sources.Folder("levels").FilesBelow("*");
@@ -20,18 +21,33 @@ static partial class GameDataStep
         return new(
             game,
             "game data",
-            _ => [new(BundleFile, BundleStep.Zip([Library(catalogs, levels, bundles), .. TextTables.Compile(texts)]))]
+            _ =>
+                [
+                    new(
+                        BundleFile,
+                        BundleStep.Zip([Library(game, catalogs, levels, bundles, maps), .. TextTables.Compile(texts)])
+                    ),
+                ]
         )
         {
             Code = ["Data", "Levels"],
-            Inputs = [.. catalogs, .. levels, .. texts.FilesBelow("*.json"), .. bundles],
+            Inputs =
+            [
+                .. catalogs,
+                .. levels,
+                .. texts.FilesBelow("*.json"),
+                .. bundles,
+                .. maps.Select(map => map.File),
+            ],
         };
     }
 
     static Output Library(
+        Package game,
         IReadOnlyList<SourceFile> catalogs,
         IReadOnlyList<SourceFile> levels,
-        IReadOnlyList<SourceFile> bundles
+        IReadOnlyList<SourceFile> bundles,
+        IReadOnlyList<MapDescription> maps
     )
     {
         var checksums = bundles.ToDictionary(bundle => bundle.Name, bundle => Crc32.Of(bundle.Bytes));
@@ -43,11 +59,22 @@ static partial class GameDataStep
         );
         LevelCatalog.AddTo(library, levels);
         ReleasedLevels.FitCatalogs(library);
+        if (catalogs.FirstOrDefault(file => file.Name == "zone") is { } zones)
+            ContentException.ThrowIfAny(ZoneMarkers.Check(library, zones, MarkersOf(game, maps)));
 
         var text = Encoding.UTF8.GetString(library.ToBytes());
         text = BundleChecksum.Replace(text, match => checksums[match.Groups[1].Value].ToString());
         return new("LibraryAsset", Encoding.UTF8.GetBytes(text));
     }
+
+    static Dictionary<int, MapMarkers> MarkersOf(Package game, IReadOnlyList<MapDescription> maps) =>
+        maps.ToDictionary(
+            map => map.Order,
+            map => new MapMarkers(
+                game.Sources.PathTo(map.Drawing),
+                map.File.ReadJson()["markers"]!.AsArray().Select(marker => marker!["name"]!.ToString()).ToHashSet()
+            )
+        );
 
     static JsonNode ReadCatalog(SourceFile file, Dictionary<string, uint> checksums)
     {

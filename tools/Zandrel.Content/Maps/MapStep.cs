@@ -3,6 +3,9 @@ using SkiaSharp;
 
 namespace Zandrel.Content;
 
+/// <summary>A map's compiled description, which lists its markers, and the drawing that it was made of.</summary>
+public sealed record MapDescription(int Order, SourceFile File, string Drawing);
+
 /// <summary>Cuts each level map into strips, so that the game decodes only those in sight, and lists its markers.</summary>
 static partial class MapStep
 {
@@ -17,6 +20,18 @@ static partial class MapStep
 
     [GeneratedRegex("^map_(0|[1-9][0-9]*)$")]
     private static partial Regex WellFormedName { get; }
+
+    [GeneratedRegex(@"(?:[/\\]Maps[/\\]map_([0-9]+)[/\\]map|[/\\]map_([0-9]+)\.swf\.bytes)$")]
+    private static partial Regex DescriptionPath { get; }
+
+    /// <summary>The compiled descriptions of the package's maps, among what the package's jobs wrote.</summary>
+    public static IEnumerable<MapDescription> Descriptions(Package package, IEnumerable<SourceFile> outputs) =>
+        from file in outputs
+        let match = DescriptionPath.Match(file.Path)
+        where match.Success
+        let order = int.Parse(match.Groups[1].Success ? match.Groups[1].Value : match.Groups[2].Value)
+        let drawing = Path.Combine(package.Sources.FullPath, "art", ArtStep.MapSources, $"map_{order}.svg")
+        select new MapDescription(order, file, drawing);
 
     public static IEnumerable<Job> Jobs(Package package, SourceFolder gameArt)
     {

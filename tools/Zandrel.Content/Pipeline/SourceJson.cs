@@ -43,6 +43,38 @@ public static class SourceJson
         }
     }
 
+    /// <summary>
+    /// Where each number of a list stands, in every object of the file's "items": by the object's index and the number.
+    /// </summary>
+    public static Dictionary<(int Item, int Number), Place> PlacesInLists(this SourceFile file, string list)
+    {
+        var bytes = Encoding.UTF8.GetBytes(file.Text);
+        var reader = new Utf8JsonReader(bytes, Reading);
+        var places = new Dictionary<(int, int), Place>();
+        var (line, counted, item, inItems, inList) = (1, 0, -1, false, false);
+        while (reader.Read())
+        {
+            line += bytes.AsSpan(counted..(int)reader.TokenStartIndex).Count((byte)'\n');
+            counted = (int)reader.TokenStartIndex;
+            switch (reader.TokenType, reader.CurrentDepth)
+            {
+                case (JsonTokenType.PropertyName, 1):
+                    inItems = reader.ValueTextEquals("items");
+                    break;
+                case (JsonTokenType.StartObject, 2) when inItems:
+                    item++;
+                    break;
+                case (JsonTokenType.PropertyName, 3):
+                    inList = inItems && reader.ValueTextEquals(list);
+                    break;
+                case (JsonTokenType.Number, 4) when inList && reader.TryGetInt32(out var number):
+                    places.TryAdd((item, number), file.At(line));
+                    break;
+            }
+        }
+        return places;
+    }
+
     public static byte[] ToBytes(this JsonNode node) => Encoding.UTF8.GetBytes(node.ToJsonString(Writing));
 
     static Dictionary<string, Place> ScanKeys(SourceFile file)
