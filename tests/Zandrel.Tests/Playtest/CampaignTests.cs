@@ -1,3 +1,5 @@
+using Zandrel.Content;
+
 namespace Zandrel.Tests;
 
 public class CampaignTests
@@ -10,10 +12,14 @@ public class CampaignTests
 
     static CampaignRecord Play(GameDriver game, int? to = null) => Campaign.Play(game, to, Seed, TextWriter.Null);
 
-    /// <summary>The last level of the campaign, on the fourth map.</summary>
-    const int LastLevel = 120;
+    /// <summary>Bonus levels count from here, and sponsored ones from further on.</summary>
+    const int FirstBonusId = 501;
 
-    const int LevelsInZone = 15;
+    /// <summary>The usual levels with the order of their zones, as the zones list them, whether they have files or not.</summary>
+    static readonly (int Level, int ZoneOrder)[] MainPath = ReadMainPath();
+
+    /// <summary>The last level of the campaign, on the last map.</summary>
+    static int LastLevel => MainPath.Max(level => level.Level);
 
     /// <summary>What stands in for a level that has no file yet: a plain board that a player wins.</summary>
     const string StandIn = """
@@ -48,7 +54,7 @@ public class CampaignTests
         );
 
         Assert.True(record.IsSound, record.Fault);
-        Assert.Equal(Enumerable.Range(1, LastLevel), record.Levels.Select(level => level.Level));
+        Assert.Equal(MainPath.Select(level => level.Level), record.Levels.Select(level => level.Level));
         Assert.All(record.Levels, level => Assert.InRange(level.Stars, 1, 3));
         Assert.Contains($"yes: a tap on level {LastLevel} offers it again", record.Ending);
         Assert.All(record.Ending, line => Assert.StartsWith("yes: ", line));
@@ -59,10 +65,9 @@ public class CampaignTests
     static void StandInForMissingLevels(GameDriver game)
     {
         var levels = LevelLibrary.instance;
-        var missing = Enumerable.Range(1, LastLevel).Where(dot => levels.GetItem(dot) is null).ToList();
-        foreach (var dot in missing)
+        foreach (var (dot, order) in MainPath.Where(level => levels.GetItem(level.Level) is null))
         {
-            var zone = ZoneLibrary.instance.GetByOrder((dot - 1) / LevelsInZone + 1)!;
+            var zone = ZoneLibrary.instance.GetByOrder(order)!;
             var level = game.ReadLevel(StandIn, id: dot);
             level.globalMapID = MapLibrary.instance.GetByZone(zone.id)!.id;
             levels.items.Add(level);
@@ -71,7 +76,19 @@ public class CampaignTests
         levels.Init();
         levels.PostLoad();
         Controls.instance.level_design = LastLevel + 1;
-        Controls.instance.zone_in_design = LastLevel / LevelsInZone + 1;
+        Controls.instance.zone_in_design = MainPath.Max(level => level.ZoneOrder) + 1;
+    }
+
+    static (int, int)[] ReadMainPath()
+    {
+        var zones = new SourceFile(Repository.PathTo("content/data/zone.json")).ReadObject()["items"]!.AsArray();
+        var path =
+            from zone in zones
+            where zone!["isAdvertasing"]?.GetValue<bool>() != true
+            from level in zone["levels"]!.AsArray()
+            where (int)level! < FirstBonusId
+            select ((int)level, (int)zone["orderNum"]!);
+        return [.. path.OrderBy(level => level.Item1)];
     }
 
     /// <summary>A level that the tuning keeps back ends the way before it, and the map says that it is being made.</summary>
