@@ -78,6 +78,22 @@ public class NewsWindowTests
             );
         });
 
+    [Fact]
+    public void EscapeClosesTheReminderQuestionAndChangesNothing() =>
+        Launch(static game =>
+        {
+            game.EnterEmptyScene();
+            var user = UserData.instance;
+            (user.mainNotification, user.showNotificationWindow) = (false, true);
+            Windows.ShowGameNotification();
+            game.WaitForWindow<GameNotificationWindowController>();
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+
+            Assert.Equal(0, Windows.GetOpenWindowsCount());
+            Assert.Equal((false, true), (user.mainNotification, user.showNotificationWindow));
+        });
+
     [Theory]
     [InlineData("Anna", "Petrova", "Anna Petrova")]
     [InlineData("美咲", "佐藤", "Your friend")]
