@@ -68,13 +68,14 @@ static partial class GameDataStep
     }
 
     static Dictionary<int, MapMarkers> MarkersOf(Package game, IReadOnlyList<MapDescription> maps) =>
-        maps.ToDictionary(
-            map => map.Order,
-            map => new MapMarkers(
-                game.Sources.PathTo(map.Drawing),
-                map.File.ReadJson()["markers"]!.AsArray().Select(marker => marker!["name"]!.ToString()).ToHashSet()
-            )
-        );
+        maps.DistinctBy(map => map.Order)
+            .ToDictionary(
+                map => map.Order,
+                map => new MapMarkers(
+                    game.Sources.PathTo(map.Drawing),
+                    map.File.ReadJson()["markers"]!.AsArray().Select(marker => marker!["name"]!.ToString()).ToHashSet()
+                )
+            );
 
     static JsonNode ReadCatalog(SourceFile file, Dictionary<string, uint> checksums)
     {
