@@ -16,10 +16,13 @@ static unsafe class DesktopShell
         }
     }
 
-    public static void Open(Uri address)
+    /// <summary>Where the system's own call cannot tell a link that nothing took, the desktop's opener is asked.</summary>
+    public static void Open(Uri address, Action<string> failed)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            Log.Warning($"Cannot open {address}: {SDL_GetError()}");
+        if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
+            Opener.Run(Opener.Program, address.AbsoluteUri, failed);
+        else if (!SDL_OpenURL(address.AbsoluteUri))
+            failed(SDL_GetError() ?? "");
     }
 
     /// <summary>The texts are passed as arguments, so no shell or script ever reads them as code.</summary>

@@ -7,7 +7,7 @@ static class MakerSite
     {
         if (!link.Host.EndsWith(".invalid", StringComparison.Ordinal) || link.AbsolutePath != "/privacy_policy")
             return false;
-        App.Window.Open(new(Path.GetFullPath(Path.Combine(App.ContentFolder, "Pages", "test.html"))));
+        App.OpenApproved(new(Path.GetFullPath(Path.Combine(App.ContentFolder, "Pages", "test.html"))));
         return true;
     }
 }

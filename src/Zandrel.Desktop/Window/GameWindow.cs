@@ -49,7 +49,11 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
     public string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";
-        set => SDL_SetClipboardText(value);
+        set
+        {
+            if (!SDL_SetClipboardText(value))
+                Log.Warning($"The clipboard took nothing: {SDL_GetError()}");
+        }
     }
 
     public bool WantsText
@@ -100,7 +104,7 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
             SDL_SetWindowFullscreen(handle, true);
     }
 
-    public void Open(Uri address) => DesktopShell.Open(address);
+    public void Open(Uri address, Action<string> failed) => DesktopShell.Open(address, failed);
 
     public void Notify(string title, string text) => DesktopShell.Notify(title, text);
 

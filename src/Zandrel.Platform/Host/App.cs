@@ -38,6 +38,9 @@ public static class App
     /// <summary>Gets the first look at every link; returns true for those that it has dealt with.</summary>
     public static Func<Uri, bool>? LinkInterceptor { get; set; }
 
+    /// <summary>Raised at the start of a frame when the system could not open an address that the game approved.</summary>
+    public static event Action<Uri>? LinkFailed;
+
     /// <summary>Asks the host to end the run after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 
@@ -55,12 +58,22 @@ public static class App
         if (isAddress && LinkInterceptor?.Invoke(uri!) == true)
             return;
         if (isAddress && (OpenableSchemes.Contains(uri!.Scheme) || IsOwnPage(uri)))
-            Window.Open(uri);
+            OpenApproved(uri!);
         else
             Log.Warning($"Refused to open \"{address}\"");
     }
 
+    /// <summary>Hands an address that the caller vouches for to the system's opener, which may still fail.</summary>
+    public static void OpenApproved(Uri address) =>
+        Window.Open(address, reason => Runtime.Deliver(() => ReportFailedLink(address, reason)));
+
     internal static void RaiseIdled() => Idled?.Invoke();
+
+    static void ReportFailedLink(Uri address, string reason)
+    {
+        Log.Warning($"Cannot open {address}: {reason}");
+        LinkFailed?.Invoke(address);
+    }
 
     static bool IsOwnPage(Uri uri) =>
         uri.IsFile

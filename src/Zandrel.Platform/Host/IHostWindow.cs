@@ -13,8 +13,11 @@ public interface IHostWindow
     /// <summary>Brings back the full screen that the player chose, where minimising or the desktop took it away.</summary>
     void KeepFullScreen();
 
-    /// <summary>Hands an address that <see cref="App.OpenUrl"/> has approved to the system's opener.</summary>
-    void Open(Uri address);
+    /// <summary>
+    /// Hands an approved address (see <see cref="App.OpenUrl"/>) to the system's opener. When no program takes it,
+    /// <paramref name="failed"/> hears why, once, on any thread.
+    /// </summary>
+    void Open(Uri address, Action<string> failed);
 
     /// <summary>Shows a message through the desktop's notifier, where there is one.</summary>
     void Notify(string title, string text);

@@ -9,6 +9,9 @@ public sealed class HeadlessWindow : IHostWindow
 
     public List<Uri> OpenedLinks { get; } = [];
 
+    /// <summary>Set, the desktop has no program for any address, and says so at once.</summary>
+    public bool HasNoOpener { get; set; }
+
     public List<(string Title, string Text)> Notifications { get; } = [];
 
     /// <summary>How often the game has asked for the full screen to be kept.</summary>
@@ -20,7 +23,13 @@ public sealed class HeadlessWindow : IHostWindow
 
     void IHostWindow.KeepFullScreen() => FullScreenRequests++;
 
-    void IHostWindow.Open(Uri address) => OpenedLinks.Add(address);
+    void IHostWindow.Open(Uri address, Action<string> failed)
+    {
+        if (HasNoOpener)
+            failed("no program on this desktop opens it");
+        else
+            OpenedLinks.Add(address);
+    }
 
     void IHostWindow.Notify(string title, string text) => Notifications.Add((title, text));
 }

@@ -19,6 +19,9 @@ static class DialogShots
         Take("no-messages", () => Windows.ShowInfoVirality(null));
         Take("submit", Windows.ShowSubmit);
         Take("help", () => Windows.ShowWindow("Windows/WindowHelp")?.Get<HelpWindowController>().Open());
+        game.Window.HasNoOpener = true;
+        Take("mail-failed", Main.OpenSupportWebView);
+        Take("link-failed", () => App.OpenUrl(AppSettings.Text("links.partnerPage") + "&utm_source=mobile"));
         Take("popup", () => Windows.ShowPopup(texts.GetItem("internet-alert")));
 
         void Take(string name, Action show)

@@ -83,6 +83,7 @@ public sealed class Main : Component
         DeviceInfo.Init();
         SharedPrefs.Init();
         AndroidUI.EnableFullScreen();
+        LinkFailureNotice.Init();
         isRooted = DeviceInfo.IsRooted;
         SocialInit();
     }

@@ -28,6 +28,7 @@ public static class PrivacyPolicy
         if (Resources.FindBytes("Pages/" + FileName) is not { Length: > 0 } page)
         {
             Log.Error(Report("the shipped page cannot be read", 0));
+            TellOfWebPage();
             return;
         }
 
@@ -40,8 +41,12 @@ public static class PrivacyPolicy
         catch (Exception exception) when (Files.IsFailure(exception))
         {
             Log.Error(Report(exception.Message, page.Length));
+            TellOfWebPage();
         }
     }
+
+    /// <summary>With no copy to show, the player is at least told where the policy can be read later.</summary>
+    static void TellOfWebPage() => LinkFailureNotice.Tell(new Uri(AppSettings.Text("links.privacyPolicy")));
 
     static void OpenCopy() => WebView.Instance.OpenUrl(new Uri(Path.GetFullPath(CopyPath)).AbsoluteUri);
 
