@@ -20,6 +20,8 @@ public static partial class Fuzzer
     {
         if (input.Asking is not { } asking)
             return;
+        // A signed-in start asks which copy to keep before it reaches the map.
+        FinishLoading(game);
         game.ReachMap();
         game.WaitForMapAtRest();
         asking(game);

@@ -47,8 +47,9 @@ public abstract class CloudBackend : ICloud
         Log.Info($"=== Cloud money : {cloud.Coins}");
         Log.Info($"=== Local level : {local.Level}");
         Log.Info($"=== Local money : {local.Coins}");
-        // Copies that show the same figures leave the player nothing to choose, signed in or not.
-        if ((cloud.Level, cloud.Coins) == (local.Level, local.Coins))
+        // A signed-in player's copy shows no level, and its other fields may differ unseen: that player always
+        // chooses, and taking the copy is what carries a new session number up to the cloud.
+        if (IsGuest && (cloud.Level, cloud.Coins) == (local.Level, local.Coins))
         {
             Log.Info("=== Cloud and local data are same");
             QBEvents.sessionID = 0;

@@ -122,6 +122,35 @@ public class CloudSaveTests
             Assert.Equal((expected, 0), (User.SessionID, QBEvents.sessionID));
         });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASignedInPlayerChoosesEvenBetweenEqualCopiesAndTakingOneCarriesTheNewSessionUp(bool takesCloud) =>
+        WithProfile(game =>
+        {
+            Connect(game, signedIn: true);
+            Win(1);
+            User.SessionID = 7;
+            SaveAndUpload(game);
+            var copy = CloudText;
+            User.NeedChangedSession = true;
+
+            Assert.Empty(Load(game));
+            AssertOffered(game, cloudLevel: User.CurrentUnlockedLevel!.dotID, cloudCoins: User.money.Coins);
+            Assert.False(game.HasLogged("=== Cloud and local data are same"));
+            Assert.Equal((8, 8), (User.SessionID, QBEvents.sessionID));
+
+            if (takesCloud)
+                Assert.True(Cloud.SetLocalData());
+            else
+                Cloud.KeepLocalData();
+            game.RunFor(1);
+            Assert.Equal(0, QBEvents.sessionID);
+            Assert.Equal(takesCloud, User.isCloudAuthSynced);
+            Assert.Equal(takesCloud ? "8" : "7", CloudText.Split('@')[11]);
+            Assert.Equal(takesCloud, CloudText != copy);
+        });
+
     [Fact]
     public void ARicherCopyThatWasDeclinedStaysUntilTheWalletCatchesUp() =>
         WithProfile(static game =>

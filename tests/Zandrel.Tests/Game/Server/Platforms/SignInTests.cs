@@ -113,11 +113,12 @@ public class SignInTests
         return face.Width;
     }
 
-    /// <summary>A signed-in start whose cloud copy agrees with the device has nothing to ask, and goes on to the map.</summary>
+    /// <summary>A signed-in start asks which save to keep, the device's or the cloud's; the device's is as new.</summary>
     internal static void StartSignedIn(GameDriver game)
     {
+        var window = game.WaitForWindow<CloudWindowController>();
+        game.Click((Screen.IsPortrait ? window.portraitView : window.landscapeView)._localSaveButton);
         game.WaitForScene<MapScene>();
-        Assert.True(game.HasLogged("=== Cloud and local data are same"));
     }
 
     internal static void LogOutInSettings(GameDriver game)
