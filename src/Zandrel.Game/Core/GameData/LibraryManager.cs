@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text.RegularExpressions;
 
 namespace Zandrel.Game;
@@ -27,9 +28,14 @@ public sealed partial class LibraryManager : Component
     /// <summary>False while no bundle has loaded: the game cannot run, though an update may still bring one.</summary>
     public static bool HasCatalogs => GameData.Current is not null;
 
-    /// <summary>The name tells the build, so that a new one starts from the data that it was shipped with.</summary>
-    public static string WorkingCopyPath =>
-        Path.Combine(WorkingFolder, $"Library{App.Version}-{Resources.ContentHash}.ovant3d");
+    /// <summary>
+    /// Named by the app's version alone. Which build's content it comes from is stamped inside it, so that a build with
+    /// other content, the same version or not, starts from the data that it was shipped with.
+    /// </summary>
+    public static string WorkingCopyPath => Path.Combine(WorkingFolder, $"Library{App.Version}.ovant3d");
+
+    /// <summary>The stamp of this build, kept as the working copy's zip comment.</summary>
+    static string BuildStamp => Resources.ContentHash;
 
     static string WorkingFolder => Path.Combine(App.DeviceFolder, "Library");
 
@@ -50,7 +56,7 @@ public sealed partial class LibraryManager : Component
 
     IEnumerator<Wait> Create()
     {
-        if (!File.Exists(WorkingCopyPath))
+        if (!File.Exists(WorkingCopyPath) || IsFromAnotherBuild())
             CopyPackagedBundle();
         yield return Wait.Frame;
 
@@ -76,7 +82,7 @@ public sealed partial class LibraryManager : Component
             Directory.CreateDirectory(WorkingFolder);
             foreach (var stale in Directory.GetFiles(WorkingFolder))
                 File.Delete(stale);
-            Files.WriteAtomically(WorkingCopyPath, Resources.FindBytes(GameData.PackagedBundle) ?? []);
+            Files.WriteAtomically(WorkingCopyPath, Stamped(Resources.FindBytes(GameData.PackagedBundle) ?? []));
         }
         catch (Exception exception) when (Files.IsFailure(exception))
         {
@@ -85,6 +91,39 @@ public sealed partial class LibraryManager : Component
         }
         SettingsManager.SetLibraryVersion(PackagedVersion);
         Log.Info("Create bundle.");
+    }
+
+    /// <summary>A copy that cannot be read is left to the load, which heals it.</summary>
+    static bool IsFromAnotherBuild()
+    {
+        try
+        {
+            using var zip = ZipFile.OpenRead(WorkingCopyPath);
+            return zip.Comment != BuildStamp;
+        }
+        catch (Exception exception) when (exception is InvalidDataException || Files.IsFailure(exception))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The bundle with this build's stamp; bytes that are no zip stay as they are, for the load to refuse.</summary>
+    static byte[] Stamped(byte[] bundle)
+    {
+        if (bundle.Length == 0)
+            return bundle;
+        using var stream = new MemoryStream();
+        stream.Write(bundle);
+        try
+        {
+            using (var zip = new ZipArchive(stream, ZipArchiveMode.Update, leaveOpen: true))
+                zip.Comment = BuildStamp;
+            return stream.ToArray();
+        }
+        catch (InvalidDataException)
+        {
+            return bundle;
+        }
     }
 
     static bool TryLoadWorkingCopy()
@@ -140,7 +179,7 @@ public sealed partial class LibraryManager : Component
         try
         {
             GameData.Read(bundle).Publish();
-            Files.WriteAtomically(WorkingCopyPath, bytes);
+            Files.WriteAtomically(WorkingCopyPath, Stamped(bytes));
             SettingsManager.SetLibraryVersion(version.ToString());
             Log.Info("Library update is success");
         }

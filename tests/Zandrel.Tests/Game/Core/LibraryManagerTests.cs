@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Zandrel.Sandbox;
 
 namespace Zandrel.Tests;
@@ -109,6 +110,37 @@ public sealed class LibraryManagerTests
         });
 
         Assert.Equal([copy], Directory.GetFiles(folder));
+    }
+
+    [Fact]
+    public void ACopyNamedByTheVersionAloneIsReplacedWhenAnotherBuildsContentMadeIt()
+    {
+        using var device = new Device();
+        var (copy, name) = device.LaunchBare(static game =>
+        {
+            Load(game);
+            Update(game, NewerBundle());
+            return (LibraryManager.WorkingCopyPath, $"Library{App.Version}.ovant3d");
+        });
+        Assert.Equal(name, Path.GetFileName(copy));
+
+        // Kept while the content is the same: the update stays in force.
+        device.LaunchBare(static game =>
+        {
+            Load(game);
+            Assert.Equal(
+                ("57", NewerReward),
+                (SettingsManager.GetLibraryVersion(), Controls.instance.feedbackPrizeCount)
+            );
+        });
+
+        using (var zip = ZipFile.Open(copy, ZipArchiveMode.Update))
+            zip.Comment = "the content of an older build";
+        device.LaunchBare(static game =>
+        {
+            Load(game);
+            Assert.Equal(("Whip", "0"), (WhipTitle, SettingsManager.GetLibraryVersion()));
+        });
     }
 
     [Theory]
