@@ -152,6 +152,24 @@ public class CloudSaveTests
         });
 
     [Fact]
+    public void ACopyWithoutASessionLeavesNoneToCarryAndTakingItGoesUpNowhere() =>
+        WithProfile(static game =>
+        {
+            const string tenFields = RichCopy + "@True@True@0@1@0@True@";
+            Connect(game, signedIn: true);
+            Win(1);
+            User.SessionID = 5;
+            PutInCloud(tenFields);
+
+            Assert.Empty(Load(game));
+            Assert.Equal((5, 0), (User.SessionID, QBEvents.sessionID));
+            Assert.True(Cloud.SetLocalData());
+            game.RunFor(1);
+            Assert.Equal((0, 250), (User.SessionID, User.money.Coins));
+            Assert.Equal(tenFields, CloudText);
+        });
+
+    [Fact]
     public void ARicherCopyThatWasDeclinedStaysUntilTheWalletCatchesUp() =>
         WithProfile(static game =>
         {
