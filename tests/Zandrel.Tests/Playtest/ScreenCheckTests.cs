@@ -34,6 +34,7 @@ public class ScreenCheckTests
     [InlineData("an English text that the Russian table copies", "ru", "the Russian table has the English of")]
     [InlineData("an English text of no table", "ru", "English in Russian: Skip")]
     [InlineData("Russian, a name and an abbreviation", "ru", "")]
+    [InlineData("a player's own words in a text field", "ru", "")]
     public void TheCheckFindsEachFaultOfAText(string page, string language, string expected)
     {
         var found = LaunchBare(
@@ -163,6 +164,9 @@ public class ScreenCheckTests
                 panel.AddText("Vera", TextStyle.Body).At(0, 100);
                 panel.AddText("OK", TextStyle.Body).At(0, 0);
                 panel.AddText("ID 1048576", TextStyle.Body).At(0, -100);
+                break;
+            case "a player's own words in a text field":
+                panel.AddTextField(480, 64).Text = "Levels {please}, [b]more[/b]!";
                 break;
             default:
                 throw new ArgumentException($"No page \"{page}\"");

@@ -31,6 +31,9 @@ public sealed partial class ScreenCheck(TextTables tables, string language)
     /// </summary>
     static readonly HashSet<string> SameInRussian = ["OK", "VK", "ID", "id", "Zandrel", "USD"];
 
+    /// <summary>Names of products, which keep their own: the one that the stand-in ad sells.</summary>
+    static readonly string[] Products = ["Whisker Wash"];
+
     /// <summary>The faults of the texts on the stage as it stands, as those of a picture of that name.</summary>
     public List<ScreenFault> Judge(string shot) =>
         [.. Judge(ShownText.OfStage()).Select(fault => new ScreenFault(shot, fault.Text, fault.What))];
@@ -41,7 +44,8 @@ public sealed partial class ScreenCheck(TextTables tables, string language)
         var names = PeopleNames();
         foreach (var shown in screen.Labels)
         {
-            foreach (var what in CutsOf(shown).Concat(SlipsOf(shown, names)))
+            IEnumerable<string> slips = shown.IsTyped ? [] : SlipsOf(shown, names);
+            foreach (var what in CutsOf(shown).Concat(slips))
                 faults.Add((shown.Text, what));
         }
         foreach (var (index, shown) in screen.Labels.Index())
@@ -132,6 +136,7 @@ public sealed partial class ScreenCheck(TextTables tables, string language)
                 .KnownAccounts.Concat(SandboxOk.KnownAccounts)
                 .SelectMany(each => new[] { each.FirstName, each.LastName }),
             .. invited.SelectMany(friend => new[] { friend.FirstName, friend.LastName }),
+            .. Products,
             player?.firstName,
             player?.lastName,
         ];

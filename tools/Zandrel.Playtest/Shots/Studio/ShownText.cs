@@ -48,6 +48,9 @@ sealed record ShownLabel(
 
     public bool IsWorld => Storey.IsWorld;
 
+    /// <summary>Whether the text is in a text field: the player's own, in whatever words and language.</summary>
+    public bool IsTyped => Clips.Any(clip => clip.Kind == ClipKind.Field);
+
     /// <summary>The part of the text that its clips let through.</summary>
     public Rect Visible => Clips.Aggregate(Printed, (area, clip) => area.Intersection(clip.Area));
 
