@@ -22,6 +22,8 @@ public class ScreenCheckTests
     [InlineData("a label over another button", "en", "lies over the button \"Play\"")]
     [InlineData("a caption on its own button", "en", "")]
     [InlineData("a label on a card laid over a button", "en", "")]
+    [InlineData("a count that goes with its button", "en", "")]
+    [InlineData("a label over an area that takes a tap anywhere", "en", "")]
     [InlineData("a row scrolled partly out of its list", "en", "")]
     [InlineData("a row wider than its list", "en", "cut by the sides of its list")]
     [InlineData("a label cut by its panel", "en", "cut by the edge of its panel")]
@@ -123,6 +125,15 @@ public class ScreenCheckTests
             case "a label on a card laid over a button":
                 panel.AddButton(null).Label.Text = "Play";
                 panel.AddCard(320, 200).AddText("Moves left", TextStyle.Heading);
+                break;
+            case "a count that goes with its button":
+                var boost = panel.AddChild("Boost");
+                boost.AddButton(null).Label.Text = "Whip";
+                boost.AddChild("Count").AddText("3", TextStyle.Number).At(100, 24);
+                break;
+            case "a label over an area that takes a tap anywhere":
+                panel.AddBox("TapArea", 600, 400).AsButton();
+                panel.AddText("Tap to go on", TextStyle.Body);
                 break;
             case "a row scrolled partly out of its list":
                 AddRows(panel.AddList(400, 200), "Gift from Vera");

@@ -14,6 +14,9 @@ public sealed class ShotsCommand(string folder, float scale, bool isChecking = f
 
     readonly List<ScreenFault> faults = [];
 
+    /// <summary>Whether each picture's path is printed as it is taken.</summary>
+    bool tellsPaths = true;
+
     public static int Run(Arguments arguments)
     {
         var orientations = Narrowed(arguments, "--orientation", ["landscape", "portrait"]);
@@ -51,7 +54,7 @@ public sealed class ShotsCommand(string folder, float scale, bool isChecking = f
     public static IReadOnlyList<ScreenFault> Check(string filter, string folder)
     {
         var scenes = Marked<ShotAttribute>.All.Where(scene => scene.Matches(filter)).ToList();
-        var command = new ShotsCommand(folder, 1, isChecking: true);
+        var command = new ShotsCommand(folder, 1, isChecking: true) { tellsPaths = false };
         string[] languages = ["en", "ru"];
         var variants = new[] { "landscape", "portrait" }.SelectMany(
             _ => languages,
@@ -95,7 +98,8 @@ public sealed class ShotsCommand(string folder, float scale, bool isChecking = f
             var (paths, found) = scene.Attribute.Bare
                 ? Launcher.LaunchBare(Play, options)
                 : Launcher.Launch(Play, options);
-            paths.ForEach(Console.WriteLine);
+            if (tellsPaths)
+                paths.ForEach(Console.WriteLine);
             lock (faults)
                 faults.AddRange(found);
             return paths;
