@@ -7,9 +7,13 @@ static class Program
 
           lint               checks the content
           art, map, clip     preview a piece of content; see docs/content.md
-          shots DIR [FILTER] [--orientation landscape|portrait] [--lang en|ru] [--scale N] [--sheet]
+          shots DIR [FILTER] [--orientation landscape|portrait] [--lang en|ru] [--scale N] [--sheet] [--check]
                              photographs the running game, as DIR/NAME.ORIENTATION.LANG.png; FILTER is a list of
-                             parts of scene names, with commas between; --sheet adds contact sheets
+                             parts of scene names, with commas between; --sheet adds contact sheets; --check also
+                             reads the texts of each picture from the scene and fails on any that is cut by its box,
+                             a panel or the screen, crosses another text or lies over another button, shows a key,
+                             a macro or markup as it stands, or, in Russian, is English; it prints each as the
+                             picture, the text and what is wrong
           bench [FILTER] [--json F]
                              measures speed and memory, and sets each figure beside its target
           playtest [--levels A-B | --mixed] [--seeds N] [--first-seed S] [--boosts] [--json F] [--markdown F]

@@ -74,6 +74,13 @@ public sealed partial class Label : Widget
     /// <summary>Whether an ellipsis stands for a part of the text.</summary>
     public bool IsCutShort => Layout.IsCutShort;
 
+    /// <summary>Whether a word too wide for the box was broken across lines.</summary>
+    public bool SplitsAWord => !Layout.KeepsWords;
+
+    /// <summary>The characters that the text shows, without its markup and without any that the font lacks.</summary>
+    public string PlainText =>
+        string.Concat(Markup.Read(Text, HasMarkup).Select(glyph => char.ConvertFromUtf32(glyph.CodePoint)));
+
     /// <summary>Where the text lies, in the node's space.</summary>
     public Rect PrintedBounds
     {

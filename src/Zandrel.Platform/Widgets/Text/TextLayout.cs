@@ -32,7 +32,10 @@ sealed class TextLayout
         Request = request;
         glyphs = Markup.Read(request.Text, request.HasTags);
         FontSize = request.FontSize;
-        while (!(BreakIntoLines() && lines.Count <= LinesThatFit && HasRoomForALine) && FontSize > request.MinFontSize)
+        while (
+            !((KeepsWords = BreakIntoLines()) && lines.Count <= LinesThatFit && HasRoomForALine)
+            && FontSize > request.MinFontSize
+        )
             FontSize = Math.Max(FontSize * ShrinkStep, request.MinFontSize);
         if (lines.Count > LinesThatFit)
             CutShort();
@@ -49,6 +52,9 @@ sealed class TextLayout
     public int LineCount => lines.Count;
 
     public bool IsCutShort { get; private set; }
+
+    /// <summary>Whether every word stayed on one line; a word wider than the box is broken where it runs out.</summary>
+    public bool KeepsWords { get; private set; }
 
     public float LinePitch => FontSize * Typeface.LineHeight + Request.LineSpacing;
 

@@ -2,14 +2,24 @@ using SkiaSharp;
 
 namespace Zandrel.Playtest;
 
-/// <summary>Takes the pictures of one scene in one orientation and language.</summary>
-public sealed class Album(GameDriver game, string folder, string variant, float scale)
+/// <summary>
+/// Takes the pictures of one scene in one orientation and language. With a check, each picture of the whole screen is
+/// also judged for its texts; strips are not, as texts in motion pass over one another.
+/// </summary>
+public sealed class Album(GameDriver game, string folder, string variant, float scale, ScreenCheck? check = null)
 {
     const float StripScale = 0.5f;
 
     internal List<string> Paths { get; } = [];
 
-    public void Take(string name) => Add(name, Renderer.Screenshot(scale));
+    internal List<ScreenFault> Faults { get; } = [];
+
+    public void Take(string name)
+    {
+        Add(name, Renderer.Screenshot(scale));
+        if (check is not null)
+            Faults.AddRange(check.Judge($"{name}.{variant}"));
+    }
 
     /// <summary>Runs the game on, and lays that many moments of it side by side in one picture.</summary>
     public void TakeStrip(string name, int pictures = 12, int framesApart = 4) =>
