@@ -29,7 +29,7 @@ static partial class LevelHudTemplate
                 Bottom = new(0, -152),
             }
         );
-        panel.AddCat(height: 168).At(272, 528).FacingLeft();
+        panel.AddCat(height: 168).At(272, 528).FacingLeft().StepsAside = true;
 
         var boosts = hud.AddBox("Boosts", 608, PortraitBoostsHeight).At(48, 0).Get<Widget>();
         boosts.Node.Add(new Anchors { Bottom = new(0), Top = new(0, PortraitBoostsHeight) });
