@@ -27,10 +27,12 @@ static class BoostsPanelTemplate
             ? (area.Width - 2 * FrameRim, ItemSide + BackgroundMargin)
             : (ItemSide + BackgroundMargin, area.Height - 2 * FrameRim);
 
-        // The frame comes first, to lie behind the well; it follows the well as the buttons' size changes it.
+        // The frame comes first, to lie behind the well; it follows the well, which hugs the buttons. The buttons are
+        // sized by the room that the bar's background gives five of them, which is not drawn.
         var frame = slide.Node.AddFrame("board", width + 2 * FrameRim, height + 2 * FrameRim);
-        var background = slide.Node.AddSprite("well", width, height).Named("Items");
-        frame.Node.Add(Anchors.Filling(background, -(FrameRim + FrameShadow)));
+        var well = slide.Node.AddSprite("well", width, height).Named("Well");
+        var background = slide.Node.AddSprite("", width, height).Named("Items");
+        frame.Node.Add(Anchors.Filling(well, -(FrameRim + FrameShadow)));
         var grid = background.Node.Add(
             new Grid
             {
@@ -45,6 +47,7 @@ static class BoostsPanelTemplate
                 itemsGrid = grid,
                 isPortrait = isPortrait,
                 frame = frame.Node,
+                well = well,
             }
         );
         bar.animatorsList.Add(slide);

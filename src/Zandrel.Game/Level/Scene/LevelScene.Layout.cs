@@ -122,12 +122,26 @@ public sealed partial class LevelScene
     Vector2 PortraitShift()
     {
         var above = conditionsPanelBgPortrait.Height + progressPanelBgPortrait.Height;
-        return new(0, (boostsPanelBgPortrait.Height - above) * BoardUnitsPerHudUnit / 2 + PortraitBoardLift);
+        var below = BoostsRoom(boostsPanelBgPortrait, isPortrait: true).Y;
+        return new(0, (below - above) * BoardUnitsPerHudUnit / 2 + PortraitBoardLift);
     }
 
     Vector2 LandscapeShift()
     {
         var left = conditionsPanelBgLandscape.Width + progressPanelBgLandscape.Width;
-        return new((left - boostsPanelBgLandscape.Width) * BoardUnitsPerHudUnit / 2, 0);
+        return new((left - BoostsRoom(boostsPanelBgLandscape, isPortrait: false).X) * BoardUnitsPerHudUnit / 2, 0);
+    }
+
+    /// <summary>
+    /// What the boosts' side of the board keeps: the bar, unless it is empty, and the tutor cat's place while a lesson
+    /// on the board goes on, under the bar of an upright screen and beside it on a lying one.
+    /// </summary>
+    static Vector2 BoostsRoom(Widget area, bool isPortrait)
+    {
+        var bar = area.Node.Find<BoostsPanelController>() is { IsShown: false } ? Vector2.Zero : area.Size;
+        if (TutorialController.currentScenario is <= 0 or TutorialController.MapScenarioId)
+            return bar;
+        var cat = TutorCatTemplate.Room(isPortrait);
+        return isPortrait ? bar with { Y = bar.Y + cat.Y } : bar with { X = Math.Max(bar.X, cat.X) };
     }
 }
