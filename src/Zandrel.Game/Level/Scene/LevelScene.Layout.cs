@@ -134,13 +134,15 @@ public sealed partial class LevelScene
 
     /// <summary>
     /// What the boosts' side of the board keeps: the bar, unless it is empty, and the tutor cat's place while a lesson
-    /// on the board goes on, under the bar of an upright screen and beside it on a lying one.
+    /// on the board goes on, under the bar of an upright screen and beside it on a lying one. Under an upright board
+    /// the settings button keeps its corner, which the cat's place beside it leaves free.
     /// </summary>
     static Vector2 BoostsRoom(Widget area, bool isPortrait)
     {
-        var bar = area.Node.Find<BoostsPanelController>() is { IsShown: false } ? Vector2.Zero : area.Size;
+        var isShown = area.Node.Find<BoostsPanelController>() is not { IsShown: false };
+        var bar = isShown ? area.Size : Vector2.Zero;
         if (TutorialController.currentScenario is <= 0 or TutorialController.MapScenarioId)
-            return bar;
+            return isPortrait && !isShown ? new(0, LevelHudTemplate.PortraitSettingsRoom) : bar;
         var cat = TutorCatTemplate.Room(isPortrait);
         return isPortrait ? bar with { Y = bar.Y + cat.Y } : bar with { X = Math.Max(bar.X, cat.X) };
     }

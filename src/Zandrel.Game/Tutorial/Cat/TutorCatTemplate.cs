@@ -31,7 +31,7 @@ static class TutorCatTemplate
     /// </summary>
     public static Vector2 Room(bool isPortrait) =>
         isPortrait
-            ? new(0, BubbleY + BubbleHeight / 2 + BubbleShadow + CatHeight / 2 + 2 * Margin)
+            ? new(0, BubbleY + BubbleHeight / 2 + BubbleShadow + CatHeight / 2 + Margin + Gap)
             : new(NarrowBubbleWidth + 2 * BubbleShadow + 2 * Margin, 0);
 
     /// <summary>The root is the middle of the cat's left side, the place that the slides compute.</summary>
