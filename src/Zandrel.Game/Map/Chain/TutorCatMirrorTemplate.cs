@@ -50,7 +50,6 @@ static class TutorCatMirrorTemplate
                 catFigureSize = new(catWidth, CatHeight),
                 bubbleSize = new(BubbleWidth, BubbleHeight),
                 bubbleY = 0,
-                bubbleLowY = 0,
             }
         );
         window.Add(

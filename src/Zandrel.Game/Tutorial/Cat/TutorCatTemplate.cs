@@ -14,16 +14,14 @@ static class TutorCatTemplate
     /// <summary>Over the cat, where the room beside a lying board is narrow.</summary>
     const float NarrowBubbleWidth = 272;
 
-    const float NarrowBubbleHeight = 184;
+    const float NarrowBubbleHeight = 168;
     const float TextInset = 20;
     const float Gap = 8;
     const float BubbleShadow = 8;
     const float Margin = 16;
 
-    /// <summary>Beside the cat's head; or under the cat, for the one place where beside would hide the lesson.</summary>
+    /// <summary>Beside the cat's head.</summary>
     const float BubbleY = 12;
-
-    const float BubbleLowY = -(CatHeight + BubbleHeight) / 2 - Gap;
 
     /// <summary>
     /// The room that the board's layout keeps for the cat while a lesson goes on: a band as tall as the cat and his
@@ -59,7 +57,6 @@ static class TutorCatTemplate
                 bubbleSize = new(BubbleWidth, BubbleHeight),
                 narrowBubbleSize = new(NarrowBubbleWidth, NarrowBubbleHeight),
                 bubbleY = BubbleY,
-                bubbleLowY = BubbleLowY,
             }
         );
         root.Add(

@@ -40,7 +40,6 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
     public Vector2 narrowBubbleSize;
 
     public required float bubbleY;
-    public required float bubbleLowY;
 
     /// <summary>Between the cat and his bubble.</summary>
     const float BubbleGap = 8;
@@ -49,6 +48,9 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
     const float BubbleShadow = 8;
 
     const float BubbleTextInset = 20;
+
+    /// <summary>The wood of the bar of boosts around its well.</summary>
+    const float BarRim = 16;
 
     /// <summary>Room kept between the cat, his bubble, the board, the panels and the screen's edge.</summary>
     const float Margin = 16;
@@ -196,10 +198,9 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
         catXClosed = slidesOn ? shown.X : place.A - place.HalfCell.X - 2 * place.BoardSize.X;
         var offset = coef.CoefX[side] * place.Cell.Y - place.A - place.HalfCell.X - size.X;
         catXOpened = isRuneStart ? place.A + offset + place.A : catXClosed + Math.Abs(catXClosed) + offset;
-        var isBeside = !isLandScape;
-        PutBubble(
-            isEndedTutorial || isBeside ? (isRuneStart ? BubblePlace.Under : BubblePlace.Beside) : BubblePlace.Over
-        );
+        // Leaving, he keeps his bubble as it was.
+        if (!isEndedTutorial)
+            PutBubble(isLandScape ? BubblePlace.Over : BubblePlace.Beside);
         windowY =
             place.B
             + place.HalfCell.Y
@@ -208,7 +209,7 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
             + coef.CoefY[side] * place.Cell.Y;
         windowZ = Node.Z;
 
-        var y0 = indexCoef == RuneRow || !slidesOn ? windowY : shown.Y;
+        var y0 = slidesOn ? shown.Y : windowY;
         Node.Position = new(place.ToUi(new(catXClosed, y0)), windowZ);
         var opened = place.ToUi(new(catXOpened, windowY));
         var tween = tweenPosition ??= Node.Add<TweenPosition>();
@@ -224,13 +225,12 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
     enum BubblePlace
     {
         Beside,
-        Under,
         Over,
     }
 
     /// <summary>
-    /// Beside the cat's head, with its tail towards it; under the cat, where the rune's lesson needs the top of the
-    /// board to be seen; or over him, narrower, where the room beside a lying board is.
+    /// Beside the cat's head, with its tail towards it, under an upright board; or over him, narrower, in the room
+    /// beside a lying one.
     /// </summary>
     void PutBubble(BubblePlace where)
     {
@@ -238,12 +238,12 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
         bubbleFace?.Size = size + new Vector2(2 * BubbleShadow);
         bubbleText?.Size = size - new Vector2(2 * BubbleTextInset);
         textBubble.Get<Widget>().Size = size;
+        textBubble.Get<FixedBounds>().Area = Rect.Pivoted(size, Pivot.Center);
 
         var tail = textBubble.Child("Tail");
         var half = size / 2;
         (textBubble.XY, tail.XY, tail.Rotation) = where switch
         {
-            BubblePlace.Under => (new(half.X, bubbleLowY), new(-half.X + catFigureSize.X / 2, half.Y), 180f),
             BubblePlace.Over => (
                 new Vector2(catFigureSize.X / 2, catFigureSize.Y / 2 + BubbleGap + half.Y),
                 new Vector2(0, -half.Y),
@@ -285,13 +285,13 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
         return new(-reach.Center.X, y);
     }
 
-    /// <summary>Where the bar of boosts shows on the screen, in the cat's space; none for an empty one.</summary>
+    /// <summary>Where the bar of boosts shows on the screen, its wood included, in the cat's space; none for an empty one.</summary>
     Rect? BarBounds(LevelScene scene, bool isLandscape)
     {
         var area = isLandscape ? scene.boostsPanelBgLandscape : scene.boostsPanelBgPortrait;
-        if (area.Node.Find<BoostsPanelController>() is not { IsShown: true, frame: { } frame })
+        if (area.Node.Find<BoostsPanelController>() is not { IsShown: true, well: { } well })
             return null;
-        return Bounds.Of(frame, Node.Parent!);
+        return Bounds.Of(well.Node, Node.Parent!).Grown(BarRim);
     }
 
     IEnumerator<Wait> SlideCatOnMapEnded(Vector3 target, float delay)
