@@ -126,6 +126,8 @@ public sealed partial class BoostsPanelController : Component
     /// <summary>A level that offers no boost, a lesson's among them, has no bar until a bought boost gives it a button.</summary>
     void ShowWhileFilled()
     {
+        if (IsShown && frame is { IsActive: false } && LevelScene.instance is { } scene)
+            scene.GiveRoomToBoosts(this);
         frame?.SetActive(IsShown);
         well?.Node.SetActive(IsShown);
         itemsGrid.Node.SetActive(IsShown);

@@ -4,6 +4,7 @@ namespace Zandrel.Game;
 public sealed partial class LevelScene
 {
     const float LayoutDelaySeconds = 0.5f;
+    const float RoomSlideSeconds = 0.3f;
     const int MostCellsAcross = 9;
 
     // How much of the screen's long side the largest board may take.
@@ -31,6 +32,9 @@ public sealed partial class LevelScene
 
     /// <summary>Gets the camera and the background after each fitting of the zoom. There is one listener at most.</summary>
     public Action<Camera, WorldSprite>? OnResizeDone;
+
+    /// <summary>The shape that the board was last fitted to, once it has been.</summary>
+    bool? laidOutPortrait;
 
     static Camera MainCamera => GlobalSceneManager.instance.mainCamera;
 
@@ -85,6 +89,21 @@ public sealed partial class LevelScene
         playPanel.SetupPosition(place.X, place.Y);
     }
 
+    /// <summary>
+    /// A bar that gains its first button in play, from a bought boost, takes back the room that the board had from it:
+    /// the board slides over to its new place.
+    /// </summary>
+    public void GiveRoomToBoosts(BoostsPanelController bar)
+    {
+        if (laidOutPortrait != bar.isPortrait)
+            return;
+        var animator = bar.isPortrait ? levelUI.portraitLevelAnimator : levelUI.landscapeLevelAnimator;
+        var from = playPanel.Node.Position;
+        RepositionPlayPanel(bar.isPortrait);
+        var to = animator.PanelFinalPosition;
+        animator.playPanelAnimator.AnimateToPosition(to, (from - to).AsVector2(), 0, RoomSlideSeconds);
+    }
+
     public void SlimPanelsIfShort(Vector2 screen)
     {
         if (screen.Y / screen.X >= ShortScreenRatio || playPanel.width < MostCellsAcross * PlayPanel.CELL_WIDTH)
@@ -113,9 +132,11 @@ public sealed partial class LevelScene
 
     IEnumerator<Wait> ChangePanel(bool isPortrait)
     {
+        laidOutPortrait = null;
         yield return Wait.Seconds(LayoutDelaySeconds);
         Resize(isPortrait);
         RepositionPlayPanel(isPortrait);
+        laidOutPortrait = isPortrait;
         Stage.FindNode("Tutor_cat(Clone)")?.Find<TutorialCatAnimationSlide>()?.SlideCatOnLevel(!isPortrait);
     }
 

@@ -5,6 +5,8 @@ public class LevelHudTests
     /// <summary>The largest board, with generators along its top, whose marks stand above it.</summary>
     const int LargestBoardWithGenerators = 18;
 
+    static readonly string LargestBoard = string.Concat(Enumerable.Repeat("\n. . . . . . . . .", 9));
+
     static LevelScene Scene => LevelScene.instance!;
 
     /// <summary>Where the board, with its top marks, lies on the screen, in screen units from the centre.</summary>
@@ -257,6 +259,29 @@ public class LevelHudTests
                 Assert.True(length < 0.6f * fullLength, $"two buttons take {length}, five {fullLength}");
                 if (!Screen.IsPortrait)
                     Assert.Equal(five.Top, two.Top, 1f);
+            },
+            new() { Portrait = portrait }
+        );
+
+    /// <summary>A level without boosts gives the bar's room to its board; a boost bought in play takes it back.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABoostBoughtInPlayMovesTheBoardClearOfTheBarThatItStarts(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                game.SkipTitle();
+                game.StartLevel("moves 20" + LargestBoard);
+                var bar = Live<BoostsPanelController>(Screen.IsPortrait);
+                Assert.False(bar.IsShown);
+
+                bar.UpdatePanel(BoostLibrary.ID_WHIP);
+                game.RunFor(1);
+                Assert.True(bar.IsShown);
+                // The buttons' well, and the wood of the frame around it.
+                var (board, wood) = (BoardOnScreen(game), OnScreen(bar.well!.Node).Grown(16));
+                Assert.False(board.Overlaps(wood), $"{board} lies under the boosts at {wood}");
             },
             new() { Portrait = portrait }
         );
