@@ -11,10 +11,6 @@ static class WindowLevelFailTemplate
     /// <summary>A longer row of goals shrinks to this.</summary>
     const float RowWidth = 560;
 
-    const float CatHeight = 176;
-    const float CatWidth = CatHeight * 192 / 216;
-    const float CatGap = 16;
-
     /// <summary>A little right of the middle, with the shop button left of it.</summary>
     const float ReplayX = 16;
 
@@ -23,14 +19,7 @@ static class WindowLevelFailTemplate
     {
         var window = Kit.Window("level-fail-title", Width, Height, WindowMotion.SlideCentred);
         var body = window.Body;
-        // He sits beside the frame, right of it on a lying screen and under it on an upright one; the level's own cat
-        // steps aside meanwhile.
-        body.AddCat(CatPose.Sad, CatHeight)
-            .At(
-                landscape: (Width / 2 + CatGap + CatWidth / 2, (CatHeight - Height) / 2),
-                portrait: (Width / 2 - CatWidth / 2, -(Height + CatHeight) / 2 - CatGap)
-            )
-            .FacingLeft();
+        window.AddCatBeside(CatPose.Sad);
 
         var levelId = body.AddLevelNumberLine("level-fail-level", 176);
 
