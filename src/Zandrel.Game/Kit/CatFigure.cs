@@ -30,6 +30,9 @@ public sealed class CatFigure : Component
     const float EyesMiddle = 134;
     const float HeadMiddle = 146;
 
+    /// <summary>The figures enabled now, wherever they stand.</summary>
+    static readonly List<CatFigure> enabledFigures = [];
+
     UiSprite body = null!;
     UiSprite eyelids = null!;
     float scale;
@@ -48,6 +51,9 @@ public sealed class CatFigure : Component
     }
 
     public bool FacesLeft { get; set; }
+
+    /// <summary>He keeps out of sight while another Zandrel stands on the screen, so that one shows at a time.</summary>
+    public bool StepsAside { get; set; }
 
     /// <summary>He faces the middle of the screen from whichever side his place, which may turn with it, puts him on.</summary>
     public bool FacesInward { get; set; }
@@ -79,12 +85,38 @@ public sealed class CatFigure : Component
         return this;
     }
 
+    protected override void OnEnable() => enabledFigures.Add(this);
+
+    protected override void OnDisable() => enabledFigures.Remove(this);
+
     protected override void OnFrame()
     {
         age += Time.Delta;
+        var isAside = StepsAside && IsAnotherOnScreen();
+        body.Enabled = !isAside;
         var breath = BreathDepth * MathF.Sin(age / BreathSeconds * MathF.Tau);
         var facesLeft = FacesInward ? Node.ToWorld(Vector2.Zero).X > 0 : FacesLeft;
         Figure.Scale = scale * new Vector2((facesLeft ? -1 : 1) * (1 - breath / 2), 1 + breath);
-        eyelids.Enabled = age % BlinkEverySeconds > BlinkEverySeconds - BlinkSeconds;
+        eyelids.Enabled = !isAside && age % BlinkEverySeconds > BlinkEverySeconds - BlinkSeconds;
+    }
+
+    bool IsAnotherOnScreen()
+    {
+        foreach (var other in enabledFigures)
+        {
+            if (other != this && other.IsOnScreen())
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Drawn, and with some of him within the screen.</summary>
+    bool IsOnScreen()
+    {
+        if (!body.Enabled || !Node.IsActiveInTree)
+            return false;
+        var middle = Node.ToWorld(Vector2.Zero);
+        var half = Screen.Size / 2 + Node.Get<Widget>().Size / 2;
+        return Math.Abs(middle.X) < half.X && Math.Abs(middle.Y) < half.Y;
     }
 }

@@ -36,10 +36,7 @@ static class WindowBoostAskTemplate
         var (boostAt, textAt, offersAt) = layout.IsPortrait
             ? ((0f, 184f), (0f, 16f), (0f, -172f))
             : ((-216f, 56f), (-216f, -136f), (200f, -8f));
-        // The level keeps a cat of its own at the left in landscape; in portrait one sits on the frame's lower corner,
-        // clear of the offers and of the boost bar.
-        if (layout.IsPortrait)
-            layout.AddCornerCat(CatPose.Pointing);
+        layout.AddCatBeside(CatPose.Pointing);
 
         var well = body.AddWell(288, 240).At(boostAt.Item1, boostAt.Item2);
         well.AddRays(320, alpha: 0.5f);

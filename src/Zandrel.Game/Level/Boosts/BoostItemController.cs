@@ -37,7 +37,7 @@ public sealed class BoostItemController : Component
     public required Button buttonObject;
 
     /// <summary>Shows the selection in the colours of a disabled button, and takes no notice of hovering.</summary>
-    public required QBUIButtonColor selectionColor;
+    public required ButtonColor selectionColor;
 
     public int playerCount;
     public Action<BoostItemController>? clickCallback;

@@ -30,6 +30,15 @@ public sealed partial class BoostsPanelController : Component
     /// <summary>The wooden frame around the well; an empty bar shows neither.</summary>
     public Node? frame;
 
+    /// <summary>
+    /// The sunken well of buttons, as long as the buttons that the bar has. A lying bar keeps them at its top, under
+    /// the settings button, and leaves the room below them free.
+    /// </summary>
+    public UiSprite? well;
+
+    /// <summary>A bar without buttons shows nothing, and the board's layout gives its room to the board.</summary>
+    public bool IsShown => boostsObjects is { Count: > 0 };
+
     public List<int> boostsData = [];
     public List<BoostItemController>? boostsObjects;
     public BoostItemController? currentBoost;
@@ -117,9 +126,11 @@ public sealed partial class BoostsPanelController : Component
     /// <summary>A level that offers no boost, a lesson's among them, has no bar until a bought boost gives it a button.</summary>
     void ShowWhileFilled()
     {
-        var isFilled = boostsObjects is { Count: > 0 };
-        frame?.SetActive(isFilled);
-        itemsGrid.Node.SetActive(isFilled);
+        if (IsShown && frame is { IsActive: false } && LevelScene.instance is { } scene)
+            scene.GiveRoomToBoosts(this);
+        frame?.SetActive(IsShown);
+        well?.Node.SetActive(IsShown);
+        itemsGrid.Node.SetActive(IsShown);
     }
 
     /// <summary>The bar of the other orientation may have started first, and gained buttons since.</summary>
@@ -279,5 +290,17 @@ public sealed partial class BoostsPanelController : Component
             background.Height = size;
         else
             background.Width = size;
+        HugButtons(background, size);
+    }
+
+    void HugButtons(UiSprite background, float side)
+    {
+        if (well is null)
+            return;
+        var length = side * (boostsObjects?.Count ?? 0);
+        well.Size = isPortrait ? new(length, side) : new(side, length);
+        var topAligned = isPortrait ? 0 : (background.Height - length) / 2;
+        itemsGrid.Node.Y = topAligned;
+        well.Node.Y = topAligned;
     }
 }

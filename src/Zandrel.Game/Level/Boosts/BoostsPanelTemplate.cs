@@ -4,7 +4,7 @@ namespace Zandrel.Game;
 static class BoostsPanelTemplate
 {
     const float ItemSide = BoostsPanelController.TEMPLATE_ITEM_SIDE_SIZE;
-    const float IconShare = 0.8f;
+    const float IconShare = 0.7f;
     const float BadgeWidth = 48;
 
     /// <summary>In HUD units: the bar's background reaches this far past its buttons.</summary>
@@ -16,8 +16,11 @@ static class BoostsPanelTemplate
     /// <summary>In HUD units: the frame sprite's soft shadow beyond its wood.</summary>
     const float FrameShadow = 24;
 
-    /// <summary>A selected button glows warm over its slot.</summary>
-    static readonly Color SelectedShade = new(1f, 0.85f, 0.45f);
+    /// <summary>How far the gold ring of a selected button reaches past its blue face.</summary>
+    const float RingWidth = 8;
+
+    /// <summary>The round buttons' sprite has room round its face for the shadow: 104 units for a face of 72.</summary>
+    static float RoundSprite(float face) => face * 104 / 72;
 
     /// <summary>Fills the area: a row of buttons along a portrait bar, a column down a landscape one.</summary>
     public static BoostsPanelController AddTo(Widget area, bool isPortrait)
@@ -27,10 +30,12 @@ static class BoostsPanelTemplate
             ? (area.Width - 2 * FrameRim, ItemSide + BackgroundMargin)
             : (ItemSide + BackgroundMargin, area.Height - 2 * FrameRim);
 
-        // The frame comes first, to lie behind the well; it follows the well as the buttons' size changes it.
+        // The frame comes first, to lie behind the well; it follows the well, which hugs the buttons. The buttons are
+        // sized by the room that the bar's background gives five of them, which is not drawn.
         var frame = slide.Node.AddFrame("board", width + 2 * FrameRim, height + 2 * FrameRim);
-        var background = slide.Node.AddSprite("well", width, height).Named("Items");
-        frame.Node.Add(Anchors.Filling(background, -(FrameRim + FrameShadow)));
+        var well = slide.Node.AddSprite("well", width, height).Named("Well");
+        var background = slide.Node.AddSprite("", width, height).Named("Items");
+        frame.Node.Add(Anchors.Filling(well, -(FrameRim + FrameShadow)));
         var grid = background.Node.Add(
             new Grid
             {
@@ -45,6 +50,7 @@ static class BoostsPanelTemplate
                 itemsGrid = grid,
                 isPortrait = isPortrait,
                 frame = frame.Node,
+                well = well,
             }
         );
         bar.animatorsList.Add(slide);
@@ -56,11 +62,21 @@ static class BoostsPanelTemplate
     {
         var item = new Node(BoostsPanelController.ItemTemplate);
         var buttonNode = item.AddBox("Button", ItemSide, ItemSide);
-        var slot = buttonNode.AddSprite("rounded", ItemSide - 8, ItemSide - 8).Named("Background");
+        var ring = buttonNode.AddSprite("round-gold", RoundSprite(ItemSide), RoundSprite(ItemSide)).Named("Ring");
+        ring.Node.SetActive(false);
+        var face = RoundSprite(ItemSide - 2 * RingWidth);
+        var slot = buttonNode.AddSprite("round-blue", face, face).Named("Background");
 
-        // The shading marks the selection only; the button over it takes the touches.
+        // The ring marks the selection only; the button over it takes the touches.
         slot.Node.Add(new Collider { Enabled = false });
-        var selection = slot.Node.Add(new QBUIButtonColor { Target = slot, DisabledColor = SelectedShade });
+        var selection = slot.Node.Add(
+            new BoostSelection
+            {
+                Target = slot,
+                DisabledColor = Color.White,
+                ring = ring.Node,
+            }
+        );
         var icon = buttonNode.AddIcon("", ItemSide * IconShare).Named("Icon");
         var button = buttonNode.AsButton();
 

@@ -7,24 +7,13 @@ static class WindowAdditionalMovesTemplate
     const float Width = 672;
     const float Height = 536;
     const float Gap = 16;
-    const float CatX = Width / 2 - 64;
-    const float LandscapeCatHeight = 136;
-    const float PortraitCatHeight = 176;
 
     [Template(Path)]
     static Node Build()
     {
         var window = Kit.Window(null, Width, Height, WindowMotion.SlideCentred);
         var body = window.Body;
-        // On the frame's lower right corner, clear of the level's own cat at the left of the screen, and low enough to
-        // leave the cards whole; a lying screen has less room below the window, and he is smaller there.
-        var cat = body.AddCat(CatPose.Thinking, LandscapeCatHeight)
-            .At(
-                landscape: (CatX, -Height / 2 - 20),
-                portrait: (CatX, -Height / 2 - 48),
-                PortraitCatHeight / LandscapeCatHeight
-            );
-        cat.FacesLeft = true;
+        window.AddCatBeside(CatPose.Thinking);
 
         var description = body.AddText("", TextStyle.Body, Width - 112, 72).At(0, 160);
         var well = body.AddWell(3 * OfferPanelTemplate.Width + 4 * Gap, OfferPanelTemplate.Height + 2 * Gap).At(0, -64);

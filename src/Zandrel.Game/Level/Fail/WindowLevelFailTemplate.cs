@@ -11,7 +11,7 @@ static class WindowLevelFailTemplate
     /// <summary>A longer row of goals shrinks to this.</summary>
     const float RowWidth = 560;
 
-    /// <summary>Left of the middle, with the shop button beside it, to leave the lower right corner to the cat.</summary>
+    /// <summary>A little right of the middle, with the shop button left of it.</summary>
     const float ReplayX = 16;
 
     [Template("Windows/WindowLevelFail")]
@@ -19,15 +19,9 @@ static class WindowLevelFailTemplate
     {
         var window = Kit.Window("level-fail-title", Width, Height, WindowMotion.SlideCentred);
         var body = window.Body;
-        // The level keeps a cat of its own at the bottom left in landscape and the top right in portrait; this one sits
-        // on the corner that the continue offer's did, clear of the replay button.
-        window.AddCornerCat(CatPose.Sad, onRight: true);
+        window.AddCatBeside(CatPose.Sad);
 
-        var levelRow = body.AddChild("Level", 0, 176);
-        levelRow.AddLabel("level-fail-level", TextStyle.Heading, 160).Aligned(Pivot.Right).At(-12, 0);
-        var digits = levelRow.AddChild("Number", 36, 0);
-        digits.Scale = new(0.5f);
-        var levelId = digits.Add(new BitmapNumber { container = digits.AddChild("Digits") });
+        var levelId = body.AddLevelNumberLine("level-fail-level", 176);
 
         var well = body.AddWell(Width - 80, 232).At(0, 16);
         well.AddLabel("level-fail-goals", TextStyle.Heading, 480).At(0, 80);

@@ -14,6 +14,7 @@ static partial class LevelHudTemplate
     static LevelHud BuildLandscape(Node hud)
     {
         var cat = hud.AddCat(height: 176).At(-496, -264);
+        cat.StepsAside = true;
         var panel = hud.AddChild("LevelPanel", -488, 0);
         var board = panel.AddStretchingBoard(SidePanelWidth, 480);
         var number = AddNumberRibbon(panel).At(0, 312);

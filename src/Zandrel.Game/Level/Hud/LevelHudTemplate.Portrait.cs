@@ -1,9 +1,21 @@
 namespace Zandrel.Game;
 
-// Above the board the limit, the score and the cat, over a shelf of goals; below it the boosts.
+// One card across the top, as the lying HUD has on its left: the level's ribbon on its edge, the limit and the score
+// in its upper row with the cat in front of its right end, and the goals in a well below them. The boosts lie under
+// the board.
 static partial class LevelHudTemplate
 {
     const float ShelfWidth = 688;
+    const float TallScreenTop = 640;
+
+    /// <summary>From the top of the screen to the foot of the card's upper row, the ribbon included.</summary>
+    const float ScoreRowHeight = 192;
+
+    const float GoalsRowHeight = 128;
+    const float GoalsWellHeight = 104;
+
+    /// <summary>How far below the top of the screen the card's parchment begins, to leave the ribbon room above it.</summary>
+    const float CardTopInset = 44;
 
     /// <summary>
     /// The boost bar's height, which with the goals and the score above lets the board's layout keep the largest
@@ -11,36 +23,55 @@ static partial class LevelHudTemplate
     /// </summary>
     public const float PortraitBoostsHeight = 168;
 
+    /// <summary>Without a bar, the settings button's corner under the board: up to its top, and a little more.</summary>
+    public const float PortraitSettingsRoom = TallScreenTop + SettingsY + SettingsButtonSide / 2 + 8;
+
+    const float SettingsY = -544;
+
+    /// <summary>The kit's round button.</summary>
+    const float SettingsButtonSide = 72;
+
     static LevelHud BuildPortrait(Node hud)
     {
         var panel = hud.AddChild("LevelPanel");
-        var scoreArea = panel.AddBox("Score", 528, 176).At(-80, 544).Get<Widget>();
-        scoreArea.Node.AddBoard(528, 152).At(0, -12);
-        LimitCounterTemplate.AddTo(scoreArea.Node).At(-168, -28);
-        var score = ScoreBarTemplate.AddTo(scoreArea.Node, 272).At(72, -4);
-        var number = AddNumberPlate(scoreArea.Node).At(80, 60);
 
-        var shelf = panel.AddStretchingBoard(ShelfWidth, 144);
-        shelf.Node.Add(
+        // The parchment spans both rows, and follows the goals' row when a short screen slims it.
+        var card = panel.AddStretchingBoard(ShelfWidth, ScoreRowHeight + GoalsRowHeight - CardTopInset);
+        var scoreArea = panel.AddBox("Score", ShelfWidth, ScoreRowHeight).At(0, TallScreenTop - ScoreRowHeight / 2);
+        var goalsArea = panel.AddBox("Goals", ShelfWidth, GoalsRowHeight).Get<Widget>();
+        goalsArea.Node.Add(
             new Anchors
             {
-                Target = scoreArea,
-                Top = new(0, -8),
-                Bottom = new(0, -152),
+                Target = scoreArea.Get<Widget>(),
+                Top = new(0),
+                Bottom = new(0, -GoalsRowHeight),
             }
         );
-        panel.AddCat(height: 168).At(272, 528).FacingLeft();
+        card.Node.Add(
+            new Anchors
+            {
+                Target = goalsArea,
+                Bottom = new(0),
+                Top = new(1, ScoreRowHeight - CardTopInset),
+            }
+        );
+
+        var row = scoreArea.AddChild("Row", 0, -CardTopInset / 2 - 12);
+        LimitCounterTemplate.AddTo(row).At(-232, -12);
+        var score = ScoreBarTemplate.AddTo(row, 272).At(16, 4);
+        var number = AddLevelRibbon(scoreArea).At(0, ScoreRowHeight / 2 - 44);
+        row.AddCat(height: 160).At(264, 0).FacingLeft().StepsAside = true;
 
         var boosts = hud.AddBox("Boosts", 608, PortraitBoostsHeight).At(48, 0).Get<Widget>();
         boosts.Node.Add(new Anchors { Bottom = new(0), Top = new(0, PortraitBoostsHeight) });
         return new()
         {
             Root = hud,
-            SettingsButton = hud.AddSettingsButton().At(-308, -544),
-            GoalsArea = shelf,
-            ScoreArea = scoreArea,
+            SettingsButton = hud.AddSettingsButton().At(-308, SettingsY),
+            GoalsArea = goalsArea,
+            ScoreArea = scoreArea.Get<Widget>(),
             BoostsArea = boosts,
-            Goals = AddGoalRow(shelf.Node),
+            Goals = AddGoalRow(goalsArea.Node),
             Boosts = AddBoostBar(boosts),
             SmartBoost = AddSmartBoost(hud, isPortrait: true),
             PanelSlide = panel.AddSlide(),
@@ -49,21 +80,23 @@ static partial class LevelHudTemplate
         };
     }
 
-    static Node AddNumberPlate(Node parent)
+    /// <summary>The level's word and number as one line, on the ribbon that the lying HUD's card has too.</summary>
+    static Node AddLevelRibbon(Node parent)
     {
-        var plate = parent.AddSprite("pill", 288, 56).Named("LevelNumber").Node;
-        var number = plate.AddChild("Number");
+        var ribbon = parent.AddRibbon(null, 336, 80);
+        ribbon.Name = "LevelNumber";
+        var number = ribbon.AddChild("Number", 0, 12);
         var line = number.AddChild("Line").Add(new Multilabel { alignTo = number });
         number.Add(new LevelPanel { levelLabel = line });
-        return plate;
+        return ribbon;
     }
 
     static ConditionsPanelController AddGoalRow(Node shelf)
     {
         const float room = ShelfWidth - 48;
 
-        var well = shelf.AddWell(room, 104);
-        var goals = AddGoals(well, Axis.Horizontal, new(120, 104));
+        var well = shelf.AddWell(room, GoalsWellHeight).At(0, 8);
+        var goals = AddGoals(well, Axis.Horizontal, new(120, GoalsWellHeight));
         goals.Loaded += () => ShrinkToFit(well, goals.Sheet.Width, room);
         return goals;
     }

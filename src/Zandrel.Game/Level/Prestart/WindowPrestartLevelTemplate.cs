@@ -2,15 +2,12 @@ namespace Zandrel.Game;
 
 static class WindowPrestartLevelTemplate
 {
-    const float CatRise = -40;
-
     [Template("Windows/WindowPrestartLevel")]
     static Node Build()
     {
         var window = Kit.Window("prestart-title", width: 672, height: 280, WindowMotion.SlideCentred);
-        // The level keeps a cat of its own at the bottom left in landscape, and at the top right in portrait; this one
-        // points at the goals from below the frame's right corner, off the HUD's panels and under a row of five.
-        window.AddCornerCat(CatPose.Pointing, onRight: true, rise: CatRise);
+        // He points at the goals from beside the frame.
+        window.AddCatBeside(CatPose.Pointing);
         var well = window.Body.AddChild("Right - Anchor", 0, -16).AddWell(592, 168);
 
         // The frame lets a touch through to the window's own area.

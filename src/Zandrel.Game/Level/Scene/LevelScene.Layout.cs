@@ -4,6 +4,7 @@ namespace Zandrel.Game;
 public sealed partial class LevelScene
 {
     const float LayoutDelaySeconds = 0.5f;
+    const float RoomSlideSeconds = 0.3f;
     const int MostCellsAcross = 9;
 
     // How much of the screen's long side the largest board may take.
@@ -31,6 +32,9 @@ public sealed partial class LevelScene
 
     /// <summary>Gets the camera and the background after each fitting of the zoom. There is one listener at most.</summary>
     public Action<Camera, WorldSprite>? OnResizeDone;
+
+    /// <summary>The shape that the board was last fitted to, once it has been.</summary>
+    bool? laidOutPortrait;
 
     static Camera MainCamera => GlobalSceneManager.instance.mainCamera;
 
@@ -85,6 +89,21 @@ public sealed partial class LevelScene
         playPanel.SetupPosition(place.X, place.Y);
     }
 
+    /// <summary>
+    /// A bar that gains its first button in play, from a bought boost, takes back the room that the board had from it:
+    /// the board slides over to its new place.
+    /// </summary>
+    public void GiveRoomToBoosts(BoostsPanelController bar)
+    {
+        if (laidOutPortrait != bar.isPortrait)
+            return;
+        var animator = bar.isPortrait ? levelUI.portraitLevelAnimator : levelUI.landscapeLevelAnimator;
+        var from = playPanel.Node.Position;
+        RepositionPlayPanel(bar.isPortrait);
+        var to = animator.PanelFinalPosition;
+        animator.playPanelAnimator.AnimateToPosition(to, (from - to).AsVector2(), 0, RoomSlideSeconds);
+    }
+
     public void SlimPanelsIfShort(Vector2 screen)
     {
         if (screen.Y / screen.X >= ShortScreenRatio || playPanel.width < MostCellsAcross * PlayPanel.CELL_WIDTH)
@@ -113,21 +132,39 @@ public sealed partial class LevelScene
 
     IEnumerator<Wait> ChangePanel(bool isPortrait)
     {
+        laidOutPortrait = null;
         yield return Wait.Seconds(LayoutDelaySeconds);
         Resize(isPortrait);
         RepositionPlayPanel(isPortrait);
+        laidOutPortrait = isPortrait;
         Stage.FindNode("Tutor_cat(Clone)")?.Find<TutorialCatAnimationSlide>()?.SlideCatOnLevel(!isPortrait);
     }
 
     Vector2 PortraitShift()
     {
         var above = conditionsPanelBgPortrait.Height + progressPanelBgPortrait.Height;
-        return new(0, (boostsPanelBgPortrait.Height - above) * BoardUnitsPerHudUnit / 2 + PortraitBoardLift);
+        var below = BoostsRoom(boostsPanelBgPortrait, isPortrait: true).Y;
+        return new(0, (below - above) * BoardUnitsPerHudUnit / 2 + PortraitBoardLift);
     }
 
     Vector2 LandscapeShift()
     {
         var left = conditionsPanelBgLandscape.Width + progressPanelBgLandscape.Width;
-        return new((left - boostsPanelBgLandscape.Width) * BoardUnitsPerHudUnit / 2, 0);
+        return new((left - BoostsRoom(boostsPanelBgLandscape, isPortrait: false).X) * BoardUnitsPerHudUnit / 2, 0);
+    }
+
+    /// <summary>
+    /// What the boosts' side of the board keeps: the bar, unless it is empty, and the tutor cat's place while a lesson
+    /// on the board goes on, under the bar of an upright screen and beside it on a lying one. Under an upright board
+    /// the settings button keeps its corner, which the cat's place beside it leaves free.
+    /// </summary>
+    static Vector2 BoostsRoom(Widget area, bool isPortrait)
+    {
+        var isShown = area.Node.Find<BoostsPanelController>() is not { IsShown: false };
+        var bar = isShown ? area.Size : Vector2.Zero;
+        if (TutorialController.currentScenario is <= 0 or TutorialController.MapScenarioId)
+            return isPortrait && !isShown ? new(0, LevelHudTemplate.PortraitSettingsRoom) : bar;
+        var cat = TutorCatTemplate.Room(isPortrait);
+        return isPortrait ? bar with { Y = bar.Y + cat.Y } : bar with { X = Math.Max(bar.X, cat.X) };
     }
 }

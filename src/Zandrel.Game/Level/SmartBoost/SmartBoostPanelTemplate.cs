@@ -28,8 +28,9 @@ static class SmartBoostPanelTemplate
     const float CloseSize = 64;
     const float CloseInset = 8;
 
-    // Over the landscape boost bar, and far enough right to start wholly off the screen.
-    static readonly Vector2 LandscapeShown = new(516, -40);
+    // Over the landscape boost bar from near its top, clear of the settings button, as the bar keeps its buttons there;
+    // and far enough right to start wholly off the screen.
+    static readonly Vector2 LandscapeShown = new(516, 32);
     const float LandscapeSlide = 264;
 
     // Portrait: the card hangs from the top of the boost bar, and rises from below the screen.

@@ -7,6 +7,8 @@ static class WindowStartLevelTemplate
     const float StarSize = 56;
     const float GoalWidth = 96;
     const float BoostSize = 80;
+    const float WideCatHeight = 184;
+    const float CatGap = 16;
 
     [Template("Windows/WindowStartLevel")]
     static Node Build()
@@ -14,17 +16,14 @@ static class WindowStartLevelTemplate
         var window = Kit.Window("start-level-title", Width, Height);
         var body = window.Body;
         var wide = window.Behind.AddChild("Landscape");
-        // Clear of the level's own cat at the bottom left, after a win leads on to the next level.
-        var wideCat = wide.AddCat(CatPose.Waving).At(408, -176);
-        wideCat.FacesLeft = true;
+        // Left of the frame, where the friends' panel on its right leaves him; the level's own cat steps aside for him
+        // when a win leads on to the next level.
+        wide.AddCat(CatPose.Waving, WideCatHeight)
+            .At(-Width / 2 - CatGap - WideCatHeight * 96 / 216, (WideCatHeight - Height) / 2);
         var tall = window.Behind.AddChild("Portrait");
         var tallCat = tall.AddCat(CatPose.Waving, 184).At(-176, -400);
 
-        var levelRow = body.AddChild("Level", 0, 236);
-        levelRow.AddLabel("start-level-level", TextStyle.Heading, 160).Aligned(Pivot.Right).At(-12, 0);
-        var digits = levelRow.AddChild("Number", 36, 0);
-        digits.Scale = new(0.5f);
-        var levelId = digits.Add(new BitmapNumber { container = digits.AddChild("Digits") });
+        var levelId = body.AddLevelNumberLine("start-level-level", 236);
 
         var starsRow = body.AddChild("Stars", 0, 180);
         var stars = Enumerable
@@ -95,8 +94,8 @@ static class WindowStartLevelTemplate
         controller.socialController = window.Root.Add(
             new StartLevelSocialFriendsController { windowController = controller, Enabled = false }
         );
-        // The friends' panel stands where the cat does.
-        controller.AddSocialPanels(window.Root, Width, Height, (wideCat.Node, tallCat.Node));
+        // Under an upright window the friends' panel stands where the cat does.
+        controller.AddSocialPanels(window.Root, Width, Height, (null, tallCat.Node));
         return window.Root;
     }
 

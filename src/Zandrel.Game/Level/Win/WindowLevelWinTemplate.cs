@@ -21,9 +21,19 @@ static class WindowLevelWinTemplate
     /// <summary>How far the news in landscape reaches above the score's well, so that no rim of it shows.</summary>
     const float WellCover = 8;
 
+    const float CatHeight = 184;
+    const float CatWidth = CatHeight * 192 / 216;
+
+    /// <summary>His paws on the frame's bottom edge.</summary>
+    const float CatY = -Height / 2 + CatHeight / 2;
+
+    /// <summary>On an upright screen he is smaller, and stands this far into the frame, to keep within the screen.</summary>
+    const float PortraitCatScale = 160f / CatHeight;
+
+    const float CatOverlap = 4;
+
     const float FadingWidth = 520;
     const float FadingHeight = 280;
-    const float FadingGap = 16;
 
     /// <summary>The names under which the news keeps the player and the friend beaten.</summary>
     const string Winner = "Winner";
@@ -38,18 +48,10 @@ static class WindowLevelWinTemplate
 
         var wide = window.Behind.AddChild("Landscape");
         wide.AddRays(1100, alpha: 0.5f);
-        // Clear of the level's own cat at the bottom left.
-        var wideCat = wide.AddCat(CatPose.Cheering).At(392, -176);
-        wideCat.FacesLeft = true;
         var tall = window.Behind.AddChild("Portrait");
         tall.AddRays(900, alpha: 0.5f);
-        var tallCat = tall.AddCat(CatPose.Cheering, 184).At(-168, -392);
 
-        var levelRow = body.AddChild("Level", 0, 220);
-        levelRow.AddLabel("level-win-level", TextStyle.Heading, 160).Aligned(Pivot.Right).At(-12, 0);
-        var digits = levelRow.AddChild("Number", 36, 0);
-        digits.Scale = new(0.5f);
-        var levelId = digits.Add(new BitmapNumber { container = digits.AddChild("Digits") });
+        var levelId = body.AddLevelNumberLine("level-win-level", 220);
 
         var starsRow = body.AddChild("Stars", 0, 84);
         var stars = starsRow.Add(
@@ -88,7 +90,7 @@ static class WindowLevelWinTemplate
                 windowController = controller,
                 closeBtn = window.AddCloseButton(),
                 nextLevelBtn = body.AddButton("level-win-next", width: 264).At(0, window.ButtonY),
-                shareBtn = body.AddRoundButton("glyph-share").Named("ShareButton").At(-196, window.ButtonY),
+                shareBtn = body.AddRoundButton("glyph-share").Named("ShareButton").At(196, window.ButtonY),
                 shareAndNextLeveBtn = body.AddButton("level-win-share-next", width: 320)
                     .Named("ShareAndNextButton")
                     .At(0, window.ButtonY),
@@ -110,30 +112,26 @@ static class WindowLevelWinTemplate
                 _fadingPartLevelId = controller._idController,
             }
         );
-        // The friends' panel stands where the cat does; in portrait it leaves room for the news about them.
-        controller.AddSocialPanels(
-            window.Root,
-            Width,
-            Height + 2 * (FadingGap + FadingHeight),
-            (wideCat.Node, tallCat.Node)
-        );
-        // In portrait the news stands under the frame, so the window rises by the news's height, not by the usual
-        // shift, for the panel to fit on the screen beneath both.
-        controller.deltaPortrait = new(0, FadingGap + FadingHeight);
+        // He cheers beside the frame, left of it on a lying screen, where the friends' panel on the right leaves him;
+        // an upright screen is too narrow, so there he stands in front of its lower left corner.
+        body.AddCat(CatPose.Cheering, CatHeight)
+            .At(
+                landscape: (-Width / 2 - CatWidth / 2, CatY),
+                portrait: (-Width / 2 + CatOverlap, CatY - CatHeight * (1 - PortraitCatScale) / 2),
+                PortraitCatScale
+            );
+
+        // The friends' panel stands beside the frame, or under it on an upright screen.
+        controller.AddSocialPanels(window.Root, Width, Height, (null, null));
         return window.Root;
     }
 
     /// <summary>Under the frame: the stars again, the news about friends, and a way on that also tells them.</summary>
     static LevelWinFadingPartController AddFadingPart(KitWindow window)
     {
-        // A landscape screen has no room under the frame: there the news comes over the frame's lower part, in place
-        // of the score and the buttons, and takes the presses that would reach them.
-        var holder = window
-            .Body.AddChild("FadingPart")
-            .At(
-                landscape: (0, WellY + WellHeight / 2 + WellCover - FadingHeight / 2),
-                portrait: (0, -window.Height / 2 - FadingGap - FadingHeight / 2)
-            );
+        // The news comes over the frame's lower part, in place of the score and the buttons, and takes the presses
+        // that would reach them; the friends' panel keeps its place beside or under the frame.
+        var holder = window.Body.AddChild("FadingPart", 0, WellY + WellHeight / 2 + WellCover - FadingHeight / 2);
         var part = holder.AddChild("Content");
         var card = part.AddCard(FadingWidth, FadingHeight);
         card.Add<Collider>();

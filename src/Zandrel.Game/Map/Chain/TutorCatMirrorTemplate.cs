@@ -49,10 +49,7 @@ static class TutorCatMirrorTemplate
                 textBubble = bubble,
                 catFigureSize = new(catWidth, CatHeight),
                 bubbleSize = new(BubbleWidth, BubbleHeight),
-                reach = new(catWidth + Gap + BubbleWidth, CatHeight, CatHeight / 2),
-                reachDownUnder = CatHeight / 2,
                 bubbleY = 0,
-                bubbleLowY = 0,
             }
         );
         window.Add(

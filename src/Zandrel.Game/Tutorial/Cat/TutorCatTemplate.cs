@@ -10,14 +10,27 @@ static class TutorCatTemplate
     const float CatHeight = 160;
     const float BubbleWidth = 344;
     const float BubbleHeight = 136;
+
+    /// <summary>Over the cat, where the room beside a lying board is narrow.</summary>
+    const float NarrowBubbleWidth = 272;
+
+    const float NarrowBubbleHeight = 168;
     const float TextInset = 20;
     const float Gap = 8;
     const float BubbleShadow = 8;
+    const float Margin = 16;
 
-    /// <summary>Beside the cat's head; or under the cat, for the one place where beside would hide the lesson.</summary>
-    const float BubbleY = 24;
+    /// <summary>Beside the cat's head.</summary>
+    const float BubbleY = 12;
 
-    const float BubbleLowY = -(CatHeight + BubbleHeight) / 2 - Gap;
+    /// <summary>
+    /// The room that the board's layout keeps for the cat while a lesson goes on: a band as tall as the cat and his
+    /// bubble beside him under an upright board, a column as wide as his bubble over him beside a lying one.
+    /// </summary>
+    public static Vector2 Room(bool isPortrait) =>
+        isPortrait
+            ? new(0, BubbleY + BubbleHeight / 2 + BubbleShadow + CatHeight / 2 + Margin + Gap)
+            : new(NarrowBubbleWidth + 2 * BubbleShadow + 2 * Margin, 0);
 
     /// <summary>The root is the middle of the cat's left side, the place that the slides compute.</summary>
     [Template(TutorialHelpWindowController.TemplatePath)]
@@ -38,16 +51,12 @@ static class TutorCatTemplate
             new TutorialCatAnimationSlide
             {
                 textBubble = bubble,
+                bubbleFace = bubble.FindBelow<UiSprite>()!,
+                bubbleText = description,
                 catFigureSize = cat.Whole().Get<Widget>().Size,
                 bubbleSize = new(BubbleWidth, BubbleHeight),
-                reach = new(
-                    catWidth + Gap + BubbleWidth + BubbleShadow,
-                    Math.Max(CatHeight / 2, BubbleY + BubbleHeight / 2 + BubbleShadow),
-                    CatHeight / 2
-                ),
-                reachDownUnder = -BubbleLowY + BubbleHeight / 2 + BubbleShadow,
+                narrowBubbleSize = new(NarrowBubbleWidth, NarrowBubbleHeight),
                 bubbleY = BubbleY,
-                bubbleLowY = BubbleLowY,
             }
         );
         root.Add(

@@ -23,27 +23,37 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
 
     public TweenPosition? tweenPosition;
 
-    /// <summary>The speech bubble; it sits beside the cat, and under it where the rune lesson needs the top of the board.</summary>
+    /// <summary>The speech bubble; it sits beside the cat, or over him where the room beside the board is narrow.</summary>
     public required Node textBubble;
+
+    /// <summary>The bubble's picture and text, which a narrower place resizes; the map's cat has one place only.</summary>
+    public UiSprite? bubbleFace;
+
+    public Label? bubbleText;
 
     /// <summary>The cat's own size in the UI, without its bubble.</summary>
     public required Vector2 catFigureSize;
 
+    /// <summary>The bubble beside the cat, and the narrower one over him.</summary>
     public required Vector2 bubbleSize;
 
-    /// <summary>Between the cat and its bubble beside it.</summary>
-    const float BubbleGap = 8;
-
-    /// <summary>How far the cat and its bubble reach from the root: right, up, and down with the bubble beside or under.</summary>
-    public required Vector3 reach;
-
-    public required float reachDownUnder;
-
-    /// <summary>Room kept between the cat's bubble and the screen's edge.</summary>
-    const float ScreenMargin = 8;
+    public Vector2 narrowBubbleSize;
 
     public required float bubbleY;
-    public required float bubbleLowY;
+
+    /// <summary>Between the cat and his bubble.</summary>
+    const float BubbleGap = 8;
+
+    /// <summary>The bubble's sprite reaches this far past its text's box, for its shadow.</summary>
+    const float BubbleShadow = 8;
+
+    const float BubbleTextInset = 20;
+
+    /// <summary>The wood of the bar of boosts around its well.</summary>
+    const float BarRim = 16;
+
+    /// <summary>Room kept between the cat, his bubble, the board, the panels and the screen's edge.</summary>
+    const float Margin = 16;
 
     public OrientationController? orientationController;
     public Vector3 catSize;
@@ -188,7 +198,9 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
         catXClosed = slidesOn ? shown.X : place.A - place.HalfCell.X - 2 * place.BoardSize.X;
         var offset = coef.CoefX[side] * place.Cell.Y - place.A - place.HalfCell.X - size.X;
         catXOpened = isRuneStart ? place.A + offset + place.A : catXClosed + Math.Abs(catXClosed) + offset;
-        PutBubble(under: isRuneStart);
+        // Leaving, he keeps his bubble as it was.
+        if (!isEndedTutorial)
+            PutBubble(isLandScape ? BubblePlace.Over : BubblePlace.Beside);
         windowY =
             place.B
             + place.HalfCell.Y
@@ -197,12 +209,12 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
             + coef.CoefY[side] * place.Cell.Y;
         windowZ = Node.Z;
 
-        var y0 = indexCoef == RuneRow || !slidesOn ? windowY : shown.Y;
+        var y0 = slidesOn ? shown.Y : windowY;
         Node.Position = new(place.ToUi(new(catXClosed, y0)), windowZ);
         var opened = place.ToUi(new(catXOpened, windowY));
         var tween = tweenPosition ??= Node.Add<TweenPosition>();
         tween.Begin(
-            new(isEndedTutorial ? opened : OnScreen(OffTheLitCells(opened, isRuneStart, place), isRuneStart), windowZ),
+            new(isEndedTutorial ? opened : ClearOfTheBoard(place, board, scene), windowZ),
             SlideSeconds,
             Curve.EaseOut
         );
@@ -210,56 +222,76 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
             SetSettingsButtonEnabled(true);
     }
 
-    /// <summary>
-    /// Beside the cat's head, with its tail towards it; or under the cat, where the rune's lesson needs the top of the
-    /// board to be seen.
-    /// </summary>
-    void PutBubble(bool under)
+    enum BubblePlace
     {
-        var tail = textBubble.Child("Tail");
-        var half = bubbleSize / 2;
-        textBubble.XY = under ? new(half.X, bubbleLowY) : new(catFigureSize.X + BubbleGap + half.X, bubbleY);
-        tail.XY = under ? new(-half.X + catFigureSize.X / 2, half.Y) : new(-half.X, 0);
-        tail.Rotation = under ? 180 : -90;
+        Beside,
+        Over,
     }
 
     /// <summary>
-    /// Lifts the cat until its bubble leaves the cells that the lesson lights, as far as the screen allows. The board
-    /// may still be on its way in, so the cells are taken where it will rest.
+    /// Beside the cat's head, with its tail towards it, under an upright board; or over him, narrower, in the room
+    /// beside a lying one.
     /// </summary>
-    Vector2 OffTheLitCells(Vector2 place, bool isBubbleUnder, CatPlace board)
+    void PutBubble(BubblePlace where)
     {
-        if (TutorialHider.instance is not { isVisible: true, lastRect: var cells })
-            return place;
-        var lit = Rect.Spanning(
-            Vector2.Min(
-                board.BoardPointToUi(new(cells.X, -cells.Y)),
-                board.BoardPointToUi(new(cells.XMax, -cells.YMax))
-            ),
-            Vector2.Max(
-                board.BoardPointToUi(new(cells.X, -cells.Y)),
-                board.BoardPointToUi(new(cells.XMax, -cells.YMax))
-            )
-        );
-        var bubbleRect = Rect.Around(place + textBubble.XY, bubbleSize);
-        if (!bubbleRect.Overlaps(lit))
-            return place;
-        var lift = lit.Top - bubbleRect.Bottom + ScreenMargin;
-        return place with
+        var size = where == BubblePlace.Over ? narrowBubbleSize : bubbleSize;
+        bubbleFace?.Size = size + new Vector2(2 * BubbleShadow);
+        bubbleText?.Size = size - new Vector2(2 * BubbleTextInset);
+        textBubble.Get<Widget>().Size = size;
+        textBubble.Get<FixedBounds>().Area = Rect.Pivoted(size, Pivot.Center);
+
+        var tail = textBubble.Child("Tail");
+        var half = size / 2;
+        (textBubble.XY, tail.XY, tail.Rotation) = where switch
         {
-            Y = Math.Min(place.Y + lift, Screen.Height / 2f - ScreenMargin - (isBubbleUnder ? 0 : reach.Y)),
+            BubblePlace.Over => (
+                new Vector2(catFigureSize.X / 2, catFigureSize.Y / 2 + BubbleGap + half.Y),
+                new Vector2(0, -half.Y),
+                0f
+            ),
+            _ => (new(catFigureSize.X + BubbleGap + half.X, bubbleY), new(-half.X, 0), -90f),
         };
     }
 
-    /// <summary>A place among the steps is kept whole on the screen, where the board leaves too little room beside it.</summary>
-    Vector2 OnScreen(Vector2 place, bool isBubbleUnder)
+    /// <summary>
+    /// Where the cat and his bubble cover no cell of the board and no panel of the HUD: in the room that the board's
+    /// layout keeps for him on the boosts' side, under the board of an upright screen and right of a lying one, as
+    /// near the board as that room allows.
+    /// </summary>
+    Vector2 ClearOfTheBoard(CatPlace place, PlayPanel board, LevelScene scene)
     {
-        var half = Screen.Size / 2 - new Vector2(ScreenMargin);
-        var down = isBubbleUnder ? reachDownUnder : reach.Z;
-        return new(
-            Math.Clamp(place.X, -half.X, Math.Max(-half.X, half.X - reach.X)),
-            Math.Clamp(place.Y, Math.Min(half.Y - reach.Y, -half.Y + down), half.Y - reach.Y)
+        var (topLeft, bottomRight) = (
+            place.BoardPointToUi(new(-PlayPanel.CELL_WIDTH / 2f, PlayPanel.CELL_HEIGHT / 2f)),
+            place.BoardPointToUi(
+                new(board.width - PlayPanel.CELL_WIDTH / 2f, PlayPanel.CELL_HEIGHT / 2f - board.height)
+            )
         );
+        var cells = Rect.Spanning(Vector2.Min(topLeft, bottomRight), Vector2.Max(topLeft, bottomRight));
+        var screen = Screen.Size / 2 - new Vector2(Margin);
+        var reach = Bounds.Of(Figure, Node);
+        var bar = BarBounds(scene, isLandScape);
+        if (isLandScape)
+        {
+            // Right of the board, under the settings button and the bar of boosts when there is one.
+            var x = Math.Min(cells.Right + Margin - reach.Left, screen.X - reach.Right);
+            var settings = Bounds.Of(scene.levelUI.GetSettingsButton().Node, Node.Parent!);
+            var top = Math.Min(bar?.Bottom ?? screen.Y, settings.Bottom) - Margin;
+            return new(x, Math.Max(top - reach.Top, -screen.Y - reach.Bottom));
+        }
+
+        // Under the board, over the bar of boosts when there is one, and centred across the screen.
+        var floor = bar is { } barShown ? barShown.Top + Margin : -screen.Y;
+        var y = Math.Max(cells.Bottom - Margin - reach.Top, floor - reach.Bottom);
+        return new(-reach.Center.X, y);
+    }
+
+    /// <summary>Where the bar of boosts shows on the screen, its wood included, in the cat's space; none for an empty one.</summary>
+    Rect? BarBounds(LevelScene scene, bool isLandscape)
+    {
+        var area = isLandscape ? scene.boostsPanelBgLandscape : scene.boostsPanelBgPortrait;
+        if (area.Node.Find<BoostsPanelController>() is not { IsShown: true, well: { } well })
+            return null;
+        return Bounds.Of(well.Node, Node.Parent!).Grown(BarRim);
     }
 
     IEnumerator<Wait> SlideCatOnMapEnded(Vector3 target, float delay)

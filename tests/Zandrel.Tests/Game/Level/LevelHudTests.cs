@@ -5,6 +5,8 @@ public class LevelHudTests
     /// <summary>The largest board, with generators along its top, whose marks stand above it.</summary>
     const int LargestBoardWithGenerators = 18;
 
+    static readonly string LargestBoard = string.Concat(Enumerable.Repeat("\n. . . . . . . . .", 9));
+
     static LevelScene Scene => LevelScene.instance!;
 
     /// <summary>Where the board, with its top marks, lies on the screen, in screen units from the centre.</summary>
@@ -219,4 +221,73 @@ public class LevelHudTests
             var expected = goalsBottom == 0 ? before : (goalsBottom, boostsTop);
             Assert.Equal(expected, (goals.Bottom!.Value.Absolute, boosts.Top!.Value.Absolute));
         });
+
+    const string SmallBoard = "moves 20\ngoal gems 20 red\nR R G R B\nB Y B Y G\nG B Y G R\nY G B B P\nP R G Y B";
+
+    /// <summary>
+    /// A small board stands in the middle of what the HUD leaves it: between the card and the boosts, or the settings
+    /// button's corner where the level has no boosts, on an upright screen; between the card and the bar, or the
+    /// screen's edge, on a lying one. The bar hugs its buttons, and a lying one keeps them at its top.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASmallBoardStandsInTheMiddleOfItsRoomAndTheBarHugsItsButtons(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                game.SkipTitle();
+                var bars = new List<Rect>();
+                foreach (var bar in (string[])["", "bar whip paw\n", "bar whip extra-moves line paw undo\n"])
+                {
+                    game.StartLevel(bar + SmallBoard);
+                    var board = BoardOnScreen(game);
+                    var panel = Panels(Screen.IsPortrait).First();
+                    var boosts = Live<BoostsPanelController>(Screen.IsPortrait);
+                    Rect? frame = boosts.IsShown ? OnScreen(boosts.frame!) : null;
+                    var settings = OnScreen(Scene.levelUI.settingsBtnPortrait.Node);
+                    var (before, after) = Screen.IsPortrait
+                        ? (OnScreen(panel).Bottom - board.Top, board.Bottom - (frame?.Top ?? settings.Top))
+                        : (board.Left - OnScreen(panel).Right, (frame?.Left ?? Screen.Width / 2f) - board.Right);
+                    Assert.True(Math.Abs(before - after) < 32, $"{bar}: {before} before the board, {after} after it");
+                    if (frame is { } shown)
+                        bars.Add(shown);
+                }
+
+                var (two, five) = (bars[0], bars[1]);
+                var (length, fullLength) = Screen.IsPortrait ? (two.Width, five.Width) : (two.Height, five.Height);
+                Assert.True(length < 0.6f * fullLength, $"two buttons take {length}, five {fullLength}");
+                if (!Screen.IsPortrait)
+                    Assert.Equal(five.Top, two.Top, 1f);
+            },
+            new() { Portrait = portrait }
+        );
+
+    /// <summary>A level without boosts gives the bar's room to its board; a boost bought in play takes it back.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABoostBoughtInPlayMovesTheBoardClearOfTheBarThatItStarts(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                game.SkipTitle();
+                game.StartLevel("moves 20" + LargestBoard);
+                var bar = Live<BoostsPanelController>(Screen.IsPortrait);
+                Assert.False(bar.IsShown);
+
+                bar.UpdatePanel(BoostLibrary.ID_WHIP);
+                game.RunFor(1);
+                Assert.True(bar.IsShown);
+                // The buttons' well, and the wood of the frame around it.
+                var (board, wood) = (BoardOnScreen(game), OnScreen(bar.well!.Node).Grown(16));
+                Assert.False(board.Overlaps(wood), $"{board} lies under the boosts at {wood}");
+            },
+            new() { Portrait = portrait }
+        );
+
+    static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
+
+    static T Live<T>(bool portrait)
+        where T : Component => (portrait ? Scene.levelUI.portraitUI : Scene.levelUI.landscapeUI).FindBelow<T>()!;
 }

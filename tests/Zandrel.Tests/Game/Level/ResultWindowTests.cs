@@ -14,6 +14,8 @@ public class ResultWindowTests
         Y P O B G B
         """;
 
+    const string FewGoals = "stars 500 1000 1500\ngoal gems 30 red\nR R G R\nB Y B Y\nG B Y G";
+
     static UserData User => UserData.instance;
 
     static WindowsManager Windows => WindowsManager.instance;
@@ -204,4 +206,101 @@ public class ResultWindowTests
             );
             Assert.Equal(livesAfterLoss, User.life.count);
         });
+
+    /// <summary>
+    /// "Level" and the big digits of a one-digit number stand side by side, a small gap apart, and the line is centred,
+    /// in the start, fail and win windows and in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void TheWordLevelAndItsNumberStandAsOneCentredLine(string language) =>
+        Launch(
+            static game =>
+            {
+                game.StartLevel(2);
+                Windows.ShowStartLevel(LevelLibrary.instance[2]);
+                AssertOneLine(game, game.WaitForWindow<StartLevelWindowController>());
+
+                game.StartLevel(2);
+                LevelScene.playDone = true;
+                Windows.ShowLevelFail(game.Level);
+                AssertOneLine(game, game.WaitForWindow<LevelFailWindowController>());
+
+                game.StartLevel(2);
+                LevelScene.instance!.ShowPlayResults(hackedVictory: true);
+                AssertOneLine(game, game.WaitForWindow<LevelWinWindowController>());
+            },
+            new() { Language = language }
+        );
+
+    static void AssertOneLine(GameDriver game, WindowController window)
+    {
+        game.RunFor(1.5f);
+        var number = window.Node.FindBelow<BitmapNumber>()!.Node;
+        var line = number.Parent!;
+        var word = line.FindBelow<Label>()!;
+        var (wordLeft, wordRight) = (word.Node.X + word.PrintedBounds.Left, word.Node.X + word.PrintedBounds.Right);
+        var digits = Bounds.Of(number, line);
+        Assert.InRange(digits.Left - wordRight, 0, 24);
+        Assert.InRange((wordLeft + digits.Right) / 2, -8, 8);
+        window.Close(forced: true);
+        game.RunFor(0.5f);
+    }
+
+    /// <summary>
+    /// Zandrel shows once at a time: the HUD's cat is drawn over the board, and steps aside for the win window's and
+    /// the fail window's own, which stand whole on the screen; in both shapes.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OneCatShowsAtATimeAndTheResultWindowsCatStandsOnTheScreen(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                game.StartLevel(FewGoals);
+                var hudCat = Assert.Single(CatsOnShow());
+
+                LevelScene.playDone = true;
+                Windows.ShowLevelFail(game.Level);
+                game.RunFor(1.5f);
+                AssertWindowsCat(hudCat, game.WaitForWindow<LevelFailWindowController>());
+
+                game.StartLevel(FewGoals);
+                hudCat = Assert.Single(CatsOnShow());
+                LevelScene.instance!.ShowPlayResults(hackedVictory: true);
+                var win = game.WaitForWindow<LevelWinWindowController>();
+                game.RunFor(1.5f);
+                AssertWindowsCat(hudCat, win);
+            },
+            new() { Portrait = portrait }
+        );
+
+    static void AssertWindowsCat(CatFigure hudCat, WindowController window)
+    {
+        var cat = Assert.Single(CatsOnShow());
+        Assert.NotEqual(hudCat, cat);
+        Assert.True(cat.Node.IsWithin(window.Node), $"{cat.Node} is not the window's");
+        var (onScreen, screen) = (
+            Bounds.Of(cat.Node).Transformed(cat.Node.WorldMatrix),
+            Rect.Around(default, Screen.Size)
+        );
+        Assert.True(
+            screen.Contains(onScreen.PointAt(Pivot.BottomLeft)) && screen.Contains(onScreen.PointAt(Pivot.TopRight)),
+            $"{onScreen} leaves the screen"
+        );
+    }
+
+    /// <summary>The cats drawn now, with some of them within the screen.</summary>
+    public static List<CatFigure> CatsOnShow() =>
+        [
+            .. Stage
+                .FindAll<CatFigure>()
+                .Where(cat =>
+                    cat.Node.FindBelow<UiSprite>() is { Enabled: true }
+                    && Rect.Around(Vector2.Zero, Screen.Size)
+                        .Overlaps(Bounds.Of(cat.Node).Transformed(cat.Node.WorldMatrix))
+                ),
+        ];
 }

@@ -196,4 +196,67 @@ public class LessonTests
         );
         Assert.True(Vector2.Distance(shown, expected) < 1, $"the curtain opens at {shown}, the cells at {expected}");
     }
+
+    /// <summary>
+    /// At every lesson's first step, the whip's among them, the tutor cat and his bubble stand whole on the screen and
+    /// cover no cell of the board, no panel of the HUD and no boost; the HUD's own cat steps aside for him.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTutorCatCoversNoCellAndNoCounter(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                foreach (var level in TutorialController.LessonSwaps.Keys.Order())
+                {
+                    game.StartLesson(level);
+                    AssertTutorCatClear(game, level);
+                }
+                game.StartWhipLesson();
+                AssertTutorCatClear(game, 7);
+            },
+            new() { Portrait = portrait }
+        );
+
+    static void AssertTutorCatClear(GameDriver game, int level)
+    {
+        game.RunFor(2);
+        var tutor = Stage.FindNode(TutorialHelpWindowController.CloneName)!.Children[0];
+        var cat = OnScreen(tutor);
+        var screen = Rect.Around(default, Screen.Size);
+        Assert.True(
+            screen.Contains(cat.PointAt(Pivot.BottomLeft)) && screen.Contains(cat.PointAt(Pivot.TopRight)),
+            $"level {level}: the cat at {cat} leaves the screen"
+        );
+
+        var scene = LevelScene.instance!;
+        var (goals, score, boosts) = Screen.IsPortrait
+            ? (scene.conditionsPanelBgPortrait, scene.progressPanelBgPortrait, scene.boostsPanelBgPortrait)
+            : (scene.conditionsPanelBgLandscape, scene.progressPanelBgLandscape, scene.boostsPanelBgLandscape);
+        var bar = boosts.Node.Find<BoostsPanelController>()!;
+        var covered = new List<(string, Rect)>
+        {
+            ("the board", BoardOnScreen(game)),
+            ("the goals", OnScreen(goals.Node)),
+        };
+        covered.Add(("the score", OnScreen(score.Node)));
+        if (bar.IsShown)
+            covered.Add(("the boosts", OnScreen(bar.well!.Node)));
+        foreach (var (name, area) in covered)
+            Assert.False(cat.Overlaps(area), $"level {level}: the cat at {cat} covers {name} at {area}");
+        Assert.Equal(tutor.FindBelow<CatFigure>(), Assert.Single(ResultWindowTests.CatsOnShow()));
+    }
+
+    static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
+
+    /// <summary>Where the board's cells lie on the screen, in screen units from the centre.</summary>
+    static Rect BoardOnScreen(GameDriver game)
+    {
+        var (board, zoom) = (game.Board, GlobalSceneManager.instance.mainCamera.Zoom);
+        var half = new Vector2(PlayPanel.CELL_WIDTH, PlayPanel.CELL_HEIGHT) / 2;
+        var topLeft = board.Node.ToWorld(new Vector2(-half.X, half.Y)) * zoom;
+        var bottomRight = board.Node.ToWorld(new Vector2(board.width - half.X, half.Y - board.height)) * zoom;
+        return new Rect(topLeft.X, bottomRight.Y, bottomRight.X, topLeft.Y);
+    }
 }

@@ -40,13 +40,13 @@ static class SocialPanelsTemplate
 
     public static readonly Vector2 PortraitShift = new(0, 100);
 
-    /// <summary>Both views of a window, and its slide; <paramref name="giveWay"/> pairs hide when a panel comes.</summary>
+    /// <summary>Both views of a window, and its slide; the <paramref name="giveWay"/> parts given hide when a panel comes.</summary>
     public static void AddSocialPanels(
         this SocialFriendsWindowController window,
         Node frameRoot,
         float frameWidth,
         float frameHeight,
-        (Node Landscape, Node Portrait) giveWay
+        (Node? Landscape, Node? Portrait) giveWay
     )
     {
         window.deltaLandscape = LandscapeShift;
@@ -80,7 +80,7 @@ static class SocialPanelsTemplate
         Node orientation,
         bool isLandscape,
         Vector2 at,
-        Node giveWay
+        Node? giveWay
     )
     {
         var holder = orientation.AddChild("Social", at.X, at.Y);
