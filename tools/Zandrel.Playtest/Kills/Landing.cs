@@ -46,12 +46,15 @@ sealed record Landing(string Step, string Stage, IReadOnlyList<string> Drafts)
             ReadJson(Path.Combine(folder, "device", Preferences.FileName)).Member(GuestProfileKey).AsText()
         );
         var pending = profile.At("pendingPayment.storeId").AsText().Length > 0;
-        return (unfinished > 0, pending) switch
+
+        // A new player's profile is not kept until a purchase is granted, so a paid one without it is not granted yet.
+        return (unfinished > 0, pending, profile is not null) switch
         {
-            (false, false) => "no purchase open",
-            (false, true) => "started, not paid",
-            (true, true) => Paid,
-            (true, false) => Granted,
+            (false, _, false) => "nothing kept: a new player",
+            (false, false, _) => "no purchase open",
+            (false, true, _) => "started, not paid",
+            (true, true, _) or (true, _, false) => Paid,
+            (true, false, true) => Granted,
         };
     }
 
