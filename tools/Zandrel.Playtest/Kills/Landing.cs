@@ -8,9 +8,10 @@ sealed record Landing(string Step, string Stage, IReadOnlyList<string> Drafts)
 {
     public const string Paid = "paid, not granted";
     public const string Granted = "granted, not confirmed to the store";
+    public const string PaidBeforeKept = "paid, not granted, and nothing kept yet";
 
     /// <summary>Whether the store had a purchase to deliver again at the next start.</summary>
-    public bool LeftOwed => Stage is Paid or Granted;
+    public bool LeftOwed => Stage is Paid or Granted or PaidBeforeKept;
 
     const string GuestProfileKey = "local_0";
 
@@ -53,7 +54,8 @@ sealed record Landing(string Step, string Stage, IReadOnlyList<string> Drafts)
             (false, _, false) => "nothing kept: a new player",
             (false, false, _) => "no purchase open",
             (false, true, _) => "started, not paid",
-            (true, true, _) or (true, _, false) => Paid,
+            (true, _, false) => PaidBeforeKept,
+            (true, true, _) => Paid,
             (true, false, true) => Granted,
         };
     }
