@@ -65,8 +65,8 @@ static class KillablePlayer
     }
 
     /// <summary>Starts on the player's data, waits for whatever the store still owes, tells what the profile holds,
-    /// and then saves and buys until killed, or quits at once when <paramref name="onlySettle"/>. A player who has won
-    /// no level goes to the map the new player's way, through the first lesson while that is due.</summary>
+    /// and then saves and buys until killed, or quits at once when <paramref name="onlySettle"/>. A player who
+    /// <paramref name="isNew"/> goes to the map the new player's way, through the first lesson while that is due.</summary>
     public static void Play(GameDriver game, bool onlySettle, bool isNew = false)
     {
         // What the store still owes arrives during the start, and its message may cover the title's Play.
