@@ -27,11 +27,13 @@ static class Program
                              each level, to the end of level N or of the last level, waiting out the lives that run
                              out; it prints each level's tries, stars and coins, and checks what the map does at the
                              end
-          kills [--count N] [--seed S]
+          kills [--count N] [--seed S] [--from won|new]
                              once a new player has won the first level, starts the game N times (20 by default)
                              on the same data folder, each in a process that is killed outright at a random moment
                              of a save or a purchase; every start must find the win, and the coins and payments
-                             granted must match what the store took; it tells where the kills landed
+                             granted must match what the store took; it tells where the kills landed; --from new
+                             kills new players who buy before any win instead, each on an empty folder, and tells
+                             how many such purchases they made
           clocks [--seed S] [--walks N] [--jumps J] [--case NAME] [--verbose]
                              N players from seed S on, each in a time zone from UTC-11 to UTC+13, whose device
                              clock jumps J times back and forth, during play, while minimised and between runs; every

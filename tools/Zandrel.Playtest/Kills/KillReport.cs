@@ -21,6 +21,7 @@ public sealed class KillReport
     readonly Dictionary<string, int> windows = [];
     int lastCoins;
     PlayerState? first;
+    int earlierPlayersPurchases;
 
     /// <summary>What the payments and coins of each start are weighed against: the first start after the first win.</summary>
     public PlayerState Baseline
@@ -35,6 +36,11 @@ public sealed class KillReport
     } = new(0, 0, 0, 0, 0, 0, "", "");
 
     public List<string> Faults { get; } = [];
+
+    /// <summary>The players begin new and never win: a start must find no win, where otherwise it must find one.</summary>
+    public bool FromNew { get; init; }
+
+    public int NewPlayers { get; private set; }
 
     public int Kills { get; private set; }
 
@@ -53,7 +59,16 @@ public sealed class KillReport
             Add(drafts, draft);
     }
 
-    /// <summary>A start must find the first win, nothing owed, and as much granted as the store took.</summary>
+    /// <summary>Weighs the starts from now on against a new player's first, on a data folder of its own.</summary>
+    public void BeginNewPlayer(PlayerState firstStart)
+    {
+        earlierPlayersPurchases = Purchases;
+        first = null;
+        Baseline = firstStart;
+        NewPlayers++;
+    }
+
+    /// <summary>A start must find the first win (from new: none), nothing owed, and as much granted as the store took.</summary>
     public void Check(PlayerState state, string where)
     {
         var faultsBefore = Faults.Count;
@@ -64,9 +79,11 @@ public sealed class KillReport
         var bigPacks = Math.DivRem(paid - small.Dollars * counted, big.Dollars - small.Dollars, out var odd);
         var smallPacks = odd == 0 ? counted - bigPacks : -1;
         var coinsDue = Baseline.coins + smallPacks * small.Coins + bigPacks * big.Coins;
-        Purchases = state.paymentsCount - first!.paymentsCount;
+        Purchases = earlierPlayersPurchases + state.paymentsCount - first!.paymentsCount;
 
-        if (state.won < Math.Max(1, Baseline.won))
+        if (FromNew && state.won > 0)
+            Faults.Add($"{where}: the profile holds {state.won} won levels: the player is not new any more");
+        if (!FromNew && state.won < Math.Max(1, Baseline.won))
             Faults.Add($"{where}: the profile holds {state.won} won levels, not {Baseline.won}: it was reset");
         // A purchase begun and killed before its payment stays pending until the next one: the store owes nothing.
         if (state.unfinished > 0 || state.pending.Length > 0 && state.pendingState != "Pending")
@@ -90,8 +107,11 @@ public sealed class KillReport
 
     public void Print(TextWriter output)
     {
+        var byNewPlayers = FromNew
+            ? $" before a first win, by {NewPlayers} new player{(NewPlayers == 1 ? "" : "s")}"
+            : "";
         output.WriteLine(
-            $"{Kills} kills in {Seconds:F0} s; {Purchases} purchases paid and granted; {Faults.Count} faults"
+            $"{Kills} kills in {Seconds:F0} s; {Purchases} purchases paid and granted{byNewPlayers}; {Faults.Count} faults"
         );
         Table(output, "the step that each kill cut short", steps);
         Table(output, "the purchase as the files held it after the kill", stages);

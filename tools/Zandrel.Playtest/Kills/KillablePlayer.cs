@@ -32,6 +32,7 @@ static class KillablePlayer
     const float SettleSeconds = 0.6f;
     const float DeliverySeconds = 10;
     const int MostWindowsClosed = 20;
+    const int FirstLevel = 1;
 
     /// <summary>A minute of frames.</summary>
     const int MostStartFrames = 3600;
@@ -64,15 +65,19 @@ static class KillablePlayer
     }
 
     /// <summary>Starts on the player's data, waits for whatever the store still owes, tells what the profile holds,
-    /// and then saves and buys until killed, or quits at once when <paramref name="onlySettle"/>.</summary>
-    public static void Play(GameDriver game, bool onlySettle)
+    /// and then saves and buys until killed, or quits at once when <paramref name="onlySettle"/>. A player who
+    /// <paramref name="isNew"/> goes to the map the new player's way, through the first lesson while that is due.</summary>
+    public static void Play(GameDriver game, bool onlySettle, bool isNew = false)
     {
         // What the store still owes arrives during the start, and its message may cover the title's Play.
         FinishLoading(game);
         game.RunUntil(() => game.Store.Unfinished.Count == 0, DeliverySeconds, "the store's deliveries");
         game.RunFor(SettleSeconds);
         CloseWindows(game);
-        game.ReachMap();
+        if (isNew)
+            LeaveTheFirstLesson(game);
+        else
+            game.ReachMap();
         game.WaitForMapAtRest();
         CloseWindows(game);
         Console.WriteLine(SettledLine + Describe(game).ToCompactText());
@@ -84,6 +89,28 @@ static class KillablePlayer
             Save(round);
             Buy(game, round, Packs[round % Packs.Length].StoreId);
         }
+    }
+
+    /// <summary>
+    /// A new player's way to the map: Play on the title starts the first level, and its lesson while that is due; the
+    /// lesson's swap, then Back and Yes leave the level unwon.
+    /// </summary>
+    static void LeaveTheFirstLesson(GameDriver game)
+    {
+        if (GlobalSceneManager.instance.IsStartScene())
+            game.Click(game.ReachTitle().playBtn);
+        game.RunUntil(() => game.Scene is MapScene or LevelScene, DeliverySeconds, "the first level or the map");
+        if (game.Scene is not LevelScene)
+            return;
+        game.WaitForLevel();
+        if (TutorialController.instance.OnlyCheckNeedTutorial(FirstLevel))
+        {
+            game.RunUntil(() => game.ShownSwap() is { Index: 0 }, DeliverySeconds, "the first lesson's swap");
+            game.WalkLesson(FirstLevel);
+        }
+        game.Tap(Key.Escape);
+        game.Click(game.WaitForWindow<AlertWindowController>().okBtn);
+        game.WaitForScene<MapScene>();
     }
 
     /// <summary>A change that the player makes, saved as every such change is.</summary>
@@ -163,7 +190,8 @@ static class KillablePlayer
 
     /// <summary>
     /// Closes the windows that the start and the map open, such as a restored purchase's message or the bank, and
-    /// tells their names. Of a cloud copy that differs, the player keeps the one on the device.
+    /// tells their names. Of a cloud copy that differs, the player keeps the one on the device; the terms, which a new
+    /// player is asked at every start, are accepted.
     /// </summary>
     static void CloseWindows(GameDriver game)
     {
@@ -175,6 +203,9 @@ static class KillablePlayer
             Console.WriteLine(ClosedLine + window.GetType().Name);
             switch (window)
             {
+                case PrivacyWindowController privacy:
+                    game.Click(privacy.okBtn);
+                    break;
                 case CloudWindowController cloud:
                     game.Click((Screen.IsPortrait ? cloud.portraitView : cloud.landscapeView)._localSaveButton);
                     break;

@@ -7,7 +7,8 @@ namespace Zandrel.Playtest;
 /// ./tool kills: once a new player has won the first level, the game is started again and again on the same data
 /// folder, each time in a process of its own that is killed outright at a random moment of a save or of a purchase.
 /// Every start must find the profile with its win, and the store's payments must match what the profile was given:
-/// nothing paid for lost, nothing granted twice.
+/// nothing paid for lost, nothing granted twice. From new, the players win nothing: each begins on an empty data
+/// folder, where nothing is kept until a purchase is paid, and buys before any win.
 /// </summary>
 public static class KillsCommand
 {
@@ -15,6 +16,13 @@ public static class KillsCommand
     public const string ChildCommand = "kills-child";
 
     const int DefaultCount = 20;
+
+    const string FromWon = "won";
+    const string FromNew = "new";
+
+    /// <summary>The purchases that a start of a new player must have found before the next player begins: the first,
+    /// which keeps the profile, and one more in the profile so kept.</summary>
+    const int PurchasesPerNewPlayer = 2;
 
     /// <summary>
     /// Game time between one start and the next: longer than a killed run plays, so that the clock never goes back, and
@@ -42,25 +50,31 @@ public static class KillsCommand
     {
         var count = arguments.Number("--count") ?? DefaultCount;
         var seed = arguments.Number("--seed") ?? 1;
+        var from = arguments.Text("--from") ?? FromWon;
         arguments.End();
         if (count < 1)
             throw new UsageException("--count needs at least 1");
+        if (from is not (FromWon or FromNew))
+            throw new UsageException($"--from is {FromWon} or {FromNew}, not \"{from}\"");
 
-        var report = Kill(count, seed, Console.Error);
+        var report = Kill(count, seed, Console.Error, fromNew: from == FromNew);
         report.Print(Console.Out);
         if (report.Faults.Count > 0)
-            Console.WriteLine($"\nThe same aims and delays again: ./tool kills --count {count} --seed {seed}");
+            Console.WriteLine(
+                $"\nThe same aims and delays again: ./tool kills --count {count} --seed {seed} --from {from}"
+            );
         return report.Faults.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>Wins the first level on an empty data folder, and then kills the game so many times; a line per kill
-    /// goes to <paramref name="progress"/>.</summary>
-    public static KillReport Kill(int count, int seed, TextWriter progress)
+    /// <summary>Wins the first level on an empty data folder, or with <paramref name="fromNew"/> starts new players
+    /// who win nothing, and then kills the game so many times; a line per kill goes to
+    /// <paramref name="progress"/>.</summary>
+    public static KillReport Kill(int count, int seed, TextWriter progress, bool fromNew = false)
     {
         var folder = Directory.CreateTempSubdirectory("zandrel-kills-").FullName;
         try
         {
-            return new KillRun(folder, seed).Run(count, progress);
+            return new KillRun(folder, seed, fromNew).Run(count, progress);
         }
         finally
         {
@@ -76,6 +90,7 @@ public static class KillsCommand
         var start = arguments.Number("--start") ?? 0;
         var first = arguments.Flag("--first-win");
         var onlySettle = arguments.Flag("--settle");
+        var isNew = arguments.Flag("--new");
         arguments.End();
 
         var options = new LaunchOptions
@@ -92,32 +107,64 @@ public static class KillsCommand
             device.Launch(KillablePlayer.SitThroughMapLesson);
         }
         else
-            device.Launch(game => KillablePlayer.Play(game, onlySettle));
+            device.Launch(game => KillablePlayer.Play(game, onlySettle, isNew));
         return 0;
     }
 
-    /// <summary>One run of kills on one data folder.</summary>
-    sealed class KillRun(string folder, int seed)
+    /// <summary>One run of kills on one data folder, or from new on a folder for each new player.</summary>
+    sealed class KillRun(string root, int seed, bool fromNew)
     {
         readonly Random random = new(seed);
-        readonly KillReport report = new();
+        readonly KillReport report = new() { FromNew = fromNew };
+        readonly string root = root;
+
+        /// <summary>The data folder of the player now started: the root, or from new a folder inside it.</summary>
+        string folder = root;
         int starts;
         Landing? lastLanding;
+
+        /// <summary>The state that the last start of this player found, before it was killed.</summary>
+        PlayerState? lastFound;
 
         public KillReport Run(int count, TextWriter progress)
         {
             var clock = Stopwatch.StartNew();
-            WinFirstLevel();
-            progress.WriteLine($"The first level is won ({clock.Elapsed.TotalSeconds:F0} s); {count} kills follow");
-            report.Baseline = SettleOnly();
+            if (fromNew)
+                progress.WriteLine($"New players who pay before a first win; {count} kills follow");
+            else
+            {
+                WinFirstLevel();
+                progress.WriteLine($"The first level is won ({clock.Elapsed.TotalSeconds:F0} s); {count} kills follow");
+                report.Baseline = SettleOnly();
+            }
             for (var kill = 1; kill <= count; kill++)
             {
+                if (fromNew && (lastFound is null || HasPaidEnough(lastFound)))
+                    BeginNewPlayer(progress);
                 var landing = KillOnce(kill);
                 progress.WriteLine($"kill {kill}: {landing}");
             }
             report.Check(SettleOnly(), "the last start");
             report.Seconds = clock.Elapsed.TotalSeconds;
             return report;
+        }
+
+        bool HasPaidEnough(PlayerState found) =>
+            found.paymentsCount - report.Baseline.paymentsCount >= PurchasesPerNewPlayer;
+
+        /// <summary>
+        /// Checks the last player's folder at a start of its own, unless this is the first player, and gives the next
+        /// one an empty folder. A new player's first start finds the welcome and nothing else, and is what later
+        /// starts are weighed against.
+        /// </summary>
+        void BeginNewPlayer(TextWriter progress)
+        {
+            if (report.NewPlayers > 0)
+                report.Check(SettleOnly(), $"the last start of new player {report.NewPlayers}");
+            folder = Directory.CreateDirectory(Path.Combine(root, $"player-{report.NewPlayers + 1}")).FullName;
+            lastLanding = null;
+            report.BeginNewPlayer(lastFound = SettleOnly());
+            progress.WriteLine($"new player {report.NewPlayers}");
         }
 
         void WinFirstLevel()
@@ -147,7 +194,7 @@ public static class KillsCommand
             var (trigger, mostDelay) =
                 lastLanding?.LeftOwed == true && random.Next(2) == 0 ? AtTheStart : Aims[random.Next(Aims.Length)];
             if (trigger != AtTheStart.Trigger)
-                report.Check(WaitForState(child), $"the start after kill {kill - 1}");
+                report.Check(lastFound = WaitForState(child), $"the start after kill {kill - 1}");
             var rounds = trigger == AtTheStart.Trigger ? 1 : random.Next(1, 3);
             var delayMs = random.NextDouble() * mostDelay;
             for (var round = 0; round < rounds; round++)
@@ -173,7 +220,17 @@ public static class KillsCommand
         ChildProcess Start(params string[] options) =>
             ChildProcess.Own(
                 "Zandrel.Playtest",
-                [ChildCommand, "--data-dir", folder, "--seed", $"{seed}", "--start", $"{starts++}", .. options]
+                [
+                    ChildCommand,
+                    "--data-dir",
+                    folder,
+                    "--seed",
+                    $"{seed}",
+                    "--start",
+                    $"{starts++}",
+                    .. fromNew ? ["--new"] : Array.Empty<string>(),
+                    .. options,
+                ]
             );
 
         /// <summary>Waits to a fraction of a millisecond: a save takes only a few.</summary>

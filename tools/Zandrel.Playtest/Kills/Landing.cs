@@ -8,9 +8,10 @@ sealed record Landing(string Step, string Stage, IReadOnlyList<string> Drafts)
 {
     public const string Paid = "paid, not granted";
     public const string Granted = "granted, not confirmed to the store";
+    public const string PaidBeforeKept = "paid, not granted, and nothing kept yet";
 
     /// <summary>Whether the store had a purchase to deliver again at the next start.</summary>
-    public bool LeftOwed => Stage is Paid or Granted;
+    public bool LeftOwed => Stage is Paid or Granted or PaidBeforeKept;
 
     const string GuestProfileKey = "local_0";
 
@@ -46,12 +47,16 @@ sealed record Landing(string Step, string Stage, IReadOnlyList<string> Drafts)
             ReadJson(Path.Combine(folder, "device", Preferences.FileName)).Member(GuestProfileKey).AsText()
         );
         var pending = profile.At("pendingPayment.storeId").AsText().Length > 0;
-        return (unfinished > 0, pending) switch
+
+        // A new player's profile is not kept until a purchase is granted, so a paid one without it is not granted yet.
+        return (unfinished > 0, pending, profile is not null) switch
         {
-            (false, false) => "no purchase open",
-            (false, true) => "started, not paid",
-            (true, true) => Paid,
-            (true, false) => Granted,
+            (false, _, false) => "nothing kept: a new player",
+            (false, false, _) => "no purchase open",
+            (false, true, _) => "started, not paid",
+            (true, _, false) => PaidBeforeKept,
+            (true, true, _) => Paid,
+            (true, false, true) => Granted,
         };
     }
 

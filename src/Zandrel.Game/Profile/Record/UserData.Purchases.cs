@@ -5,6 +5,12 @@ public sealed partial class UserData
     /// <summary>The purchase in progress; an empty record when there is none.</summary>
     public PendingPayment pendingPayment = new();
 
+    /// <summary>
+    /// A purchase has been granted in this run. The profile is kept from then on, won levels or not, as it holds what
+    /// was paid for; in later runs its stored copy keeps it.
+    /// </summary>
+    bool holdsPurchase;
+
     public int PaymentsCount;
     public int PaymentsAmount;
     public string? purchasesList;
@@ -33,6 +39,9 @@ public sealed partial class UserData
     public int currentDayForRewardedAds;
     public int countShowRewardedAdsInDay;
 
+    /// <summary>Marks the profile as one that holds a paid purchase, and so is kept before the first win too.</summary>
+    public void KeepForPurchase() => holdsPurchase = true;
+
     public void SetPendingPayment(PendingPayment payment)
     {
         pendingPayment = payment;
@@ -60,6 +69,7 @@ public sealed partial class UserData
     void ResetOffers()
     {
         pendingPayment = new();
+        holdsPurchase = false;
         PaymentsCount = PaymentsAmount = 0;
         lastSpecialOfferTimestamp = QBExtension.GetTimestamp();
         lastSpecialOfferState = SpecialOfferState.show;

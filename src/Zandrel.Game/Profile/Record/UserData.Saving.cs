@@ -30,11 +30,18 @@ public sealed partial class UserData
 
     public void SaveData(string text) => UserDataManager.SetUserData(text);
 
-    /// <summary>Stores the profile. A player who has not won a level yet has nothing worth keeping.</summary>
+    /// <summary>
+    /// Whether the profile is worth storing. A player who has not won a level yet has nothing to keep, so that each start
+    /// begins anew, unless they have paid for something: that must never be lost, so the profile that holds it is kept
+    /// from the grant on, and once stored it goes on being stored.
+    /// </summary>
+    public bool IsKept => levelStatistics.dict.Count > 0 || holdsPurchase || UserDataManager.HasLocalCopy;
+
+    /// <summary>Stores the profile, when it is kept.</summary>
     public void Save(bool saveToCloud = true)
     {
         Log.Info($"=== Saving game, save to cloud: {saveToCloud}");
-        if (levelStatistics.dict.Count == 0)
+        if (!IsKept)
             return;
         SaveData(MakeJsonData());
         if (saveToCloud)

@@ -5,6 +5,7 @@ public sealed partial class IAPManager
 {
     const string RestoredTitleFallback = "Purchase restored";
     const string RestoredTextFallback = "Your purchase has been recovered successfully";
+    const string AdFreeIdentifier = "adfree";
 
     public void OnInitialized()
     {
@@ -31,9 +32,8 @@ public sealed partial class IAPManager
         Log.Info($"IAPManager: ProcessPurchase: PASS. Product storeSpecificId: '{purchase.ProductId}'");
         Log.Info($"IAPManager: ProcessPurchase: PASS. Product transactionID: '{purchase.TransactionId}'");
         var storeId = DeliveredId(purchase);
-        ReportPurchase(
-            new(storeId, PurchaseOutcome.Succeeded) { Restored = !(_usualBuy && storeId == _storeSpecificId) }
-        );
+        var restored = !(_usualBuy && storeId == _storeSpecificId);
+        ReportPurchase(new(storeId, PurchaseOutcome.Succeeded) { Restored = restored });
         RaiseProcessCompleted(purchase);
 
         // A window that granted it has emptied the record; otherwise the record pays, whether the purchase was
@@ -43,7 +43,9 @@ public sealed partial class IAPManager
             User.pendingPayment.State = EPaymentState.Success;
             TryGivePendingPurchase();
         }
-        if (_usualBuy && storeId == _storeSpecificId)
+        else if (restored && !User.IsKept)
+            TryGiveUnrecordedPurchase(storeId);
+        if (!restored)
             EndPurchase();
         Store.ConfirmPurchase(purchase);
     }
@@ -85,6 +87,33 @@ public sealed partial class IAPManager
         );
         ShowRestoredMessage();
     }
+
+    /// <summary>
+    /// Grants a restored purchase that no record names, when the profile has never been kept. A new player's record is
+    /// not stored before the first win, so a run killed after the payment and before the grant leaves none; and nothing
+    /// kept can have granted the purchase, as its grant would have kept the profile. It grants what the product's
+    /// window would.
+    /// </summary>
+    void TryGiveUnrecordedPurchase(string storeId)
+    {
+        if (BankLibrary.instance.GetByIdentifier(storeId) is not { } item)
+            return;
+        var dropType = DropTypeOf(item);
+        Log.Info($"TryGiveUnrecordedPurchase storeId={storeId} dropType={dropType}");
+        GrantPurchase(
+            storeId,
+            () => GrantDrop(dropType, item),
+            countsAsPayment: dropType is not EPaymentDropType.SpecialOffer
+        );
+        ShowRestoredMessage();
+    }
+
+    /// <summary>What a product grants: a special offer is one made for a segment, and the rest are named.</summary>
+    static EPaymentDropType DropTypeOf(BankLibItem item) =>
+        item.targetId != 0 ? EPaymentDropType.SpecialOffer
+        : item.identifier == BankLibrary.instance.GetInfiniteIdentifier() ? EPaymentDropType.Lifes
+        : item.identifier == AdFreeIdentifier ? EPaymentDropType.CancelAds
+        : EPaymentDropType.Money;
 
     static void GrantDrop(EPaymentDropType dropType, BankLibItem item)
     {

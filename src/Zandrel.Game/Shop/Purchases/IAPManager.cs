@@ -137,11 +137,13 @@ public sealed partial class IAPManager : IStoreListener
     /// <summary>
     /// Grants a purchase that the caller started and heard succeed: what <paramref name="grant"/> gives, the payment
     /// statistics when <paramref name="countsAsPayment"/> and the store knows the product, and the end of its pending
-    /// record, all in one save, so that no kill can leave the goods granted and the record still owed.
+    /// record, all in one save, so that no kill can leave the goods granted and the record still owed. That save keeps
+    /// the profile even before the first win, as it holds what was paid for.
     /// </summary>
     public void GrantPurchase(string storeIdentifier, Action grant, bool countsAsPayment = true)
     {
         grant();
+        User.KeepForPurchase();
         if (countsAsPayment && GetProduct(storeIdentifier) is { } product)
         {
             User.PaymentsAmount += product.RoundedPrice;
