@@ -140,16 +140,32 @@ sealed class TextLayout
         return end;
     }
 
-    /// <summary>A line may end before a space, or after the hyphen inside a word.</summary>
+    /// <summary>
+    /// A line may end before a space, or after the hyphen inside a word; before a dash only where nothing else fits,
+    /// as a dash that opens a line reads badly.
+    /// </summary>
     int? LastBreakPoint(int start, int end)
     {
+        int? beforeADash = null;
         for (var i = end; i > start; i--)
         {
-            var followsHyphen = glyphs[i - 1].CodePoint == '-' && i - 1 > start && !glyphs[i - 2].IsSpace;
-            if (followsHyphen || (glyphs[i].IsSpace && !glyphs[i - 1].IsSpace))
+            if (glyphs[i - 1].CodePoint == '-' && i - 1 > start && !glyphs[i - 2].IsSpace)
                 return i;
+            if (!glyphs[i].IsSpace || glyphs[i - 1].IsSpace)
+                continue;
+            if (!OpensWithADash(i))
+                return i;
+            beforeADash ??= i;
         }
-        return null;
+        return beforeADash;
+    }
+
+    bool OpensWithADash(int space)
+    {
+        var next = space;
+        while (next < glyphs.Count && glyphs[next].IsSpace)
+            next++;
+        return next < glyphs.Count && glyphs[next].CodePoint is '\u2014' or '\u2013';
     }
 
     /// <summary>Drops the lines that do not fit, and fills the last one up to an ellipsis.</summary>

@@ -41,6 +41,23 @@ public class LabelTests
         });
 
     [Fact]
+    public void ADashStaysWithTheWordBeforeItWhereAnotherBreakFits() =>
+        LaunchBare(_ =>
+        {
+            Label Wrapped(string text) =>
+                new()
+                {
+                    Text = text,
+                    Overflow = Overflow.ResizeHeight,
+                    Width = WidthOf(text.Split(" — ")[0] + " —") - 1,
+                };
+
+            Assert.Equal(WidthOf("два — три"), Wrapped("один два — три").PrintedSize.X, 0.5f);
+            var alone = Wrapped("один — два");
+            Assert.Equal((2, false), (alone.LineCount, alone.SplitsAWord));
+        });
+
+    [Fact]
     public void TextShrinksIntoItsBoxAndIsCutShortOnlyAtTheSmallestSize() =>
         LaunchBare(static _ =>
         {
