@@ -36,6 +36,27 @@ public class LinkFailureTests
             new() { Language = language }
         );
 
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ru", true)]
+    public void ALongAddressBreaksIntoLinesAndLeavesTheNoticeReadable(string language, bool portrait) =>
+        Launch(
+            static game =>
+            {
+                const string address =
+                    "https://www.lumessa.invalid/festival?from=zandrel&utm_source=mobile&campaign=title";
+                game.ReachTitle();
+                game.Window.HasNoOpener = true;
+                App.OpenUrl(address);
+
+                var text = game.WaitForWindow<InfoWindowController>().descriptionLabel;
+                Assert.EndsWith("\n" + address, text.Text);
+                Assert.False(text.IsCutShort);
+                Assert.InRange(text.PrintedFontSize, 20, 28);
+            },
+            new() { Language = language, Portrait = portrait }
+        );
+
     [Fact]
     public void APolicyThatCannotBeCopiedOfflinePointsToItsWebPage() =>
         Launch(static game =>
