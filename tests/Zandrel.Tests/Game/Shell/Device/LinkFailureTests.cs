@@ -69,6 +69,7 @@ public class LinkFailureTests
 
             game.Click(consent.privacyBtn);
             var notice = game.WaitForWindow<InfoWindowController>();
+            Assert.StartsWith("This page cannot be shown while the computer is offline.", notice.descriptionLabel.Text);
             Assert.EndsWith("\n" + AppSettings.Text("links.privacyPolicy"), notice.descriptionLabel.Text);
             Assert.Empty(game.Window.OpenedLinks);
         });
