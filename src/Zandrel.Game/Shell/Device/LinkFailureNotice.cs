@@ -10,14 +10,14 @@ public static class LinkFailureNotice
 
     public static void Tell(Uri link)
     {
-        if (!WindowsManager.instance.IsAlive())
-            return;
-        var (titleKey, textKey) = IsMail(link)
-            ? ("mail-failed-title", "mail-failed-text")
-            : ("link-failed-title", "link-failed-text");
-        var texts = LocaleManager.instance;
-        WindowsManager.instance.ShowInfo(texts.GetItem(titleKey), texts.GetItem(textKey) + "\n" + AddressOf(link));
+        if (IsMail(link))
+            Show("mail-failed-title", "mail-failed-text", link);
+        else
+            Show("link-failed-title", "link-failed-text", link);
     }
+
+    /// <summary>A page that cannot be shown without the network: the player may read it at its address later.</summary>
+    public static void TellOffline(Uri page) => Show("link-failed-title", "page-offline-text", page);
 
     /// <summary>A letter's address without its subject and body, which no one would type; any other link whole.</summary>
     public static string AddressOf(Uri link)
@@ -26,6 +26,14 @@ public static class LinkFailureNotice
             return link.IsFile ? link.LocalPath : link.AbsoluteUri;
         var address = link.OriginalString[(Uri.UriSchemeMailto.Length + 1)..];
         return Uri.UnescapeDataString(address.Split('?')[0]);
+    }
+
+    static void Show(string titleKey, string textKey, Uri link)
+    {
+        if (!WindowsManager.instance.IsAlive())
+            return;
+        var texts = LocaleManager.instance;
+        WindowsManager.instance.ShowInfo(texts.GetItem(titleKey), texts.GetItem(textKey) + "\n" + AddressOf(link));
     }
 
     static bool IsMail(Uri link) => link.Scheme == Uri.UriSchemeMailto;

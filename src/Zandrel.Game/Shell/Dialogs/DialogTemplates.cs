@@ -25,6 +25,8 @@ static class DialogTemplates
     static Node Info()
     {
         var (window, message) = Dialog("window-alert-title", messageKey: null, CatPose.Pointing);
+        // A message may end in an address for the player to type, such as a page that nothing would open.
+        message.BreaksAddresses = true;
         var ok = window.Body.AddButton("dialog-ok", width: 280).At(0, window.ButtonY);
         return window
             .Root.Add(

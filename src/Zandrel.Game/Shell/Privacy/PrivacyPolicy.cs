@@ -46,7 +46,7 @@ public static class PrivacyPolicy
     }
 
     /// <summary>With no copy to show, the player is at least told where the policy can be read later.</summary>
-    static void TellOfWebPage() => LinkFailureNotice.Tell(new Uri(AppSettings.Text("links.privacyPolicy")));
+    static void TellOfWebPage() => LinkFailureNotice.TellOffline(new Uri(AppSettings.Text("links.privacyPolicy")));
 
     static void OpenCopy() => WebView.Instance.OpenUrl(new Uri(Path.GetFullPath(CopyPath)).AbsoluteUri);
 

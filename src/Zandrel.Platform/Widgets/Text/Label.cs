@@ -51,6 +51,12 @@ public sealed partial class Label : Widget
     /// <summary>Until set, it follows the pivot.</summary>
     public TextAlignment? Alignment { get; set; }
 
+    /// <summary>
+    /// Set, a web or mail address too long for a line breaks at its slashes and dots, where it would otherwise shrink
+    /// the whole text.
+    /// </summary>
+    public bool BreaksAddresses { get; set; }
+
     /// <summary>Turn this off for text that a player wrote.</summary>
     public bool HasMarkup { get; set; } = true;
 
@@ -116,7 +122,17 @@ public sealed partial class Label : Widget
             var size = Math.Max(FontSize, SmallestFontSize);
             var minSize = Overflow == Overflow.ShrinkContent ? Math.Clamp(MinFontSize, SmallestFontSize, size) : size;
             var limit = new Vector2(ChosenWidth ?? float.PositiveInfinity, ChosenHeight ?? float.PositiveInfinity);
-            return new(Text, HasMarkup, size, minSize, LineSpacing, MaxLines, limit, AlignmentFraction);
+            return new(
+                Text,
+                HasMarkup,
+                size,
+                minSize,
+                LineSpacing,
+                MaxLines,
+                limit,
+                AlignmentFraction,
+                BreaksAddresses
+            );
         }
     }
 }

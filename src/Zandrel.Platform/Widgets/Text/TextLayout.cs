@@ -11,7 +11,8 @@ readonly record struct TextRequest(
     float LineSpacing,
     int MaxLines,
     Vector2 Limit,
-    float Alignment
+    float Alignment,
+    bool BreaksAddresses = false
 );
 
 /// <summary>A text broken into lines. Points count from the top left corner of the printed block, with y down.</summary>
@@ -24,19 +25,26 @@ sealed class TextLayout
     const float FitTolerance = 0.01f;
     const int Ellipsis = '…';
 
+    /// <summary>How far a text may shrink to keep its addresses whole, before they break instead.</summary>
+    const float AddressShrinkLimit = 0.9f;
+
     readonly List<Glyph> glyphs;
     readonly List<Line> lines = [];
+    bool isBreakingAddresses;
 
     public TextLayout(TextRequest request)
     {
         Request = request;
         glyphs = Markup.Read(request.Text, request.HasTags);
         FontSize = request.FontSize;
-        while (
-            !((KeepsWords = BreakIntoLines()) && lines.Count <= LinesThatFit && HasRoomForALine)
-            && FontSize > request.MinFontSize
-        )
-            FontSize = Math.Max(FontSize * ShrinkStep, request.MinFontSize);
+
+        // An address that a little shrinking keeps whole reads better than one in pieces.
+        var wholeAddressFloor = Math.Max(request.FontSize * AddressShrinkLimit, request.MinFontSize);
+        if (!ShrinkToFit(request.BreaksAddresses ? wholeAddressFloor : request.MinFontSize) && request.BreaksAddresses)
+        {
+            (FontSize, isBreakingAddresses) = (request.FontSize, true);
+            ShrinkToFit(request.MinFontSize);
+        }
         if (lines.Count > LinesThatFit)
             CutShort();
         Size = new(lines.Max(line => line.Width) * FontSize, lines.Count * LinePitch - request.LineSpacing);
@@ -45,7 +53,7 @@ sealed class TextLayout
     public TextRequest Request { get; }
 
     /// <summary>The size that the text is printed in, after any shrinking.</summary>
-    public float FontSize { get; }
+    public float FontSize { get; private set; }
 
     public Vector2 Size { get; }
 
@@ -107,6 +115,20 @@ sealed class TextLayout
 
     float Indent(Line line) => (Size.X - line.Width * FontSize) * Request.Alignment;
 
+    /// <summary>Tells whether the text fits by the time that it has shrunk to the floor, or sooner.</summary>
+    bool ShrinkToFit(float floor)
+    {
+        while (!Fits())
+        {
+            if (FontSize <= floor)
+                return false;
+            FontSize = Math.Max(FontSize * ShrinkStep, floor);
+        }
+        return true;
+    }
+
+    bool Fits() => (KeepsWords = BreakIntoLines()) && lines.Count <= LinesThatFit && HasRoomForALine;
+
     /// <summary>Tells whether every word stayed whole.</summary>
     bool BreakIntoLines()
     {
@@ -144,7 +166,10 @@ sealed class TextLayout
     /// A line may end before a space, or after the hyphen inside a word; before a dash only where nothing else fits,
     /// as a dash that opens a line reads badly.
     /// </summary>
-    int? LastBreakPoint(int start, int end)
+    int? LastBreakPoint(int start, int end) =>
+        LastBreakBetweenWords(start, end) ?? (isBreakingAddresses ? LastBreakInAddress(start, end) : null);
+
+    int? LastBreakBetweenWords(int start, int end)
     {
         int? beforeADash = null;
         for (var i = end; i > start; i--)
@@ -166,6 +191,30 @@ sealed class TextLayout
         while (next < glyphs.Count && glyphs[next].IsSpace)
             next++;
         return next < glyphs.Count && glyphs[next].CodePoint is '\u2014' or '\u2013';
+    }
+
+    /// <summary>
+    /// Where an address too long for a line may break. A slash ends a line, or a query's "?", "&amp;" or "#" begins one;
+    /// where that would leave the line less than half full, a dot or an "=" may begin the next one instead. The slashes
+    /// of "//" stay together.
+    /// </summary>
+    int? LastBreakInAddress(int start, int end)
+    {
+        int? shortLine = null;
+        int? weak = null;
+        for (var i = end; i > start + 1; i--)
+        {
+            var (before, after) = (glyphs[i - 1].CodePoint, glyphs[i].CodePoint);
+            if ((before == '/' && after != '/') || after is '?' or '&' or '#')
+            {
+                if ((i - start) * 2 >= end - start)
+                    return i;
+                shortLine ??= i;
+            }
+            else if (after is ('.' or '=') && before != '/')
+                weak ??= i;
+        }
+        return weak ?? shortLine;
     }
 
     /// <summary>Drops the lines that do not fit, and fills the last one up to an ellipsis.</summary>

@@ -40,6 +40,50 @@ public class LabelTests
             Assert.Equal(lines * 24 * 1.2f, label.Height, 0.01f);
         });
 
+    [Theory]
+    [InlineData(
+        "https://www.zandrel.invalid/privacy_policy",
+        "https://www.zandrel.invalid/pri",
+        2,
+        "https://www.zandrel.invalid/"
+    )]
+    [InlineData(
+        "https://www.lumessa.invalid/festival?from=zandrel&utm_source=mobile",
+        "https://www.lumessa.invalid/fes",
+        3,
+        "https://www.lumessa.invalid/"
+    )]
+    [InlineData("https://www.lumessa.invalid", "https://www.lumessa.in", 2, "https://www.lumessa")]
+    [InlineData("support@zandrel.invalid", "support@zandrel.in", 2, "support@zandrel")]
+    [InlineData("support@zandrel.invalid", "support@zandrel.invali", 1, null)]
+    public void AnAddressBreaksAtItsSlashesQueryMarksOrDotsRatherThanShrinkMuch(
+        string address,
+        string box,
+        int lines,
+        string? widestLine
+    ) =>
+        LaunchBare(_ =>
+        {
+            var label = new Label
+            {
+                Text = address,
+                Size = new(WidthOf(box), 200),
+                BreaksAddresses = true,
+            };
+            Assert.Equal(lines, label.LineCount);
+            if (widestLine is null)
+            {
+                // A little shrinking that keeps the address whole comes first.
+                Assert.InRange(label.PrintedFontSize, 24 * 0.9f, 23.9f);
+                return;
+            }
+            Assert.Equal((24, WidthOf(widestLine)), (label.PrintedFontSize, label.PrintedSize.X));
+
+            label.BreaksAddresses = false;
+            Assert.Equal(1, label.LineCount);
+            Assert.True(label.PrintedFontSize < 24);
+        });
+
     [Fact]
     public void ADashStaysWithTheWordBeforeItWhereAnotherBreakFits() =>
         LaunchBare(_ =>

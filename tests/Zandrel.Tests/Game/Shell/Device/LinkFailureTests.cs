@@ -36,6 +36,27 @@ public class LinkFailureTests
             new() { Language = language }
         );
 
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ru", true)]
+    public void ALongAddressBreaksIntoLinesAndLeavesTheNoticeReadable(string language, bool portrait) =>
+        Launch(
+            static game =>
+            {
+                const string address =
+                    "https://www.lumessa.invalid/festival?from=zandrel&utm_source=mobile&campaign=title";
+                game.ReachTitle();
+                game.Window.HasNoOpener = true;
+                App.OpenUrl(address);
+
+                var text = game.WaitForWindow<InfoWindowController>().descriptionLabel;
+                Assert.EndsWith("\n" + address, text.Text);
+                Assert.False(text.IsCutShort);
+                Assert.InRange(text.PrintedFontSize, 20, 28);
+            },
+            new() { Language = language, Portrait = portrait }
+        );
+
     [Fact]
     public void APolicyThatCannotBeCopiedOfflinePointsToItsWebPage() =>
         Launch(static game =>
@@ -48,6 +69,7 @@ public class LinkFailureTests
 
             game.Click(consent.privacyBtn);
             var notice = game.WaitForWindow<InfoWindowController>();
+            Assert.StartsWith("This page cannot be shown while the computer is offline.", notice.descriptionLabel.Text);
             Assert.EndsWith("\n" + AppSettings.Text("links.privacyPolicy"), notice.descriptionLabel.Text);
             Assert.Empty(game.Window.OpenedLinks);
         });
