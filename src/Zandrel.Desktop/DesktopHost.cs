@@ -19,6 +19,7 @@ public sealed class DesktopHost
     readonly FramePacer pacer = new();
     readonly Stopwatch uptime = new();
     volatile bool wasSignalled;
+    bool isFirstFrameDrawn;
 
     DesktopHost(GameWindow window, Speaker speaker)
     {
@@ -29,8 +30,11 @@ public sealed class DesktopHost
 
     bool ShouldQuit => wasSignalled || window.IsCloseRequested || App.IsQuitRequested;
 
-    /// <summary>Gives the exit code. <paramref name="boot"/> puts the first things on the stage.</summary>
-    public static int Run(Arguments arguments, Action boot)
+    /// <summary>
+    /// Gives the exit code. <paramref name="boot"/> puts the first things on the stage; the template named
+    /// <paramref name="firstLook"/>, if any, is drawn before anything else is loaded, and then taken away.
+    /// </summary>
+    public static int Run(Arguments arguments, Action boot, string? firstLook = null)
     {
         if (arguments.Flag("--help") || arguments.Flag("-h"))
         {
@@ -40,7 +44,7 @@ public sealed class DesktopHost
 
         try
         {
-            Play(PlayOptions.Parse(arguments), boot);
+            Play(PlayOptions.Parse(arguments), boot, firstLook);
             return 0;
         }
         catch (UsageException mistake)
@@ -55,7 +59,7 @@ public sealed class DesktopHost
         }
     }
 
-    static void Play(PlayOptions options, Action boot)
+    static void Play(PlayOptions options, Action boot, string? firstLook)
     {
         Log.Written += entry => Print(entry, options.Debug);
         using var window = new GameWindow(options.WindowSize);
@@ -70,11 +74,10 @@ public sealed class DesktopHost
             Language = options.Language ?? DesktopShell.Language,
             IsDebugBuild = options.Debug,
         };
-        Wiring.Prepare(setup, options.Offline);
+        var host = new DesktopHost(window, speaker);
+        Wiring.Prepare(setup, options.Offline, () => host.ShowFirstLook(firstLook));
         Log.Info($"Zandrel {App.Version}, seed {options.Seed}, data in {options.DataFolder}");
-
-        window.Show();
-        new DesktopHost(window, speaker).RunUntilQuit(boot);
+        host.RunUntilQuit(boot);
     }
 
     static void Print(LogEntry entry, bool isDebug)
@@ -86,12 +89,33 @@ public sealed class DesktopHost
             Console.Error.WriteLine(entry.StackTrace);
     }
 
+    /// <summary>
+    /// Opens the window with a picture in it at once. Drawn on the processor, it needs neither the atlases on the
+    /// graphics card nor its shaders, which the game's own first frame waits for.
+    /// </summary>
+    void ShowFirstLook(string? firstLook)
+    {
+        window.Show();
+        if (firstLook is null)
+            return;
+        Runtime.DrawBeforeStart(Template.At(firstLook), window.DrawStageInMemory);
+        NoteFirstFrame();
+    }
+
+    void NoteFirstFrame()
+    {
+        if (isFirstFrameDrawn)
+            return;
+        isFirstFrameDrawn = true;
+        Log.Info($"{FirstFrameMessage} {(window.UsesOpenGl ? "with" : "without")} OpenGL");
+    }
+
     void RunUntilQuit(Action boot)
     {
         var signals = Array.ConvertAll(QuitSignals, signal => PosixSignalRegistration.Create(signal, OnSignal));
         boot();
         Runtime.RunFrame(draw);
-        Log.Info($"{FirstFrameMessage} {(window.UsesOpenGl ? "with" : "without")} OpenGL");
+        NoteFirstFrame();
 
         uptime.Start();
         while (!ShouldQuit)

@@ -81,6 +81,25 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
 
     public void DrawStage() => Draw(Renderer.Draw);
 
+    /// <summary>Draws the stage in main memory and shows it as one picture, which the graphics card takes in at once.</summary>
+    public void DrawStageInMemory()
+    {
+        if (surface is not GlSurface)
+        {
+            DrawStage();
+            return;
+        }
+        Draw(
+            static (canvas, width, height) =>
+            {
+                using var memory = SKSurface.Create(new SKImageInfo(width, height));
+                Renderer.Draw(memory.Canvas, width, height);
+                using var picture = memory.Snapshot();
+                canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
+            }
+        );
+    }
+
     /// <summary>Shows what <paramref name="paint"/> draws on a canvas of the window's width and height in pixels.</summary>
     public void Draw(Action<SKCanvas, int, int> paint)
     {

@@ -26,6 +26,23 @@ public static class Runtime
         Camera.CreateBoth();
     }
 
+    /// <summary>
+    /// Draws a template once before the game starts, and takes it away again. Its first-frame and late steps run, so
+    /// that it is laid out; no frame passes, and the shared chance is left as it was.
+    /// </summary>
+    public static void DrawBeforeStart(Template look, Action draw)
+    {
+        var chance = Dice.Shared;
+        Dice.Shared = new(0);
+        var picture = look.Instantiate();
+        Steps.RunFirstFrames();
+        Steps.Late.Run();
+        draw();
+        picture.Destroy();
+        Stage.DestroyDoomed();
+        Dice.Shared = chance;
+    }
+
     /// <summary>Runs an action at the start of the next frame. This is how services answer, from any thread.</summary>
     public static void Deliver(Action action) => Deliveries.Enqueue(action);
 
