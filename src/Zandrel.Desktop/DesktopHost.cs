@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Zandrel.Desktop;
 
@@ -62,7 +63,7 @@ public sealed class DesktopHost
     static void Play(PlayOptions options, Action boot, string? firstLook)
     {
         Log.Written += entry => Print(entry, options.Debug);
-        using var window = new GameWindow(options.WindowSize);
+        using var window = new GameWindow(options.WindowSize, opensLater: true);
         using var speaker = new Speaker();
         var setup = new LaunchSetup
         {
@@ -90,15 +91,22 @@ public sealed class DesktopHost
     }
 
     /// <summary>
-    /// Opens the window with a picture in it at once. Drawn on the processor, it needs neither the atlases on the
-    /// graphics card nor its shaders, which the game's own first frame waits for.
+    /// Opens the window with a picture in it from the start. The processor draws the picture on another thread while
+    /// this one makes the window, and the graphics card takes it in as one image: the game's own first frame waits for
+    /// the card to take in every atlas page and build its shaders.
     /// </summary>
     void ShowFirstLook(string? firstLook)
     {
-        window.Show();
         if (firstLook is null)
+        {
+            window.Open();
+            window.Show();
             return;
-        Runtime.DrawBeforeStart(Template.At(firstLook), window.DrawStageInMemory);
+        }
+        SKImage? picture = null;
+        Runtime.DrawBeforeStart(Template.At(firstLook), () => picture = window.DrawStageInMemory(), window.Open);
+        using (picture)
+            window.Show(picture!);
         NoteFirstFrame();
     }
 

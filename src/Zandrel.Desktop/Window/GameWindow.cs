@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Zandrel.Desktop;
 
-/// <summary>The native window. It stays hidden until <see cref="Show"/>, so a launch that fails never flashes it.</summary>
+/// <summary>
+/// The native window. It stays hidden until <see cref="Show"/>, so a launch that fails never flashes it, and it may be
+/// made after its shape is known (<see cref="Open"/>), so that the game can meanwhile prepare its first picture.
+/// </summary>
 public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
 {
     public const string Title = "Zandrel";
@@ -18,18 +21,29 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
     /// <summary>How much of the desktop a window may take when its size is ours to choose.</summary>
     const float MaxDesktopShare = 0.92f;
 
-    readonly SDL_Window* handle;
-    readonly IWindowSurface surface;
+    readonly Size startSize;
+    SDL_Window* handle;
+    IWindowSurface surface = null!;
 
     // F11 is the player's choice; the window keeps to it until F11 again or a turn of the window.
     bool isFullScreenChosen;
 
+    /// <summary>Connects to the display and tells the screen the window's shape; unless it is to wait, opens it.</summary>
     /// <exception cref="LaunchException">There is no display.</exception>
-    public GameWindow(Size? size)
+    public GameWindow(Size? size, bool opensLater = false)
     {
         Video.Start();
+        startSize = size ?? DefaultSize();
+        Screen.SetWindowSize(startSize.Width, startSize.Height);
+        if (!opensLater)
+            Open();
+    }
+
+    /// <summary>Makes the window and its drawing surface, with OpenGL where there is one. Call once, before all else.</summary>
+    /// <exception cref="LaunchException">The display refuses a window.</exception>
+    public void Open()
+    {
         GlSurface.RequestFormat();
-        var startSize = size ?? DefaultSize();
         handle = Create(startSize, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (handle is not null && GlSurface.TryCreate(handle) is { } accelerated)
             surface = accelerated;
@@ -41,7 +55,6 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
             surface = handle is null ? throw Video.CannotOpen(SDL_GetError()) : new RasterSurface(handle);
         }
         SDL_SetWindowMinimumSize(handle, MinSide, MinSide);
-        Screen.SetWindowSize(startSize.Width, startSize.Height);
     }
 
     public bool UsesOpenGl => surface is GlSurface;
@@ -81,22 +94,25 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
 
     public void DrawStage() => Draw(Renderer.Draw);
 
-    /// <summary>Draws the stage in main memory and shows it as one picture, which the graphics card takes in at once.</summary>
-    public void DrawStageInMemory()
+    /// <summary>
+    /// The stage drawn in main memory, at the size that the window will have, on any thread: the window need not be
+    /// open, and a graphics card need not take in the atlases nor build the shaders that drawing on it wants.
+    /// </summary>
+    public SKImage DrawStageInMemory()
     {
-        if (surface is not GlSurface)
-        {
-            DrawStage();
-            return;
-        }
+        var (width, height) = (Math.Max(1, startSize.Width), Math.Max(1, startSize.Height));
+        using var memory = SKSurface.Create(new SKImageInfo(width, height));
+        Renderer.Draw(memory.Canvas, width, height);
+        return memory.Snapshot();
+    }
+
+    /// <summary>Shows the window with a picture in it, stretched to fill it.</summary>
+    public void Show(SKImage picture)
+    {
+        Show();
         Draw(
-            static (canvas, width, height) =>
-            {
-                using var memory = SKSurface.Create(new SKImageInfo(width, height));
-                Renderer.Draw(memory.Canvas, width, height);
-                using var picture = memory.Snapshot();
-                canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
-            }
+            (canvas, width, height) =>
+                canvas.DrawImage(picture, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear))
         );
     }
 
@@ -125,8 +141,9 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
 
     public void Dispose()
     {
-        surface.Dispose();
-        SDL_DestroyWindow(handle);
+        surface?.Dispose();
+        if (handle is not null)
+            SDL_DestroyWindow(handle);
         SDL_Quit();
     }
 
