@@ -121,11 +121,13 @@ public sealed class DesktopHost
     void RunUntilQuit(Action boot)
     {
         var signals = Array.ConvertAll(QuitSignals, signal => PosixSignalRegistration.Create(signal, OnSignal));
+
+        // Game time runs from the start of the first frame, which is long, so that the frames after it make up for it
+        // as far as the pacer lets them.
+        uptime.Start();
         boot();
         Runtime.RunFrame(draw);
         NoteFirstFrame();
-
-        uptime.Start();
         while (!ShouldQuit)
             Turn();
         Runtime.Quit();
