@@ -121,6 +121,13 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
 
     long Bytes => 4L * pixelWidth * pixelHeight;
 
+    /// <summary>Decodes textures side by side, to stay in main memory until a canvas takes them.</summary>
+    internal static void DecodeInMemory(List<Texture> textures)
+    {
+        if (textures.Count > 0)
+            DecodeTogether(textures);
+    }
+
     static void DecodeTogether(List<Texture> textures)
     {
         var jobs = textures.ConvertAll(static texture => Unpacking.Prepare(texture.ReadEncoded()));

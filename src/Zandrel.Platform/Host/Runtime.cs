@@ -28,22 +28,24 @@ public static class Runtime
 
     /// <summary>
     /// Draws a template once before the game starts, and takes it away again. Its first-frame and late steps run, so
-    /// that it is laid out; no frame passes, and the shared chance is left as it was. <paramref name="draw"/> runs on
-    /// another thread, while this one runs <paramref name="meanwhile"/>, which must leave the stage alone.
+    /// that it is laid out, but no frame passes. Other threads ready it and then <paramref name="draw"/> it, while this
+    /// one runs <paramref name="meanwhile"/>, which must leave the stage alone.
     /// </summary>
     public static void DrawBeforeStart(Template look, Action draw, Action meanwhile)
     {
-        var chance = Dice.Shared;
-        Dice.Shared = new(0);
         var picture = look.Instantiate();
         Steps.RunFirstFrames();
         Steps.Late.Run();
-        var drawing = Task.Run(draw);
+        var ready = Renderer.Prepare();
+        var drawing = Task.Run(async () =>
+        {
+            await ready;
+            draw();
+        });
         meanwhile();
         drawing.GetAwaiter().GetResult();
         picture.Destroy();
         Stage.DestroyDoomed();
-        Dice.Shared = chance;
     }
 
     /// <summary>Runs an action at the start of the next frame. This is how services answer, from any thread.</summary>

@@ -1,0 +1,45 @@
+namespace Zandrel.Tests;
+
+/// <summary>The loading screen that a window draws before the game has loaded anything, and takes away again.</summary>
+public class FirstLookTests
+{
+    sealed record Seen(List<string> Texts, int Buttons, AspectRule Backdrop, bool IsGone, bool WasMeanwhile);
+
+    [Theory]
+    [InlineData("en", false, "Loading", AspectRule.BasedOnWidth)]
+    [InlineData("ru", true, "Подождите, идет загрузка", AspectRule.BasedOnHeight)]
+    public void ItShowsTheLoadingPanelInThePlayersLanguageAndLeavesNothingBehind(
+        string language,
+        bool portrait,
+        string caption,
+        AspectRule backdrop
+    )
+    {
+        var seen = Launcher.LaunchBare(
+            static game =>
+            {
+                (List<string> Texts, int Buttons, AspectRule Backdrop) drawn = ([], 0, default);
+                var meanwhile = false;
+                Runtime.DrawBeforeStart(
+                    Template.At(GameEntry.FirstLook),
+                    () =>
+                        drawn = (
+                            [.. Stage.FindAll<Label>().Select(label => label.Text)],
+                            Stage.FindAll<Button>().Count,
+                            Stage.FindAll<UiTexture>().First(picture => picture.Node.Name == "Backdrop").AspectRule
+                        ),
+                    () => meanwhile = true
+                );
+                var isGone = Stage.FindAll<UiTexture>(includeInactive: true).Count == 0;
+                return new Seen(drawn.Texts, drawn.Buttons, drawn.Backdrop, isGone, meanwhile);
+            },
+            new() { Language = language, Portrait = portrait }
+        );
+
+        Assert.Contains(caption, seen.Texts);
+        Assert.Contains("0%", seen.Texts);
+        Assert.Equal(0, seen.Buttons);
+        Assert.Equal(backdrop, seen.Backdrop);
+        Assert.True(seen.IsGone && seen.WasMeanwhile);
+    }
+}
