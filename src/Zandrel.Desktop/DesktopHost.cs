@@ -104,7 +104,15 @@ public sealed class DesktopHost
             return;
         }
         SKImage? picture = null;
-        Runtime.DrawBeforeStart(Template.At(firstLook), () => picture = window.DrawStageInMemory(), window.Open);
+        Runtime.DrawBeforeStart(
+            Template.At(firstLook),
+            () => picture = window.DrawStageInMemory(),
+            () =>
+            {
+                window.Open();
+                window.ReadyToShowPictures();
+            }
+        );
         using (picture)
             window.Show(picture!);
         NoteFirstFrame();

@@ -57,6 +57,19 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
         SDL_SetWindowMinimumSize(handle, MinSide, MinSide);
     }
 
+    /// <summary>
+    /// Draws a picture of its own into the hidden window and does not show it, so that OpenGL has built what showing a
+    /// picture takes before the first one is ready: the window then shows it as soon as it is mapped.
+    /// </summary>
+    public void ReadyToShowPictures()
+    {
+        if (surface is not GlSurface card)
+            return;
+        using var speck = SKImage.Create(new SKImageInfo(2, 2));
+        PaintUnseen((canvas, width, height) => DrawFilling(canvas, speck, width, height));
+        card.Flush();
+    }
+
     public bool UsesOpenGl => surface is GlSurface;
 
     public string Clipboard
@@ -110,21 +123,27 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
     public void Show(SKImage picture)
     {
         Show();
-        Draw(
-            (canvas, width, height) =>
-                canvas.DrawImage(picture, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear))
-        );
+        Draw((canvas, width, height) => DrawFilling(canvas, picture, width, height));
     }
+
+    static void DrawFilling(SKCanvas canvas, SKImage picture, int width, int height) =>
+        canvas.DrawImage(picture, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
 
     /// <summary>Shows what <paramref name="paint"/> draws on a canvas of the window's width and height in pixels.</summary>
     public void Draw(Action<SKCanvas, int, int> paint)
     {
+        if (PaintUnseen(paint))
+            surface.Present();
+    }
+
+    bool PaintUnseen(Action<SKCanvas, int, int> paint)
+    {
         int width,
             height;
         if (!SDL_GetWindowSizeInPixels(handle, &width, &height) || width <= 0 || height <= 0)
-            return;
+            return false;
         paint(surface.CanvasOf(new(width, height)), width, height);
-        surface.Present();
+        return true;
     }
 
     public void Minimise() => SDL_MinimizeWindow(handle);
