@@ -32,10 +32,10 @@ public sealed class DesktopHost
     bool ShouldQuit => wasSignalled || window.IsCloseRequested || App.IsQuitRequested;
 
     /// <summary>
-    /// Gives the exit code. <paramref name="boot"/> puts the first things on the stage; the template named
-    /// <paramref name="firstLook"/>, if any, is drawn before anything else is loaded, and then taken away.
+    /// Gives the exit code. <paramref name="boot"/> puts the first things on the stage; <paramref name="firstLook"/>, if
+    /// any, is drawn before anything else is loaded, and then taken away.
     /// </summary>
-    public static int Run(Arguments arguments, Action boot, string? firstLook = null)
+    public static int Run(Arguments arguments, Action boot, Template? firstLook = null)
     {
         if (arguments.Flag("--help") || arguments.Flag("-h"))
         {
@@ -60,10 +60,10 @@ public sealed class DesktopHost
         }
     }
 
-    static void Play(PlayOptions options, Action boot, string? firstLook)
+    static void Play(PlayOptions options, Action boot, Template? firstLook)
     {
         Log.Written += entry => Print(entry, options.Debug);
-        using var window = new GameWindow(options.WindowSize, opensLater: true);
+        using var window = new GameWindow(options.WindowSize, opensLater: firstLook is not null);
         using var speaker = new Speaker();
         var setup = new LaunchSetup
         {
@@ -76,7 +76,13 @@ public sealed class DesktopHost
             IsDebugBuild = options.Debug,
         };
         var host = new DesktopHost(window, speaker);
-        Wiring.Prepare(setup, options.Offline, () => host.ShowFirstLook(firstLook));
+        if (firstLook is null)
+        {
+            Wiring.Prepare(setup, options.Offline);
+            window.Show();
+        }
+        else
+            host.PrepareBesideTheWindow(setup, options.Offline, firstLook);
         Log.Info($"Zandrel {App.Version}, seed {options.Seed}, data in {options.DataFolder}");
         host.RunUntilQuit(boot);
     }
@@ -91,31 +97,44 @@ public sealed class DesktopHost
     }
 
     /// <summary>
-    /// Opens the window with a picture in it from the start. The processor draws the picture on another thread while
-    /// this one makes the window, and the graphics card takes it in as one image: the game's own first frame waits for
-    /// the card to take in every atlas page and build its shaders.
+    /// Makes the window while another thread readies the game and draws its first look in main memory, and then shows
+    /// the window with that picture in it. The window, and all else of the display, stays on this thread.
     /// </summary>
-    void ShowFirstLook(string? firstLook)
+    /// <exception cref="LaunchException">There is no display, or the data folder cannot be used.</exception>
+    void PrepareBesideTheWindow(LaunchSetup setup, bool offline, Template firstLook)
     {
-        if (firstLook is null)
+        var picture = new TaskCompletionSource<SKImage>();
+        var preparing = Task.Run(() =>
+        {
+            try
+            {
+                Wiring.Prepare(
+                    setup,
+                    offline,
+                    () => Runtime.DrawBeforeStart(firstLook, () => picture.SetResult(window.DrawStageInMemory()))
+                );
+            }
+            catch (Exception failure)
+            {
+                picture.TrySetException(failure);
+                throw;
+            }
+        });
+        try
         {
             window.Open();
-            window.Show();
-            return;
+            window.ReadyToShowPictures();
         }
-        SKImage? picture = null;
-        Runtime.DrawBeforeStart(
-            Template.At(firstLook),
-            () => picture = window.DrawStageInMemory(),
-            () =>
-            {
-                window.Open();
-                window.ReadyToShowPictures();
-            }
-        );
-        using (picture)
-            window.Show(picture!);
+        catch (LaunchException)
+        {
+            // What the other thread meets meanwhile comes second.
+            ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
+            throw;
+        }
+        using (var shown = picture.Task.GetAwaiter().GetResult())
+            window.Show(shown);
         NoteFirstFrame();
+        preparing.GetAwaiter().GetResult();
     }
 
     void NoteFirstFrame()

@@ -10,15 +10,15 @@ public static class Wiring
     public static string ContentFolder => field ??= Platform.ContentFolder.Locate();
 
     /// <summary>
-    /// Does everything that comes before <see cref="GameEntry.Boot"/>. <paramref name="beforeServices"/> runs as soon as
-    /// the runtime has started and the templates are known: a window shows its first picture there.
+    /// Does everything that comes before <see cref="GameEntry.Boot"/>. <paramref name="firstOfAll"/> runs as soon as the
+    /// runtime has started: a window draws its first picture there.
     /// </summary>
     /// <exception cref="LaunchException">The data folder cannot be used.</exception>
-    public static void Prepare(LaunchSetup setup, bool offline, Action? beforeServices = null)
+    public static void Prepare(LaunchSetup setup, bool offline, Action? firstOfAll = null)
     {
         Runtime.Start(setup);
+        firstOfAll?.Invoke();
         GameEntry.RegisterTemplates();
-        beforeServices?.Invoke();
         SandboxHost.Install(offline);
     }
 }

@@ -4,10 +4,10 @@ namespace Zandrel.Game;
 public static class GameEntry
 {
     /// <summary>
-    /// The template that a window draws before <see cref="Boot"/>, so that it is never black while the game loads: the
-    /// loading screen as the game's first frame shows it.
+    /// What a window draws before <see cref="Boot"/>, so that it is never black while the game loads: the loading screen
+    /// as the game's first frame shows it. It can be built before the templates are registered.
     /// </summary>
-    public const string FirstLook = StartSceneTemplate.FirstLook;
+    public static readonly Template FirstLook = new("StartSceneFirstLook", StartSceneTemplate.BuildFirstLook);
 
     /// <summary>Makes the game's templates available without starting it.</summary>
     public static void RegisterTemplates() => Template.RegisterAll(typeof(GameEntry).Assembly);

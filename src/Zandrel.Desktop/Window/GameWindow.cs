@@ -21,28 +21,38 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
     /// <summary>How much of the desktop a window may take when its size is ours to choose.</summary>
     const float MaxDesktopShare = 0.92f;
 
-    readonly Size startSize;
+    readonly Size? requestedSize;
+    Size startSize;
     SDL_Window* handle;
     IWindowSurface surface = null!;
 
     // F11 is the player's choice; the window keeps to it until F11 again or a turn of the window.
     bool isFullScreenChosen;
 
-    /// <summary>Connects to the display and tells the screen the window's shape; unless it is to wait, opens it.</summary>
+    /// <summary>
+    /// Opens the window, unless it is to wait. Meanwhile the screen is told the window's shape: the size asked for, or
+    /// else a landscape one, which is the shape of any size that the window chooses for itself.
+    /// </summary>
     /// <exception cref="LaunchException">There is no display.</exception>
     public GameWindow(Size? size, bool opensLater = false)
     {
-        Video.Start();
-        startSize = size ?? DefaultSize();
+        requestedSize = size;
+        startSize = size ?? new(Screen.LongSide, Screen.ShortSide);
         Screen.SetWindowSize(startSize.Width, startSize.Height);
         if (!opensLater)
             Open();
     }
 
-    /// <summary>Makes the window and its drawing surface, with OpenGL where there is one. Call once, before all else.</summary>
-    /// <exception cref="LaunchException">The display refuses a window.</exception>
+    /// <summary>
+    /// Connects to the display and makes the window and its drawing surface, with OpenGL where there is one. Call once,
+    /// on the thread that runs the window, before all else that touches it.
+    /// </summary>
+    /// <exception cref="LaunchException">There is no display, or it refuses a window.</exception>
     public void Open()
     {
+        Video.Start();
+        startSize = requestedSize ?? DefaultSize();
+        Screen.SetWindowSize(startSize.Width, startSize.Height);
         GlSurface.RequestFormat();
         handle = Create(startSize, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (handle is not null && GlSurface.TryCreate(handle) is { } accelerated)
@@ -108,12 +118,13 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
     public void DrawStage() => Draw(Renderer.Draw);
 
     /// <summary>
-    /// The stage drawn in main memory, at the size that the window will have, on any thread: the window need not be
-    /// open, and a graphics card need not take in the atlases nor build the shaders that drawing on it wants.
+    /// The stage drawn in main memory, on any thread: the window need not be open, and a graphics card need not take in
+    /// the atlases nor build the shaders that drawing on it wants. It has the size asked for, or the screen's own.
     /// </summary>
     public SKImage DrawStageInMemory()
     {
-        var (width, height) = (Math.Max(1, startSize.Width), Math.Max(1, startSize.Height));
+        var size = requestedSize ?? new(Screen.Width, Screen.Height);
+        var (width, height) = (Math.Max(1, size.Width), Math.Max(1, size.Height));
         using var memory = SKSurface.Create(new SKImageInfo(width, height));
         Renderer.Draw(memory.Canvas, width, height);
         return memory.Snapshot();

@@ -48,7 +48,7 @@ public static class Renderer
 
     /// <summary>
     /// Readies the stage for a draw to come, on other threads: the pictures of what it holds are decoded while its texts
-    /// are laid out. Nothing else may touch the stage until the task has ended.
+    /// are laid out. Nothing may touch the stage until the task has ended.
     /// </summary>
     public static Task Prepare()
     {

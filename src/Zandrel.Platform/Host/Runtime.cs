@@ -28,22 +28,16 @@ public static class Runtime
 
     /// <summary>
     /// Draws a template once before the game starts, and takes it away again. Its first-frame and late steps run, so
-    /// that it is laid out, but no frame passes. Other threads ready it and then <paramref name="draw"/> it, while this
-    /// one runs <paramref name="meanwhile"/>, which must leave the stage alone.
+    /// that it is laid out, but no frame passes. Its pictures are decoded side by side while its texts are laid out, and
+    /// then <paramref name="draw"/> draws it.
     /// </summary>
-    public static void DrawBeforeStart(Template look, Action draw, Action meanwhile)
+    public static void DrawBeforeStart(Template look, Action draw)
     {
         var picture = look.Instantiate();
         Steps.RunFirstFrames();
         Steps.Late.Run();
-        var ready = Renderer.Prepare();
-        var drawing = Task.Run(async () =>
-        {
-            await ready;
-            draw();
-        });
-        meanwhile();
-        drawing.GetAwaiter().GetResult();
+        Renderer.Prepare().GetAwaiter().GetResult();
+        draw();
         picture.Destroy();
         Stage.DestroyDoomed();
     }

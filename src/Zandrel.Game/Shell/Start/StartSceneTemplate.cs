@@ -16,9 +16,6 @@ static class StartSceneTemplate
         ("amber", 64, 18, (416, -16), (-288, -56)),
     ];
 
-    /// <summary>What the window shows before the game has loaded anything else: the start scene as its first frame draws it.</summary>
-    public const string FirstLook = "StartSceneFirstLook";
-
     /// <summary>The parts of the start scene that its code reaches.</summary>
     sealed record Look(
         Node Scene,
@@ -33,7 +30,7 @@ static class StartSceneTemplate
     [Template("Scenes/StartScene")]
     static Node Build()
     {
-        var (scene, ui, background, logo, loading, menu, playerId) = BuildLook();
+        var (scene, ui, background, logo, loading, menu, playerId) = BuildLook(withMenu: true);
         var title = ui.Root.Node.Add(
             new StartUI
             {
@@ -67,23 +64,22 @@ static class StartSceneTemplate
     }
 
     /// <summary>
-    /// The start scene without its code, as it stands at its first frame: the loading panel up, the buttons hidden, the
-    /// texts in the player's language. It needs neither the game data nor the profile, so it can be drawn at once.
+    /// The start scene without its code, as it stands at its first frame: the loading panel up, no buttons, the texts in
+    /// the player's language. It needs neither the game data, nor the profile, nor the other templates, so it can be
+    /// drawn at once.
     /// </summary>
-    [Template(FirstLook)]
-    static Node BuildFirstLook()
+    internal static Node BuildFirstLook()
     {
         // The scene switcher pins the player's orientation on its first frame; the look is laid out for the same.
         if (SettingsManager.IsOrientationLocked())
             Screen.Orientation = SettingsManager.GetScreenOrientationFromSave();
-        var look = BuildLook();
-        look.Menu.Root.SetActive(false);
+        var look = BuildLook(withMenu: false);
         StartUI.ShowLanguage(look.Logo, look.Loading.Caption);
         look.Background.AspectRule = Screen.IsPortrait ? AspectRule.BasedOnHeight : AspectRule.BasedOnWidth;
         return look.Scene;
     }
 
-    static Look BuildLook()
+    static Look BuildLook(bool withMenu)
     {
         var scene = new Node("StartScene");
         var ui = scene.AddSceneUi();
@@ -91,7 +87,7 @@ static class StartSceneTemplate
         var logo = AddLogo(ui.Panel);
         AddCatAmongGems(ui.Panel);
         var loading = AddLoadingPanel(ui.Panel);
-        var menu = AddMenu(ui.Panel);
+        var menu = withMenu ? AddMenu(ui.Panel) : default;
         return new(scene, ui, background, logo, loading, menu, AddPlayerId(ui.Panel));
     }
 

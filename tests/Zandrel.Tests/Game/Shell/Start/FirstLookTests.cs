@@ -3,7 +3,7 @@ namespace Zandrel.Tests;
 /// <summary>The loading screen that a window draws before the game has loaded anything, and takes away again.</summary>
 public class FirstLookTests
 {
-    sealed record Seen(List<string> Texts, int Buttons, AspectRule Backdrop, bool IsGone, bool WasMeanwhile);
+    sealed record Seen(List<string> Texts, int Buttons, AspectRule Backdrop, bool IsGone);
 
     [Theory]
     [InlineData("en", false, "Loading", AspectRule.BasedOnWidth)]
@@ -19,19 +19,17 @@ public class FirstLookTests
             static game =>
             {
                 (List<string> Texts, int Buttons, AspectRule Backdrop) drawn = ([], 0, default);
-                var meanwhile = false;
                 Runtime.DrawBeforeStart(
-                    Template.At(GameEntry.FirstLook),
+                    GameEntry.FirstLook,
                     () =>
                         drawn = (
                             [.. Stage.FindAll<Label>().Select(label => label.Text)],
                             Stage.FindAll<Button>().Count,
                             Stage.FindAll<UiTexture>().First(picture => picture.Node.Name == "Backdrop").AspectRule
-                        ),
-                    () => meanwhile = true
+                        )
                 );
                 var isGone = Stage.FindAll<UiTexture>(includeInactive: true).Count == 0;
-                return new Seen(drawn.Texts, drawn.Buttons, drawn.Backdrop, isGone, meanwhile);
+                return new Seen(drawn.Texts, drawn.Buttons, drawn.Backdrop, isGone);
             },
             new() { Language = language, Portrait = portrait }
         );
@@ -40,6 +38,6 @@ public class FirstLookTests
         Assert.Contains("0%", seen.Texts);
         Assert.Equal(0, seen.Buttons);
         Assert.Equal(backdrop, seen.Backdrop);
-        Assert.True(seen.IsGone && seen.WasMeanwhile);
+        Assert.True(seen.IsGone);
     }
 }
