@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Zandrel.Desktop;
 
@@ -19,6 +20,7 @@ public sealed class DesktopHost
     readonly FramePacer pacer = new();
     readonly Stopwatch uptime = new();
     volatile bool wasSignalled;
+    bool isFirstFrameDrawn;
 
     DesktopHost(GameWindow window, Speaker speaker)
     {
@@ -29,8 +31,11 @@ public sealed class DesktopHost
 
     bool ShouldQuit => wasSignalled || window.IsCloseRequested || App.IsQuitRequested;
 
-    /// <summary>Gives the exit code. <paramref name="boot"/> puts the first things on the stage.</summary>
-    public static int Run(Arguments arguments, Action boot)
+    /// <summary>
+    /// Gives the exit code. <paramref name="boot"/> puts the first things on the stage; <paramref name="firstLook"/>, if
+    /// any, is drawn before anything else is loaded, and then taken away.
+    /// </summary>
+    public static int Run(Arguments arguments, Action boot, Template? firstLook = null)
     {
         if (arguments.Flag("--help") || arguments.Flag("-h"))
         {
@@ -40,7 +45,7 @@ public sealed class DesktopHost
 
         try
         {
-            Play(PlayOptions.Parse(arguments), boot);
+            Play(PlayOptions.Parse(arguments), boot, firstLook);
             return 0;
         }
         catch (UsageException mistake)
@@ -55,10 +60,10 @@ public sealed class DesktopHost
         }
     }
 
-    static void Play(PlayOptions options, Action boot)
+    static void Play(PlayOptions options, Action boot, Template? firstLook)
     {
         Log.Written += entry => Print(entry, options.Debug);
-        using var window = new GameWindow(options.WindowSize);
+        using var window = new GameWindow(options.WindowSize, opensLater: firstLook is not null);
         using var speaker = new Speaker();
         var setup = new LaunchSetup
         {
@@ -70,11 +75,16 @@ public sealed class DesktopHost
             Language = options.Language ?? DesktopShell.Language,
             IsDebugBuild = options.Debug,
         };
-        Wiring.Prepare(setup, options.Offline);
+        var host = new DesktopHost(window, speaker);
+        if (firstLook is null)
+        {
+            Wiring.Prepare(setup, options.Offline);
+            window.Show();
+        }
+        else
+            host.PrepareBesideTheWindow(setup, options.Offline, firstLook);
         Log.Info($"Zandrel {App.Version}, seed {options.Seed}, data in {options.DataFolder}");
-
-        window.Show();
-        new DesktopHost(window, speaker).RunUntilQuit(boot);
+        host.RunUntilQuit(boot);
     }
 
     static void Print(LogEntry entry, bool isDebug)
@@ -86,14 +96,65 @@ public sealed class DesktopHost
             Console.Error.WriteLine(entry.StackTrace);
     }
 
+    /// <summary>
+    /// Makes the window while another thread readies the game and draws its first look in main memory, and then shows
+    /// the window with that picture in it. The window, and all else of the display, stays on this thread.
+    /// </summary>
+    /// <exception cref="LaunchException">There is no display, or the data folder cannot be used.</exception>
+    void PrepareBesideTheWindow(LaunchSetup setup, bool offline, Template firstLook)
+    {
+        var picture = new TaskCompletionSource<SKImage>();
+        var preparing = Task.Run(() =>
+        {
+            try
+            {
+                Wiring.Prepare(
+                    setup,
+                    offline,
+                    () => Runtime.DrawBeforeStart(firstLook, () => picture.SetResult(window.DrawStageInMemory()))
+                );
+            }
+            catch (Exception failure)
+            {
+                picture.TrySetException(failure);
+                throw;
+            }
+        });
+        try
+        {
+            window.Open();
+            window.ReadyToShowPictures();
+        }
+        catch (LaunchException)
+        {
+            // What the other thread meets meanwhile comes second.
+            ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
+            throw;
+        }
+        using (var shown = picture.Task.GetAwaiter().GetResult())
+            window.Show(shown);
+        NoteFirstFrame();
+        preparing.GetAwaiter().GetResult();
+    }
+
+    void NoteFirstFrame()
+    {
+        if (isFirstFrameDrawn)
+            return;
+        isFirstFrameDrawn = true;
+        Log.Info($"{FirstFrameMessage} {(window.UsesOpenGl ? "with" : "without")} OpenGL");
+    }
+
     void RunUntilQuit(Action boot)
     {
         var signals = Array.ConvertAll(QuitSignals, signal => PosixSignalRegistration.Create(signal, OnSignal));
+
+        // Game time runs from the start of the first frame, which is long, so that the frames after it make up for it
+        // as far as the pacer lets them.
+        uptime.Start();
         boot();
         Runtime.RunFrame(draw);
-        Log.Info($"{FirstFrameMessage} {(window.UsesOpenGl ? "with" : "without")} OpenGL");
-
-        uptime.Start();
+        NoteFirstFrame();
         while (!ShouldQuit)
             Turn();
         Runtime.Quit();

@@ -4,5 +4,5 @@ namespace Zandrel.Desktop;
 
 static class Program
 {
-    static int Main(string[] words) => DesktopHost.Run(new(words), GameEntry.Boot);
+    static int Main(string[] words) => DesktopHost.Run(new(words), GameEntry.Boot, GameEntry.FirstLook);
 }

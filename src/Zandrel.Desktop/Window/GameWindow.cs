@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Zandrel.Desktop;
 
-/// <summary>The native window. It stays hidden until <see cref="Show"/>, so a launch that fails never flashes it.</summary>
+/// <summary>
+/// The native window. It stays hidden until <see cref="Show"/>, so a launch that fails never flashes it, and it may be
+/// made after its shape is known (<see cref="Open"/>), so that the game can meanwhile prepare its first picture.
+/// </summary>
 public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
 {
     public const string Title = "Zandrel";
@@ -18,18 +21,39 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
     /// <summary>How much of the desktop a window may take when its size is ours to choose.</summary>
     const float MaxDesktopShare = 0.92f;
 
-    readonly SDL_Window* handle;
-    readonly IWindowSurface surface;
+    readonly Size? requestedSize;
+    Size startSize;
+    SDL_Window* handle;
+    IWindowSurface surface = null!;
 
     // F11 is the player's choice; the window keeps to it until F11 again or a turn of the window.
     bool isFullScreenChosen;
 
+    /// <summary>
+    /// Opens the window, unless it is to wait. Meanwhile the screen is told the window's shape: the size asked for, or
+    /// else a landscape one, which is the shape of any size that the window chooses for itself.
+    /// </summary>
     /// <exception cref="LaunchException">There is no display.</exception>
-    public GameWindow(Size? size)
+    public GameWindow(Size? size, bool opensLater = false)
+    {
+        requestedSize = size;
+        startSize = size ?? new(Screen.LongSide, Screen.ShortSide);
+        Screen.SetWindowSize(startSize.Width, startSize.Height);
+        if (!opensLater)
+            Open();
+    }
+
+    /// <summary>
+    /// Connects to the display and makes the window and its drawing surface, with OpenGL where there is one. Call once,
+    /// on the thread that runs the window, before all else that touches it.
+    /// </summary>
+    /// <exception cref="LaunchException">There is no display, or it refuses a window.</exception>
+    public void Open()
     {
         Video.Start();
+        startSize = requestedSize ?? DefaultSize();
+        Screen.SetWindowSize(startSize.Width, startSize.Height);
         GlSurface.RequestFormat();
-        var startSize = size ?? DefaultSize();
         handle = Create(startSize, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (handle is not null && GlSurface.TryCreate(handle) is { } accelerated)
             surface = accelerated;
@@ -41,7 +65,19 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
             surface = handle is null ? throw Video.CannotOpen(SDL_GetError()) : new RasterSurface(handle);
         }
         SDL_SetWindowMinimumSize(handle, MinSide, MinSide);
-        Screen.SetWindowSize(startSize.Width, startSize.Height);
+    }
+
+    /// <summary>
+    /// Draws a picture of its own into the hidden window and does not show it, so that OpenGL has built what showing a
+    /// picture takes before the first one is ready: the window then shows it as soon as it is mapped.
+    /// </summary>
+    public void ReadyToShowPictures()
+    {
+        if (surface is not GlSurface card)
+            return;
+        using var speck = SKImage.Create(new SKImageInfo(2, 2));
+        PaintUnseen((canvas, width, height) => DrawFilling(canvas, speck, width, height));
+        card.Flush();
     }
 
     public bool UsesOpenGl => surface is GlSurface;
@@ -85,15 +121,44 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
 
     public void DrawStage() => Draw(Renderer.Draw);
 
+    /// <summary>
+    /// The stage drawn in main memory, on any thread: the window need not be open, and a graphics card need not take in
+    /// the atlases nor build the shaders that drawing on it wants. It has the size asked for, or the screen's own.
+    /// </summary>
+    public SKImage DrawStageInMemory()
+    {
+        var size = requestedSize ?? new(Screen.Width, Screen.Height);
+        var (width, height) = (Math.Max(1, size.Width), Math.Max(1, size.Height));
+        using var memory = SKSurface.Create(new SKImageInfo(width, height));
+        Renderer.Draw(memory.Canvas, width, height);
+        return memory.Snapshot();
+    }
+
+    /// <summary>Shows the window with a picture in it, stretched to fill it.</summary>
+    public void Show(SKImage picture)
+    {
+        Show();
+        Draw((canvas, width, height) => DrawFilling(canvas, picture, width, height));
+    }
+
+    static void DrawFilling(SKCanvas canvas, SKImage picture, int width, int height) =>
+        canvas.DrawImage(picture, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
+
     /// <summary>Shows what <paramref name="paint"/> draws on a canvas of the window's width and height in pixels.</summary>
     public void Draw(Action<SKCanvas, int, int> paint)
+    {
+        if (PaintUnseen(paint))
+            surface.Present();
+    }
+
+    bool PaintUnseen(Action<SKCanvas, int, int> paint)
     {
         int width,
             height;
         if (!SDL_GetWindowSizeInPixels(handle, &width, &height) || width <= 0 || height <= 0)
-            return;
+            return false;
         paint(surface.CanvasOf(new(width, height)), width, height);
-        surface.Present();
+        return true;
     }
 
     public void Minimise() => SDL_MinimizeWindow(handle);
@@ -110,8 +175,9 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
 
     public void Dispose()
     {
-        surface.Dispose();
-        SDL_DestroyWindow(handle);
+        surface?.Dispose();
+        if (handle is not null)
+            SDL_DestroyWindow(handle);
         SDL_Quit();
     }
 

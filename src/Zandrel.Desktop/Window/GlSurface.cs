@@ -53,9 +53,12 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
 
     public void Present()
     {
-        skia.Flush();
+        Flush();
         SDL_GL_SwapWindow(window);
     }
+
+    /// <summary>Has OpenGL carry out what was drawn, without showing it.</summary>
+    public void Flush() => skia.Flush();
 
     public void Dispose()
     {

@@ -46,6 +46,22 @@ public static class Renderer
         PaintGui(canvas, toWindow);
     }
 
+    /// <summary>
+    /// Readies the stage for a draw to come, on other threads: the pictures of what it holds are decoded while its texts
+    /// are laid out. Nothing may touch the stage until the task has ended.
+    /// </summary>
+    public static Task Prepare()
+    {
+        List<Placed<Drawable>> placed = [];
+        Placed<Drawable>.Collect(placed, static component => component as Drawable);
+        List<Texture> pictures = [];
+        placed.ForEach(each => each.Item.AddUndecoded(pictures));
+        return Task.WhenAll(
+            Task.Run(() => Texture.DecodeInMemory(pictures)),
+            Task.Run(() => placed.ForEach(static each => _ = each.Item.LocalBounds))
+        );
+    }
+
     /// <summary>Decodes at once the pictures that this frame shows for the first time, rather than one by one as drawn.</summary>
     static void DecodeWhatIsSeen(SKCanvas canvas, in Matrix3x2 worldToScreen, in Matrix3x2 uiToScreen)
     {

@@ -94,13 +94,19 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
     }
 
     /// <summary>
-    /// Decoded pixels wait in main memory until the canvas takes them, so each group is kept to about four of the largest
-    /// atlas pages: the first frame gains most of the speed, and the peak of memory hardly grows.
+    /// Decoded pixels wait in main memory until the graphics card takes them, so each group is kept to about four of the
+    /// largest atlas pages: the first frame gains most of the speed, and the peak of memory hardly grows. A canvas in main
+    /// memory keeps them all, so for it they are decoded all at once.
     /// </summary>
     const long GroupBytes = 4 * 2048 * 2048 * 4;
 
     static void DecodeInGroups(List<Texture> textures, SKCanvas canvas)
     {
+        if (canvas.Context is null)
+        {
+            DecodeTogether(textures);
+            return;
+        }
         for (var start = 0; start < textures.Count; )
         {
             var (end, bytes) = (start, 0L);
@@ -114,6 +120,13 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
     }
 
     long Bytes => 4L * pixelWidth * pixelHeight;
+
+    /// <summary>Decodes textures side by side, to stay in main memory until a canvas takes them.</summary>
+    internal static void DecodeInMemory(List<Texture> textures)
+    {
+        if (textures.Count > 0)
+            DecodeTogether(textures);
+    }
 
     static void DecodeTogether(List<Texture> textures)
     {

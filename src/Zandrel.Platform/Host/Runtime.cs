@@ -26,6 +26,22 @@ public static class Runtime
         Camera.CreateBoth();
     }
 
+    /// <summary>
+    /// Draws a template once before the game starts, and takes it away again. Its first-frame and late steps run, so
+    /// that it is laid out, but no frame passes. Its pictures are decoded side by side while its texts are laid out, and
+    /// then <paramref name="draw"/> draws it.
+    /// </summary>
+    public static void DrawBeforeStart(Template look, Action draw)
+    {
+        var picture = look.Instantiate();
+        Steps.RunFirstFrames();
+        Steps.Late.Run();
+        Renderer.Prepare().GetAwaiter().GetResult();
+        draw();
+        picture.Destroy();
+        Stage.DestroyDoomed();
+    }
+
     /// <summary>Runs an action at the start of the next frame. This is how services answer, from any thread.</summary>
     public static void Deliver(Action action) => Deliveries.Enqueue(action);
 

@@ -21,14 +21,14 @@ static class BenchCommand
         ["frameRatio"] = new(2),
         ["frameP99Ms"] = new(16.7),
         ["headlessSpeed"] = new(100, IsFloor: true),
-        ["idleBytesPerFrame"] = new(256),
-        ["firstFrameMs"] = new(1000),
-        ["titleMs"] = new(3000),
-        ["peakMemoryMb"] = new(400),
+        ["idleBytesPerFrame"] = new(0),
+        ["firstFrameMs"] = new(400),
+        ["titleMs"] = new(1500),
+        ["peakMemoryMb"] = new(250),
         ["heapGrowthPercent"] = new(5),
         ["specialFrameRatio"] = new(2),
         ["specialFrameP99Ms"] = new(16.7),
-        ["specialPeakMemoryMb"] = new(400),
+        ["specialPeakMemoryMb"] = new(250),
     };
 
     public static int Run(Arguments arguments)

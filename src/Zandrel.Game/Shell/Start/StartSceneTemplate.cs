@@ -16,17 +16,21 @@ static class StartSceneTemplate
         ("amber", 64, 18, (416, -16), (-288, -56)),
     ];
 
+    /// <summary>The parts of the start scene that its code reaches.</summary>
+    sealed record Look(
+        Node Scene,
+        SceneUi Ui,
+        UiTexture Background,
+        UiTexture Logo,
+        (TweenPosition Slide, ProgressBar Bar, Label Caption, Label Percentage) Loading,
+        (Node Root, KitButton Play, KitButton SignIn, Button Settings, Node Bonus) Menu,
+        Label PlayerId
+    );
+
     [Template("Scenes/StartScene")]
     static Node Build()
     {
-        var scene = new Node("StartScene");
-        var ui = scene.AddSceneUi();
-        var background = ui.Panel.AddBackdrop("title");
-        var logo = AddLogo(ui.Panel);
-        AddCatAmongGems(ui.Panel);
-        var loading = AddLoadingPanel(ui.Panel);
-        var menu = AddMenu(ui.Panel);
-
+        var (scene, ui, background, logo, loading, menu, playerId) = BuildLook(withMenu: true);
         var title = ui.Root.Node.Add(
             new StartUI
             {
@@ -45,7 +49,7 @@ static class StartSceneTemplate
                 socialBtnLabel = menu.SignIn.Label,
                 settingsBtn = menu.Settings,
                 bonusPanel = menu.Bonus,
-                uid = AddPlayerId(ui.Panel),
+                uid = playerId,
             }
         );
         scene.Add(
@@ -57,6 +61,34 @@ static class StartSceneTemplate
             }
         );
         return scene;
+    }
+
+    /// <summary>
+    /// The start scene without its code, as it stands at its first frame: the loading panel up, no buttons, the texts in
+    /// the player's language. It needs neither the game data, nor the profile, nor the other templates, so it can be
+    /// drawn at once.
+    /// </summary>
+    internal static Node BuildFirstLook()
+    {
+        // The scene switcher pins the player's orientation on its first frame; the look is laid out for the same.
+        if (SettingsManager.IsOrientationLocked())
+            Screen.Orientation = SettingsManager.GetScreenOrientationFromSave();
+        var look = BuildLook(withMenu: false);
+        StartUI.ShowLanguage(look.Logo, look.Loading.Caption);
+        look.Background.AspectRule = Screen.IsPortrait ? AspectRule.BasedOnHeight : AspectRule.BasedOnWidth;
+        return look.Scene;
+    }
+
+    static Look BuildLook(bool withMenu)
+    {
+        var scene = new Node("StartScene");
+        var ui = scene.AddSceneUi();
+        var background = ui.Panel.AddBackdrop("title");
+        var logo = AddLogo(ui.Panel);
+        AddCatAmongGems(ui.Panel);
+        var loading = AddLoadingPanel(ui.Panel);
+        var menu = withMenu ? AddMenu(ui.Panel) : default;
+        return new(scene, ui, background, logo, loading, menu, AddPlayerId(ui.Panel));
     }
 
     static UiTexture AddLogo(Node panel)

@@ -88,7 +88,7 @@ public sealed class StartUI : BaseUI
         socialBtn.Clicked += OnSocialClick;
         settingsBtn.Clicked += OnSettingsClick;
         ShowSocialState();
-        ShowLanguage();
+        ShowLanguage(title, progressLabel);
     }
 
     protected override void OnFirstFrame()
@@ -149,11 +149,11 @@ public sealed class StartUI : BaseUI
     }
 
     /// <summary>These show before any text table is loaded.</summary>
-    void ShowLanguage()
+    internal static void ShowLanguage(UiTexture logo, Label caption)
     {
         var isRussian = Main.GetApplicationSystemLanguage() == "ru";
-        title.Texture = Resources.GetTexture(isRussian ? "Textures/logo_rus" : "Textures/logo_eng");
-        progressLabel.Text = isRussian ? "Подождите, идет загрузка" : "Loading";
+        logo.Texture = Resources.GetTexture(isRussian ? "Textures/logo_rus" : "Textures/logo_eng");
+        caption.Text = isRussian ? "Подождите, идет загрузка" : "Loading";
     }
 
     void SlideLoadingAway()
