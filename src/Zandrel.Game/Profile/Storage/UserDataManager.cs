@@ -19,6 +19,12 @@ public static class UserDataManager
         Preferences.Save();
     }
 
+    /// <summary>
+    /// Tells whether every profile stored so far is on the disk, writing again what a failed write left, as on a full
+    /// disk.
+    /// </summary>
+    public static bool IsOnDisk() => Preferences.Save();
+
     /// <summary>The text of the current account's legacy file.</summary>
     public static string? GetUserData() => FileManager.GetFileContents(GetCurrentUserDataFilePath());
 

@@ -47,7 +47,20 @@ public sealed partial class IAPManager
             TryGiveUnrecordedPurchase(storeId);
         if (!restored)
             EndPurchase();
-        Store.ConfirmPurchase(purchase);
+        ConfirmOnceStored(purchase);
+    }
+
+    /// <summary>
+    /// Tells the store that a purchase arrived only once the profile that holds its grant is on the device. When it
+    /// cannot be written, as on a full disk, the store goes on owing the purchase: a later start that finds the older
+    /// copy grants it from there, and one that finds this grant stored by a later save only confirms it.
+    /// </summary>
+    void ConfirmOnceStored(StorePurchase purchase)
+    {
+        if (UserDataManager.IsOnDisk())
+            Store.ConfirmPurchase(purchase);
+        else
+            Log.Warning($"IAPManager: the grant of '{purchase.ProductId}' is not stored, so the store still owes it");
     }
 
     public void OnPurchaseFailed(StoreItem product, StorePurchaseFailure failureReason)

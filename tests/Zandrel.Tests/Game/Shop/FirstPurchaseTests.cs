@@ -28,7 +28,7 @@ public class FirstPurchaseTests
     }
 
     /// <summary>The first lesson, Back and Yes, and the bank from the map's coin counter.</summary>
-    static WindowBankView LeaveTheFirstLessonForTheBank(GameDriver game)
+    internal static WindowBankView LeaveTheFirstLessonForTheBank(GameDriver game)
     {
         PlayTheFirstLesson(game);
         game.Tap(Key.Escape);
