@@ -13,10 +13,11 @@ public static class UserDataManager
     public static bool HasLocalCopy =>
         Preferences.Has(CurrentPlatform) || FileManager.GetFileExists(GetCurrentUserDataFilePath());
 
-    public static void SetUserData(string text)
+    /// <summary>Stores the text as the current account's profile, and tells whether it reached the disk.</summary>
+    public static bool SetUserData(string text)
     {
         Preferences.SetString(CurrentPlatform, text);
-        Preferences.Save();
+        return Preferences.Save();
     }
 
     /// <summary>

@@ -74,4 +74,33 @@ public class FullDiskPurchaseTests
         for (var start = 0; start < 2; start++)
             Assert.Equal((coins, 1, 0, ""), device.Launch(StartAgain));
     }
+
+    /// <summary>
+    /// A kept profile that cannot store the purchase's record starts no purchase, as a later start could not tell its
+    /// delivery from one granted; with the disk free again the same button buys. A new player keeps nothing to store,
+    /// so their purchase starts all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void APurchaseWhoseRecordCannotBeStoredStartsOnlyForANewPlayer(bool isNew, bool starts)
+    {
+        using var device = new Device();
+        var coins = device.Launch(game =>
+        {
+            var bank = isNew ? FirstPurchaseTests.LeaveTheFirstLessonForTheBank(game) : WonPlayersBank(game);
+            var freeTheDisk = FillTheDisk(device);
+            game.Click(bank.rows.Find(row => row.identifier == SmallPack)!.buyButton);
+            game.RunFor(1);
+            Assert.Equal((starts, starts ? SmallPack : null), (Sheet.Top is not null, User.pendingPayment.StoreId));
+            freeTheDisk();
+            if (!starts)
+                game.BuyInBank(bank, SmallPack);
+            game.PressOnSheet("Buy");
+            game.RunFor(1);
+            Assert.Empty(game.Store.Unfinished);
+            return User.money.Coins;
+        });
+        Assert.Equal((isNew ? WelcomeCoins : StartCoins) + SmallPackCoins, coins);
+    }
 }
