@@ -89,16 +89,7 @@ public sealed partial class IAPManager
             return;
         Log.Info($"TryGivePendingPurchase bankId={payment.BankId} dropType={payment.DropType} ");
 
-        // A record of a kind that this version does not know grants nothing, but is paid for and so ends all the same.
-        GrantPurchase(
-            payment.StoreId,
-            () => GrantDrop(payment.DropType, item),
-            countsAsPayment: payment.DropType
-                is EPaymentDropType.Money
-                    or EPaymentDropType.Lifes
-                    or EPaymentDropType.CancelAds
-        );
-        ShowRestoredMessage();
+        GrantRestored(payment.StoreId, payment.DropType, item);
     }
 
     /// <summary>
@@ -113,10 +104,19 @@ public sealed partial class IAPManager
             return;
         var dropType = DropTypeOf(item);
         Log.Info($"TryGiveUnrecordedPurchase storeId={storeId} dropType={dropType}");
+        GrantRestored(storeId, dropType, item);
+    }
+
+    /// <summary>
+    /// Grants a purchase that no window of this run granted, as its window would have, and tells the player that it was
+    /// restored. A kind that this version does not know grants nothing, but is paid for and so ends all the same.
+    /// </summary>
+    void GrantRestored(string storeId, EPaymentDropType dropType, BankLibItem item)
+    {
         GrantPurchase(
             storeId,
             () => GrantDrop(dropType, item),
-            countsAsPayment: dropType is not EPaymentDropType.SpecialOffer
+            countsAsPayment: dropType is EPaymentDropType.Money or EPaymentDropType.Lifes or EPaymentDropType.CancelAds
         );
         ShowRestoredMessage();
     }
