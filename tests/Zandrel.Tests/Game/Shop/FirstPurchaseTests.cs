@@ -148,6 +148,33 @@ public class FirstPurchaseTests
         Assert.Equal((false, WelcomeCoins), (kept, coins));
     }
 
+    /// <summary>Free coins are not paid for: a video watched in the bank before a first win keeps nothing.</summary>
+    [Fact]
+    public void FreeCoinsFromTheBanksVideoKeepNothing()
+    {
+        using var device = new Device();
+        device.Launch(static game =>
+        {
+            var bank = LeaveTheFirstLessonForTheBank(game);
+            game.WaitForAdsLoaded();
+            game.Click(bank.freeBtn);
+            game.WaitForAd();
+            game.WatchAd();
+            game.RunFor(1);
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+            Assert.Equal(WelcomeCoins + Controls.instance.freeBows, User.money.Coins);
+            game.Quit();
+        });
+
+        var (kept, coins) = device.Launch(static game =>
+        {
+            game.FinishLoading();
+            return (UserDataManager.HasLocalCopy, User.money.Coins);
+        });
+        Assert.Equal((false, WelcomeCoins), (kept, coins));
+    }
+
     /// <summary>
     /// A delivery that no record names, to a profile never kept, grants what the product's window would: coins, lives
     /// or the special offer, and counts as paid unless it is the offer. Its grant keeps the profile, so the same
