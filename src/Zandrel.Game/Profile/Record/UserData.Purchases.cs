@@ -42,10 +42,11 @@ public sealed partial class UserData
     /// <summary>Marks the profile as one that holds a paid purchase, and so is kept before the first win too.</summary>
     public void KeepForPurchase() => holdsPurchase = true;
 
-    public void SetPendingPayment(PendingPayment payment)
+    /// <summary>Records the purchase in progress, and tells whether the record is stored, as <see cref="Save"/> does.</summary>
+    public bool SetPendingPayment(PendingPayment payment)
     {
         pendingPayment = payment;
-        Save(saveToCloud: true);
+        return Save(saveToCloud: true);
     }
 
     public void SetPendingPaymentState(EPaymentState paymentState)

@@ -28,7 +28,7 @@ public sealed partial class UserData
     /// <summary>The current account's profile as older versions kept it, in a file.</summary>
     public JsonObject? LoadData() => UserDataManager.ReadLegacy(Account.Current);
 
-    public void SaveData(string text) => UserDataManager.SetUserData(text);
+    public bool SaveData(string text) => UserDataManager.SetUserData(text);
 
     /// <summary>
     /// Whether the profile is worth storing. A player who has not won a level yet has nothing to keep, so that each start
@@ -37,15 +37,19 @@ public sealed partial class UserData
     /// </summary>
     public bool IsKept => levelStatistics.dict.Count > 0 || holdsPurchase || UserDataManager.HasLocalCopy;
 
-    /// <summary>Stores the profile, when it is kept.</summary>
-    public void Save(bool saveToCloud = true)
+    /// <summary>
+    /// Stores the profile, when it is kept. Tells whether nothing was lost: false only when a kept profile could not be
+    /// written, as on a full disk, so that the device still holds an older copy.
+    /// </summary>
+    public bool Save(bool saveToCloud = true)
     {
         Log.Info($"=== Saving game, save to cloud: {saveToCloud}");
         if (!IsKept)
-            return;
-        SaveData(MakeJsonData());
+            return true;
+        var stored = SaveData(MakeJsonData());
         if (saveToCloud)
             SaveInCloud();
+        return stored;
     }
 
     public void AllowCloudWrites()

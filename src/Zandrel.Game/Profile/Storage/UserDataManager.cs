@@ -13,11 +13,18 @@ public static class UserDataManager
     public static bool HasLocalCopy =>
         Preferences.Has(CurrentPlatform) || FileManager.GetFileExists(GetCurrentUserDataFilePath());
 
-    public static void SetUserData(string text)
+    /// <summary>Stores the text as the current account's profile, and tells whether it reached the disk.</summary>
+    public static bool SetUserData(string text)
     {
         Preferences.SetString(CurrentPlatform, text);
-        Preferences.Save();
+        return Preferences.Save();
     }
+
+    /// <summary>
+    /// Tells whether every profile stored so far is on the disk, writing again what a failed write left, as on a full
+    /// disk.
+    /// </summary>
+    public static bool IsOnDisk() => Preferences.Save();
 
     /// <summary>The text of the current account's legacy file.</summary>
     public static string? GetUserData() => FileManager.GetFileContents(GetCurrentUserDataFilePath());

@@ -47,7 +47,20 @@ public sealed partial class IAPManager
             TryGiveUnrecordedPurchase(storeId);
         if (!restored)
             EndPurchase();
-        Store.ConfirmPurchase(purchase);
+        ConfirmOnceStored(purchase);
+    }
+
+    /// <summary>
+    /// Tells the store that a purchase arrived only once the profile that holds its grant is on the device. When it
+    /// cannot be written, as on a full disk, the store goes on owing the purchase: a later start that finds the older
+    /// copy grants it from there, and one that finds this grant stored by a later save only confirms it.
+    /// </summary>
+    void ConfirmOnceStored(StorePurchase purchase)
+    {
+        if (UserDataManager.IsOnDisk())
+            Store.ConfirmPurchase(purchase);
+        else
+            Log.Warning($"IAPManager: the grant of '{purchase.ProductId}' is not stored, so the store still owes it");
     }
 
     public void OnPurchaseFailed(StoreItem product, StorePurchaseFailure failureReason)
@@ -76,16 +89,7 @@ public sealed partial class IAPManager
             return;
         Log.Info($"TryGivePendingPurchase bankId={payment.BankId} dropType={payment.DropType} ");
 
-        // A record of a kind that this version does not know grants nothing, but is paid for and so ends all the same.
-        GrantPurchase(
-            payment.StoreId,
-            () => GrantDrop(payment.DropType, item),
-            countsAsPayment: payment.DropType
-                is EPaymentDropType.Money
-                    or EPaymentDropType.Lifes
-                    or EPaymentDropType.CancelAds
-        );
-        ShowRestoredMessage();
+        GrantRestored(payment.StoreId, payment.DropType, item);
     }
 
     /// <summary>
@@ -100,10 +104,19 @@ public sealed partial class IAPManager
             return;
         var dropType = DropTypeOf(item);
         Log.Info($"TryGiveUnrecordedPurchase storeId={storeId} dropType={dropType}");
+        GrantRestored(storeId, dropType, item);
+    }
+
+    /// <summary>
+    /// Grants a purchase that no window of this run granted, as its window would have, and tells the player that it was
+    /// restored. A kind that this version does not know grants nothing, but is paid for and so ends all the same.
+    /// </summary>
+    void GrantRestored(string storeId, EPaymentDropType dropType, BankLibItem item)
+    {
         GrantPurchase(
             storeId,
             () => GrantDrop(dropType, item),
-            countsAsPayment: dropType is not EPaymentDropType.SpecialOffer
+            countsAsPayment: dropType is EPaymentDropType.Money or EPaymentDropType.Lifes or EPaymentDropType.CancelAds
         );
         ShowRestoredMessage();
     }

@@ -95,8 +95,9 @@ public sealed partial class IAPManager : IStoreListener
         );
 
     /// <summary>
-    /// Starts a purchase and records it as pending, unless the store is not ready, the product is unknown or another
-    /// purchase is under way. Tells whether the purchase started: only then will an answer that is not restored come.
+    /// Starts a purchase and records it as pending, unless the store is not ready, the product is unknown, another
+    /// purchase is under way or the record cannot be stored. Tells whether the purchase started: only then will an
+    /// answer that is not restored come.
     /// </summary>
     public bool Buy(int? bankId, string storeSpecificId, EPaymentDropType dropType)
     {
@@ -105,21 +106,36 @@ public sealed partial class IAPManager : IStoreListener
             Log.Info(refusal);
             return false;
         }
+        var payment = new PendingPayment
+        {
+            BankId = bankId!.Value,
+            StoreId = storeSpecificId,
+            State = EPaymentState.Pending,
+            DropType = dropType,
+        };
+        if (!RecordPending(payment))
+            return false;
         _usualBuy = true;
         _storeSpecificId = storeSpecificId;
-        User.SetPendingPayment(
-            new()
-            {
-                BankId = bankId!.Value,
-                StoreId = storeSpecificId,
-                State = EPaymentState.Pending,
-                DropType = dropType,
-            }
-        );
         WindowsManager.instance.ShowLoading();
         Log.Info("IAPManager: Purchasing product asychronously: '" + storeSpecificId + "'");
         Store.Purchase(storeSpecificId);
         return true;
+    }
+
+    /// <summary>
+    /// Records the purchase as pending before the store is asked. A kept profile that cannot store the record, as on a
+    /// full disk, starts no purchase: a later start could not tell its delivery from one already granted. The older
+    /// record stays in its place.
+    /// </summary>
+    static bool RecordPending(PendingPayment payment)
+    {
+        var older = User.pendingPayment;
+        if (User.SetPendingPayment(payment))
+            return true;
+        Log.Warning("IAPManager: BuyProductID FAIL. The purchase could not be recorded.");
+        User.SetPendingPayment(older);
+        return false;
     }
 
     string? RefusalOf(int? bankId, string storeSpecificId)

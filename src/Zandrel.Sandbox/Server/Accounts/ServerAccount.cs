@@ -53,8 +53,9 @@ public sealed record ServerAccount(string Network, string SocialId, int Uid, lon
     public bool IsGuest => Network == GuestNetwork;
 
     /// <summary>
-    /// The game gives its welcome coins on this word, and saves nothing before the first win. So it holds until the game
-    /// has both heard it and won: otherwise a restart would lose the coins.
+    /// The game gives its welcome coins on this word, and keeps nothing of a player who has neither won a level nor been
+    /// granted a paid purchase. So it holds until the game has both heard it and won: otherwise a restart would lose the
+    /// coins. A profile kept for a purchase holds the coins and that they were given, so the word again adds none.
     /// </summary>
     public bool IsJustRegistered => SessionCount == 0 || !HasWon;
 

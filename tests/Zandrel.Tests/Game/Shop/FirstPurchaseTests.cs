@@ -28,7 +28,7 @@ public class FirstPurchaseTests
     }
 
     /// <summary>The first lesson, Back and Yes, and the bank from the map's coin counter.</summary>
-    static WindowBankView LeaveTheFirstLessonForTheBank(GameDriver game)
+    internal static WindowBankView LeaveTheFirstLessonForTheBank(GameDriver game)
     {
         PlayTheFirstLesson(game);
         game.Tap(Key.Escape);
@@ -138,6 +138,33 @@ public class FirstPurchaseTests
             }
             game.PressOnSheet(answer);
             game.RunFor(1);
+        });
+
+        var (kept, coins) = device.Launch(static game =>
+        {
+            game.FinishLoading();
+            return (UserDataManager.HasLocalCopy, User.money.Coins);
+        });
+        Assert.Equal((false, WelcomeCoins), (kept, coins));
+    }
+
+    /// <summary>Free coins are not paid for: a video watched in the bank before a first win keeps nothing.</summary>
+    [Fact]
+    public void FreeCoinsFromTheBanksVideoKeepNothing()
+    {
+        using var device = new Device();
+        device.Launch(static game =>
+        {
+            var bank = LeaveTheFirstLessonForTheBank(game);
+            game.WaitForAdsLoaded();
+            game.Click(bank.freeBtn);
+            game.WaitForAd();
+            game.WatchAd();
+            game.RunFor(1);
+            game.Tap(Key.Escape);
+            game.RunFor(1);
+            Assert.Equal(WelcomeCoins + Controls.instance.freeBows, User.money.Coins);
+            game.Quit();
         });
 
         var (kept, coins) = device.Launch(static game =>
