@@ -20,6 +20,13 @@ public sealed partial class ContentHost(string folder)
 
     public static string LibraryFileName(int version) => $"Library_and_{version}.ovant3d";
 
+    static readonly Lazy<CampaignSeasons?> PackagedSeasons = new(() =>
+        Files.TryRead(Path.Combine(App.ContentFolder, PackagedLibrary)) is { } data ? CampaignSeasons.Of(data) : null
+    );
+
+    /// <summary>How many times the server has run the packaged campaigns' season again by that time.</summary>
+    public static int CampaignSeasonsPast(long now) => PackagedSeasons.Value?.PastAt(now) ?? 0;
+
     /// <summary>The address at which every content server has a file.</summary>
     public static string AddressOf(string fileName) =>
         $"{AppSettings.Value("contentServers").Items().FirstOrDefault().AsText()}/{fileName}";
@@ -32,10 +39,19 @@ public sealed partial class ContentHost(string folder)
     internal byte[]? Find(Uri address)
     {
         var fileName = Uri.UnescapeDataString(address.Segments[^1]);
-        var content = Files.TryRead(PublishedPath(fileName)) ?? Files.TryRead(CompiledPath(fileName));
+        var content = Files.TryRead(PublishedPath(fileName)) ?? Compiled(fileName);
         if (content is not null)
             downloads[fileName] = DownloadsOf(fileName) + 1;
         return content;
+    }
+
+    /// <summary>The packaged game data comes with its campaigns in the season that runs now.</summary>
+    static byte[]? Compiled(string fileName)
+    {
+        var content = Files.TryRead(CompiledPath(fileName));
+        return content is not null && VersionedLibrary.IsMatch(fileName) && PackagedSeasons.Value is { } seasons
+            ? seasons.MoveOn(content, seasons.PastAt(GameServer.Now))
+            : content;
     }
 
     static string CompiledPath(string fileName) =>

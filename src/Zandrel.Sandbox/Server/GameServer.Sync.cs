@@ -46,7 +46,9 @@ public sealed partial class GameServer
 
     static JsonObject Profile(ServerAccount account, string deviceId)
     {
-        var libraryAddress = ContentHost.AddressOf(ContentHost.LibraryFileName(SandboxHost.Switches.LibraryVersion));
+        // Each season of campaigns that has run out brings a newer version, in which they run again.
+        var version = SandboxHost.Switches.LibraryVersion + ContentHost.CampaignSeasonsPast(Now);
+        var libraryAddress = ContentHost.AddressOf(ContentHost.LibraryFileName(version));
         var profile = new JsonObject
         {
             ["uid"] = account.Uid.ToString(),

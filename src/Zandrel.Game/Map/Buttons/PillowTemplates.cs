@@ -18,6 +18,9 @@ static class PillowTemplates
     /// <summary>The hero sits on the back of the cushion, leaving its number in sight.</summary>
     const float HeroRise = 18;
 
+    /// <summary>A friend's frame stands on the back of the cushion, its tip over the number rather than on it.</summary>
+    const float FrameRise = 30;
+
     /// <summary>The friend's picture fills the ring of its frame, this far above the frame's tip.</summary>
     const float PictureRise = 34;
 
@@ -67,7 +70,7 @@ static class PillowTemplates
     static Node BuildFriend()
     {
         var root = new Node("MapFriend");
-        var frame = root.AddChild("Frame");
+        var frame = root.AddChild("Frame", 0, FrameRise);
         var border = frame.Add(new WorldSprite { Sprite = MapSprite("friend_border"), Order = FriendOrder + 1 });
         var picture = frame.AddChild("Avatar", 0, PictureRise);
         picture.Scale = new(PictureScale);
@@ -94,7 +97,7 @@ static class PillowTemplates
                 new AnimatorState(
                     "Happy",
                     CheerSeconds,
-                    progress => frame.Y = CheerUnits * MathF.Sin(progress * MathF.PI)
+                    progress => frame.Y = FrameRise + CheerUnits * MathF.Sin(progress * MathF.PI)
                 )
                 {
                     Trigger = "happy_anim",

@@ -17,6 +17,9 @@ static class MapHudTemplate
     const float ColumnStep = 96;
     const float ColumnTop = -168;
 
+    /// <summary>How much further the video's prize, hanging from its foot, pushes the button below it down.</summary>
+    const float VideoPrizeRoom = 24;
+
     /// <summary>Between the left column's buttons, which leave the middle of the screen's height to the map.</summary>
     const float LeftStep = 96;
 
@@ -143,7 +146,8 @@ static class MapHudTemplate
         VideoAdsButtonController.AddTo(video);
         var cancelAds = AddCancelAdsButton(offers);
         AddSpecialOffer(offers);
-        return (video, cancelAds, AddColumnButton(offers, "glyph-phone", "OfferButton", 1, Hue.Gold));
+        var offer = AddColumnButton(offers, "glyph-phone", "OfferButton", 1, Hue.Gold, top: -VideoPrizeRoom);
+        return (video, cancelAds, offer);
     }
 
     /// <summary>The timed special offer, with its countdown hanging under it; it shows itself when the offer is on.</summary>

@@ -250,7 +250,7 @@ public class MapHudTests
                     var screen = ScreenOf(hud);
                     var parts = ShownParts(hud);
                     // All but the ad-free offer, which belongs to another flavour of the game.
-                    Assert.Equal(20, parts.Count);
+                    Assert.Equal(21, parts.Count);
                     // The navigator's tab reaches under its board, past the edge, by design.
                     foreach (var (node, bounds) in parts.Where(static part => part.Node.Name != "Tab"))
                         Assert.True(screen.Union(bounds) == screen, $"{node} leaves the screen");
@@ -300,8 +300,9 @@ public class MapHudTests
             hud.navigator.Node.Child("Tab"),
             hud.nextMapButton.Node,
             hud.previousMapButton.Node,
-            // What overhangs its part: the goal's count, and the heart at the end of the lives.
+            // What overhangs its part: the goal's count, the video's prize and the heart at the end of the lives.
             hud.zododudedarCounter.Node.Parent!,
+            hud.videoAdvBtn.Node.Child("Prize").Child("Sprite"),
             hud._heartIcon.Node,
         ];
         return parts

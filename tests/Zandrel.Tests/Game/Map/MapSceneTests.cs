@@ -104,6 +104,30 @@ public class MapSceneTests
             Assert.Equal("dgt_color_5", digit.Node.Children[^1].Get<WorldSprite>().Sprite!.Name);
         });
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void FriendsBesideALevelLeaveItsNumberInSight(int friends) =>
+        Launch(game =>
+        {
+            game.SkipTitle();
+            var map = new Node("Map");
+            var pillow = Template.At("Map/Pillow").Instantiate(map);
+            var digit = pillow.Get<Pillow>().digit;
+            digit.Load(88, isColor: true);
+            var number = digit.Node.FindAllBelow<WorldSprite>().Select(static part => part.WorldBounds).ToList();
+            Assert.NotEmpty(number);
+
+            for (var index = 0; index < friends; index++)
+            {
+                var marker = Template.At("Map/MapFriend").Instantiate(map);
+                marker.Position = pillow.Position + MapScene.GetFriendMapLabelPositionOffset(friends, index);
+                foreach (var part in marker.FindAllBelow<WorldSprite>().Where(static part => part.Sprite is not null))
+                    Assert.DoesNotContain(number, part.WorldBounds.Overlaps);
+            }
+        });
+
     [Fact]
     public void OnlyTheStripsInSightAreDrawn() =>
         Launch(static game =>

@@ -110,6 +110,41 @@ public class SyncTests
         });
 
     [Fact]
+    public void CampaignsThatHaveRunOutAreRunAgainByTheServerForTheSeasonOfItsClock()
+    {
+        // Long after the season of the packaged campaigns: in its twentieth rerun, nine days in.
+        using var device = new Device(new LaunchOptions { StartTime = new(2026, 12, 29, 12, 0, 0, TimeSpan.Zero) });
+        device.LaunchBare(static game =>
+        {
+            game.StartServices();
+            var campaigns = IntegrationLibrary.instance;
+            Assert.Empty(campaigns.GetCurrentLiveIntegrations(IntegrationLibItem.TypeBook));
+
+            Assert.True(game.Sync());
+            Assert.True(game.Sync());
+
+            Assert.Equal(1, SandboxHost.ContentHost.DownloadsOf(ContentHost.LibraryFileName(19)));
+            var book = Assert.Single(
+                IntegrationLibrary.instance.GetCurrentLiveIntegrations(IntegrationLibItem.TypeBook)
+            );
+            var fair = Assert.Single(
+                IntegrationLibrary.instance.GetCurrentLiveIntegrations(IntegrationLibItem.TypeMap)
+            );
+            Assert.Equal(("19d 11h", "17d 11h"), (IntegrationTime.Short(book), IntegrationTime.Short(fair)));
+        });
+    }
+
+    [Theory]
+    [InlineData(-5_000, 0)]
+    [InlineData(99, 0)]
+    [InlineData(100, 1)]
+    [InlineData(199, 1)]
+    [InlineData(200, 2)]
+    [InlineData(1_050, 10)]
+    public void TheServerCountsTheSeasonsOfCampaignsThatHaveEndedByItsClock(long now, int past) =>
+        Assert.Equal(past, new CampaignSeasons(0, 99).PastAt(now));
+
+    [Fact]
     public void WithoutGameDataASyncFailsRatherThanHangs() =>
         LaunchBare(static game =>
         {

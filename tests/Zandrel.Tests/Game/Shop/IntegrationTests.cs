@@ -229,6 +229,15 @@ public sealed class IntegrationTests
             Assert.True(buttons[0].Node.Y > buttons[1].Node.Y && buttons[1].Node.Y > buttons[2].Node.Y);
             var partner = buttons[2];
             Assert.False(partner.timerPanel.IsActive);
+            // The gold face holds the sponsor's logo alone, over no white stand-in.
+            Assert.All(
+                buttons,
+                static button =>
+                    Assert.DoesNotContain(
+                        button.Node.FindAllBelow<UiSprite>(),
+                        static sprite => sprite.SpriteName == "blank"
+                    )
+            );
             Assert.Equal(3, User.integrationStatistics.integrationButtonShowCount);
 
             game.Click(partner.button);
