@@ -47,4 +47,45 @@ public class SheetTests
             Assert.Null(game.WaitForSheet().FindControl("Install"));
             Assert.Empty(game.Window.OpenedLinks);
         });
+
+    /// <summary>What each card shows in either language: the service's words, and names where the game gave ids.</summary>
+    [Theory]
+    [InlineData("en", "SANDBOX STAND-IN", "Best scores on a level", "Orvanne Isles", "Close")]
+    [InlineData("ru", "ЗАГЛУШКА ПЕСОЧНИЦЫ", "Лучшие очки за уровень", "Орванские острова", "Закрыть")]
+    public void TheStandInsSpeakTheDevicesLanguageAndShowNamesForIds(
+        string language,
+        string badge,
+        string leaderboard,
+        string otherGame,
+        string close
+    ) =>
+        LaunchBare(
+            game =>
+            {
+                var services = Service.Get<IGameServices>();
+                game.AwaitCallback<bool>(services.SignIn);
+                game.AwaitCallback<bool>(done => services.ReportScore(14, Main.googleLeaderbordID, done));
+
+                services.ShowLeaderboards();
+                AssertShows(badge, leaderboard, close);
+                App.OpenUrl(AppSettings.Text("links.otherGamePage"));
+                AssertShows(badge, otherGame, close);
+                App.OpenUrl("market://details?id=com.example.other");
+                AssertShows(badge, language == "ru" ? "Другое приложение" : "Another app");
+
+                void AssertShows(params string[] texts)
+                {
+                    var sheet = game.WaitForSheet();
+                    game.Step();
+                    var shown = sheet.Node.FindAllBelow<Label>().Select(label => label.Text).ToList();
+                    foreach (var text in texts)
+                        Assert.Contains(text, shown);
+                    Assert.DoesNotContain(shown, text => text.Contains('.') && !text.Contains(' '));
+                    Assert.DoesNotContain(Main.googleLeaderbordID, shown);
+                    game.PressOnSheet("Close");
+                    game.Step();
+                }
+            },
+            new() { Language = language }
+        );
 }
