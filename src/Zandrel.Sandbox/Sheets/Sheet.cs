@@ -1,7 +1,7 @@
 namespace Zandrel.Sandbox;
 
 /// <summary>
-/// One outcome that a sheet offers. The first of a sheet's buttons is its main one. The caption is English and shows in
+/// One outcome that a sheet offers. The first of a sheet's buttons is its main one, unless it is Cancel. The caption is English and shows in
 /// the device's language; the sheet knows the button by the English.
 /// </summary>
 public sealed record SheetButton(string Caption, Action? Answer = null);

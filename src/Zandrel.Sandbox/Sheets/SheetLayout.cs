@@ -303,11 +303,13 @@ sealed class SheetLayout(Sheet sheet, Node card)
 
     void AddButtons(SheetButton[] buttons)
     {
+        const float widestButton = 280;
         var line = NextLine(ButtonHeight);
-        var pitch = (Width + Gap) / buttons.Length;
+        var pitch = Math.Min((Width + Gap) / buttons.Length, widestButton + Gap);
         foreach (var (index, button) in buttons.Index())
         {
-            var isMain = button == sheet.Buttons[0];
+            // Backing out is never the main action, even where it is the only button.
+            var isMain = button == sheet.Buttons[0] && button.Caption != "Cancel";
             var x = (index - (buttons.Length - 1) / 2f) * pitch;
             var face = AddButton(line, button.Caption, isMain, pitch - Gap, x);
             sheet.AddControl(button.Caption, face, () => sheet.Answer(button.Answer));
