@@ -35,6 +35,27 @@ public class SheetTests
         });
 
     [Fact]
+    public void TheRedCrossBacksOutAsCancelDoes() =>
+        LaunchBare(static game =>
+        {
+            List<string> answers = [];
+            Sheet Show() =>
+                new Sheet
+                {
+                    Service = "Test",
+                    Title = "Pay",
+                    Buttons = [new("Buy", () => answers.Add("Buy")), new("Cancel", () => answers.Add("Cancel"))],
+                }.Show();
+
+            game.Click(Show().Node.Subtree().Single(node => node.Name == "close"));
+            game.Step();
+            Assert.Null(Sheet.Top);
+            Show();
+            game.PressOnSheet("Cancel");
+            Assert.Equal(["Cancel", "Cancel"], answers);
+        });
+
+    [Fact]
     public void TheStorePageInstallsAnotherApp() =>
         LaunchBare(static game =>
         {
