@@ -71,14 +71,15 @@ public class SheetTests
 
     /// <summary>What each card shows in either language: the service's words, and names where the game gave ids.</summary>
     [Theory]
-    [InlineData("en", "SANDBOX STAND-IN", "Best scores on a level", "Orvanne Isles", "Close")]
-    [InlineData("ru", "ЗАГЛУШКА ПЕСОЧНИЦЫ", "Лучшие очки за уровень", "Орванские острова", "Закрыть")]
+    [InlineData("en", "SANDBOX STAND-IN", "Best scores on a level", "Orvanne Isles", "Close", "Purse of coins")]
+    [InlineData("ru", "ЗАГЛУШКА ПЕСОЧНИЦЫ", "Лучшие очки за уровень", "Орванские острова", "Закрыть", "Кошелёк монет")]
     public void TheStandInsSpeakTheDevicesLanguageAndShowNamesForIds(
         string language,
         string badge,
         string leaderboard,
         string otherGame,
-        string close
+        string close,
+        string product
     ) =>
         LaunchBare(
             game =>
@@ -93,6 +94,11 @@ public class SheetTests
                 AssertShows(badge, otherGame, close);
                 App.OpenUrl("market://details?id=com.example.other");
                 AssertShows(badge, language == "ru" ? "Другое приложение" : "Another app");
+                var store = Service.Get<IStore>();
+                store.Initialize(["bowpack3"], new Deaf());
+                game.Step(2);
+                store.Purchase("bowpack3");
+                AssertShows(badge, product, "4.99 USD");
 
                 void AssertShows(params string[] texts)
                 {
@@ -103,10 +109,21 @@ public class SheetTests
                         Assert.Contains(text, shown);
                     Assert.DoesNotContain(shown, text => text.Contains('.') && !text.Contains(' '));
                     Assert.DoesNotContain(Main.googleLeaderbordID, shown);
-                    game.PressOnSheet("Close");
+                    game.Click(sheet.Node.Subtree().Single(node => node.Name == "close"));
                     game.Step();
                 }
             },
             new() { Language = language }
         );
+
+    sealed class Deaf : IStoreListener
+    {
+        public void OnInitialized() { }
+
+        public void OnInitializeFailed(StoreInitFailure error, string message) { }
+
+        public void ProcessPurchase(StorePurchase purchase) { }
+
+        public void OnPurchaseFailed(StoreItem product, StorePurchaseFailure failureReason) { }
+    }
 }
