@@ -5,6 +5,14 @@ namespace Zandrel.Sandbox;
 /// <summary>The app store's page of an app, which "market:" links lead to.</summary>
 static class StorePage
 {
+    /// <summary>The apps that the store knows by name; any other is shown as "Another app".</summary>
+    static readonly Dictionary<string, string> AppNames = new()
+    {
+        ["com.quillbeck.zandrel"] = "Zandrel",
+        ["invalid.quillbeck.orvanne"] = "Orvanne Isles",
+        ["invalid.partner.supersale"] = "A partner's game",
+    };
+
     /// <summary>Shows the page if the link is the store's, and tells whether it was.</summary>
     public static bool TryOpen(Uri link)
     {
@@ -25,7 +33,7 @@ static class StorePage
             Service = "App store",
             Title = "Store page",
             Text = hint ?? "On a phone this is where the app is installed, updated and rated.",
-            Rows = [new(appId, isInstalled ? "Installed" : "Not installed")],
+            Rows = [new(AppNames.GetValueOrDefault(appId, "Another app"), isInstalled ? "Installed" : "Not installed")],
             Buttons = isInstalled ? [close] : [new("Install", () => SandboxHost.Device.InstallApp(appId)), close],
         }.Show();
     }

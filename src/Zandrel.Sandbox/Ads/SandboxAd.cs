@@ -31,7 +31,7 @@ public sealed class SandboxAd : Component
     /// <summary>Whether it has played out, so that only Close is left.</summary>
     public bool HasPlayedOut => played >= PlaySeconds;
 
-    /// <summary>The button of that caption while it is on offer; null otherwise.</summary>
+    /// <summary>The button of that English caption while it is on offer; null otherwise.</summary>
     public Node? FindControl(string caption) =>
         controls.GetValueOrDefault(caption) is { IsActiveInTree: true } control ? control : null;
 
@@ -95,10 +95,10 @@ public sealed class SandboxAd : Component
         var left = (int)MathF.Ceiling(PlaySeconds - played);
         countdown.Text = (Format, left) switch
         {
-            (AdFormat.Rewarded, 0) => "Reward earned",
-            (AdFormat.Rewarded, _) => $"Reward in {left} s",
-            (_, 0) => "Ad over",
-            _ => $"Ad ends in {left} s",
+            (AdFormat.Rewarded, 0) => Wording.Say("Reward earned"),
+            (AdFormat.Rewarded, _) => Wording.Say("Reward in {0} s", left),
+            (_, 0) => Wording.Say("Ad over"),
+            _ => Wording.Say("Ad ends in {0} s", left),
         };
         progress.Size = new(SandboxAdLayout.ProgressWidth * played / PlaySeconds, progress.Height);
     }

@@ -2,25 +2,26 @@ using System.Numerics;
 
 namespace Zandrel.Sandbox;
 
-/// <summary>Lays the stand-in ad out on a card that fits either orientation, under the sandbox's own banner.</summary>
+/// <summary>
+/// Lays the stand-in ad out on a card that fits either orientation, in the frame of the sandbox's sheets and under
+/// their stand-in strip; the ad itself plays in the sky-blue panel.
+/// </summary>
 static class SandboxAdLayout
 {
-    public const float ProgressWidth = CardWidth - 2 * Margin;
+    public const float ProgressWidth = SheetLayout.CardWidth - 2 * SheetLayout.Margin;
 
-    const float CardWidth = 640;
-    const float CardHeight = 560;
-    const float Margin = 32;
-    const float BannerHeight = 48;
-    const float StageHeight = 300;
-    const float ButtonHeight = 60;
-    const float ButtonWidth = 176;
-    const float Gap = 16;
+    const float CardHeight = 624;
+    const float StageHeight = 280;
+    const float ButtonWidth = 200;
+    const float Gap = SheetLayout.Gap;
 
-    static readonly Color Shade = Color.Hex(0x0B0E13, 0.85f);
+    static readonly Color Shade = Color.Hex(0x141238, 0.85f);
     static readonly Color Sky = Color.Hex(0xBFE6F2);
     static readonly Color Glass = Color.Hex(0x3FA7C9);
     static readonly Color Cap = Color.Hex(0xF27A9B);
     static readonly Color Foam = Color.Hex(0xFFFFFF);
+    static readonly Color AdInk = Color.Hex(0x1F2733);
+    static readonly Color AdSoftInk = Color.Hex(0x556273);
 
     public static Node Build(SandboxAd ad)
     {
@@ -29,36 +30,32 @@ static class SandboxAdLayout
         root.Add(new Panel { Depth = PanelDepth.System + 50 });
         Fill(root, Shade, 2 * Screen.LongSide, 2 * Screen.LongSide).Add<Collider>();
 
-        var card = Fill(root, SheetLayout.Paper, CardWidth, CardHeight);
+        var card = root.AddChild("Card");
+        SheetLayout.AddFrame(card, SheetLayout.CardWidth, CardHeight);
         var top = CardHeight / 2;
-        AddBanner(card, top - BannerHeight / 2, ad.Format);
-        var stage = AddStage(card, top - BannerHeight - Gap - StageHeight / 2);
-        var scene = new SandboxAdScene(stage, Glass, Cap, Foam, SheetLayout.Ink);
+        var bannerY = top - SheetLayout.HeaderDepth - SheetLayout.BannerHeight / 2;
+        SheetLayout.AddBanner(card.AddChild("Line", 0, bannerY), "Ad network", ProgressWidth);
+        var stageY = bannerY - SheetLayout.BannerHeight / 2 - Gap - StageHeight / 2;
+        var stage = AddStage(card, stageY);
+        var scene = new SandboxAdScene(stage, Glass, Cap, Foam, AdInk);
 
-        var countdownY = top - BannerHeight - StageHeight - 2 * Gap - 16;
-        var countdown = Text(card, "", 22, SheetLayout.Ink, ProgressWidth, Pivot.Left, -ProgressWidth / 2, countdownY);
+        var countdownY = stageY - StageHeight / 2 - Gap - 16;
+        var countdown = Text(card, "", 24, SheetLayout.Ink, ProgressWidth, Pivot.Left, -ProgressWidth / 2, countdownY);
         var progressY = countdownY - 32;
-        Fill(card, SheetLayout.Tile, ProgressWidth, 12, 0, progressY);
-        var progress = Fill(card, SheetLayout.Accent, 0, 12, -ProgressWidth / 2, progressY).Get<ColorFill>();
+        Fill(card, SheetLayout.Tile, ProgressWidth, 16, 0, progressY);
+        var progress = Fill(card, SheetLayout.Accent, 0, 16, -ProgressWidth / 2, progressY).Get<ColorFill>();
         progress.Pivot = Pivot.Left;
 
-        var buttonsY = -top + Margin + ButtonHeight / 2;
+        var buttonsY = -top + SheetLayout.Margin + SheetLayout.ButtonHeight / 2;
         var playing = card.AddChild("Playing", 0, buttonsY);
         AddButton(ad, playing, SandboxAd.Skip, -(ButtonWidth + Gap) / 2, isMain: false);
         AddButton(ad, playing, SandboxAd.Fail, (ButtonWidth + Gap) / 2, isMain: false);
         var end = card.AddChild("Over", 0, buttonsY);
         AddButton(ad, end, SandboxAd.Close, 0, isMain: true);
+        SheetLayout.AddRibbon(card, ad.Format == AdFormat.Rewarded ? "Rewarded ad" : "Ad", SheetLayout.CardWidth, top);
 
         ad.Attach(scene, countdown, progress, playing, end);
         return root.Add(ad).Node;
-    }
-
-    static void AddBanner(Node card, float y, AdFormat format)
-    {
-        var banner = Fill(card, SheetLayout.Ink, CardWidth, BannerHeight, 0, y);
-        var kind = format == AdFormat.Rewarded ? "Rewarded ad" : "Ad";
-        Text(banner, $"Ad network · {kind}", 20, SheetLayout.Paper, ProgressWidth / 2, Pivot.Left, -ProgressWidth / 2);
-        Text(banner, "SANDBOX STAND-IN", 20, SheetLayout.Caution, ProgressWidth / 2, Pivot.Right, ProgressWidth / 2);
     }
 
     /// <summary>The product's own panel: the animation on the left, its invented name and claim on the right.</summary>
@@ -67,19 +64,16 @@ static class SandboxAdLayout
         var stage = Fill(card, Sky, ProgressWidth, StageHeight, 0, y);
         const float textX = -10;
         const float textWidth = ProgressWidth / 2 + 10 - Gap;
-        Text(stage, "Whisker Wash", 40, SheetLayout.Ink, textWidth, Pivot.Left, textX, 60);
-        Text(stage, "The foam that cats", 24, SheetLayout.SoftInk, textWidth, Pivot.Left, textX, 10);
-        Text(stage, "put up with.", 24, SheetLayout.SoftInk, textWidth, Pivot.Left, textX, -22);
-        Text(stage, "An invented product: no real ad", 16, SheetLayout.SoftInk, textWidth, Pivot.Left, textX, -110);
+        Text(stage, "Whisker Wash", 40, AdInk, textWidth, Pivot.Left, textX, 56);
+        Text(stage, "The foam that cats", 24, AdSoftInk, textWidth, Pivot.Left, textX, 8);
+        Text(stage, "put up with.", 24, AdSoftInk, textWidth, Pivot.Left, textX, -24);
+        var notice = Text(stage, "An invented product: no real ad", 20, AdSoftInk, textWidth, Pivot.Left, textX, -96);
+        (notice.MaxLines, notice.Height) = (2, 56);
         return stage;
     }
 
-    static void AddButton(SandboxAd ad, Node line, string caption, float x, bool isMain)
-    {
-        var face = Fill(line, isMain ? SheetLayout.Accent : SheetLayout.Tile, ButtonWidth, ButtonHeight, x);
-        Text(face, caption, 24, isMain ? SheetLayout.Paper : SheetLayout.Ink, ButtonWidth - Gap, Pivot.Center);
-        ad.AddControl(caption, face);
-    }
+    static void AddButton(SandboxAd ad, Node line, string caption, float x, bool isMain) =>
+        ad.AddControl(caption, SheetLayout.AddButton(line, caption, isMain, ButtonWidth, x));
 
     static Node Fill(Node parent, Color color, float width, float height, float x = 0, float y = 0)
     {

@@ -7,6 +7,20 @@ public sealed class SandboxGameServices : IGameServices
     const string ScoresFile = "leaderboards.json";
     const string AchievementsFile = "achievements.json";
 
+    /// <summary>The names that the leaderboards and achievements were given in the services' console, in English.</summary>
+    static readonly Dictionary<string, string> Names = new()
+    {
+        ["zandrel-levels"] = "Best scores on a level",
+        ["achievement_meadow"] = "Daisy Meadow crossed",
+        ["achievement_orchard"] = "Apple Orchard crossed",
+        ["achievement_seashore"] = "Seashell Shore crossed",
+        ["achievement_reef"] = "Coral Reef crossed",
+        ["achievement_desert"] = "Whispering Dunes crossed",
+        ["achievement_ruins"] = "Forgotten Ruins crossed",
+        ["achievement_peaks"] = "Snowy Peaks crossed",
+        ["achievement_sky"] = "Starry Sky crossed",
+    };
+
     public SandboxGameServices() => SavedGames = new SandboxSavedGames(this);
 
     public bool IsSignedIn { get; private set; }
@@ -88,7 +102,13 @@ public sealed class SandboxGameServices : IGameServices
             Service = "Game services",
             Title = title,
             Text = records.Count > 0 ? text : "The game has reported nothing yet.",
-            Rows = [.. records.Select(record => new SheetRow(record.Key, describe(record.Value)))],
+            Rows =
+            [
+                .. records.Select(record => new SheetRow(
+                    Names.GetValueOrDefault(record.Key, record.Key),
+                    describe(record.Value)
+                )),
+            ],
             Buttons = [new("Close")],
         }.Show();
 

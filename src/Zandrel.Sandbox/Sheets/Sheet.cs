@@ -1,6 +1,9 @@
 namespace Zandrel.Sandbox;
 
-/// <summary>One outcome that a sheet offers. The first of a sheet's buttons is its main one.</summary>
+/// <summary>
+/// One outcome that a sheet offers. The first of a sheet's buttons is its main one, unless it is Cancel. The caption is English and shows in
+/// the device's language; the sheet knows the button by the English.
+/// </summary>
 public sealed record SheetButton(string Caption, Action? Answer = null);
 
 /// <summary>
@@ -41,7 +44,7 @@ public sealed class Sheet : Component
         Node.Destroy();
     }
 
-    /// <summary>The button or row that bears a text; null when there is none.</summary>
+    /// <summary>The button or row that bears a text, in English for a button; null when there is none.</summary>
     public Node? FindControl(string text) => controls.GetValueOrDefault(text);
 
     internal void AddControl(string text, Node node, Action clicked)
@@ -49,6 +52,9 @@ public sealed class Sheet : Component
         controls[text] = node;
         node.Add<Button>().Clicked += clicked;
     }
+
+    /// <summary>The red cross, which gives the same answer as the sheet's Close or Cancel button.</summary>
+    internal void AddCross(Node node, Action clicked) => node.Add<Button>().Clicked += clicked;
 
     internal void Answer(Action? answer)
     {

@@ -3,35 +3,52 @@ using System.Numerics;
 namespace Zandrel.Sandbox;
 
 /// <summary>
-/// Lays a sheet out from the top down, on a card that fits either orientation. It is flat and grey on purpose: nobody
-/// should take it for a part of the game.
+/// Lays a sheet out from the top down, on a card that fits either orientation. It wears the game's window: the wooden
+/// frame, the parchment, the red ribbon and glossy buttons, so that it does not jar beside the game; the dark strip under
+/// the ribbon names the service and says plainly that this is the sandbox's stand-in, not the service's own screen.
 /// </summary>
 sealed class SheetLayout(Sheet sheet, Node card)
 {
-    const float CardWidth = 640;
-    const float TallestCard = 688;
-    const float Margin = 32;
-    const float Gap = 16;
+    internal const string Atlas = "ui";
+    internal const float CardWidth = 640;
+    const float TallestCard = 624;
+    internal const float Margin = 40;
+    internal const float Gap = 16;
     const float Width = CardWidth - 2 * Margin;
-    const float BannerHeight = 48;
+
+    /// <summary>How far down the parchment the ribbon reaches.</summary>
+    internal const float HeaderDepth = 64;
+    internal const float BannerHeight = 40;
     const float TallestText = 168;
     const float TallestPicture = 256;
-    const float RowHeight = 56;
-    const float RowGap = 4;
-    const float ButtonHeight = 60;
+    const float RowHeight = 64;
+    const float RowGap = 8;
+    internal const float ButtonHeight = 72;
     const int MostButtonsInLine = 3;
     internal const float Rounding = 10;
+    internal const float FrameShadow = 24;
+    internal const float CloseSize = 80;
+    internal const float CloseInset = 12;
+    const float RibbonHeight = 96;
+    const float ButtonShadow = 8;
 
-    static readonly Color Shade = Color.Hex(0x0B0E13, 0.72f);
-    internal static readonly Color Paper = Color.Hex(0xFAFBFC);
-    internal static readonly Color Tile = Color.Hex(0xE6EAEF);
-    internal static readonly Color Ink = Color.Hex(0x1F2733);
-    internal static readonly Color SoftInk = Color.Hex(0x556273);
-    internal static readonly Color Accent = Color.Hex(0x0F7B83);
+    static readonly Color Shade = Color.Hex(0x141238, 0.72f);
+
+    // The colours of the game's art, so that the sheet's text sits on its parchment as the game's own does.
+    internal static readonly Color Paper = Color.Hex(0xFFF8E4);
+    internal static readonly Color Tile = Color.Hex(0xF3E2BC);
+    internal static readonly Color Ink = Color.Hex(0x6B3815);
+    internal static readonly Color SoftInk = Color.Hex(0x8A4C1F);
+    internal static readonly Color Bark = Color.Hex(0x5A2D12);
+    internal static readonly Color Accent = Color.Hex(0x23802A);
+    internal static readonly Color Night = Color.Hex(0x1F2733);
     internal static readonly Color Caution = Color.Hex(0xFFD34E);
+    static readonly Color GreenEdge = Color.Hex(0x1C6420);
+    static readonly Color BlueEdge = Color.Hex(0x12459B);
+    static readonly Color RedEdge = Color.Hex(0x861A33);
 
     /// <summary>How much of the card is filled, from its top edge.</summary>
-    float filled;
+    float filled = HeaderDepth;
 
     SheetButton[][] ButtonLines =>
         [.. sheet.Buttons.Chunk(sheet.Buttons.Count > MostButtonsInLine ? 2 : MostButtonsInLine)];
@@ -62,6 +79,7 @@ sealed class SheetLayout(Sheet sheet, Node card)
             )
             .Node;
 
+    /// <summary>One line of text in the device's language, shrunk to its width; an outline makes it light text.</summary>
     internal static Label AddText(
         Node parent,
         string text,
@@ -69,22 +87,95 @@ sealed class SheetLayout(Sheet sheet, Node card)
         Color color,
         float width,
         Vector2 pivot,
-        float x = 0
+        float x = 0,
+        Color? outline = null
     ) =>
         parent
             .AddChild("Label", x)
             .Add(
                 new Label
                 {
-                    Text = text,
+                    Text = Wording.Say(text),
                     FontSize = size,
+                    MinFontSize = 20,
                     Color = color,
+                    Outline = outline,
                     Width = width,
                     Pivot = pivot,
                     MaxLines = 1,
                     HasMarkup = false,
                 }
             );
+
+    internal static UiSprite AddSprite(Node parent, string sprite, float width, float height, float x = 0, float y = 0)
+    {
+        var node = parent.AddChild(sprite, x, y);
+        return node.Add(
+            new UiSprite
+            {
+                Atlas = Resources.GetAtlas(Atlas),
+                SpriteName = sprite,
+                Size = new(width, height),
+            }
+        );
+    }
+
+    /// <summary>The frame and parchment of a card of this size, its middle at the parent's.</summary>
+    internal static void AddFrame(Node parent, float width, float height) =>
+        AddSprite(parent, "window", width + 2 * FrameShadow, height + 2 * FrameShadow).Node.Add<Collider>();
+
+    /// <summary>The red ribbon over a card's top edge, bearing the title.</summary>
+    internal static void AddRibbon(Node parent, string title, float cardWidth, float top)
+    {
+        const float tailsWidth = 112;
+        const float textRise = 14;
+        var width = Math.Min(cardWidth - 88, 620);
+        var ribbon = parent.AddChild("Ribbon", 0, top - 8);
+        AddScaled(ribbon, "ribbon", width, 1);
+        AddText(ribbon, title, 36, Color.White, width - tailsWidth, Pivot.Center, 0, RedEdge).Node.Y = textRise;
+    }
+
+    /// <summary>
+    /// A glossy button of the game's: green for the main answer, blue for the rest. The caption is translated; the
+    /// control is known by the caption as given.
+    /// </summary>
+    internal static Node AddButton(Node parent, string caption, bool isMain, float width, float x = 0, float y = 0)
+    {
+        var node = parent.AddChild("Button", x, y);
+        AddScaled(node, isMain ? "button-green" : "button-blue", width + 2 * ButtonShadow, 1);
+        var edge = isMain ? GreenEdge : BlueEdge;
+        AddText(node, caption, 28, Color.White, width - ButtonHeight * 0.55f, Pivot.Center, 0, edge);
+        node.Add(new Collider { Area = Rect.Around(Vector2.Zero, new(width, ButtonHeight)) });
+        return node;
+    }
+
+    /// <summary>The red cross on a card's top right corner.</summary>
+    internal static Node AddCloseCross(Node parent, float cardWidth, float top)
+    {
+        var cross = AddSprite(parent, "close", CloseSize, CloseSize, cardWidth / 2 - CloseInset, top - CloseInset);
+        cross.Fit = PictureFit.Contain;
+        cross.Node.Add(new Collider { Area = Rect.Around(Vector2.Zero, new(CloseSize)) });
+        return cross.Node;
+    }
+
+    /// <summary>The dark strip that names the service and marks the card as a stand-in.</summary>
+    internal static void AddBanner(Node line, string service, float width)
+    {
+        var banner = AddFill(line, Night, width, BannerHeight);
+        var badge = AddText(banner, "SANDBOX STAND-IN", 20, Caution, width - 2 * Gap, Pivot.Right, width / 2 - Gap);
+        var rest = width - 3 * Gap - badge.PrintedSize.X;
+        AddText(banner, service, 20, Paper, rest, Pivot.Left, Gap - width / 2);
+    }
+
+    /// <summary>A sprite with round ends: scaled as a whole, so that they stay round, and then stretched to a width.</summary>
+    static void AddScaled(Node parent, string sprite, float width, float scale)
+    {
+        var picture = parent
+            .AddChild(sprite)
+            .Add(new UiSprite { Atlas = Resources.GetAtlas(Atlas), SpriteName = sprite });
+        picture.Width = width / scale;
+        picture.Node.Scale = new(scale);
+    }
 
     static Node AddPicture(Node parent, Texture texture, float width, float height, float x = 0) =>
         parent
@@ -101,16 +192,8 @@ sealed class SheetLayout(Sheet sheet, Node card)
 
     void FillCard()
     {
-        var paper = card.Add(
-            new ColorFill
-            {
-                Color = Paper,
-                Pivot = Pivot.Top,
-                CornerRadius = Rounding,
-            }
-        );
-        AddBanner();
-        AddText(NextLine(40), sheet.Title, 32, Ink, Width, Pivot.Left, -Width / 2);
+        var frame = card.AddChild("Frame");
+        AddBanner(NextLine(BannerHeight), sheet.Service, Width);
         if (sheet.Text.Length > 0)
             AddParagraph();
         if (sheet.Picture is { } picture)
@@ -120,8 +203,13 @@ sealed class SheetLayout(Sheet sheet, Node card)
         foreach (var line in ButtonLines)
             AddButtons(line);
 
-        paper.Size = new(CardWidth, filled - Gap + Margin);
-        card.Y = paper.Height / 2;
+        var height = filled - Gap + Margin;
+        frame.Y = -height / 2;
+        AddFrame(frame, CardWidth, height);
+        AddRibbon(card, sheet.Title, CardWidth, 0);
+        if (sheet.Buttons.FirstOrDefault(button => button.Caption is "Close" or "Cancel") is { } closing)
+            sheet.AddCross(AddCloseCross(card, CardWidth, 0), () => sheet.Answer(closing.Answer));
+        card.Y = height / 2;
     }
 
     Node NextLine(float height)
@@ -131,16 +219,9 @@ sealed class SheetLayout(Sheet sheet, Node card)
         return line;
     }
 
-    void AddBanner()
-    {
-        var banner = AddFill(NextLine(BannerHeight), Ink, CardWidth, BannerHeight);
-        AddText(banner, sheet.Service, 20, Paper, Width / 2, Pivot.Left, -Width / 2);
-        AddText(banner, "SANDBOX STAND-IN", 20, Caution, Width / 2, Pivot.Right, Width / 2);
-    }
-
     void AddParagraph()
     {
-        var label = AddText(card, sheet.Text, 22, SoftInk, Width, Pivot.Left, -Width / 2);
+        var label = AddText(card, sheet.Text, 24, Ink, Width, Pivot.Left, -Width / 2);
         (label.MaxLines, label.Height) = (0, TallestText);
         label.Node.SetParent(NextLine(label.PrintedSize.Y), keepWorldPlacement: false);
     }
@@ -148,7 +229,9 @@ sealed class SheetLayout(Sheet sheet, Node card)
     void AddIllustration(Texture picture)
     {
         var height = Math.Min(TallestPicture, sheet.Rows.Count > 0 ? Room / 2 : Room);
-        AddPicture(NextLine(height), picture, Width, height);
+        var well = NextLine(height);
+        AddSprite(well, "well", Width, height);
+        AddPicture(well, picture, Width - Gap, height - Gap);
     }
 
     void AddList()
@@ -180,10 +263,11 @@ sealed class SheetLayout(Sheet sheet, Node card)
 
     void AddRow(Node parent, SheetRow row)
     {
-        const float markSize = 40;
-        const float detailWidth = 176;
+        const float markSize = 48;
+        const float detailWidth = 200;
 
-        var tile = AddFill(parent, Tile, Width, RowHeight);
+        var tile = AddSprite(parent, "row", Width, RowHeight).Node;
+        tile.Add(new Collider { Area = Rect.Around(Vector2.Zero, new(Width, RowHeight)) });
         var (left, right) = (Gap - Width / 2, Width / 2 - Gap);
         if (row.IsTicked is not null)
             AddCheckBox(tile, row, NextMarkX());
@@ -193,8 +277,8 @@ sealed class SheetLayout(Sheet sheet, Node card)
             AddPicture(tile, picture, markSize, markSize, NextMarkX());
 
         var textWidth = right - left - (row.Detail.Length > 0 ? detailWidth + Gap : 0);
-        AddText(tile, row.Text, 22, Ink, textWidth, Pivot.Left, left);
-        AddText(tile, row.Detail, 22, Accent, detailWidth, Pivot.Right, right);
+        AddText(tile, row.Text, 24, Ink, textWidth, Pivot.Left, left);
+        AddText(tile, row.Detail, 24, Accent, detailWidth, Pivot.Right, right);
 
         float NextMarkX()
         {
@@ -219,14 +303,15 @@ sealed class SheetLayout(Sheet sheet, Node card)
 
     void AddButtons(SheetButton[] buttons)
     {
+        const float widestButton = 280;
         var line = NextLine(ButtonHeight);
-        var pitch = (Width + Gap) / buttons.Length;
+        var pitch = Math.Min((Width + Gap) / buttons.Length, widestButton + Gap);
         foreach (var (index, button) in buttons.Index())
         {
-            var isMain = button == sheet.Buttons[0];
+            // Backing out is never the main action, even where it is the only button.
+            var isMain = button == sheet.Buttons[0] && button.Caption != "Cancel";
             var x = (index - (buttons.Length - 1) / 2f) * pitch;
-            var face = AddFill(line, isMain ? Accent : Tile, pitch - Gap, ButtonHeight, x);
-            AddText(face, button.Caption, 24, isMain ? Paper : Ink, pitch - 2 * Gap, Pivot.Center);
+            var face = AddButton(line, button.Caption, isMain, pitch - Gap, x);
             sheet.AddControl(button.Caption, face, () => sheet.Answer(button.Answer));
         }
     }

@@ -85,11 +85,19 @@ public abstract class SocialPlugin
             [
                 .. Accounts.Select(account => new SheetRow(account.FullName, account.Country)
                 {
+                    Picture = FaceOf(account),
                     Answer = () => chosen(Choose(account, scopes)),
                 }),
             ],
             Buttons = [new("Cancel", cancelled)],
         }.Show();
+
+    /// <summary>The account's photograph, drawn as the face of an animal; null for an account without one.</summary>
+    static Texture? FaceOf(SocialAccount account) =>
+        account.Face.Length == 0 ? null
+        : Files.TryRead(Path.Combine(App.ContentFolder, "Pictures", "Avatars", $"{account.Face}.png")) is { } png
+            ? Texture.FromEncoded(png)
+        : null;
 
     /// <summary>A dialog of the network's own, with one button for each way it can end.</summary>
     protected void ShowDialog(string title, string text, params SheetButton[] outcomes) =>

@@ -24,6 +24,21 @@ public sealed class SandboxStore : IStore
         ["offer_loyal"] = 4.99m,
     };
 
+    /// <summary>The products' titles, as the store's console gives them, in English.</summary>
+    static readonly Dictionary<string, string> Titles = new()
+    {
+        ["bowpack1"] = "Handful of coins",
+        ["bowpack2"] = "Stack of coins",
+        ["bowpack3"] = "Purse of coins",
+        ["bowpack4"] = "Sack of coins",
+        ["bowpack5"] = "Chest of coins",
+        ["bowpack6"] = "Mountain of coins",
+        ["infinite_1hour"] = "Unlimited lives for an hour",
+        ["adfree"] = "No ads",
+        ["offer_welcome"] = "Welcome offer",
+        ["offer_loyal"] = "Loyal player offer",
+    };
+
     IStoreListener? listener;
     int purchasesThisRun;
 
@@ -98,7 +113,7 @@ public sealed class SandboxStore : IStore
             Title = "Purchase",
             Text =
                 "No money is involved: Buy pays nothing, Cancel is the player backing out, Fail is a declined payment.",
-            Rows = [new(product.Id, Price(product))],
+            Rows = [new(Titles.GetValueOrDefault(product.Id, product.Id), Price(product))],
             Buttons =
             [
                 new("Buy", () => Pay(product)),

@@ -35,6 +35,27 @@ public class SheetTests
         });
 
     [Fact]
+    public void TheRedCrossBacksOutAsCancelDoes() =>
+        LaunchBare(static game =>
+        {
+            List<string> answers = [];
+            Sheet Show() =>
+                new Sheet
+                {
+                    Service = "Test",
+                    Title = "Pay",
+                    Buttons = [new("Buy", () => answers.Add("Buy")), new("Cancel", () => answers.Add("Cancel"))],
+                }.Show();
+
+            game.Click(Show().Node.Subtree().Single(node => node.Name == "close"));
+            game.Step();
+            Assert.Null(Sheet.Top);
+            Show();
+            game.PressOnSheet("Cancel");
+            Assert.Equal(["Cancel", "Cancel"], answers);
+        });
+
+    [Fact]
     public void TheStorePageInstallsAnotherApp() =>
         LaunchBare(static game =>
         {
@@ -47,4 +68,62 @@ public class SheetTests
             Assert.Null(game.WaitForSheet().FindControl("Install"));
             Assert.Empty(game.Window.OpenedLinks);
         });
+
+    /// <summary>What each card shows in either language: the service's words, and names where the game gave ids.</summary>
+    [Theory]
+    [InlineData("en", "SANDBOX STAND-IN", "Best scores on a level", "Orvanne Isles", "Close", "Purse of coins")]
+    [InlineData("ru", "ЗАГЛУШКА ПЕСОЧНИЦЫ", "Лучшие очки за уровень", "Орванские острова", "Закрыть", "Кошелёк монет")]
+    public void TheStandInsSpeakTheDevicesLanguageAndShowNamesForIds(
+        string language,
+        string badge,
+        string leaderboard,
+        string otherGame,
+        string close,
+        string product
+    ) =>
+        LaunchBare(
+            game =>
+            {
+                var services = Service.Get<IGameServices>();
+                game.AwaitCallback<bool>(services.SignIn);
+                game.AwaitCallback<bool>(done => services.ReportScore(14, Main.googleLeaderbordID, done));
+
+                services.ShowLeaderboards();
+                AssertShows(badge, leaderboard, close);
+                App.OpenUrl(AppSettings.Text("links.otherGamePage"));
+                AssertShows(badge, otherGame, close);
+                App.OpenUrl("market://details?id=com.example.other");
+                AssertShows(badge, language == "ru" ? "Другое приложение" : "Another app");
+                var store = Service.Get<IStore>();
+                store.Initialize(["bowpack3"], new Deaf());
+                game.Step(2);
+                store.Purchase("bowpack3");
+                AssertShows(badge, product, "4.99 USD");
+
+                void AssertShows(params string[] texts)
+                {
+                    var sheet = game.WaitForSheet();
+                    game.Step();
+                    var shown = sheet.Node.FindAllBelow<Label>().Select(label => label.Text).ToList();
+                    foreach (var text in texts)
+                        Assert.Contains(text, shown);
+                    Assert.DoesNotContain(shown, text => text.Contains('.') && !text.Contains(' '));
+                    Assert.DoesNotContain(Main.googleLeaderbordID, shown);
+                    game.Click(sheet.Node.Subtree().Single(node => node.Name == "close"));
+                    game.Step();
+                }
+            },
+            new() { Language = language }
+        );
+
+    sealed class Deaf : IStoreListener
+    {
+        public void OnInitialized() { }
+
+        public void OnInitializeFailed(StoreInitFailure error, string message) { }
+
+        public void ProcessPurchase(StorePurchase purchase) { }
+
+        public void OnPurchaseFailed(StoreItem product, StorePurchaseFailure failureReason) { }
+    }
 }

@@ -18,7 +18,10 @@ public sealed partial class GameDriver
             description: $"a loaded {adType} ad"
         );
 
-    /// <summary>Waits for the ad and clicks its Skip or Fail button, or, for Close, first watches it to its end.</summary>
+    /// <summary>
+    /// Waits for the ad and clicks its Skip or Fail button, or, for Close, first watches it to its end. The English
+    /// captions hold in either language.
+    /// </summary>
     public void PressOnAd(string caption)
     {
         var ad = WaitForAd();

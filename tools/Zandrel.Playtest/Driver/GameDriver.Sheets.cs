@@ -11,7 +11,10 @@ public sealed partial class GameDriver
         return Sheet.Top!;
     }
 
-    /// <summary>Waits for a sheet, and clicks its button or row of that text.</summary>
+    /// <summary>
+    /// Waits for a sheet, and clicks its button of that English caption, which holds in either language, or its row of
+    /// that text.
+    /// </summary>
     public void PressOnSheet(string text)
     {
         var sheet = WaitForSheet();

@@ -58,7 +58,7 @@ public sealed partial class SandboxOk
 
         ShowDialog(
             title,
-            $"{message}\nTo: {string.Join(", ", ids.Select(NameOf))}",
+            $"{message}\n{Wording.Say("To: {0}", string.Join(", ", ids.Select(NameOf)))}",
             new("Send", () => Reply(success, Chosen(reachable))),
             new("Send to nobody", () => Reply(success, Chosen([]))),
             new("Close", () => Reply(success, new JsonObject { ["code"] = "CANCELLED" }.ToCompactText())),
@@ -67,9 +67,11 @@ public sealed partial class SandboxOk
     }
 
     /// <summary>A friend who has switched notifications off is named, but never among those the dialog reaches.</summary>
-    string NameOf(string id) =>
-        (Anybody(id)?.FullName ?? $"user {id}")
-        + (SimulatedFriends.RefusesRequests(Network, id) ? " (notifications off)" : "");
+    string NameOf(string id)
+    {
+        var name = Anybody(id)?.FullName ?? Wording.Say("user {0}", id);
+        return SimulatedFriends.RefusesRequests(Network, id) ? Wording.Say("{0} (notifications off)", name) : name;
+    }
 
     /// <summary>The chosen friends come as the text of an array, as OK sends them.</summary>
     static string Chosen(string[] ids) =>

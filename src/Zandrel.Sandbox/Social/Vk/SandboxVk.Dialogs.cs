@@ -22,9 +22,12 @@ public sealed partial class SandboxVk
             return;
         }
 
-        var friend = Find(userId)?.FullName ?? SimulatedFriends.Find(Network, userId)?.FirstName ?? $"user {userId}";
+        var friend =
+            Find(userId)?.FullName
+            ?? SimulatedFriends.Find(Network, userId)?.FirstName
+            ?? Wording.Say("user {0}", userId);
         ShowDialog(
-            type == "REQUEST" ? $"Send a request to {friend}" : $"Invite {friend}",
+            Wording.Say(type == "REQUEST" ? "Send a request to {0}" : "Invite {0}", friend),
             text,
             new("Send", () => Reply("OnSuccess_AppsSendRequest", NextId())),
             new("Cancel", () => Reply("OnError_AppsSendRequest", Cancelled)),
@@ -58,7 +61,7 @@ public sealed partial class SandboxVk
 
         ShowDialog(
             "Join the community",
-            $"Community {groupId}",
+            Wording.Say("Community {0}", groupId),
             new("Join", () => Reply("OnSuccess_GroupsJoin", Join(groupId) ? $"{Yes}" : $"{No}")),
             new("Cancel", () => Reply("OnError_GroupsJoin", Cancelled))
         );

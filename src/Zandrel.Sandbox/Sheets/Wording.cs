@@ -1,0 +1,116 @@
+using System.Globalization;
+
+namespace Zandrel.Sandbox;
+
+/// <summary>
+/// The words of the stand-ins' own screens. Like the services that they stand in for, they follow the device's
+/// language rather than the game's text tables: Russian on a Russian-speaking device, English elsewhere. The English
+/// is the key, so a caption is also what a test presses it by.
+/// </summary>
+public static class Wording
+{
+    static readonly Dictionary<string, string> Russian = new()
+    {
+        ["SANDBOX STAND-IN"] = "ЗАГЛУШКА ПЕСОЧНИЦЫ",
+        // Buttons
+        ["Buy"] = "Купить",
+        ["Cancel"] = "Отмена",
+        ["Fail"] = "Сбой",
+        ["Close"] = "Закрыть",
+        ["Skip"] = "Пропустить",
+        ["Install"] = "Установить",
+        ["Send"] = "Отправить",
+        ["Send to nobody"] = "Никому",
+        ["Refuse"] = "Отказ",
+        ["Post"] = "Опубликовать",
+        ["Join"] = "Вступить",
+        // Services
+        ["Store"] = "Магазин",
+        ["App store"] = "Магазин приложений",
+        ["Game services"] = "Игровые сервисы",
+        ["Ad network"] = "Рекламная сеть",
+        ["Rewarded ad"] = "Реклама с наградой",
+        ["Ad"] = "Реклама",
+        ["VK"] = "ВКонтакте",
+        ["OK"] = "Одноклассники",
+        // The store
+        ["Purchase"] = "Покупка",
+        ["No money is involved: Buy pays nothing, Cancel is the player backing out, Fail is a declined payment."] =
+            "Денег это не стоит: «Купить» ничего не списывает, «Отмена» — игрок передумал, «Сбой» — платёж отклонён.",
+        ["Handful of coins"] = "Горсть монет",
+        ["Stack of coins"] = "Стопка монет",
+        ["Purse of coins"] = "Кошелёк монет",
+        ["Sack of coins"] = "Мешок монет",
+        ["Chest of coins"] = "Сундук монет",
+        ["Mountain of coins"] = "Гора монет",
+        ["Unlimited lives for an hour"] = "Бесконечные жизни на час",
+        ["No ads"] = "Без рекламы",
+        ["Welcome offer"] = "Набор новичка",
+        ["Loyal player offer"] = "Набор для своих",
+        ["Store page"] = "Страница приложения",
+        ["On a phone this is where the app is installed, updated and rated."] =
+            "На телефоне здесь приложение устанавливают, обновляют и оценивают.",
+        ["Installed"] = "Установлено",
+        ["Not installed"] = "Не установлено",
+        // The game services
+        ["Leaderboards"] = "Таблицы рекордов",
+        ["Achievements"] = "Достижения",
+        ["Your best scores."] = "Ваши лучшие результаты.",
+        ["Your progress."] = "Ваши успехи.",
+        ["The game has reported nothing yet."] = "Игра пока ничего не сообщила.",
+        ["Unlocked"] = "Получено",
+        ["Best scores on a level"] = "Лучшие очки за уровень",
+        ["Daisy Meadow crossed"] = "Ромашковый луг пройден",
+        ["Apple Orchard crossed"] = "Яблоневый сад пройден",
+        ["Seashell Shore crossed"] = "Ракушечный пляж пройден",
+        ["Coral Reef crossed"] = "Коралловый риф пройден",
+        ["Whispering Dunes crossed"] = "Шепчущие дюны пройдены",
+        ["Forgotten Ruins crossed"] = "Забытые руины пройдены",
+        ["Snowy Peaks crossed"] = "Снежные вершины пройдены",
+        ["Starry Sky crossed"] = "Звёздное небо пройдено",
+        ["Zandrel"] = "Зандрел",
+        ["Orvanne Isles"] = "Орванские острова",
+        ["A partner's game"] = "Игра партнёра",
+        ["Another app"] = "Другое приложение",
+        // The ads
+        ["Reward earned"] = "Награда получена",
+        ["Reward in {0} s"] = "Награда через {0} с",
+        ["Ad over"] = "Реклама окончена",
+        ["Ad ends in {0} s"] = "Реклама закончится через {0} с",
+        ["Whisker Wash"] = "Усы-Мусс",
+        ["The foam that cats"] = "Пена, которую",
+        ["put up with."] = "терпят даже коты.",
+        ["An invented product: no real ad"] = "Выдуманный товар, не настоящая реклама",
+        // The social networks
+        ["Choose an account"] = "Выберите аккаунт",
+        ["The game asks to sign in. It will see your name, friends and wall."] =
+            "Игра просит войти. Она увидит ваше имя, друзей и стену.",
+        ["Russia"] = "Россия",
+        ["Kazakhstan"] = "Казахстан",
+        ["Send a request to {0}"] = "Запрос другу: {0}",
+        ["Invite {0}"] = "Приглашение: {0}",
+        ["Post on your wall"] = "Запись на стене",
+        ["Post on your page"] = "Запись в ленте",
+        ["Join the community"] = "Вступить в сообщество",
+        ["Community {0}"] = "Сообщество {0}",
+        ["Send a notification"] = "Отправить оповещение",
+        ["Invite friends"] = "Пригласить друзей",
+        ["To: {0}"] = "Кому: {0}",
+        ["user {0}"] = "пользователь {0}",
+        ["{0} (notifications off)"] = "{0} (оповещения отключены)",
+    };
+
+    /// <summary>Whether the device speaks a language that gets the Russian words.</summary>
+    public static bool IsRussian => App.Language is "ru" or "uk" or "be";
+
+    /// <summary>The words in the device's language; a text with no translation, such as a name, stays as it is.</summary>
+    public static string Say(string english) =>
+        IsRussian && Russian.TryGetValue(english, out var russian) ? russian : english;
+
+    /// <summary>A pattern such as "Reward in {0} s" in the device's language, filled in.</summary>
+    public static string Say(string pattern, params object[] values) =>
+        string.Format(CultureInfo.InvariantCulture, Say(pattern), values);
+
+    /// <summary>Whether a text has the Russian words that it needs.</summary>
+    internal static bool IsKnown(string english) => Russian.ContainsKey(english);
+}
