@@ -6,9 +6,7 @@ namespace Zandrel.Game;
 /// </summary>
 static class WindowDailyBonusTemplate
 {
-    const float CardWidth = 176;
-    const float CardHeight = 240;
-    const float CardStep = CardWidth + 16;
+    const float CardStep = 192;
 
     /// <summary>The cards rise into place from this far below as the window opens.</summary>
     const float SlideRise = 48;
@@ -100,10 +98,13 @@ static class WindowDailyBonusTemplate
     static DailyBonusItemController AddCard(Node parent, int day)
     {
         var card = parent.AddChild($"Day{day}");
-        var background = card.AddSprite(DailyBonusItemController.OtherDaySprite, CardWidth, CardHeight);
-        var title = card.AddText("", TextStyle.Body, CardWidth - 24).At(0, 92);
-        var today = card.AddText("", TextStyle.On(Hue.Gold, 24), CardWidth - 24).At(0, 92).Hidden();
-        card.AddIcon($"daily_gift_{day}", 112).At(0, 16);
+        var size = DailyBonusItemController.OtherDaySize;
+        var background = card.AddSprite(DailyBonusItemController.OtherDaySprite, size.X, size.Y);
+        var title = card.AddText("", TextStyle.Body, size.X - 24).At(0, 88);
+        var today = card.AddText("", TextStyle.On(Hue.Gold, 24), size.X - 8).At(0, 100).Hidden();
+        var gift = card.AddIcon($"daily_gift_{day}", 112).At(0, 16);
+        var taken = card.AddChild("Taken").At(0, 16).Hidden();
+        taken.AddIcon("tick", 88);
         var reward = card.AddRow(spacing: 4).At(0, -80);
         var icon = reward.AddIcon("", 48);
         var count = reward.AddText("", TextStyle.Number with { Size = 32 });
@@ -116,6 +117,8 @@ static class WindowDailyBonusTemplate
                 background = background,
                 countTitle = count,
                 day = day,
+                takenMark = taken,
+                gift = gift,
             }
         );
     }
