@@ -45,6 +45,9 @@ static class PresentsSceneTemplate
         var backSlide = ScreenShelf.AddSlide(left, up: true);
 
         var shelf = ScreenShelf.Add(ui.Panel, landscape: (0, -16), portrait: (0, -24), CellLandscape, ColumnsLandscape);
+        // The letters are laid out when they arrive, turn or leave: a grid placing them in every frame would hold a
+        // leaving letter in its cell and snap the rest into the gap, where they should slide.
+        shelf.Grid.IsAutomatic = false;
         var message = shelf.Place.AddText("", TextStyle.Heading, 560, 120).Named("Message");
         // An empty shelf is a quiet one: the cat naps beside the notice (over it on the tall shelf), and comes and goes
         // with it.
