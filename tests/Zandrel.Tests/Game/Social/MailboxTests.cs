@@ -423,4 +423,23 @@ public class MailboxTests
             game.RunFor(0.08f);
             Assert.InRange(asking.Node.X, -560, askingFrom - 40);
         });
+
+    /// <summary>The simulated friends' letters and the game's own gift: every name in one size, every message on one line.</summary>
+    [Fact]
+    public void EveryLetterShowsItsNameInOneSizeAndItsMessageOnOneLine() =>
+        Launch(static game =>
+        {
+            OpenMailbox(game);
+            var views = Entries()
+                .SelectMany(static entry => (PresentsItemView[])[entry.viewLandscape, entry.viewPortrait]);
+            Assert.All(
+                views,
+                static view =>
+                {
+                    var message = view.userMessageGameObject.IsActive ? view.descriptionLabel : view.systemMessageLabel;
+                    Assert.Equal((24, 1), (view.nameLabel.PrintedFontSize, view.nameLabel.LineCount));
+                    Assert.Equal((22, 1), (message.PrintedFontSize, message.LineCount));
+                }
+            );
+        });
 }

@@ -1,13 +1,14 @@
 namespace Zandrel.Tests;
 
 /// <summary>
-/// Windows whose texts once ran into their buttons or out of their frames, photographed in both orientations and
+/// Windows and screens whose texts once ran into their buttons or out of their frames, photographed in both orientations and
 /// languages: not one text may be cut, cross another or lie over a button.
 /// </summary>
 public class WindowTextTests
 {
     [Theory]
     [InlineData("OfferShots.AskBoost")]
+    [InlineData("MailboxShots.Mailbox")]
     public void TheTextsOfAWindowStayClear(string scene)
     {
         var folder = Directory.CreateTempSubdirectory("zandrel-window-").FullName;
