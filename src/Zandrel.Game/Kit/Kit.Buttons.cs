@@ -3,7 +3,7 @@ namespace Zandrel.Game;
 public static partial class Kit
 {
     /// <summary>How much of a button's width its round ends keep clear of text, as a fraction of its height.</summary>
-    internal const float ButtonMargins = 0.8f;
+    internal const float ButtonMargins = 0.55f;
 
     const float ButtonHeight = 72;
 
