@@ -15,16 +15,16 @@ static class WindowDailyBonusTemplate
     const float AvatarSize = 72;
 
     static readonly (float Width, float Height) Landscape = (1088, 592);
-    static readonly (float Width, float Height) Portrait = (640, 1064);
+    static readonly (float Width, float Height) Portrait = (640, 976);
 
     /// <summary>Where each day's card stands in portrait: three above, the last two below.</summary>
     static readonly Vector2[] PortraitCards =
     [
-        new(-CardStep, 152),
-        new(0, 152),
-        new(CardStep, 152),
-        new(-CardStep / 2, -112),
-        new(CardStep / 2, -112),
+        new(-CardStep, 200),
+        new(0, 200),
+        new(CardStep, 200),
+        new(-CardStep / 2, -64),
+        new(CardStep / 2, -64),
     ];
 
     [Template(DailyBonusWindowController.TemplatePath)]
@@ -38,7 +38,7 @@ static class WindowDailyBonusTemplate
             WindowMotion.SlideCentred
         );
         var root = window.Root;
-        var share = root.AddChild("Share").At(landscape: (-112, -136), portrait: (-40, -312));
+        var share = root.AddChild("Share").At(landscape: (-112, -136), portrait: (-40, -280));
         var toggle = share.AddCheckBox(isOn: true).At(-184, 0);
         share.AddLabel("window-daily-bonus-share", TextStyle.Body, 320, 64).Aligned(Pivot.Left).At(-136, 0);
         var friend = share.AddChild("Friend").At(264, 0).Hidden();
@@ -73,7 +73,7 @@ static class WindowDailyBonusTemplate
     {
         var body = layout.Body;
         body.AddLabel("window-daily-bonus-text", TextStyle.Caption, layout.Width - 128, 56)
-            .At(0, layout.IsPortrait ? 344 : 200);
+            .At(0, layout.IsPortrait ? 376 : 200);
         var cards = body.AddChild("Cards");
         var items = new List<DailyBonusItemController>();
         for (var day = 1; day <= DailyBonusWindowView.Days; day++)
