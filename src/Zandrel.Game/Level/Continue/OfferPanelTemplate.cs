@@ -9,7 +9,10 @@ static class OfferPanelTemplate
     public const string PictureName = "Picture";
     public const float Width = 184;
     public const float Height = 272;
-    const float PictureSize = 104;
+    const float PictureSize = 96;
+
+    /// <summary>The picture stands high, for three lines of Russian to fit between it and the button.</summary>
+    const float PictureY = 80;
     const float BadgeSize = 52;
     const float ButtonWidth = 168;
     const float ButtonHeight = 64;
@@ -22,7 +25,7 @@ static class OfferPanelTemplate
     public static WindowPanelView AddPricedPanel(this Node row, string name, string picture, Hue hue)
     {
         var (card, text) = AddCard(row, name);
-        card.AddIcon(picture, PictureSize).Named(PictureName).At(0, 68);
+        card.AddIcon(picture, PictureSize).Named(PictureName).At(0, PictureY);
         var button = AddButton(card, null, hue).WithPrice(out var price);
         return View(card, text, price, button);
     }
@@ -34,8 +37,11 @@ static class OfferPanelTemplate
     public static WindowPanelView AddFreePanel(this Node row, string name, string picture, string glyph, string caption)
     {
         var (card, text) = AddCard(row, name);
-        card.AddIcon(picture, PictureSize).Named(PictureName).At(0, 68);
-        card.AddIcon("round-gold", BadgeSize).Named("Badge").At(-44, 104).Node.AddIcon(glyph, BadgeSize * 0.66f);
+        card.AddIcon(picture, PictureSize).Named(PictureName).At(0, PictureY);
+        card.AddIcon("round-gold", BadgeSize)
+            .Named("Badge")
+            .At(-44, PictureY + 36)
+            .Node.AddIcon(glyph, BadgeSize * 0.66f);
         var button = AddButton(card, caption, Hue.Blue);
         return View(card, text, button.Label, button);
     }
@@ -44,7 +50,7 @@ static class OfferPanelTemplate
     public static WindowPanelView AddAuthPanel(this Node row, string caption)
     {
         var (card, text) = AddCard(row, "AuthPanel");
-        card.AddPortrait(PictureSize).At(0, 68);
+        card.AddPortrait(PictureSize).At(0, PictureY);
         var button = AddButton(card, caption, Hue.Blue);
         return View(card, text, button.Label, button);
     }
@@ -53,7 +59,7 @@ static class OfferPanelTemplate
     public static WindowSocialPanelView AddAskPanel(this Node row, string caption)
     {
         var (card, name) = AddCard(row, "AskPanel");
-        var photograph = card.AddPortrait(PictureSize).At(0, 68);
+        var photograph = card.AddPortrait(PictureSize).At(0, PictureY);
         var button = AddButton(card, caption, Hue.Blue);
         return new WindowSocialPanelView
         {
@@ -71,11 +77,11 @@ static class OfferPanelTemplate
         var card = row.AddCard(Width, Height);
         card.Name = name;
         card.SetActive(false);
-        return (card, card.AddText("", TextStyle.Body with { Size = 21 }, Width - 24, 64).At(0, -20));
+        return (card, card.AddText("", TextStyle.Body with { Size = 21 }, Width - 24, 80).At(0, -16));
     }
 
     static KitButton AddButton(Node card, string? caption, Hue hue) =>
-        card.AddButton(caption, hue, ButtonWidth, ButtonHeight).Named("Button").At(0, -Height / 2 + 48);
+        card.AddButton(caption, hue, ButtonWidth, ButtonHeight).Named("Button").At(0, -Height / 2 + 40);
 
     static WindowPanelView View(Node card, Label text, Label buttonLabel, Button button) =>
         new()

@@ -102,13 +102,20 @@ public sealed partial class StartScene
         if (User.privacyAccept)
             callChain.ChainComplete();
         else
+        {
+            // Nothing loads while the player reads the terms, and a bar peeping under the window only distracts.
+            ui.loadUI.SetActive(false);
             WindowsManager.instance.ShowPrivatePravacyAccept(OnPrivacyAnswer);
+        }
     }
 
     void OnPrivacyAnswer(bool isAccepted)
     {
         if (isAccepted)
+        {
+            ui.ActivateLoadUI();
             callChain.ChainComplete();
+        }
         else
             WindowsManager.instance.ShowInfoByKeys("privacy-window-alert-title", "privacy-window-alert-description");
     }

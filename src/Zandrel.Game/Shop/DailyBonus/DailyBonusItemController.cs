@@ -10,6 +10,17 @@ public sealed class DailyBonusItemController : Component
     public const string OtherDaySprite = "daily_01";
     public const int LastDay = 5;
 
+    /// <summary>The face of a day not to be taken now.</summary>
+    public static readonly Vector2 OtherDaySize = new(168, 232);
+
+    /// <summary>Today's card stands taller than the rest; on the last day it is narrower, at the end of the ladder.</summary>
+    public static readonly Vector2 TodaySize = new(200, 264);
+
+    public static readonly Vector2 LastTodaySize = new(184, 264);
+
+    /// <summary>How much of its colour the gift of a day already taken keeps.</summary>
+    const float TakenAlpha = 0.45f;
+
     const string CoinsIcon = "ico_bank_86x86";
 
     public required Label title;
@@ -18,6 +29,11 @@ public sealed class DailyBonusItemController : Component
     public required UiSprite background;
     public required Label countTitle;
     public int day;
+
+    /// <summary>The tick over a day already taken, and the gift box that fades under it.</summary>
+    public required Node takenMark;
+
+    public required UiSprite gift;
 
     static LocaleManager Texts => LocaleManager.instance;
 
@@ -39,6 +55,14 @@ public sealed class DailyBonusItemController : Component
             !isToday ? OtherDaySprite
             : day == LastDay ? LastTodaySprite
             : TodaySprite;
+        background.Size =
+            !isToday ? OtherDaySize
+            : day == LastDay ? LastTodaySize
+            : TodaySize;
+
+        var isTaken = day < UserData.instance.dailyBonusGrade && UserData.instance.dailyBonusGrade <= LastDay;
+        takenMark.SetActive(isTaken);
+        gift.Alpha = isTaken ? TakenAlpha : 1;
     }
 
     /// <summary>The coins' picture when the gift has coins, else that of its first boost; none for boosts without one.</summary>

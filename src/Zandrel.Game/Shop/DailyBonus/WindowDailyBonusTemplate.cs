@@ -6,9 +6,7 @@ namespace Zandrel.Game;
 /// </summary>
 static class WindowDailyBonusTemplate
 {
-    const float CardWidth = 176;
-    const float CardHeight = 240;
-    const float CardStep = CardWidth + 16;
+    const float CardStep = 192;
 
     /// <summary>The cards rise into place from this far below as the window opens.</summary>
     const float SlideRise = 48;
@@ -17,16 +15,16 @@ static class WindowDailyBonusTemplate
     const float AvatarSize = 72;
 
     static readonly (float Width, float Height) Landscape = (1088, 592);
-    static readonly (float Width, float Height) Portrait = (640, 1064);
+    static readonly (float Width, float Height) Portrait = (640, 976);
 
     /// <summary>Where each day's card stands in portrait: three above, the last two below.</summary>
     static readonly Vector2[] PortraitCards =
     [
-        new(-CardStep, 152),
-        new(0, 152),
-        new(CardStep, 152),
-        new(-CardStep / 2, -112),
-        new(CardStep / 2, -112),
+        new(-CardStep, 200),
+        new(0, 200),
+        new(CardStep, 200),
+        new(-CardStep / 2, -64),
+        new(CardStep / 2, -64),
     ];
 
     [Template(DailyBonusWindowController.TemplatePath)]
@@ -40,7 +38,7 @@ static class WindowDailyBonusTemplate
             WindowMotion.SlideCentred
         );
         var root = window.Root;
-        var share = root.AddChild("Share").At(landscape: (-112, -136), portrait: (-40, -312));
+        var share = root.AddChild("Share").At(landscape: (-112, -136), portrait: (-40, -280));
         var toggle = share.AddCheckBox(isOn: true).At(-184, 0);
         share.AddLabel("window-daily-bonus-share", TextStyle.Body, 320, 64).Aligned(Pivot.Left).At(-136, 0);
         var friend = share.AddChild("Friend").At(264, 0).Hidden();
@@ -75,7 +73,7 @@ static class WindowDailyBonusTemplate
     {
         var body = layout.Body;
         body.AddLabel("window-daily-bonus-text", TextStyle.Caption, layout.Width - 128, 56)
-            .At(0, layout.IsPortrait ? 344 : 200);
+            .At(0, layout.IsPortrait ? 376 : 200);
         var cards = body.AddChild("Cards");
         var items = new List<DailyBonusItemController>();
         for (var day = 1; day <= DailyBonusWindowView.Days; day++)
@@ -100,10 +98,13 @@ static class WindowDailyBonusTemplate
     static DailyBonusItemController AddCard(Node parent, int day)
     {
         var card = parent.AddChild($"Day{day}");
-        var background = card.AddSprite(DailyBonusItemController.OtherDaySprite, CardWidth, CardHeight);
-        var title = card.AddText("", TextStyle.Body, CardWidth - 24).At(0, 92);
-        var today = card.AddText("", TextStyle.On(Hue.Gold, 24), CardWidth - 24).At(0, 92).Hidden();
-        card.AddIcon($"daily_gift_{day}", 112).At(0, 16);
+        var size = DailyBonusItemController.OtherDaySize;
+        var background = card.AddSprite(DailyBonusItemController.OtherDaySprite, size.X, size.Y);
+        var title = card.AddText("", TextStyle.Body, size.X - 24).At(0, 88);
+        var today = card.AddText("", TextStyle.On(Hue.Gold, 24), size.X - 8).At(0, 100).Hidden();
+        var gift = card.AddIcon($"daily_gift_{day}", 112).At(0, 16);
+        var taken = card.AddChild("Taken").At(0, 16).Hidden();
+        taken.AddIcon("tick", 88);
         var reward = card.AddRow(spacing: 4).At(0, -80);
         var icon = reward.AddIcon("", 48);
         var count = reward.AddText("", TextStyle.Number with { Size = 32 });
@@ -116,6 +117,8 @@ static class WindowDailyBonusTemplate
                 background = background,
                 countTitle = count,
                 day = day,
+                takenMark = taken,
+                gift = gift,
             }
         );
     }

@@ -19,6 +19,9 @@ static class PresentsSceneTemplate
     const float ButtonWidth = 152;
     const float ButtonHeight = 56;
     const float CloseSize = 56;
+    const float Padding = 24;
+    const float BadgeSize = 52;
+    const float ClockSize = 32;
 
     static readonly Vector2 CellLandscape = new(RowWidthLandscape + RowGap, RowHeight + RowGap);
     static readonly Vector2 CellPortrait = new(RowWidthPortrait + RowGap, RowHeight + RowGap);
@@ -45,6 +48,9 @@ static class PresentsSceneTemplate
         var backSlide = ScreenShelf.AddSlide(left, up: true);
 
         var shelf = ScreenShelf.Add(ui.Panel, landscape: (0, -16), portrait: (0, -24), CellLandscape, ColumnsLandscape);
+        // The letters are laid out when they arrive, turn or leave: a grid placing them in every frame would hold a
+        // leaving letter in its cell and snap the rest into the gap, where they should slide.
+        shelf.Grid.IsAutomatic = false;
         var message = shelf.Place.AddText("", TextStyle.Heading, 560, 120).Named("Message");
         // An empty shelf is a quiet one: the cat naps beside the notice (over it on the tall shelf), and comes and goes
         // with it.
@@ -115,24 +121,41 @@ static class PresentsSceneTemplate
     {
         var side = entry.AddChild(name);
         side.AddCard(width, RowHeight);
-        var textLeft = -width / 2 + AvatarSize + 40;
-        var textWidth = width - AvatarSize - ButtonWidth - 112;
-        var textX = textLeft + textWidth / 2;
+        // The name and the message run on one line each, from the portrait to the close button; the timer and the
+        // button share the bottom line.
+        var avatarX = -width / 2 + Padding + AvatarSize / 2;
+        var textLeft = -width / 2 + Padding + AvatarSize + Padding;
+        var textWidth = width / 2 - CloseSize - 8 - textLeft;
+        var buttonX = width / 2 - Padding - ButtonWidth / 2;
 
-        var photograph = side.AddPortrait(AvatarSize).At(-width / 2 + AvatarSize / 2 + 24, 0);
+        var photograph = side.AddPortrait(AvatarSize).At(avatarX, 0);
         var avatar = photograph.Node.Add(
             new DownloadTexTop { target = photograph, defaultAvatar = photograph.Texture }
         );
-        var nameLabel = side.AddText("", TextStyle.Heading with { Size = 26 }, textWidth).At(textX, 44);
-        var userMessage = side.AddChild("UserMessage");
-        var description = userMessage.AddText("", TextStyle.Body with { Size = 22 }, textWidth, 56).At(textX, 0);
-        var systemMessage = side.AddText("", TextStyle.Body with { Size = 22 }, textWidth, 56).At(textX, 0);
-        var time = side.AddText("", TextStyle.Caption, textWidth).At(textX, -48);
+        // What the letter brings or asks for sits on the portrait's corner.
+        var badgeAt = (avatarX + AvatarSize / 2 - 8, -AvatarSize / 2 + 8);
+        var life = side.AddIcon("ico_life_82x82", BadgeSize).At(badgeAt.Item1, badgeAt.Item2).Whole();
+        var boost = side.AddIcon("", BadgeSize).At(badgeAt.Item1, badgeAt.Item2);
 
-        var iconX = width / 2 - ButtonWidth / 2 - CloseSize / 2 - 16;
-        var life = side.AddIcon("ico_life_82x82", 48).At(iconX, 32).Whole();
-        var boost = side.AddIcon("", 48).At(iconX, 32);
-        var accept = side.AddButton(null, Hue.Green, ButtonWidth, ButtonHeight).Named("AcceptButton").At(iconX, -28);
+        var nameLabel = side.AddText("", TextStyle.Heading with { Size = 24 }, textWidth)
+            .Aligned(Pivot.Left)
+            .At(textLeft, 44);
+        var userMessage = side.AddChild("UserMessage");
+        var description = userMessage
+            .AddText("", TextStyle.Body with { Size = 22 }, textWidth, 32)
+            .Aligned(Pivot.Left)
+            .At(textLeft, 8);
+        var systemMessage = side.AddText("", TextStyle.Body with { Size = 22 }, textWidth, 32)
+            .Aligned(Pivot.Left)
+            .At(textLeft, 8);
+        var timer = side.AddChild("Timer").At(textLeft, -44);
+        timer.AddIcon("clock", ClockSize).At(ClockSize / 2, 0);
+        var time = timer
+            .AddText("", TextStyle.Caption with { Size = 22 }, buttonX - ButtonWidth / 2 - textLeft - ClockSize - 16)
+            .Aligned(Pivot.Left)
+            .At(ClockSize + 8, 0);
+
+        var accept = side.AddButton(null, Hue.Green, ButtonWidth, ButtonHeight).Named("AcceptButton").At(buttonX, -44);
         var giveLabel = accept.Node.AddLabel("presents-button-take", TextStyle.On(Hue.Green, 24), ButtonWidth - 24);
         var askLabel = accept.Node.AddLabel("presents-button-send", TextStyle.On(Hue.Green, 24), ButtonWidth - 24);
         var close = side.AddSpriteButton("close", CloseSize)

@@ -234,4 +234,32 @@ public class DailyBonusTests
             game.RunUntil(() => !again.IsAlive());
             Assert.Equal(coins + Gifts[0].Coins, User.money.Coins);
         });
+
+    /// <summary>Today's card stands apart, narrower on the last day, and the days already taken carry a tick.</summary>
+    [Theory]
+    [InlineData(3, 200, new[] { 1, 2 })]
+    [InlineData(5, 184, new[] { 1, 2, 3, 4 })]
+    [InlineData(1, 200, new int[0])]
+    public void TodaysCardStandsApartAndTheDaysTakenAreTicked(int grade, float todayWidth, int[] ticked) =>
+        Launch(game =>
+        {
+            game.SetUpPlayer(12);
+            User.dailyBonusGrade = grade;
+            User.dailyBonusLastTaken = QBExtension.GetTimestamp(Clock.Now.Date.AddDays(-1));
+            game.ReachMap();
+            var window = game.WaitForWindow<DailyBonusWindowController>();
+            foreach (var view in (DailyBonusWindowView[])[window.landscapeView, window.portraitView])
+            {
+                var sizes = view.bonusItemsList.Select(static card => card.background.Size).ToList();
+                Assert.Equal(new Vector2(todayWidth, 264), sizes[grade - 1]);
+                Assert.All(
+                    sizes.Where((_, index) => index != grade - 1),
+                    static size => Assert.Equal(new(168, 232), size)
+                );
+                Assert.Equal(
+                    ticked,
+                    view.bonusItemsList.Where(static card => card.takenMark.IsActive).Select(static card => card.day)
+                );
+            }
+        });
 }

@@ -379,4 +379,67 @@ public class MailboxTests
             },
             new() { Zone = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(3), null, null) }
         );
+
+    /// <summary>
+    /// A letter whose time runs out slides away to the left, and the letters under it move up a row, before the list
+    /// is laid out anew; a taken one slides away too.
+    /// </summary>
+    [Fact]
+    public void LettersThatLeaveSlideOutAndTheRestMoveUp() =>
+        Launch(static game =>
+        {
+            const int lifetime = 7 * 24 * 3600;
+            OpenMailbox(
+                game,
+                player =>
+                {
+                    player.Receive(
+                        Friend.Id,
+                        GivenLife,
+                        PresentsItemController.ACTION_GIVE,
+                        GameServer.Now - lifetime + 20
+                    );
+                    player.Receive(Friend.Id, AskLife, PresentsItemController.ACTION_ASK, GameServer.Now);
+                    player.Receive(Friend.Id, GivenLife, PresentsItemController.ACTION_GIVE, GameServer.Now);
+                }
+            );
+            var (leaving, asking, below) = Entries() switch
+            {
+                [var first, var second, var third] => (first, second, third),
+                var all => throw new InvalidOperationException($"{all.Count} letters"),
+            };
+            var (leavingFrom, belowFrom) = (leaving.Node.Position, below.Node.Position);
+            Assert.True(below.Node.Y < leavingFrom.Y);
+
+            game.RunUntil(() => leaving.timeExpired, description: "the first letter to run out");
+            game.RunFor(0.08f);
+            Assert.InRange(leaving.Node.X, -560, leavingFrom.X - 40);
+            Assert.InRange(below.Node.Y, belowFrom.Y + 16, leavingFrom.Y - 16);
+            game.RunFor(2);
+            Assert.Equal([asking, below], Entries());
+
+            var askingFrom = asking.Node.X;
+            game.Click(asking.ActiveButtons.acceptButton);
+            game.RunFor(0.08f);
+            Assert.InRange(asking.Node.X, -560, askingFrom - 40);
+        });
+
+    /// <summary>The simulated friends' letters and the game's own gift: every name in one size, every message on one line.</summary>
+    [Fact]
+    public void EveryLetterShowsItsNameInOneSizeAndItsMessageOnOneLine() =>
+        Launch(static game =>
+        {
+            OpenMailbox(game);
+            var views = Entries()
+                .SelectMany(static entry => (PresentsItemView[])[entry.viewLandscape, entry.viewPortrait]);
+            Assert.All(
+                views,
+                static view =>
+                {
+                    var message = view.userMessageGameObject.IsActive ? view.descriptionLabel : view.systemMessageLabel;
+                    Assert.Equal((24, 1), (view.nameLabel.PrintedFontSize, view.nameLabel.LineCount));
+                    Assert.Equal((22, 1), (message.PrintedFontSize, message.LineCount));
+                }
+            );
+        });
 }

@@ -16,8 +16,11 @@ public class StartUpTests
             Assert.Equal("Consent needed", notice.titleLabel.Text);
             Assert.InRange(scene.progress.Value, 0.7f, 0.72f);
             Assert.False(UserData.instance.privacyAccept || scene.ui.startUI.IsActive);
+            Assert.False(scene.ui.loadUI.IsActive);
 
             game.Click(notice.okBtn);
+            game.Click(consent.okBtn);
+            Assert.True(scene.ui.loadUI.IsActive);
             var title = game.ReachTitle();
             Assert.Equal("100%", scene.progressCountLabel.Text);
             Assert.Equal("id " + game.ServerAccount?.Uid, title.uid.Text);
