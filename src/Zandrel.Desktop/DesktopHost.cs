@@ -76,6 +76,7 @@ public sealed class DesktopHost
             IsDebugBuild = options.Debug,
         };
         var host = new DesktopHost(window, speaker);
+        var signals = Array.ConvertAll(QuitSignals, signal => PosixSignalRegistration.Create(signal, host.OnSignal));
         var greeting = $"Zandrel {App.Version}, seed {options.Seed}, data in {options.DataFolder}";
         if (firstLook is null)
         {
@@ -87,6 +88,7 @@ public sealed class DesktopHost
         else
             host.StartBesideTheWindow(setup, options.Offline, firstLook, () => Log.Info(greeting), boot);
         host.RunUntilQuit();
+        Array.ForEach(signals, signal => signal.Dispose());
     }
 
     static void Print(LogEntry entry, bool isDebug)
@@ -206,11 +208,9 @@ public sealed class DesktopHost
 
     void RunUntilQuit()
     {
-        var signals = Array.ConvertAll(QuitSignals, signal => PosixSignalRegistration.Create(signal, OnSignal));
         while (!ShouldQuit)
             Turn();
         Runtime.Quit();
-        Array.ForEach(signals, signal => signal.Dispose());
     }
 
     void OnSignal(PosixSignalContext signal)
