@@ -76,15 +76,19 @@ public sealed class DesktopHost
             IsDebugBuild = options.Debug,
         };
         var host = new DesktopHost(window, speaker);
+        var signals = Array.ConvertAll(QuitSignals, signal => PosixSignalRegistration.Create(signal, host.OnSignal));
+        var greeting = $"Zandrel {App.Version}, seed {options.Seed}, data in {options.DataFolder}";
         if (firstLook is null)
         {
             Wiring.Prepare(setup, options.Offline);
             window.Show();
+            Log.Info(greeting);
+            host.Boot(boot, host.draw);
         }
         else
-            host.PrepareBesideTheWindow(setup, options.Offline, firstLook);
-        Log.Info($"Zandrel {App.Version}, seed {options.Seed}, data in {options.DataFolder}");
-        host.RunUntilQuit(boot);
+            host.StartBesideTheWindow(setup, options.Offline, firstLook, () => Log.Info(greeting), boot);
+        host.RunUntilQuit();
+        Array.ForEach(signals, signal => signal.Dispose());
     }
 
     static void Print(LogEntry entry, bool isDebug)
@@ -97,21 +101,28 @@ public sealed class DesktopHost
     }
 
     /// <summary>
-    /// Makes the window while another thread readies the game and draws its first look in main memory, and then shows
-    /// the window with that picture in it. The window, and all else of the display, stays on this thread.
+    /// Makes the window while another thread readies the game, draws its first look in main memory, boots the game and
+    /// runs its frames undrawn; then shows the window with that picture in it, and takes the game over at the end of a
+    /// frame. The window, and all else of the display, stays on this thread; the game is never on both at once.
     /// </summary>
     /// <exception cref="LaunchException">There is no display, or the data folder cannot be used.</exception>
-    void PrepareBesideTheWindow(LaunchSetup setup, bool offline, Template firstLook)
+    void StartBesideTheWindow(LaunchSetup setup, bool offline, Template firstLook, Action greet, Action boot)
     {
-        var picture = new TaskCompletionSource<SKImage>();
-        var preparing = Task.Run(() =>
+        var picture = new TaskCompletionSource<(SKImage Look, PicturesForCard Pictures)>();
+        var windowOpens = new TaskCompletionSource<bool>();
+        using var windowReady = new ManualResetEventSlim();
+        var starting = Task.Run(() =>
         {
             try
             {
                 Wiring.Prepare(
                     setup,
                     offline,
-                    () => Runtime.DrawBeforeStart(firstLook, () => picture.SetResult(window.DrawStageInMemory()))
+                    () =>
+                        Runtime.DrawBeforeStart(
+                            firstLook,
+                            () => picture.SetResult((window.DrawStageInMemory(), PicturesForCard.OfPrepared()))
+                        )
                 );
             }
             catch (Exception failure)
@@ -119,22 +130,72 @@ public sealed class DesktopHost
                 picture.TrySetException(failure);
                 throw;
             }
+            // Nothing of the game runs when there is no window to show it.
+            if (!windowOpens.Task.GetAwaiter().GetResult())
+                return;
+            greet();
+            Boot(boot);
+            RunUndrawnUntil(windowReady);
         });
         try
         {
             window.Open();
             window.ReadyToShowPictures();
+            windowOpens.SetResult(true);
         }
         catch (LaunchException)
         {
             // What the other thread meets meanwhile comes second.
-            ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
+            windowOpens.SetResult(false);
+            ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
             throw;
         }
-        using (var shown = picture.Task.GetAwaiter().GetResult())
-            window.Show(shown);
+        var (look, pictures) = picture.Task.GetAwaiter().GetResult();
+        using (look)
+            window.Show(look);
         NoteFirstFrame();
-        preparing.GetAwaiter().GetResult();
+        try
+        {
+            window.TakeIn(pictures);
+        }
+        finally
+        {
+            windowReady.Set();
+            starting.GetAwaiter().GetResult();
+            pictures.Return();
+        }
+    }
+
+    /// <summary>
+    /// The game's clock starts as the game is booted, and runs from there through its first frame, which is long, so
+    /// that the frames after it make up for it. With <paramref name="draw"/> that first frame is drawn.
+    /// </summary>
+    void Boot(Action boot, Action? draw = null)
+    {
+        uptime.Start();
+        boot();
+        if (draw is null)
+            return;
+        Runtime.RunFrame(draw);
+        NoteFirstFrame();
+    }
+
+    /// <summary>
+    /// Runs the game's frames while the window cannot yet show them, the first of them at once. Such a slow stretch
+    /// runs undrawn, as a slow machine's frames do, and all of its frames, since nothing is seen to leap.
+    /// </summary>
+    void RunUndrawnUntil(ManualResetEventSlim windowReady)
+    {
+        while (true)
+        {
+            for (var due = pacer.TakeAllDueFrames(uptime.Elapsed); due > 0 && !App.IsQuitRequested; due--)
+                Runtime.RunFrame();
+            if (App.IsQuitRequested)
+                return;
+            var wait = pacer.TimeToNextFrame(uptime.Elapsed);
+            if (wait > TimeSpan.Zero && windowReady.Wait(wait))
+                return;
+        }
     }
 
     void NoteFirstFrame()
@@ -145,20 +206,11 @@ public sealed class DesktopHost
         Log.Info($"{FirstFrameMessage} {(window.UsesOpenGl ? "with" : "without")} OpenGL");
     }
 
-    void RunUntilQuit(Action boot)
+    void RunUntilQuit()
     {
-        var signals = Array.ConvertAll(QuitSignals, signal => PosixSignalRegistration.Create(signal, OnSignal));
-
-        // Game time runs from the start of the first frame, which is long, so that the frames after it make up for it
-        // as far as the pacer lets them.
-        uptime.Start();
-        boot();
-        Runtime.RunFrame(draw);
-        NoteFirstFrame();
         while (!ShouldQuit)
             Turn();
         Runtime.Quit();
-        Array.ForEach(signals, signal => signal.Dispose());
     }
 
     void OnSignal(PosixSignalContext signal)

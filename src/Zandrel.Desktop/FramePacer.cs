@@ -11,13 +11,19 @@ public sealed class FramePacer
     TimeSpan nextFrameAt;
 
     /// <summary>How many frames to run now. Only the last of them needs drawing.</summary>
-    public int TakeDueFrames(TimeSpan now)
+    public int TakeDueFrames(TimeSpan now) => Math.Min(TakeAllDueFrames(now), MaxFramesAtOnce);
+
+    /// <summary>
+    /// How many frames to run now when none of them is drawn, as before the window can show them: every frame that is
+    /// due, however long the stall, since nothing leaps before the player's eyes.
+    /// </summary>
+    public int TakeAllDueFrames(TimeSpan now)
     {
         if (now < nextFrameAt)
             return 0;
         var due = 1 + (int)((now - nextFrameAt) / FrameLength);
         nextFrameAt += due * FrameLength;
-        return Math.Min(due, MaxFramesAtOnce);
+        return due;
     }
 
     public TimeSpan TimeToNextFrame(TimeSpan now) => now < nextFrameAt ? nextFrameAt - now : TimeSpan.Zero;

@@ -141,6 +141,15 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
         Draw((canvas, width, height) => DrawFilling(canvas, picture, width, height));
     }
 
+    /// <summary>Has the graphics card take in the pictures now, if there is one, and shows nothing.</summary>
+    public void TakeIn(PicturesForCard pictures)
+    {
+        if (surface is not GlSurface card)
+            return;
+        PaintUnseen((canvas, _, _) => pictures.TakeIn(canvas));
+        card.Flush();
+    }
+
     static void DrawFilling(SKCanvas canvas, SKImage picture, int width, int height) =>
         canvas.DrawImage(picture, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
 

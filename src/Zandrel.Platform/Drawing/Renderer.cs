@@ -56,11 +56,15 @@ public static class Renderer
         Placed<Drawable>.Collect(placed, static component => component as Drawable);
         List<Texture> pictures = [];
         placed.ForEach(each => each.Item.AddUndecoded(pictures));
+        Prepared = pictures;
         return Task.WhenAll(
             Task.Run(() => Texture.DecodeInMemory(pictures)),
             Task.Run(() => placed.ForEach(static each => _ = each.Item.LocalBounds))
         );
     }
+
+    /// <summary>The pictures that the last <see cref="Prepare"/> decoded.</summary>
+    internal static List<Texture> Prepared { get; private set; } = [];
 
     /// <summary>Decodes at once the pictures that this frame shows for the first time, rather than one by one as drawn.</summary>
     static void DecodeWhatIsSeen(SKCanvas canvas, in Matrix3x2 worldToScreen, in Matrix3x2 uiToScreen)

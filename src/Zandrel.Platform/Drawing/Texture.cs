@@ -13,6 +13,7 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
     SKImage? image;
     Sprite? wholeSprite;
     long lastDrawnFrame;
+    bool isLent;
 
     public int PixelWidth => pixelWidth;
 
@@ -49,6 +50,33 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
         return image = uploaded;
     }
 
+    /// <summary>
+    /// Lends the decoded pixels out, to be read on another thread until <see cref="TakeBack"/>: the texture may let go of
+    /// them meanwhile, but does not free them. Null when they are not decoded, or on a graphics card already.
+    /// </summary>
+    internal SKImage? Lend()
+    {
+        if (image is not { IsTextureBacked: false } decoded)
+            return null;
+        isLent = true;
+        return decoded;
+    }
+
+    /// <summary>
+    /// Takes back what <see cref="Lend"/> gave, with the same pixels on a graphics card if they were taken in there, and
+    /// keeps those in their place unless the texture let go of them meanwhile.
+    /// </summary>
+    internal void TakeBack(SKImage lent, SKImage? onCard)
+    {
+        isLent = false;
+        if (ReferenceEquals(image, lent) && onCard is not null)
+            image = onCard;
+        else if (!ReferenceEquals(image, lent))
+            onCard?.Dispose();
+        if (!ReferenceEquals(image, lent))
+            lent.Dispose();
+    }
+
     /// <summary>A texture of the bytes of a PNG or JPEG file; null when they are not a picture.</summary>
     public static Texture? FromEncoded(byte[] bytes, float pixelsPerUnit = 1)
     {
@@ -60,7 +88,8 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
     /// <summary>Frees the decoded pixels. They are decoded anew if the texture is drawn again.</summary>
     public void Release()
     {
-        image?.Dispose();
+        if (!isLent)
+            image?.Dispose();
         image = null;
         DecodedPictures.Remove(this);
     }

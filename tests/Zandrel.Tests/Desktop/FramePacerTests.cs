@@ -31,4 +31,15 @@ public class FramePacerTests
         Assert.Equal(FramePacer.MaxFramesAtOnce, pacer.TakeDueFrames(later));
         Assert.Equal(0, pacer.TakeDueFrames(later));
     }
+
+    [Fact]
+    public void FramesRunBeforeAnythingIsShownMakeUpTheWholeStall()
+    {
+        var pacer = new FramePacer();
+        var later = TimeSpan.FromSeconds(2.51);
+
+        Assert.Equal(1 + 150, pacer.TakeAllDueFrames(later));
+        Assert.Equal(0, pacer.TakeDueFrames(later));
+        Assert.Equal(1, pacer.TakeDueFrames(later + TimeSpan.FromSeconds(1) / 60));
+    }
 }
