@@ -32,6 +32,9 @@ public sealed partial class MapScene
     /// <summary>How far the button to the map before, out at the map's bottom, reaches up from the screen's bottom.</summary>
     const float PreviousMapBand = 112;
 
+    /// <summary>At the map's top end, the last button stands no further down the screen than this share of its height.</summary>
+    const float TopButtonHeadroom = 1 / 3f;
+
     /// <summary>How far a level button, its lock included, reaches above its middle, in map units.</summary>
     const float ButtonReachUp = 56;
 
@@ -230,7 +233,8 @@ public sealed partial class MapScene
     }
 
     /// <summary>
-    /// Keeps the camera within the map, and lets it go on as far as the topmost and bottommost level buttons need to
+    /// Keeps the camera within the map, stops it at the top while the last button is still in sight, and lets it go on
+    /// as far as the topmost and bottommost level buttons need to
     /// come out from under the HUD: the counters and the lives' timer along the top, and the buttons to the next map
     /// and the one before, which come out at either end.
     /// </summary>
@@ -245,10 +249,13 @@ public sealed partial class MapScene
         foreach (var pillow in pillowOnMap)
             (lowest, highest) = (Math.Min(lowest, pillow.Node.Y), Math.Max(highest, pillow.Node.Y));
         var zoom = mainCamera.Zoom;
+        // Lying, the screen shows so little of the map that its top end would be sky and cloud alone.
+        maxY = Math.Min(maxY, highest + Screen.Height * TopButtonHeadroom / zoom - height / 2);
         var topBand = canShowNextMap ? NextMapBand : CountersBand;
         var bottomBand = canShowPreviousMap ? PreviousMapBand : 0;
         maxY = Math.Max(maxY, highest + ButtonReachUp + topBand / zoom - height / 2);
         minY = Math.Min(minY, lowest - ButtonReachDown - bottomBand / zoom + height / 2);
+        maxY = Math.Max(maxY, minY);
     }
 
     /// <summary>

@@ -91,6 +91,26 @@ public class MapScrollTests
             game.RunUntil(() => game.TopWindow is not null, description: "a window of level 60");
         });
 
+    /// <summary>At the top of a map, lying or standing, its last buttons are in sight, not sky and cloud alone.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AtTheTopOfTheMapItsLastButtonsAreInTheUpperPartOfTheScreen(bool upright) =>
+        Launch(game =>
+        {
+            if (upright)
+                game.TurnWindow();
+            var map = InTheMiddle(game);
+            map.MoveCamera(100_000);
+            game.RunFor(1);
+
+            var last = game.ButtonOf(30);
+            var at = game.PixelOf(last.Node);
+            Assert.InRange(at.Y, Screen.Height / 2f, Screen.Height - 100f);
+            Assert.True(game.CanClick(last), $"the button of level 30 is covered at {at}");
+            Assert.True(game.PixelOf(game.ButtonOf(28).Node).Y > 0);
+        });
+
     /// <summary>
     /// A map whose first or last button is drawn at the very edge of its artwork, with maps on either side: scrolled to
     /// that end, the camera goes on until the whole button, lock and stars, is out from under the counters, the lives'
