@@ -23,6 +23,24 @@ public sealed partial class MapScene
     /// <summary>How far the bottom bound lies above the map's bottom, less the cloud's height.</summary>
     const float BottomBoundMargin = 100;
 
+    /// <summary>How far the counters and the lives' timer below them reach down from the screen's top, in pixels.</summary>
+    const float CountersBand = 120;
+
+    /// <summary>How far the button to the next map, out at the map's top, reaches down from the screen's top, in pixels.</summary>
+    const float NextMapBand = 200;
+
+    /// <summary>How far the button to the map before, out at the map's bottom, reaches up from the screen's bottom.</summary>
+    const float PreviousMapBand = 112;
+
+    /// <summary>At the map's top end, the last button stands no further down the screen than this share of its height.</summary>
+    const float TopButtonHeadroom = 1 / 3f;
+
+    /// <summary>How far a level button, its lock included, reaches above its middle, in map units.</summary>
+    const float ButtonReachUp = 56;
+
+    /// <summary>How far a level button, its stars included, reaches below its middle, in map units.</summary>
+    const float ButtonReachDown = 64;
+
     /// <summary>The map orders of this scene whose artwork could not be had: the fallback never goes back to one.</summary>
     readonly HashSet<int> failedOrders = [];
 
@@ -214,11 +232,30 @@ public sealed partial class MapScene
         UpdateBounds();
     }
 
+    /// <summary>
+    /// Keeps the camera within the map, stops it at the top while the last button is still in sight, and lets it go on
+    /// as far as the topmost and bottommost level buttons need to
+    /// come out from under the HUD: the counters and the lives' timer along the top, and the buttons to the next map
+    /// and the one before, which come out at either end.
+    /// </summary>
     void UpdateBounds()
     {
         var height = mainCamera.ViewSize.Y;
         minY = height / 2 + bottomCamPos;
         maxY = topCamPos - height / 2;
+        if (pillowOnMap.Count == 0)
+            return;
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        foreach (var pillow in pillowOnMap)
+            (lowest, highest) = (Math.Min(lowest, pillow.Node.Y), Math.Max(highest, pillow.Node.Y));
+        var zoom = mainCamera.Zoom;
+        // Lying, the screen shows so little of the map that its top end would be sky and cloud alone.
+        maxY = Math.Min(maxY, highest + Screen.Height * TopButtonHeadroom / zoom - height / 2);
+        var topBand = canShowNextMap ? NextMapBand : CountersBand;
+        var bottomBand = canShowPreviousMap ? PreviousMapBand : 0;
+        maxY = Math.Max(maxY, highest + ButtonReachUp + topBand / zoom - height / 2);
+        minY = Math.Min(minY, lowest - ButtonReachDown - bottomBand / zoom + height / 2);
+        maxY = Math.Max(maxY, minY);
     }
 
     /// <summary>

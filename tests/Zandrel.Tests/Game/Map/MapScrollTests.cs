@@ -91,6 +91,66 @@ public class MapScrollTests
             game.RunUntil(() => game.TopWindow is not null, description: "a window of level 60");
         });
 
+    /// <summary>At the top of a map, lying or standing, its last buttons are in sight, not sky and cloud alone.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AtTheTopOfTheMapItsLastButtonsAreInTheUpperPartOfTheScreen(bool upright) =>
+        Launch(game =>
+        {
+            if (upright)
+                game.TurnWindow();
+            var map = InTheMiddle(game);
+            map.MoveCamera(100_000);
+            game.RunFor(1);
+
+            var last = game.ButtonOf(30);
+            var at = game.PixelOf(last.Node);
+            Assert.InRange(at.Y, Screen.Height / 2f, Screen.Height - 100f);
+            Assert.True(game.CanClick(last), $"the button of level 30 is covered at {at}");
+            Assert.True(game.PixelOf(game.ButtonOf(28).Node).Y > 0);
+        });
+
+    /// <summary>
+    /// A map whose first or last button is drawn at the very edge of its artwork, with maps on either side: scrolled to
+    /// that end, the camera goes on until the whole button, lock and stars, is out from under the counters, the lives'
+    /// timer and the button to the next map, or the button to the map before.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void TheEndButtonsOfAMapCanAlwaysBeBroughtOutFromUnderTheHud(bool upright, bool top) =>
+        Launch(game =>
+        {
+            if (upright)
+                game.TurnWindow();
+            var map = InTheMiddle(game);
+            UserData.instance.life.ChangeCount(-2);
+            (map.canShowPreviousMap, map.canShowNextMap) = (true, true);
+            var end = top
+                ? map.pillowOnMap.MaxBy(pillow => pillow.Node.Y)!
+                : map.pillowOnMap.MinBy(pillow => pillow.Node.Y)!;
+            end.Node.Y = top ? map.mapHeight - 10 : 10;
+            map.MoveCamera(top ? 100_000 : -100_000);
+            game.RunFor(1);
+
+            var zoom = Camera.World.Zoom;
+            var at = game.PixelOf(end.Node);
+            var (timer, mapSwitch) = (MapUI.instance!.lifeTimerPanel, top ? MapUI.nextMapBtn : MapUI.previousMapBtn);
+            Assert.True(timer.IsActive && mapSwitch is { IsActive: true });
+            Assert.True(game.CanClick(end), $"the button at {at} is covered");
+            var switchAt = game.PixelOf(mapSwitch!);
+            if (top)
+                Assert.True(
+                    at.Y + 56 * zoom <= Math.Min(game.PixelOf(timer).Y - 20, switchAt.Y - 36),
+                    $"{at} is under"
+                );
+            else
+                Assert.True(at.Y - 64 * zoom >= switchAt.Y + 36, $"the bottom button at {at} is under the map's");
+        });
+
     [Fact]
     public void AReleaseInTheFrameOfItsPressLeavesTheMapAtRest() =>
         Launch(static game =>
