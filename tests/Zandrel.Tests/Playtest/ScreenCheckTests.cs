@@ -36,6 +36,7 @@ public class ScreenCheckTests
     [InlineData("an English text that the Russian table copies", "ru", "the Russian table has the English of")]
     [InlineData("an English text of no table", "ru", "English in Russian: Skip")]
     [InlineData("Russian, a name and an abbreviation", "ru", "")]
+    [InlineData("Russian around a web and a mail address", "ru", "")]
     [InlineData("a player's own words in a text field", "ru", "")]
     public void TheCheckFindsEachFaultOfAText(string page, string language, string expected)
     {
@@ -175,6 +176,10 @@ public class ScreenCheckTests
                 panel.AddText("Vera", TextStyle.Body).At(0, 100);
                 panel.AddText("OK", TextStyle.Body).At(0, 0);
                 panel.AddText("ID 1048576", TextStyle.Body).At(0, -100);
+                break;
+            case "Russian around a web and a mail address":
+                panel.AddText("Откройте https://www.example.invalid/help?from=game&lang=ru", TextStyle.Body).At(0, 100);
+                panel.AddText("Пишите на support@example.invalid", TextStyle.Body).At(0, -100);
                 break;
             case "a player's own words in a text field":
                 panel.AddTextField(480, 64).Text = "Levels {please}, [b]more[/b]!";

@@ -115,7 +115,11 @@ public sealed partial class ScreenCheck(TextTables tables, string language)
                 ? $"English in Russian: the Russian table has the English of \"{key}\""
                 : $"English in Russian: the English of \"{key}\"";
         }
-        var words = LatinWord().Matches(text).Select(word => word.Value).Where(word => !IsName(word, names)).ToList();
+        var words = LatinWord()
+            .Matches(Address().Replace(text, " "))
+            .Select(word => word.Value)
+            .Where(word => !IsName(word, names))
+            .ToList();
         return words.Count == 0 ? null : $"English in Russian: {string.Join(" ", words.Distinct())}";
     }
 
@@ -221,6 +225,10 @@ public sealed partial class ScreenCheck(TextTables tables, string language)
         @"\[/?(?:b|i|u|s|-|[0-9A-Fa-f]{6}|[0-9A-Fa-f]{8}|color[^\]]*|url[^\]]*|sub|sup)\]|</?[a-z]+[^<>]*>|&[a-z]+;|\\n"
     )]
     private static partial Regex MarkupLeft();
+
+    /// <summary>A web or mail address, which is written the same in any language.</summary>
+    [GeneratedRegex(@"\b(?:https?://|mailto:)\S+|[\w.+-]+@[\w-]+(?:\.[\w-]+)+")]
+    private static partial Regex Address();
 
     /// <summary>A Latin word of two letters or more.</summary>
     [GeneratedRegex(@"\b[A-Za-z][A-Za-z']*[A-Za-z]\b")]
