@@ -162,5 +162,7 @@ public sealed class SandboxStore : IStore
     static StoreItem Describe(string productId) =>
         new(productId, PriceList.GetValueOrDefault(productId), Currency, PriceList.ContainsKey(productId));
 
-    static string Price(StoreItem product) => FormattableString.Invariant($"{product.LocalizedPrice} {Currency}");
+    /// <summary>Like the rest of the store's screen, the price is written the way the device's language writes it.</summary>
+    static string Price(StoreItem product) =>
+        PriceText.Of(product.LocalizedPrice, Currency, Wording.IsRussian ? "ru" : "en");
 }

@@ -42,9 +42,7 @@ public sealed class NoLivesWindowViewController : Component
         title.Text = LocaleManager.instance.GetItem(buff?.title ?? "nolives-infinite");
 
         var product = BankLibrary.instance.GetByIdentifier(STORE_IDENTIFIER);
-        price.Text = IAPManager.Instance.GetProduct(STORE_IDENTIFIER) is { } sold
-            ? FormattableString.Invariant($"{sold.LocalizedPrice} {sold.IsoCurrencyCode}")
-            : "";
+        price.Text = IAPManager.Instance.GetProduct(STORE_IDENTIFIER) is { } sold ? sold.ShownPrice : "";
         _windowBankItem = (STORE_IDENTIFIER, price.Text, product?.amount ?? 0);
     }
 

@@ -98,9 +98,7 @@ public sealed partial class WindowBankController : OrientableWindowController
         {
             if (BankLibrary.instance.GetByIdentifier(id) is not { targetId: 0 } product)
                 continue;
-            var price = IAPManager.Instance.GetProduct(id) is { } sold
-                ? $"{sold.LocalizedPrice} {sold.IsoCurrencyCode}"
-                : "";
+            var price = IAPManager.Instance.GetProduct(id)?.ShownPrice ?? "";
             yield return new(product.amount, price, id, product.fakeAmount, product.bestOffer, product.bestSale);
         }
     }

@@ -21,4 +21,7 @@ public sealed record StoreProduct(string Identifier, decimal LocalizedPrice, str
 {
     /// <summary>What the payment statistics count of it: the price in whole units, halves to even.</summary>
     public int RoundedPrice => (int)Math.Round(LocalizedPrice, MidpointRounding.ToEven);
+
+    /// <summary>The price as the game's windows show it, written the way the game's language writes a number.</summary>
+    public string ShownPrice => PriceText.Of(LocalizedPrice, IsoCurrencyCode, Main.GetApplicationSystemLanguage());
 }

@@ -117,7 +117,7 @@ public sealed class WindowSpecialOfferController : WindowController
         }
         _currentBows.Text = _specialOffer.amount.ToString();
         _fakeBow.Text = _specialOffer.fakePrice.ToString();
-        _buyBtnLabel.Text = $"{product.LocalizedPrice} {product.IsoCurrencyCode}";
+        _buyBtnLabel.Text = product.ShownPrice;
         _picture.SpriteName = storeId + "_300x300";
     }
 

@@ -51,6 +51,26 @@ public class BankTests
             Assert.False(first.saleAction.IsActive || first.offerAction.IsActive || first.fakeAmount.IsActive);
         });
 
+    /// <summary>In Russian a price has a decimal comma, in the bank's rows and on the store's sheet alike.</summary>
+    [Fact]
+    public void InRussianTheBankAndTheStoreWriteAPriceWithADecimalComma() =>
+        Launch(
+            static game =>
+            {
+                OnTheMap(game);
+                var bank = game.OpenBank();
+                Assert.Equal("0,99 USD", bank.rows[0].labelPrice.Text);
+                Assert.Equal("49,99 USD", bank.rows[5].labelPrice.Text);
+
+                var sheet = game.BuyInBank(bank, SmallPack);
+                game.Step();
+                Assert.Contains("0,99 USD", sheet.Node.FindAllBelow<Label>().Select(static label => label.Text));
+                game.PressOnSheet("Cancel");
+                game.RunFor(1);
+            },
+            new() { Language = "ru" }
+        );
+
     /// <summary>The sign-in panel's handler, which no bank of this build shows, starts the sign-in.</summary>
     [Fact]
     public void TheSignInPanelsHandlerOpensTheAccountPicker() =>
