@@ -17,6 +17,12 @@ public sealed record ScreenShelf(
     const float SlideSeconds = 0.35f;
     const float ScrollPadding = 16;
 
+    /// <summary>
+    /// How far in from the edges of the frame's picture its parchment starts: past its shadow and its wooden rim. The
+    /// list shows on the parchment alone, so that a card going by slides under the wood rather than over it.
+    /// </summary>
+    public const float SheetInset = 36;
+
     /// <summary>The shelf under the screen's header, placed for each orientation; it slides up into place.</summary>
     public static ScreenShelf Add(
         Node panel,
@@ -53,6 +59,13 @@ public sealed record ScreenShelf(
             }
         );
         return new(shelfPanel, slide, view, grid, frame, place);
+    }
+
+    /// <summary>Gives the frame the size of the screen's shelf, and the list inside it the frame's parchment.</summary>
+    public static void Fit(UiSprite frame, ScrollView view, Vector2 size)
+    {
+        frame.Size = size;
+        view.Size = size - new Vector2(2 * SheetInset);
     }
 
     /// <summary>Moves a part in from above (up) or below to where it rests, as its screen opens.</summary>

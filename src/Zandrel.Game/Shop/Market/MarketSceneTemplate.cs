@@ -16,8 +16,8 @@ static class MarketSceneTemplate
     /// <summary>The lives label moves itself beside or away from its plus; this puts its origin where that works.</summary>
     static readonly Vector2 LivesLabelOrigin = new(-96, -33);
 
-    static readonly Vector2 CellLandscape = new(272, 256);
-    static readonly Vector2 CellPortrait = new(320, 264);
+    static readonly Vector2 CellLandscape = new(272, 248);
+    static readonly Vector2 CellPortrait = new(272, 248);
     const int ColumnsLandscape = 4;
     const int ColumnsPortrait = 2;
 
@@ -37,7 +37,7 @@ static class MarketSceneTemplate
         var (backButton, backSlide, settingsButton, settingsSlide) = AddCornerButtons(top);
         var counters = AddCounters(header);
 
-        var shelf = ScreenShelf.Add(ui.Panel, landscape: (0, -56), portrait: (0, -96), CellLandscape, ColumnsLandscape);
+        var shelf = ScreenShelf.Add(ui.Panel, landscape: (0, -48), portrait: (0, -88), CellLandscape, ColumnsLandscape);
         var screen = ui.Root.Node.Add(
             new MarketUI
             {

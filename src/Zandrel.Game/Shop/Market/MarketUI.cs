@@ -18,11 +18,12 @@ public sealed class MarketUI : ScrollableUI
     /// <summary>The shelf's frame, which takes the shape of the screen.</summary>
     public required UiSprite shelfFrame;
 
-    static readonly Vector2 ShelfLandscape = new(1144, 544);
-    static readonly Vector2 ShelfPortrait = new(672, 1024);
-
-    /// <summary>The frame's rim, inside which the list scrolls.</summary>
-    const float ShelfRim = 16;
+    /// <summary>
+    /// Two lines of cards show lying and four standing, with the list's padding around them, and the top of the next
+    /// line below them, so that the shelf reads as one to scroll.
+    /// </summary>
+    static readonly Vector2 ShelfLandscape = new(1176, 640);
+    static readonly Vector2 ShelfPortrait = new(672, 1120);
 
     public override void OnChangeOrientationToLandscape(object sender, EventArgs args)
     {
@@ -81,11 +82,7 @@ public sealed class MarketUI : ScrollableUI
         DebugLogger.FinishTracking(DebugLogger.MarketZone);
     }
 
-    void FitShelf(Vector2 size)
-    {
-        shelfFrame.Size = size;
-        scrollView.Size = size - new Vector2(2 * ShelfRim);
-    }
+    void FitShelf(Vector2 size) => ScreenShelf.Fit(shelfFrame, scrollView, size);
 
     /// <summary>Behind the splash the grid takes its new shape; then the screen's parts slide in again.</summary>
     protected override IEnumerator<Wait> ChangeOrientationCoroutine()

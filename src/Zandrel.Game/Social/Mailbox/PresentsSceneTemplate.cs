@@ -13,7 +13,7 @@ static class PresentsSceneTemplate
 
     const float RowHeight = 152;
     const float RowWidthLandscape = 528;
-    const float RowWidthPortrait = 600;
+    const float RowWidthPortrait = 576;
     const float RowGap = 16;
     const float AvatarSize = 104;
     const float ButtonWidth = 152;

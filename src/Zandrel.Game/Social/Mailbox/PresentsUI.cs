@@ -32,11 +32,12 @@ public sealed partial class PresentsUI : ScrollableUI
     /// <summary>The list's frame, which takes the shape of the screen.</summary>
     public required UiSprite shelfFrame;
 
-    static readonly Vector2 ShelfLandscape = new(1144, 464);
-    static readonly Vector2 ShelfPortrait = new(672, 920);
-
-    /// <summary>The frame's rim, inside which the list scrolls.</summary>
-    const float ShelfRim = 16;
+    /// <summary>
+    /// Lying, two lines of letters and a part of the third show, so that a longer list reads as one to scroll; standing,
+    /// five letters, with the list's padding around them.
+    /// </summary>
+    static readonly Vector2 ShelfLandscape = new(1176, 512);
+    static readonly Vector2 ShelfPortrait = new(688, 936);
 
     public readonly List<string> acceptIds = [];
     public readonly List<string> cancelIds = [];
@@ -68,11 +69,7 @@ public sealed partial class PresentsUI : ScrollableUI
         base.OnChangeOrientationToPortrait(sender, args);
     }
 
-    void FitShelf(Vector2 size)
-    {
-        shelfFrame.Size = size;
-        scrollView.Size = size - new Vector2(2 * ShelfRim);
-    }
+    void FitShelf(Vector2 size) => ScreenShelf.Fit(shelfFrame, scrollView, size);
 
     protected override void OnCreate()
     {

@@ -42,6 +42,46 @@ public class MarketTests
                 .Where(row => row.Contains("\"transaction_id\":\"66\"")),
         ];
 
+    /// <summary>
+    /// Lying and standing, the shelf shows its cards on the frame's parchment alone, never over its wood, and scrolled to
+    /// its end the last line of cards rests inside it with room below.
+    /// </summary>
+    [Fact]
+    public void TheShelfShowsItsCardsOnTheParchmentAndTheLastLineEndsInsideIt() =>
+        Launch(static game =>
+        {
+            var shop = EnterShop(game, Rich);
+            for (var turn = 0; turn < 2; turn++)
+            {
+                var view = shop.scrollView;
+                var parchment = Bounds.Of(shop.shelfFrame.Node, view.Node).Grown(-ParchmentInset);
+                AssertWithin(view.LocalBounds, parchment);
+
+                view.ScrollFraction = 1;
+                game.Step();
+                var lowest = shop.marketItemControllerList.Min(row => Bounds.Of(row.Node, view.Node).Bottom);
+                Assert.True(
+                    lowest >= view.LocalBounds.Bottom + 8,
+                    $"The last line ends at {lowest}, in {view.LocalBounds}"
+                );
+
+                game.TurnWindow();
+                game.RunFor(1.5f);
+            }
+        });
+
+    /// <summary>Where the parchment of the frame's picture starts, past its shadow and wood, with a unit to spare.</summary>
+    const float ParchmentInset = 34;
+
+    static void AssertWithin(Rect inner, Rect outer) =>
+        Assert.True(
+            inner.Left >= outer.Left
+                && inner.Right <= outer.Right
+                && inner.Bottom >= outer.Bottom
+                && inner.Top <= outer.Top,
+            $"{inner} reaches out of {outer}"
+        );
+
     /// <summary>Whips, the hour of endless lives and five lives, one after another, each paid for and delivered.</summary>
     [Fact]
     public void APlayerBuysABoostABuffAndLivesAndLeavesWithThemSaved()
