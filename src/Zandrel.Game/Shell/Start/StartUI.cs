@@ -91,6 +91,12 @@ public sealed class StartUI : BaseUI
         ShowLanguage(title, progressLabel);
     }
 
+    /// <summary>The settings window shows the player's id as well: while it is open, the corner leaves it to the window.</summary>
+    protected override void OnFrame() =>
+        uid.Node.SetActive(
+            !Windows.OpenedWindows.Any(window => window is SettingsWindowController && window.IsAlive())
+        );
+
     protected override void OnFirstFrame()
     {
         AudioManager.instance.PlayMapTheme();

@@ -57,6 +57,23 @@ public class SettingsWindowTests
             Assert.Equal(shown, game.OpenSettings().uid.Text);
         });
 
+    /// <summary>The title's corner shows the player's id, but not while the settings window over it shows the same.</summary>
+    [Fact]
+    public void TheTitleLeavesThePlayersIdToTheSettingsWindowWhileItIsOpen() =>
+        Launch(static game =>
+        {
+            var title = game.ReachTitle();
+            Assert.True(title.uid.Node.IsActiveInTree && title.uid.Text.Length > 0);
+            var settings = game.OpenSettings();
+            game.Step();
+            Assert.False(title.uid.Node.IsActiveInTree);
+            Assert.Equal(title.uid.Text, settings.uid.Text);
+
+            game.Click(settings.closeBtn);
+            game.RunFor(1);
+            Assert.True(title.uid.Node.IsActiveInTree);
+        });
+
     [Fact]
     public void BackLeavesTheSettingsOfTheTitleScreenOpen() =>
         Launch(static game =>
