@@ -50,8 +50,20 @@ sealed class SheetLayout(Sheet sheet, Node card)
     /// <summary>How much of the card is filled, from its top edge.</summary>
     float filled = HeaderDepth;
 
+    /// <summary>The button that backs out, whose answer the red cross gives too.</summary>
+    SheetButton? Closing => sheet.Buttons.FirstOrDefault(button => button.Caption is "Close" or "Cancel");
+
+    /// <summary>
+    /// On a sheet whose answers are the rows of its list, such as a choice of accounts, the cross alone backs out: a
+    /// Cancel button under the list would be a second way to do the same.
+    /// </summary>
+    bool CrossAloneBacksOut => sheet.Rows.Any(row => row.Answer is not null);
+
+    IReadOnlyList<SheetButton> ShownButtons =>
+        CrossAloneBacksOut ? [.. sheet.Buttons.Where(button => button != Closing)] : sheet.Buttons;
+
     SheetButton[][] ButtonLines =>
-        [.. sheet.Buttons.Chunk(sheet.Buttons.Count > MostButtonsInLine ? 2 : MostButtonsInLine)];
+        [.. ShownButtons.Chunk(ShownButtons.Count > MostButtonsInLine ? 2 : MostButtonsInLine)];
 
     /// <summary>The height that is left above the buttons.</summary>
     float Room => TallestCard - filled - ButtonLines.Length * (ButtonHeight + Gap) - Margin;
@@ -207,8 +219,15 @@ sealed class SheetLayout(Sheet sheet, Node card)
         frame.Y = -height / 2;
         AddFrame(frame, CardWidth, height);
         AddRibbon(card, sheet.Title, CardWidth, 0);
-        if (sheet.Buttons.FirstOrDefault(button => button.Caption is "Close" or "Cancel") is { } closing)
-            sheet.AddCross(AddCloseCross(card, CardWidth, 0), () => sheet.Answer(closing.Answer));
+        if (Closing is { } closing)
+        {
+            var cross = AddCloseCross(card, CardWidth, 0);
+            // Where the cross is the only way out, it is also the control that the button's caption names.
+            if (CrossAloneBacksOut)
+                sheet.AddControl(closing.Caption, cross, () => sheet.Answer(closing.Answer));
+            else
+                sheet.AddCross(cross, () => sheet.Answer(closing.Answer));
+        }
         card.Y = height / 2;
     }
 
@@ -309,7 +328,7 @@ sealed class SheetLayout(Sheet sheet, Node card)
         foreach (var (index, button) in buttons.Index())
         {
             // Backing out is never the main action, even where it is the only button.
-            var isMain = button == sheet.Buttons[0] && button.Caption != "Cancel";
+            var isMain = button == ShownButtons[0] && button.Caption != "Cancel";
             var x = (index - (buttons.Length - 1) / 2f) * pitch;
             var face = AddButton(line, button.Caption, isMain, pitch - Gap, x);
             sheet.AddControl(button.Caption, face, () => sheet.Answer(button.Answer));

@@ -55,6 +55,29 @@ public class SheetTests
             Assert.Equal(["Cancel", "Cancel"], answers);
         });
 
+    /// <summary>A choice of accounts is answered by its rows; its red cross is then the one way out, and backs out.</summary>
+    [Fact]
+    public void AChoiceAnsweredByItsRowsBacksOutByItsCrossAlone() =>
+        LaunchBare(static game =>
+        {
+            List<string> answers = [];
+            var sheet = new Sheet
+            {
+                Service = "Test",
+                Title = "Choose",
+                Rows = [new("Anna") { Answer = () => answers.Add("Anna") }],
+                Buttons = [new("Cancel", () => answers.Add("Cancel"))],
+            }.Show();
+            game.Step();
+
+            Assert.DoesNotContain("Cancel", sheet.Node.FindAllBelow<Label>().Select(static label => label.Text));
+            Assert.Equal("close", sheet.FindControl("Cancel")?.Name);
+            game.PressOnSheet("Cancel");
+            game.Step();
+            Assert.Null(Sheet.Top);
+            Assert.Equal(["Cancel"], answers);
+        });
+
     [Fact]
     public void TheStorePageInstallsAnotherApp() =>
         LaunchBare(static game =>
@@ -71,15 +94,32 @@ public class SheetTests
 
     /// <summary>What each card shows in either language: the service's words, and names where the game gave ids.</summary>
     [Theory]
-    [InlineData("en", "SANDBOX STAND-IN", "Best scores on a level", "Orvanne Isles", "Close", "Purse of coins")]
-    [InlineData("ru", "ЗАГЛУШКА ПЕСОЧНИЦЫ", "Лучшие очки за уровень", "Орванские острова", "Закрыть", "Кошелёк монет")]
+    [InlineData(
+        "en",
+        "SANDBOX STAND-IN",
+        "Best scores on a level",
+        "Orvanne Isles",
+        "Close",
+        "Purse of coins",
+        "4.99 USD"
+    )]
+    [InlineData(
+        "ru",
+        "ЗАГЛУШКА ПЕСОЧНИЦЫ",
+        "Лучшие очки за уровень",
+        "Орванские острова",
+        "Закрыть",
+        "Кошелёк монет",
+        "4,99 USD"
+    )]
     public void TheStandInsSpeakTheDevicesLanguageAndShowNamesForIds(
         string language,
         string badge,
         string leaderboard,
         string otherGame,
         string close,
-        string product
+        string product,
+        string price
     ) =>
         LaunchBare(
             game =>
@@ -98,7 +138,7 @@ public class SheetTests
                 store.Initialize(["bowpack3"], new Deaf());
                 game.Step(2);
                 store.Purchase("bowpack3");
-                AssertShows(badge, product, "4.99 USD");
+                AssertShows(badge, product, price);
 
                 void AssertShows(params string[] texts)
                 {
