@@ -23,8 +23,8 @@ static class WindowSpecialOfferTemplate
         well.AddSparkle(32, seconds: 2.2f).At(-200, -64);
 
         var amounts = well.AddChild("Amounts", 120, 0);
-        var old = amounts.AddText("", TextStyle.Heading with { Color = Palette.SoftInk }, 200).At(0, 56);
-        old.Node.AddSprite("offer-strike", 96, 14).Named("Strike").At(0, 4);
+        var old = amounts.AddText("", TextStyle.Heading with { Color = Palette.SoftInk }, 200).At(-16, 56);
+        old.Node.AddSprite("offer-strike", 96, 14).Named("Strike").At(0, -4);
         var amount = amounts.AddAmount("coin", TextStyle.Prize with { Size = 56 }).At(0, -16);
 
         var tag = body.AddChild("Tag", Width / 2 - 72, Height / 2 - 120);
