@@ -108,6 +108,30 @@ public class FriendsSceneTests
     /// must not take the choice back, or the two would go on choosing each other for ever. The input spreads a player's
     /// clicks over frames, so the two come from code here.
     /// </summary>
+    /// <summary>Lying and standing, the friends show on the frame's parchment alone, never over its wood.</summary>
+    [Fact]
+    public void TheListShowsOnTheFramesParchment() =>
+        Launch(static game =>
+        {
+            var tab = OpenFromMap(game).allFriendsScrollViewController;
+            for (var turn = 0; turn < 2; turn++)
+            {
+                var view = tab.infiniteList.draggablePanel;
+                // The parchment starts past the picture's shadow and wood, here with a unit to spare.
+                var parchment = Bounds.Of(tab.shelfFrame.Node, view.Node).Grown(-34);
+                var shown = view.LocalBounds;
+                Assert.True(
+                    shown.Left >= parchment.Left
+                        && shown.Right <= parchment.Right
+                        && shown.Bottom >= parchment.Bottom
+                        && shown.Top <= parchment.Top,
+                    $"{shown} reaches out of {parchment}"
+                );
+                game.TurnWindow();
+                WaitForTheList(game);
+            }
+        });
+
     [Fact]
     public void OfTwoTabsAskedForInOneFrameTheLastStaysOnShow() =>
         Launch(static game =>

@@ -12,8 +12,6 @@ public sealed class FriendsTabController : TurningFriendsTab
     /// <summary>...and this share after, while the grid lays itself out.</summary>
     const float LayoutShare = 0.25f;
 
-    const float FrameRim = 16;
-
     public required Grid itemsGrid;
     public required Node noFriendsMessage;
     public required Panel tabView;
@@ -27,7 +25,9 @@ public sealed class FriendsTabController : TurningFriendsTab
     public required UiSprite shelfFrame;
 
     public static readonly Vector2 FrameLandscape = new(1016, 456);
-    public static readonly Vector2 FramePortrait = new(672, 904);
+
+    /// <summary>Standing, wide enough for two columns of friends on the frame's parchment.</summary>
+    public static readonly Vector2 FramePortrait = new(704, 904);
 
     public void LoadItems(List<BaseFriendData> friends) => infiniteList.Load([.. friends]);
 
@@ -62,7 +62,7 @@ public sealed class FriendsTabController : TurningFriendsTab
         ChangeColumnCount(portrait ? COLUMN_COUNT_PORTRAIT : COLUMN_COUNT_LANDSCAPE);
         var size = portrait ? FramePortrait : FrameLandscape;
         shelfFrame.Size = size;
-        infiniteList.draggablePanel.Size = size - new Vector2(2 * FrameRim);
+        infiniteList.draggablePanel.Size = size - new Vector2(2 * ScreenShelf.SheetInset);
     }
 
     protected override IEnumerator<Wait> ResetBehindFade()
