@@ -29,6 +29,7 @@ static class PresentsSceneTemplate
     const float EmptyShelfCatHeight = 176;
     const float EmptyShelfCatX = 400;
     const float EmptyShelfCatY = 152;
+    const float EmptyShelfNoticeX = 120;
     const int ColumnsPortrait = 1;
 
     [Template("Scenes/PresentsScene")]
@@ -51,9 +52,12 @@ static class PresentsSceneTemplate
         // The letters are laid out when they arrive, turn or leave: a grid placing them in every frame would hold a
         // leaving letter in its cell and snap the rest into the gap, where they should slide.
         shelf.Grid.IsAutomatic = false;
-        var message = shelf.Place.AddText("", TextStyle.Heading, 560, 120).Named("Message");
         // An empty shelf is a quiet one: the cat naps beside the notice (over it on the tall shelf), and comes and goes
-        // with it.
+        // with it; lying, the two stand together in the middle of the shelf.
+        var message = shelf
+            .Place.AddText("", TextStyle.Heading, 560, 120)
+            .Named("Message")
+            .At(landscape: (EmptyShelfNoticeX, 0), portrait: (0, 0));
         message
             .Node.AddCat(CatPose.Sleeping, EmptyShelfCatHeight)
             .At(landscape: (-EmptyShelfCatX, 0), portrait: (0, EmptyShelfCatY));
