@@ -92,10 +92,14 @@ public sealed class StartUI : BaseUI
     }
 
     /// <summary>The settings window shows the player's id as well: while it is open, the corner leaves it to the window.</summary>
-    protected override void OnFrame() =>
-        uid.Node.SetActive(
-            !Windows.OpenedWindows.Any(window => window is SettingsWindowController && window.IsAlive())
-        );
+    protected override void OnFrame()
+    {
+        // By index: the frame allocates nothing.
+        var (windows, isSettingsOpen) = (Windows.OpenedWindows, false);
+        for (var i = 0; i < windows.Count; i++)
+            isSettingsOpen |= windows[i] is SettingsWindowController && windows[i].IsAlive();
+        uid.Node.SetActive(!isSettingsOpen);
+    }
 
     protected override void OnFirstFrame()
     {
