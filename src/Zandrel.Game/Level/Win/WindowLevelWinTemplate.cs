@@ -188,18 +188,18 @@ static class WindowLevelWinTemplate
     {
         var news = card.AddChild(name, 88, 0).Hidden();
         news.AddLabel(key, TextStyle.Body with { Size = 22 }, 272, 48).At(-16, 96);
-        const float apart = 100;
+        const float apart = 104;
         for (var index = 0; index < people.Length; index++)
         {
             // Straight under the news, where the friends' results find them by name.
-            var place = news.AddBox(people[index], 96, 96).At((index - (people.Length - 1) / 2f) * apart, 20);
-            var face = place.AddPortrait(48);
+            var place = news.AddBox(people[index], 96, 112).At((index - (people.Length - 1) / 2f) * apart, 16);
+            var face = place.AddPortrait(64);
             face.Node.Name = "Photo";
             face.Node.Add(new DownloadTexTop { target = face, defaultAvatar = face.Texture });
             face.Whole().Name = "Avatar";
-            face.Whole().At(0, 22);
-            place.AddText("", TextStyle.Body with { Size = 20 }, 96).Named("Name").At(0, -12);
-            place.AddText("", TextStyle.Prize with { Size = 20 }, 96).Named("Score").At(0, -34);
+            face.Whole().At(0, 24);
+            place.AddText("", TextStyle.Body with { Size = 22 }, 96).Named("Name").At(0, -22);
+            place.AddText("", TextStyle.Prize with { Size = 24 }, 96).Named("Score").At(0, -48);
         }
         return news;
     }
@@ -217,7 +217,9 @@ static class WindowLevelWinTemplate
             var side = isMiddle ? size * 1.2f : size;
             var place = new Vector3((index - 1) * size * 1.1f, isMiddle ? size * 0.16f : 0, 0);
             var socket = row.AddSprite(
-                main ? LevelWinStarController.silverBigStarSpriteName : LevelWinStarController.goldSmallStarSpriteName,
+                main
+                    ? LevelWinStarController.silverBigStarSpriteName
+                    : LevelWinStarController.silverSmallStarSpriteName,
                 side,
                 side
             );

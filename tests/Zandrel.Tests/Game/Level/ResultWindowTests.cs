@@ -70,6 +70,31 @@ public class ResultWindowTests
         Assert.Equal(best, device.Launch(static game => game.SkipTitle().levelStatistics.GetStatistics(1)?.bestScore));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheNewsAboutFriendsRepeatsTheStarsThatTheWinEarned(int stars) =>
+        Launch(game =>
+        {
+            var window = Win(game, level: 1, stars);
+            var news = window.Node.FindBelow<LevelWinFadingPartController>(includeInactive: true)!;
+            news.ShowFirstPlace();
+            game.RunFor(1);
+
+            var expected = Enumerable
+                .Range(0, 3)
+                .Select(index =>
+                    index < stars
+                        ? LevelWinStarController.goldSmallStarSpriteName
+                        : LevelWinStarController.silverSmallStarSpriteName
+                );
+            Assert.Equal(
+                expected,
+                news.starsController.starsList.Select(static star => star.mainStarSprite!.SpriteName)
+            );
+        });
+
     [Fact]
     public void ALowerScoreKeepsTheOldRecordOnTheWindow() =>
         Launch(static game =>
