@@ -6,6 +6,17 @@ static class WindowLevelWinTemplate
     const float Height = 600;
     const float BigStar = 144;
     const float SmallStar = 64;
+    const float StarsY = 84;
+    const float StarsGlow = 440;
+
+    /// <summary>Where round the stars the sparkles twinkle, how large, and how fast.</summary>
+    static readonly (float X, float Y, float Size, float Seconds)[] Sparkles =
+    [
+        (-240, 72, 40, 1.6f),
+        (232, 88, 32, 1.3f),
+        (-112, -48, 28, 1.9f),
+        (120, -44, 32, 1.5f),
+    ];
 
     /// <summary>The gold stars land one after another, once the window has come in.</summary>
     const float StarsApart = 0.35f;
@@ -53,7 +64,11 @@ static class WindowLevelWinTemplate
 
         var levelId = body.AddLevelNumberLine("level-win-level", 220);
 
-        var starsRow = body.AddChild("Stars", 0, 84);
+        // A warm glow behind the stars, and sparkles that twinkle round them.
+        body.AddGlow(StarsGlow, Palette.Gold with { A = 0.45f }).At(0, StarsY + 16);
+        foreach (var (x, y, size, seconds) in Sparkles)
+            body.AddSparkle(size, seconds).Tinted(Palette.Gold).At(x, StarsY + y);
+        var starsRow = body.AddChild("Stars", 0, StarsY);
         var stars = starsRow.Add(
             new LevelWinStarsContentController { starsList = AddStars(starsRow, BigStar, main: true) }
         );
