@@ -112,7 +112,7 @@ static class WindowLevelWinTemplate
             }
         );
         // After the main part's buttons, so that in landscape the news lies over them.
-        var fading = AddFadingPart(window);
+        var fading = AddFadingPart(window, out controller.newsScoreLabel);
         fading.fadingPartButtonsController.windowController = controller;
         fading.starsController.windowController = controller;
         controller.socialController = window.Root.Add(
@@ -142,7 +142,7 @@ static class WindowLevelWinTemplate
     }
 
     /// <summary>Under the frame: the stars again, the news about friends, and a way on that also tells them.</summary>
-    static LevelWinFadingPartController AddFadingPart(KitWindow window)
+    static LevelWinFadingPartController AddFadingPart(KitWindow window, out Label score)
     {
         // The news comes over the frame's lower part, in place of the score and the buttons, and takes the presses
         // that would reach them; the friends' panel keeps its place beside or under the frame.
@@ -150,11 +150,14 @@ static class WindowLevelWinTemplate
         var part = holder.AddChild("Content");
         var card = part.AddCard(FadingWidth, FadingHeight);
         card.Add<Collider>();
-        var stars = card.AddChild("Stars", -168, 56);
+        var stars = card.AddChild("Stars", -168, 92);
         stars.Scale = new(0.8f);
         var starsContent = stars.Add(
             new LevelWinStarsContentController { starsList = AddStars(stars, SmallStar, main: false) }
         );
+        // What the news covers of the score, under its stars; high, as on an upright screen the cat stands below.
+        card.AddLabel("level-win-score", TextStyle.Body with { Size = 22 }, 160).At(-168, 44);
+        score = card.AddText("", TextStyle.Number with { Size = 36 }, 176).Named("Score").At(-168, 8);
         var firstPlace = AddNews(
             card,
             "Best",
@@ -171,7 +174,7 @@ static class WindowLevelWinTemplate
             closeBtn = card.AddSpriteButton("close", 56).Named("CloseButton").At(236, FadingHeight / 2 - 20),
             nextLevelBtn = card.AddButton("level-win-next", width: 240).At(72, buttonsY),
             shareBtn = card.AddRoundButton("glyph-share", size: 56).Named("ShareButton").At(-176, buttonsY),
-            shareAndNextLeveBtn = card.AddButton("level-win-share-next", width: 320)
+            shareAndNextLeveBtn = card.AddButton("level-win-share-next", width: 344)
                 .Named("ShareAndNextButton")
                 .At(72, buttonsY),
         };
