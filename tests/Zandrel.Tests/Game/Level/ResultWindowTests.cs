@@ -93,6 +93,8 @@ public class ResultWindowTests
                 expected,
                 news.starsController.starsList.Select(static star => star.mainStarSprite!.SpriteName)
             );
+            // The news lies over the score, so it tells the score again.
+            Assert.Equal(game.Level.score.ToString(), window.newsScoreLabel!.Text);
         });
 
     [Fact]
