@@ -10,10 +10,10 @@ public sealed class LevelFailWindowController : WindowController
     const string LoseMusic = "lose_theme_1_1";
 
     /// <summary>Neighbouring items overlap by this much.</summary>
-    const float ItemOverlap = 5;
+    internal const float ItemOverlap = 5;
 
     /// <summary>The row sits this far right of centre, where the marks hang over the last item.</summary>
-    const float RowOffset = 20;
+    internal const float RowOffset = 20;
 
     public LevelData levelData = null!;
     public required Button closeBtn;

@@ -5,14 +5,23 @@ static class WindowLevelFailTemplate
     const float Width = 640;
     const float Height = 560;
 
-    /// <summary>The width of a goal's count, which sets how far apart the goals stand.</summary>
-    const float CountWidth = 96;
+    /// <summary>A goal's card, and the space between two cards.</summary>
+    const float CardWidth = 96;
+
+    const float CardHeight = 120;
+    const float CardsApart = 8;
 
     /// <summary>A longer row of goals shrinks to this.</summary>
     const float RowWidth = 560;
 
-    /// <summary>A little right of the middle, with the shop button left of it.</summary>
-    const float ReplayX = 16;
+    /// <summary>A warm red, for a count that fell short.</summary>
+    static readonly Color ReachedColor = Color.Hex(0xFF8270);
+
+    const float ShopWidth = 224;
+    const float ReplayWidth = 264;
+    const float ButtonsApart = 16;
+
+    const float ButtonsLeft = -(ShopWidth + ButtonsApart + ReplayWidth) / 2;
 
     [Template("Windows/WindowLevelFail")]
     static Node Build()
@@ -36,10 +45,13 @@ static class WindowLevelFailTemplate
             {
                 background = window.Frame,
                 closeBtn = window.AddCloseButton(),
-                replayBtn = body.AddButton("level-fail-replay", width: 280)
+                replayBtn = body.AddButton("level-fail-replay", width: ReplayWidth)
                     .WithIcon("glyph-replay")
-                    .At(ReplayX, window.ButtonY),
-                askBtn = body.AddRoundButton("glyph-shop").Named("MarketButton").At(ReplayX - 236, window.ButtonY),
+                    .At(ButtonsLeft + ShopWidth + ButtonsApart + ReplayWidth / 2, window.ButtonY),
+                askBtn = body.AddButton("market-title", Hue.Blue, ShopWidth)
+                    .WithIcon("glyph-shop")
+                    .Named("MarketButton")
+                    .At(ButtonsLeft + ShopWidth / 2, window.ButtonY),
                 goalsContent = goals.AddChild("Items"),
                 rowWidth = RowWidth,
                 goalItemTemplate = new("Goal", BuildItem),
@@ -51,21 +63,37 @@ static class WindowLevelFailTemplate
     }
 
     /// <summary>
-    /// Drawn to the right of its origin, so that the row the window lays out from the left ends up centred: the
-    /// count's right edge sets the width, and the middle is where the window's centring puts it.
+    /// A card with the goal's picture, what the player reached of it, and a tick or a cross on its corner. The window
+    /// steps along the row by the count's right edge less the overlap, and centres the row off by the offset; so the
+    /// card stands where that leaves 8 between two cards and the whole row in the middle.
     /// </summary>
     static Node BuildItem()
     {
+        const float step = CardWidth + CardsApart;
+        const float middle = step / 2 - LevelFailWindowController.RowOffset;
+        const float countWidth = step + LevelFailWindowController.ItemOverlap - middle;
+
         var item = new Node("Goal");
-        var middle = CountWidth - 45;
-        var icon = item.AddGoalIcon(80).Named("Sprite").At(middle, 20);
-        var count = item.AddText("", TextStyle.Number with { Size = 32 }, CountWidth).At(middle, -44);
-        var mark = item.AddIcon(LevelFailConditionItemController.FailedMark, 44).Named("Mark").At(middle + 36, -8);
+        var card = item.AddCard(CardWidth, CardHeight).At(middle, 0);
+        var icon = card.AddGoalIcon(60).Named("Sprite").At(0, 20);
+        // What was reached stands before what was asked, the two centred together under the picture.
+        var counts = item.AddChild("Count");
+        var count = counts.AddText("", TextStyle.Number with { Size = 26 }, countWidth).At(middle, -32);
+        var reached = counts
+            .AddText("", TextStyle.Number with { Size = 26, Color = ReachedColor }, countWidth)
+            .Named("Reached")
+            .Aligned(Pivot.Right)
+            .At(middle, -32)
+            .Hidden();
+        var mark = card.AddIcon(LevelFailConditionItemController.FailedMark, 40)
+            .Named("Mark")
+            .At(CardWidth / 2 - 12, CardHeight / 2 - 12);
         item.Add(
             new LevelFailConditionItemController
             {
                 sprite = icon,
                 label = count,
+                reachedLabel = reached,
                 completeSprite = mark,
             }
         );

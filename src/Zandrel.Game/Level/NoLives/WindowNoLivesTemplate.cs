@@ -9,6 +9,15 @@ static class WindowNoLivesTemplate
     const float SideButtonX = 152;
     const float Height = 496;
     const float Gap = 24;
+    const float OfferWidth = 512;
+    const float OfferHeight = 104;
+    const float OfferHeart = OfferHeight - 16;
+    const float BuyWidth = 320;
+
+    /// <summary>The heart and the button beside it, centred together in their well.</summary>
+    const float OfferHeartX = -(OfferHeart + Gap + BuyWidth) / 2 + OfferHeart / 2;
+
+    const float BuyX = OfferHeartX + OfferHeart / 2 + Gap + BuyWidth / 2;
     const float SleepingCatHeight = 144;
     const float SleepingCatX = 200;
     const float SleepingCatY = 148;
@@ -27,7 +36,11 @@ static class WindowNoLivesTemplate
         body.AddIcon("item_11_256x256", 136).Named("Heart").At(0, 128);
         var timer = body.AddText("", TextStyle.Heading, Width - 96).Named("Timer").At(0, 36);
 
-        var buy = body.AddButton(null, width: 304).WithIcon("glyph-heart").WithPrice(out var price).At(0, -56);
+        // The offer reads as a whole: the lives it brings on a heart, then the button that refills them, with its price.
+        var offer = body.AddWell(OfferWidth, OfferHeight).At(0, -56);
+        var hearts = offer.AddIcon("life", OfferHeart).Named("Lives").At(OfferHeartX, 0);
+        var lives = hearts.Node.AddText("", TextStyle.Number with { Size = 32 }, OfferHeight - 32).At(0, 2);
+        var buy = offer.AddButton("nolives-buy", width: BuyWidth).WithPrice(out var price).At(BuyX, 0);
         var social = body.AddButton("nolives-ask-friends", Hue.Blue, SideButtonWidth)
             .WithIcon("glyph-friends")
             .Named("SocialButton")
@@ -43,7 +56,7 @@ static class WindowNoLivesTemplate
                 closeBtn = window.AddCloseButton(),
                 buyBtn = buy,
                 socialBtn = social,
-                buyLabel = buy.Label,
+                buyLabel = lives,
                 buyCountLabel = price,
                 watchBtn = watch,
                 reduceTime = watch.Label,

@@ -2,6 +2,12 @@ namespace Zandrel.Game;
 
 static class WindowPrestartLevelTemplate
 {
+    /// <summary>A goal's card, and the space between two cards, which the grid's cells leave.</summary>
+    const float CardWidth = 112;
+
+    const float CardHeight = 136;
+    const float CardsApart = 8;
+
     [Template("Windows/WindowPrestartLevel")]
     static Node Build()
     {
@@ -18,7 +24,7 @@ static class WindowPrestartLevelTemplate
             new PrestartLevelWindowController
             {
                 background = window.Frame,
-                goalsContent = well.AddGrid(130, 130),
+                goalsContent = well.AddGrid(CardWidth + CardsApart, CardHeight + CardsApart),
                 goalItemTemplate = new("Goal", BuildItem),
                 touchArea = window.Root.Add<Button>(),
                 rowWidth = 568,
@@ -30,9 +36,10 @@ static class WindowPrestartLevelTemplate
     static Node BuildItem()
     {
         var item = new Node("Goal");
-        item.AddGoalIcon(88).Named("Sprite").At(0, 24);
-        item.AddText("", TextStyle.Number with { Size = 36 }, 120).At(0, -48).Hidden();
-        item.AddText("", TextStyle.Prize with { Size = 36 }, 120).Named("StarsLabel").At(0, -48).Hidden();
+        item.AddCard(CardWidth, CardHeight);
+        item.AddGoalIcon(72).Named("Sprite").At(0, 20);
+        item.AddText("", TextStyle.Number with { Size = 32 }, CardWidth - 12).At(0, -40).Hidden();
+        item.AddText("", TextStyle.Prize with { Size = 32 }, CardWidth - 12).Named("StarsLabel").At(0, -40).Hidden();
         return item;
     }
 }

@@ -12,6 +12,10 @@ public sealed class StartLevelBoostItemController : Component
     public required Toggle toggle;
 
     public required UiSprite icon;
+
+    /// <summary>Shown over the picture while the player may not take the boost yet.</summary>
+    public Node? lockMark;
+
     public BoostLibItem boostLibItem = null!;
     public LevelLibItem levelLibItem = null!;
     public Action<bool, BoostLibItem>? selectBoostCallback;
@@ -45,6 +49,7 @@ public sealed class StartLevelBoostItemController : Component
     /// <summary>Shows what the player may do with the boost now, after a purchase as well.</summary>
     public void UpdateBoost()
     {
+        lockMark?.SetActive(IsLocked);
         if (IsLocked)
         {
             addBtn.Node.SetActive(false);

@@ -5,8 +5,16 @@ static class WindowStartLevelTemplate
     const float Width = 672;
     const float Height = 624;
     const float StarSize = 56;
-    const float GoalWidth = 96;
-    const float BoostSize = 80;
+
+    /// <summary>A goal's card, and the space between two cards.</summary>
+    const float GoalCardWidth = 88;
+
+    const float GoalCardHeight = 96;
+    const float GoalCardsApart = 8;
+
+    /// <summary>A boost's well, and what sits on its lower right corner: the tick box, the buy button or the lock.</summary>
+    const float BoostSize = 88;
+
     const float WideCatHeight = 184;
     const float CatGap = 16;
 
@@ -38,14 +46,14 @@ static class WindowStartLevelTemplate
 
         var description = body.AddText("", TextStyle.Body, Width - 96, 56).At(0, 128);
 
-        var goalsWell = body.AddWell(Width - 80, 144).At(0, 28);
-        goalsWell.AddLabel("start-level-goals", TextStyle.Heading, 480).At(0, 48);
-        var goals = goalsWell.AddChild("Goals", 0, -20).AddChild("Items");
+        var goalsWell = body.AddWell(Width - 80, 160).At(0, 16);
+        goalsWell.AddLabel("start-level-goals", TextStyle.Heading, 480).At(0, 52);
+        var goals = goalsWell.AddChild("Goals", 0, -16).AddChild("Items");
 
-        var boostsWell = body.AddWell(Width - 80, 128).At(0, -120);
+        var boostsWell = body.AddWell(Width - 80, 112).At(0, -128);
         var boostsPart = boostsWell.AddChild("Boosts");
-        boostsPart.AddLabel("start-level-boosts", TextStyle.Heading, 216, 96).At(-168, 0);
-        var boostsRow = boostsPart.AddRow(spacing: 32).At(112, 0);
+        boostsPart.AddLabel("start-level-boosts", TextStyle.Heading, 200, 96).At(-184, 0);
+        var boostsRow = boostsPart.AddRow(spacing: 24).At(120, 0);
         var picture = boostsWell.AddChild("Picture");
         picture.AddIcon("item_10_256x256", 88).At(-208, 0);
         picture.AddLabel("start-level-no-boosts", TextStyle.Body, 400, 96).At(48, 0);
@@ -79,7 +87,7 @@ static class WindowStartLevelTemplate
                 windowController = controller,
                 goalsContent = goals,
                 goalItemTemplate = new("Goal", BuildGoal),
-                rowWidth = Width - 112,
+                rowWidth = Width - 96,
             }
         );
         controller.buttonsController = body.Add(
@@ -99,17 +107,23 @@ static class WindowStartLevelTemplate
         return window.Root;
     }
 
-    /// <summary>Drawn right of its origin, which the row lays out from the left.</summary>
+    /// <summary>
+    /// A card with the goal's picture over its count. The row lays the items out from the left, 10 apart by their
+    /// bounds and then moved back by half the whole; so each item declares bounds 2 narrower than its card and 5 left
+    /// of it, which leaves 8 between two cards and the row of cards in the middle.
+    /// </summary>
     static Node BuildGoal()
     {
+        const float rowGap = 10;
+        var bounds = GoalCardWidth - (rowGap - GoalCardsApart);
         var item = new Node("Goal");
-        item.AddBox("Room", GoalWidth, 100).At(GoalWidth / 2, 0);
-        var middle = GoalWidth / 2;
-        var icon = item.AddGoalIcon(64).Named("Sprite").At(middle, 12);
-        var count = item.AddText("", TextStyle.Number with { Size = 26 }, GoalWidth).At(middle, -36);
-        var score = item.AddText("", TextStyle.Prize with { Size = 28 }, GoalWidth)
+        item.Add(new FixedBounds { Area = Rect.Around(new(bounds / 2, 0), new(bounds, GoalCardHeight)) });
+        var card = item.AddCard(GoalCardWidth, GoalCardHeight).At(bounds / 2 + rowGap / 2, 0);
+        var icon = card.AddGoalIcon(52).Named("Sprite").At(0, 14);
+        var count = card.AddText("", TextStyle.Number with { Size = 26 }, GoalCardWidth - 12).At(0, -28);
+        var score = card.AddText("", TextStyle.Prize with { Size = 26 }, GoalCardWidth - 12)
             .Named("StarsLabel")
-            .At(middle, -36)
+            .At(0, -28)
             .Hidden();
         return item.Add(
             new StartLevelConditionItemController
@@ -121,24 +135,45 @@ static class WindowStartLevelTemplate
         ).Node;
     }
 
+    /// <summary>
+    /// A sunken well with the boost's picture. An owned one has its count on a badge, and the whole well ticks it:
+    /// chosen, the well turns green with a tick on its corner. One not owned has a buy button on that corner; a locked
+    /// one shows faded under a lock.
+    /// </summary>
     static Node BuildBoost()
     {
-        var item = new Node("Boost");
-        item.AddBox("Room", BoostSize, BoostSize);
-        var icon = item.AddIcon("item_04_256x256", BoostSize * 0.86f).Named("Icon");
-        var toggle = item.AddChild("Tick", 30, -30).AddCheckBox();
-        toggle.Node.Scale = new(0.6f);
+        const float markSize = 48;
 
-        // The count of owned ones sits on the corner of the picture, and goes with the tick box.
-        toggle.Node.AddSprite("badge", 64, 56).Named("Badge").At(0, 108);
-        toggle.Node.AddText("", new(36, Color.White), 52).Named("Label").At(0, 108);
-        var buy = item.AddSpriteButton("plus", 56).Named("Buy").At(30, -30);
+        var item = new Node("Boost");
+        item.Add(new FixedBounds { Area = Rect.Pivoted(new(BoostSize), Pivot.Center) });
+        item.AddWell(BoostSize, BoostSize);
+        var chosen = item.AddSprite("row-selected", BoostSize, BoostSize).Named("Chosen").Hidden().Node;
+        var icon = item.AddIcon("item_04_256x256", BoostSize - 20).Named("Icon");
+        var corner = new Vector2(BoostSize / 2 - 8, -BoostSize / 2 + 8);
+
+        var tickBox = item.AddBox("Tick", BoostSize, BoostSize);
+        var tick = tickBox.AddIcon("tick", markSize).At(corner.X, corner.Y).Node;
+        tickBox.Add(new Collider { Area = Rect.Pivoted(new(BoostSize), Pivot.Center) });
+        var toggle = tickBox.Add(new Toggle { OnMark = tick });
+        tickBox.Add<ButtonSound>();
+        toggle.Changed += isOn => chosen.SetActive(isOn);
+        var badge = new Vector2(BoostSize / 2 - 4, BoostSize / 2 - 4);
+        tickBox.AddSprite("badge", 48, 40).Named("Badge").At(badge.X, badge.Y);
+        tickBox.AddText("", new(21, Color.White), 36).Named("Label").At(badge.X, badge.Y);
+
+        var buy = item.AddSpriteButton("plus", 56).Named("Buy").At(corner.X, corner.Y);
+        var locked = item.AddChild("Locked");
+        // The picture shows faded through the parchment, under the lock.
+        locked.AddSprite("rounded", BoostSize - 8, BoostSize - 8).Tinted(Palette.Cream with { A = 0.55f });
+        locked.AddIcon("lock", markSize).At(corner.X, corner.Y);
+        locked.SetActive(false);
         return item.Add(
             new StartLevelBoostItemController
             {
                 addBtn = buy,
                 toggle = toggle,
                 icon = icon,
+                lockMark = locked,
             }
         ).Node;
     }

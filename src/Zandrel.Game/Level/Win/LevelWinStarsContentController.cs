@@ -14,9 +14,20 @@ public sealed class LevelWinStarsContentController : Component
             star.AnimateStarForMainPart();
     }
 
+    /// <summary>All three pop in, those that the score earned in gold and the rest as silver sockets.</summary>
     public void AnimateStarsForFadingPart()
     {
-        foreach (var star in starsList)
+        var earned = windowController?.LevelData is { } level
+            ? level.levelLib.GetCompleteStarsCount(level.score)
+            : starsList.Count;
+        foreach (var (index, star) in starsList.Index())
+        {
+            if (index < earned)
+            {
+                star.SetToGold();
+                star.SetToSmall();
+            }
             star.AnimateStarForFadingPart();
+        }
     }
 }

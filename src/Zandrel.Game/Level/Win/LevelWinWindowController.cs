@@ -16,6 +16,9 @@ public sealed class LevelWinWindowController : SocialFriendsWindowController
     /// <summary>The score of this win, over the record.</summary>
     public required Label scoreLabel;
 
+    /// <summary>The score again, under the stars of the news about friends, which covers the first one.</summary>
+    public Label? newsScoreLabel;
+
     LevelLibItem? _nextLevel;
     bool _showNextLevel;
 
@@ -34,6 +37,7 @@ public sealed class LevelWinWindowController : SocialFriendsWindowController
         PlayPanel.canShowAvailableTurn = false;
 
         scoreLabel.Text = levelData.score.ToString();
+        newsScoreLabel?.Text = scoreLabel.Text;
         _starsController.AnimateStarsForMainPart(levelData);
         _idController.LoadLevelId();
         _recordController.LoadRecord();

@@ -6,6 +6,17 @@ static class WindowLevelWinTemplate
     const float Height = 600;
     const float BigStar = 144;
     const float SmallStar = 64;
+    const float StarsY = 84;
+    const float StarsGlow = 440;
+
+    /// <summary>Where round the stars the sparkles twinkle, how large, and how fast.</summary>
+    static readonly (float X, float Y, float Size, float Seconds)[] Sparkles =
+    [
+        (-240, 72, 40, 1.6f),
+        (232, 88, 32, 1.3f),
+        (-112, -48, 28, 1.9f),
+        (120, -44, 32, 1.5f),
+    ];
 
     /// <summary>The gold stars land one after another, once the window has come in.</summary>
     const float StarsApart = 0.35f;
@@ -53,7 +64,11 @@ static class WindowLevelWinTemplate
 
         var levelId = body.AddLevelNumberLine("level-win-level", 220);
 
-        var starsRow = body.AddChild("Stars", 0, 84);
+        // A warm glow behind the stars, and sparkles that twinkle round them.
+        body.AddGlow(StarsGlow, Palette.Gold with { A = 0.45f }).At(0, StarsY + 16);
+        foreach (var (x, y, size, seconds) in Sparkles)
+            body.AddSparkle(size, seconds).Tinted(Palette.Gold).At(x, StarsY + y);
+        var starsRow = body.AddChild("Stars", 0, StarsY);
         var stars = starsRow.Add(
             new LevelWinStarsContentController { starsList = AddStars(starsRow, BigStar, main: true) }
         );
@@ -97,7 +112,7 @@ static class WindowLevelWinTemplate
             }
         );
         // After the main part's buttons, so that in landscape the news lies over them.
-        var fading = AddFadingPart(window);
+        var fading = AddFadingPart(window, out controller.newsScoreLabel);
         fading.fadingPartButtonsController.windowController = controller;
         fading.starsController.windowController = controller;
         controller.socialController = window.Root.Add(
@@ -127,7 +142,7 @@ static class WindowLevelWinTemplate
     }
 
     /// <summary>Under the frame: the stars again, the news about friends, and a way on that also tells them.</summary>
-    static LevelWinFadingPartController AddFadingPart(KitWindow window)
+    static LevelWinFadingPartController AddFadingPart(KitWindow window, out Label score)
     {
         // The news comes over the frame's lower part, in place of the score and the buttons, and takes the presses
         // that would reach them; the friends' panel keeps its place beside or under the frame.
@@ -135,11 +150,14 @@ static class WindowLevelWinTemplate
         var part = holder.AddChild("Content");
         var card = part.AddCard(FadingWidth, FadingHeight);
         card.Add<Collider>();
-        var stars = card.AddChild("Stars", -168, 56);
+        var stars = card.AddChild("Stars", -168, 92);
         stars.Scale = new(0.8f);
         var starsContent = stars.Add(
             new LevelWinStarsContentController { starsList = AddStars(stars, SmallStar, main: false) }
         );
+        // What the news covers of the score, under its stars; high, as on an upright screen the cat stands below.
+        card.AddLabel("level-win-score", TextStyle.Body with { Size = 22 }, 160).At(-168, 44);
+        score = card.AddText("", TextStyle.Number with { Size = 36 }, 176).Named("Score").At(-168, 8);
         var firstPlace = AddNews(
             card,
             "Best",
@@ -156,7 +174,7 @@ static class WindowLevelWinTemplate
             closeBtn = card.AddSpriteButton("close", 56).Named("CloseButton").At(236, FadingHeight / 2 - 20),
             nextLevelBtn = card.AddButton("level-win-next", width: 240).At(72, buttonsY),
             shareBtn = card.AddRoundButton("glyph-share", size: 56).Named("ShareButton").At(-176, buttonsY),
-            shareAndNextLeveBtn = card.AddButton("level-win-share-next", width: 320)
+            shareAndNextLeveBtn = card.AddButton("level-win-share-next", width: 344)
                 .Named("ShareAndNextButton")
                 .At(72, buttonsY),
         };
@@ -188,18 +206,18 @@ static class WindowLevelWinTemplate
     {
         var news = card.AddChild(name, 88, 0).Hidden();
         news.AddLabel(key, TextStyle.Body with { Size = 22 }, 272, 48).At(-16, 96);
-        const float apart = 100;
+        const float apart = 104;
         for (var index = 0; index < people.Length; index++)
         {
             // Straight under the news, where the friends' results find them by name.
-            var place = news.AddBox(people[index], 96, 96).At((index - (people.Length - 1) / 2f) * apart, 20);
-            var face = place.AddPortrait(48);
+            var place = news.AddBox(people[index], 96, 112).At((index - (people.Length - 1) / 2f) * apart, 16);
+            var face = place.AddPortrait(64);
             face.Node.Name = "Photo";
             face.Node.Add(new DownloadTexTop { target = face, defaultAvatar = face.Texture });
             face.Whole().Name = "Avatar";
-            face.Whole().At(0, 22);
-            place.AddText("", TextStyle.Body with { Size = 20 }, 96).Named("Name").At(0, -12);
-            place.AddText("", TextStyle.Prize with { Size = 20 }, 96).Named("Score").At(0, -34);
+            face.Whole().At(0, 24);
+            place.AddText("", TextStyle.Body with { Size = 22 }, 96).Named("Name").At(0, -22);
+            place.AddText("", TextStyle.Prize with { Size = 24 }, 96).Named("Score").At(0, -48);
         }
         return news;
     }
@@ -217,7 +235,9 @@ static class WindowLevelWinTemplate
             var side = isMiddle ? size * 1.2f : size;
             var place = new Vector3((index - 1) * size * 1.1f, isMiddle ? size * 0.16f : 0, 0);
             var socket = row.AddSprite(
-                main ? LevelWinStarController.silverBigStarSpriteName : LevelWinStarController.goldSmallStarSpriteName,
+                main
+                    ? LevelWinStarController.silverBigStarSpriteName
+                    : LevelWinStarController.silverSmallStarSpriteName,
                 side,
                 side
             );

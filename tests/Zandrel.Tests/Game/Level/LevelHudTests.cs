@@ -203,6 +203,22 @@ public class LevelHudTests
             Assert.Equal("0", banner.goalsContent.Node.Children[1].Child("Label").Get<Label>().Text);
         });
 
+    [Fact]
+    public void TheGoalsBannerStandsEachGoalOnACardEightFromTheNextInTheMiddle() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            game.EnterLevel(LevelLibrary.instance[1]);
+            var banner = game.WaitForWindow<PrestartLevelWindowController>();
+            game.RunFor(0.5f);
+            var well = banner.goalsContent.Node.Parent!;
+            var cards = banner.goalsContent.Node.Children.Select(goal => Bounds.Of(goal.Child("Card"), well)).ToList();
+
+            Assert.True(cards.Count > 1);
+            Assert.All(cards.Zip(cards.Skip(1)), pair => Assert.Equal(8, pair.Second.Left - pair.First.Right, 0.01f));
+            Assert.Equal(0, (cards[0].Left + cards[^1].Right) / 2, 0.01f);
+        });
+
     /// <summary>An upright screen this short for its width leaves the widest boards too little room between the panels.</summary>
     [Theory]
     [InlineData(1400, -84, 112)]

@@ -35,6 +35,21 @@ public class NoLivesWindowTests
         });
 
     [Fact]
+    public void TheOfferShowsTheLivesOnAHeartAndTheButtonSaysRefillWithItsPrice() =>
+        Launch(static game =>
+        {
+            var window = Open(game, lives: 0);
+            var buy = Assert.IsType<KitButton>(window.view.buyBtn);
+            Assert.Equal(("Refill", window.marketItem!.price.count.ToString()), (buy.Label.Text, buy.Price!.Text));
+            Assert.Same(window.view.buyCountLabel, buy.Price);
+
+            // The lives that the pack brings stand on a heart beside the button, not in its caption.
+            Assert.Equal("+5", window.view.buyLabel.Text);
+            Assert.False(window.view.buyLabel.Node.IsWithin(buy.Node));
+            Assert.Equal("Lives", window.view.buyLabel.Node.Parent!.Name);
+        });
+
+    [Fact]
     public void FullLivesSayFullAtOnceAndLeaveNothingToBuy() =>
         Launch(static game =>
         {

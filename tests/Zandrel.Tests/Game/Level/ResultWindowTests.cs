@@ -70,6 +70,33 @@ public class ResultWindowTests
         Assert.Equal(best, device.Launch(static game => game.SkipTitle().levelStatistics.GetStatistics(1)?.bestScore));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheNewsAboutFriendsRepeatsTheStarsThatTheWinEarned(int stars) =>
+        Launch(game =>
+        {
+            var window = Win(game, level: 1, stars);
+            var news = window.Node.FindBelow<LevelWinFadingPartController>(includeInactive: true)!;
+            news.ShowFirstPlace();
+            game.RunFor(1);
+
+            var expected = Enumerable
+                .Range(0, 3)
+                .Select(index =>
+                    index < stars
+                        ? LevelWinStarController.goldSmallStarSpriteName
+                        : LevelWinStarController.silverSmallStarSpriteName
+                );
+            Assert.Equal(
+                expected,
+                news.starsController.starsList.Select(static star => star.mainStarSprite!.SpriteName)
+            );
+            // The news lies over the score, so it tells the score again.
+            Assert.Equal(game.Level.score.ToString(), window.newsScoreLabel!.Text);
+        });
+
     [Fact]
     public void ALowerScoreKeepsTheOldRecordOnTheWindow() =>
         Launch(static game =>
@@ -181,6 +208,42 @@ public class ResultWindowTests
             // Laid out from the left, overlapping a little, with the row centred on the window.
             var steps = items.Zip(items.Skip(1), static (left, right) => right.Node.Position.X - left.Node.Position.X);
             Assert.All(steps, step => Assert.Equal(items[0].GetWidth() - 5, step, 0.01f));
+        });
+
+    [Fact]
+    public void AGoalLeftOpenShowsHowFarThePlayerGotBeforeWhatItAskedFor() =>
+        Launch(static game =>
+        {
+            game.StartLevel(ManyGoals);
+            var level = game.Level;
+            level.colorCountsToCollect[level.colorCountsToCollect.Keys.Single()] = 18;
+            (level.currentFigureOfFive, level.currentLineOfFive) = (level.totalFigureOfFive, level.totalLineOfFive);
+            level.AddScore(200);
+            LevelScene.playDone = true;
+            Windows.ShowLevelFail(level);
+            var window = game.WaitForWindow<LevelFailWindowController>();
+            game.RunFor(1);
+            var items = window.Node.FindAllBelow<LevelFailConditionItemController>().ToList();
+
+            // Reached, then asked for; a goal met and the score show only what was asked.
+            string Reads(LevelFailConditionItemController item) =>
+                (item.reachedLabel!.Node.IsActiveInTree ? item.reachedLabel.Text : "") + item.label.Text;
+            var gems = items.Single(static item => item.condition?.type == LevelConditionType.Colors);
+            var matches = items.Single(static item => item.condition?.type == LevelConditionType.Combos);
+            Assert.Equal(("500", "12/30", "2"), (Reads(items[0]), Reads(gems), Reads(matches)));
+            Assert.Equal(
+                ["0/1", "0/2"],
+                items.Skip(1).Where(static item => item.condition is null).Select(Reads).Order()
+            );
+            Assert.Equal("ico_check", matches.completeSprite.SpriteName);
+            // The way to the market says so, beside the way to try again.
+            Assert.Equal("Shop", Assert.IsType<KitButton>(window.askBtn).Label.Text);
+
+            // The two counts read as one, centred on the card.
+            var card = gems.Node.Child("Card");
+            var pair = gems.reachedLabel!.PrintedBounds.Transformed(gems.reachedLabel.Node.WorldMatrix)
+                .Union(gems.label.PrintedBounds.Transformed(gems.label.Node.WorldMatrix));
+            Assert.Equal(card.Get<UiSprite>().LocalBounds.Transformed(card.WorldMatrix).Center.X, pair.Center.X, 0.5f);
         });
 
     [Fact]

@@ -56,6 +56,26 @@ public class StartLevelWindowTests
         });
 
     [Theory]
+    [InlineData("")]
+    [InlineData("goal gems 30 red")]
+    [InlineData("goal gems 30 red\ngoal matches 2 bomb\ngoal birds 4")]
+    [InlineData(
+        "goal gems 30 red\ngoal matches 2 bomb\ngoal specials 2 red bomb, 1 blue line-down, 3 green line-across"
+    )]
+    public void TheGoalsStandOnCardsEightApartInTheMiddleOfTheirWell(string goals) =>
+        Launch(game =>
+        {
+            var window = OpenOnMap(game, game.ReadLevel($"moves 9\nstars 10 20 30\n{goals}\n. . .\n. . ."));
+            var well = window.Node.FindBelow<StartLevelConditionsController>()!.goalsContent.Parent!.Parent!;
+            var cards = Goals(window).Select(item => Bounds.Of(item.Node.Child("Card"), well)).ToList();
+
+            var gaps = cards.Zip(cards.Skip(1), static (left, right) => right.Left - left.Right);
+            Assert.All(gaps, gap => Assert.Equal(8, gap, 0.01f));
+            Assert.Equal(0, (cards[0].Left + cards[^1].Right) / 2, 0.01f);
+            Assert.InRange(cards[^1].Right, 0, Bounds.Of(well).Right - 8);
+        });
+
+    [Theory]
     [InlineData("en", "moves 25", "Reach the goals in [00FF00][b]25[/b][-] moves")]
     [InlineData("en", "moves 1", "Reach the goals in [00FF00][b]1[/b][-] move")]
     [InlineData("en", "seconds 90", "Reach the goals in [00FF00][b]90[/b][-] seconds")]
@@ -108,6 +128,15 @@ public class StartLevelWindowTests
                 (item.addBtn.Node.IsActiveInTree, item.toggle.Node.IsActiveInTree)
             );
             Assert.Equal([(false, false), (true, false), (false, true)], shown);
+            Assert.Equal(
+                [true, false, false],
+                window.boostContent.boostItems.Select(static item => item.lockMark!.IsActiveInTree)
+            );
+            // The tick box takes a click anywhere on the boost's well, not only on its small mark.
+            var well = Bounds.Of(window.boostContent.boostItems[2].Node);
+            Assert.True(
+                window.boostContent.boostItems[2].toggle.Node.Get<Collider>().LocalBounds.Size.X >= well.Size.X
+            );
             Assert.Equal("2", window.boostContent.boostItems[2].toggle.Node.Child("Label").Get<Label>().Text);
 
             // What the buy window does when the purchase is made: the boost is owned, and not yet chosen.
