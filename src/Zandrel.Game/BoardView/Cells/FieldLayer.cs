@@ -9,7 +9,8 @@ public sealed class FieldLayer : Component
     public static readonly (Template template, Color color)[] Frame =
     [
         (CellTemplates.FrameEdge, Color.Hex(0x5e3112)),
-        (CellTemplates.FrameRim, Color.Hex(0xd99c5a)),
+        (CellTemplates.FrameLip, Color.Hex(0xf3c783)),
+        (CellTemplates.FrameWood, Color.Hex(0xc8813f)),
         (CellTemplates.FrameWell, Color.Hex(0x23265a)),
     ];
 
