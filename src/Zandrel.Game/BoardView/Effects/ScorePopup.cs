@@ -12,7 +12,7 @@ public sealed class ScorePopup : Component
     /// The size of the points that a blow scores on each cell it strikes: a combo strikes dozens at once, and their
     /// numbers are a sprinkle under its light rather than a wall over it.
     /// </summary>
-    public const float HitSize = 0.6f;
+    public const float HitSize = 0.5f;
 
     public required TweenPosition tweenPosition;
     public required ImageDigit imageDigit;
