@@ -286,6 +286,23 @@ public class LevelHudTests
             new() { Portrait = portrait }
         );
 
+    /// <summary>The level's ribbon keeps the kit's margin of 8 from the top and the side of the screen.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLevelRibbonKeepsItsMarginFromTheTopOfTheScreen(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                game.StartLevel(1);
+                var hud = Screen.IsPortrait ? Scene.levelUI.portraitUI : Scene.levelUI.landscapeUI;
+                var ribbon = OnScreen(hud.Subtree().Single(node => node.Name == "LevelNumber"));
+                Assert.InRange(ribbon.Top, 0, Screen.Height / 2f - 8);
+                Assert.InRange(ribbon.Left, -Screen.Width / 2f + 8, 0);
+            },
+            new() { Portrait = portrait }
+        );
+
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 
     static T Live<T>(bool portrait)
