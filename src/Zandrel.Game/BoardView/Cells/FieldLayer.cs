@@ -14,6 +14,9 @@ public sealed class FieldLayer : Component
         (CellTemplates.FrameWell, Color.Hex(0x23265a)),
     ];
 
+    /// <summary>How far the frame reaches out past the cells on the field's edge, in a cell's own units.</summary>
+    public const float FrameReach = 13;
+
     public required Template fieldBG;
     public required Template fieldShadow;
     public required MeshesOptimization holder;
