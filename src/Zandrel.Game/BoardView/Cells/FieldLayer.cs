@@ -6,7 +6,7 @@ public sealed class FieldLayer : Component
     static readonly Color DarkTileTint = new(0.84f, 0.84f, 0.87f);
 
     /// <summary>The frame's layers, back to front: each is a rounded square under every cell on the field's edge.</summary>
-    public static readonly (Template template, Color color)[] Frame =
+    static readonly (Template template, Color color)[] Frame =
     [
         (CellTemplates.FrameEdge, Color.Hex(0x5e3112)),
         (CellTemplates.FrameLip, Color.Hex(0xf3c783)),
