@@ -285,7 +285,7 @@ public sealed partial class PlayPanel
         if (points <= 0)
             return;
         level.AddScore(points);
-        ShowScorePopupAtCell(cell, points);
+        ShowScore(cell, points, ScorePopup.HitSize);
     }
 
     static bool ShellYields(CellData cell, ColorLibItem? hitColor) =>

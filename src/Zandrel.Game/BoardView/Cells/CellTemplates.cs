@@ -15,6 +15,10 @@ static class CellTemplates
     public static readonly Template View = new("CellView", static () => new Node("CellView").Add<CellView>().Node);
     public static readonly Template Tile = new("Tile", static () => Picture("tile").Node);
     public static readonly Template TileShadow = new("TileShadow", static () => Picture("tile_shadow").Node);
+    public static readonly Template FrameEdge = new("FrameEdge", static () => Picture("frame_edge").Node);
+    public static readonly Template FrameLip = new("FrameLip", static () => Picture("frame_lip").Node);
+    public static readonly Template FrameWood = new("FrameWood", static () => Picture("frame_wood").Node);
+    public static readonly Template FrameWell = new("FrameWell", static () => Picture("frame_well").Node);
 
     [Template(SpecialTilePath)]
     static Node BuildSpecialTile() => Picture("tile_foot").Node;

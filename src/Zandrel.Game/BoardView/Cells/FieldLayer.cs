@@ -1,9 +1,21 @@
 namespace Zandrel.Game;
 
-/// <summary>The chequered background under the playing field, merged into one mesh.</summary>
+/// <summary>The chequered background under the playing field in its wooden frame, merged into one mesh.</summary>
 public sealed class FieldLayer : Component
 {
     static readonly Color DarkTileTint = new(0.84f, 0.84f, 0.87f);
+
+    /// <summary>The frame's layers, back to front: each is a rounded square under every cell on the field's edge.</summary>
+    static readonly (Template template, Color color)[] Frame =
+    [
+        (CellTemplates.FrameEdge, Color.Hex(0x5e3112)),
+        (CellTemplates.FrameLip, Color.Hex(0xf3c783)),
+        (CellTemplates.FrameWood, Color.Hex(0xc8813f)),
+        (CellTemplates.FrameWell, Color.Hex(0x23265a)),
+    ];
+
+    /// <summary>How far the frame reaches out past the cells on the field's edge, in a cell's own units.</summary>
+    public const float FrameReach = 13;
 
     public required Template fieldBG;
     public required Template fieldShadow;
@@ -18,8 +30,12 @@ public sealed class FieldLayer : Component
         }
 
         var field = level.cells.list.FindAll(cell => cell.enabled);
-        foreach (var cell in field.Where(IsOnEdge))
+        var edge = field.FindAll(IsOnEdge);
+        foreach (var cell in edge)
             Lay(fieldShadow, cell);
+        foreach (var (template, color) in Frame)
+        foreach (var cell in edge)
+            Lay(template, cell).Color = color;
         foreach (var cell in field)
             Lay(fieldBG, cell).Color = (cell.row + cell.col) % 2 == 0 ? Color.White : DarkTileTint;
 

@@ -5,15 +5,39 @@ public sealed class ScorePopup : Component
 {
     static readonly Vector3 Rise = new(0, 30, 0);
 
+    /// <summary>The size of a match's points, and of a whole turn's bonus.</summary>
+    public const float FullSize = 1;
+
+    /// <summary>
+    /// The size of the points that a blow scores on each cell it strikes: a combo strikes dozens at once, and their
+    /// numbers are a sprinkle under its light rather than a wall over it.
+    /// </summary>
+    public const float HitSize = 0.5f;
+
     public required TweenPosition tweenPosition;
     public required ImageDigit imageDigit;
 
     public void Load(int score) => imageDigit.Load(score, isColor: true);
 
+    /// <summary>Scales the number that the popup grows to.</summary>
+    public void SetSize(float size)
+    {
+        var grow = Node.Get<TweenScale>();
+        (grow.From, grow.To) = (grow.From / grow.To.X * size, new(size));
+        grow.Sample(grow.Factor);
+    }
+
     public void SetPosition(Vector3 position)
     {
         Node.Position = tweenPosition.From = position;
         tweenPosition.To = position + Rise;
+    }
+
+    /// <summary>Goes at once, for a number that takes its place.</summary>
+    public void Retire()
+    {
+        Node.SetActive(false);
+        Node.Destroy();
     }
 
     protected override void OnCreate() => tweenPosition.OnFinished(OnTweenEnd);

@@ -53,6 +53,7 @@ static partial class LevelHudTemplate
     {
         var style = TextStyle.Title with { Size = 28 };
         var ribbon = panel.AddRibbon(null, SidePanelWidth + 32, 80);
+        ribbon.Name = "LevelNumber";
         var line = ribbon.AddRow(spacing: 8).At(0, 12);
         ribbon.Add(
             new LevelPanel { levelTitleItem = line.AddText("", style), levelNumberItem = line.AddText("", style) }

@@ -14,8 +14,11 @@ static partial class LevelHudTemplate
     const float GoalsRowHeight = 128;
     const float GoalsWellHeight = 104;
 
-    /// <summary>How far below the top of the screen the card's parchment begins, to leave the ribbon room above it.</summary>
-    const float CardTopInset = 44;
+    /// <summary>
+    /// How far below the top of the screen the card's parchment begins: the ribbon straddles its edge, and keeps the
+    /// kit's margin of 8 from the screen's top.
+    /// </summary>
+    const float CardTopInset = 52;
 
     /// <summary>
     /// The boost bar's height, which with the goals and the score above lets the board's layout keep the largest
@@ -59,7 +62,7 @@ static partial class LevelHudTemplate
         var row = scoreArea.AddChild("Row", 0, -CardTopInset / 2 - 12);
         LimitCounterTemplate.AddTo(row).At(-232, -12);
         var score = ScoreBarTemplate.AddTo(row, 272).At(16, 4);
-        var number = AddLevelRibbon(scoreArea).At(0, ScoreRowHeight / 2 - 44);
+        var number = AddLevelRibbon(scoreArea).At(0, ScoreRowHeight / 2 - CardTopInset);
         row.AddCat(height: 160).At(264, 0).FacingLeft().StepsAside = true;
 
         var boosts = hud.AddBox("Boosts", 608, PortraitBoostsHeight).At(48, 0).Get<Widget>();

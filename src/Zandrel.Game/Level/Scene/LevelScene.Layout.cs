@@ -15,6 +15,9 @@ public sealed partial class LevelScene
     const float BoardUnitsPerHudUnit = 0.87f;
     const float PortraitBoardLift = 4;
 
+    /// <summary>The kit's margin between the board's frame and a panel.</summary>
+    const float HudMargin = 8;
+
     // On an upright screen shorter than this for its width, the panels beside the widest boards are slimmed down.
     const float ShortScreenRatio = 1.35f;
     const float SlimGoalsBottom = -84;
@@ -144,7 +147,19 @@ public sealed partial class LevelScene
     {
         var above = conditionsPanelBgPortrait.Height + progressPanelBgPortrait.Height;
         var below = BoostsRoom(boostsPanelBgPortrait, isPortrait: true).Y;
-        return new(0, (below - above) * BoardUnitsPerHudUnit / 2 + PortraitBoardLift);
+        var shift = (below - above) * BoardUnitsPerHudUnit / 2 + PortraitBoardLift;
+        return new(0, Math.Min(shift, HighestPortraitShift(above)));
+    }
+
+    /// <summary>
+    /// The highest that an upright board may stand and keep its frame the kit's margin under the card: a lesson's cat
+    /// under a tall board would lift it so far that the card hid the frame's top.
+    /// </summary>
+    float HighestPortraitShift(float above)
+    {
+        var cardBottom = (Screen.Height / 2f - above - HudMargin) / MainCamera.Zoom;
+        var frameTop = PlayPanel.CELL_HEIGHT / 2f + FieldLayer.FrameReach * PlayPanel.PlayPanelScale;
+        return cardBottom - frameTop - (playPanel.height - PlayPanel.CELL_HEIGHT) / 2f;
     }
 
     Vector2 LandscapeShift()

@@ -14,5 +14,11 @@ static class TutorialArt
     /// <summary>The curtain's colour: the night blue of the window curtain, a little lighter so the board shows through.</summary>
     public static readonly Color Curtain = Color.Hex(0x0d0a2a, 0.62f);
 
+    /// <summary>
+    /// The board's veil in a lesson: lighter than the curtain over the map, so that the gems outside the lit cells stay
+    /// readable, only dimmed, on the board's dark tiles.
+    /// </summary>
+    public static readonly Color BoardVeil = Color.Hex(0x0d0a2a, 0.42f);
+
     public static Sprite? Get(string name) => Resources.GetSprite(Atlas, name);
 }

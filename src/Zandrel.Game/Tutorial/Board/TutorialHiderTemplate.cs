@@ -38,7 +38,7 @@ static class TutorialHiderTemplate
                 {
                     Sprite = TutorialArt.Get("dim"),
                     Pivot = pivot,
-                    Color = TutorialArt.Curtain,
+                    Color = TutorialArt.BoardVeil,
                     Order = TutorialArt.CurtainOrder,
                 }
             );
@@ -58,7 +58,7 @@ static class TutorialHiderTemplate
             {
                 Sprite = TutorialArt.Get("dim-round"),
                 Pivot = Pivot.TopLeft,
-                Color = TutorialArt.Curtain,
+                Color = TutorialArt.BoardVeil,
                 Order = TutorialArt.CurtainOrder,
             }
         );

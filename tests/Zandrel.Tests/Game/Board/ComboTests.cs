@@ -2,7 +2,7 @@ namespace Zandrel.Tests;
 
 public class ComboTests
 {
-    const int Size = 7;
+    internal const int Size = 7;
 
     [Theory]
     [InlineData("-", "*")]

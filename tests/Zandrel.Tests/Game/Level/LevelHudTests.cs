@@ -302,6 +302,50 @@ public class LevelHudTests
             new() { Portrait = portrait }
         );
 
+    /// <summary>
+    /// On an upright screen the board's frame keeps the kit's margin under the card: on the largest board, and in the
+    /// whip lesson, whose cat under the board would otherwise lift it so far that the card hid the frame's top.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheUprightBoardsFrameKeepsItsMarginUnderTheCard(bool inLesson) =>
+        Launch(
+            game =>
+            {
+                if (inLesson)
+                    game.StartWhipLesson();
+                else
+                    game.StartLevel(LargestBoardWithGenerators);
+                var board = game.Board;
+                var reach = PlayPanel.CELL_HEIGHT / 2f + FieldLayer.FrameReach * PlayPanel.PlayPanelScale;
+                var frameTop = board.Node.ToWorld(new Vector2(0, reach)).Y * Zoom;
+                var card = OnScreen(Scene.conditionsPanelBgPortrait);
+                Assert.True(
+                    card.Bottom - frameTop >= 8 - 0.5f,
+                    $"the frame's top at {frameTop}, the card's foot at {card.Bottom}"
+                );
+            },
+            new() { Portrait = true }
+        );
+
+    /// <summary>The level's ribbon keeps the kit's margin of 8 from the top and the side of the screen.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLevelRibbonKeepsItsMarginFromTheTopOfTheScreen(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                game.StartLevel(1);
+                var hud = Screen.IsPortrait ? Scene.levelUI.portraitUI : Scene.levelUI.landscapeUI;
+                var ribbon = OnScreen(hud.Subtree().Single(node => node.Name == "LevelNumber"));
+                Assert.InRange(ribbon.Top, 0, Screen.Height / 2f - 8);
+                Assert.InRange(ribbon.Left, -Screen.Width / 2f + 8, 0);
+            },
+            new() { Portrait = portrait }
+        );
+
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 
     static T Live<T>(bool portrait)

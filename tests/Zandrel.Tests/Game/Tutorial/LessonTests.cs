@@ -50,6 +50,36 @@ public class LessonTests
             Assert.Equal(Enumerable.Range(1, swaps.Length).Select(substep => (level, substep)), LessonRows(game));
         });
 
+    /// <summary>
+    /// The veil dims the gems off the lit cells but leaves them readable: a gem under it keeps more than half of its
+    /// brightness, and loses at least a fifth.
+    /// </summary>
+    [Fact]
+    public void TheVeilDimsTheGemsOffTheLitCellsWithoutBlackingThemOut() =>
+        Launch(static game =>
+        {
+            game.StartLesson(1);
+            var lit = TutorialController.LessonSwaps[1][0].Lit;
+            var cell = game.Level.cells.list.First(cell =>
+                cell.enabled && (cell.row < lit.BaseRow || cell.row >= lit.BaseRow + lit.RowCount)
+            );
+            var veil = TutorialHider.instance.hider!;
+            var centre = game.PixelOfCell((cell.row, cell.col));
+
+            var veiled = Brightness(centre);
+            veil.SetActive(false);
+            var bare = Brightness(centre);
+            veil.SetActive(true);
+
+            static float Brightness(Vector2 centre)
+            {
+                using var screen = DrawnScreen.Take();
+                return screen.Brightness(centre, half: 12);
+            }
+
+            Assert.InRange(veiled / bare, 0.5f, 0.8f);
+        });
+
     /// <summary>The lesson steps sent to analytics, as (lesson, step) pairs, in the order sent.</summary>
     public static IEnumerable<(int, int)> LessonRows(GameDriver game) =>
         game

@@ -1,0 +1,58 @@
+namespace Zandrel.Tests;
+
+public class ScorePopupTests
+{
+    static List<ScorePopup> Shown() => Stage.FindAll<ScorePopup>().Where(popup => popup.Node.IsActiveInTree).ToList();
+
+    static string Number(ScorePopup popup) =>
+        string.Concat(
+            popup
+                .Node.FindAllBelow<WorldSprite>()
+                .Where(digit => digit.Node.IsActiveInTree)
+                .Select(digit => digit.Sprite!.Name[^1])
+        );
+
+    /// <summary>
+    /// A line swapped with a bomb sweeps three rows and three columns: at no moment do two numbers stand on one cell,
+    /// and the numbers of its strikes grow smaller than a match's.
+    /// </summary>
+    [Fact]
+    public void AComboShowsOneNumberOnEachCellThatItScoresOn() =>
+        Launch(static game =>
+        {
+            game.StartLevel(ComboTests.Board(((3, 3), "-"), ((3, 4), "*")));
+            game.Drag(game.PixelOfCell((3, 3)), game.PixelOfCell((3, 4)));
+            var most = 0;
+            for (var frame = 0; frame < 120; frame++)
+            {
+                game.Step(1);
+                var shown = Shown();
+                most = Math.Max(most, shown.Count);
+                var places = shown.Select(popup => popup.tweenPosition.From).ToList();
+                Assert.Equal(places.Count, places.Distinct().Count());
+                Assert.All(shown, popup => Assert.True(popup.Node.Get<TweenScale>().To.X < 1));
+            }
+            Assert.InRange(most, 9, ComboTests.Size * ComboTests.Size);
+        });
+
+    [Fact]
+    public void PointsScoredOnACellWhoseNumberStillRisesJoinIt() =>
+        Launch(static game =>
+        {
+            game.StartLevel(ComboTests.Board());
+            var (board, cell, other) = (game.Board, game.Level.cells.matrix[2][2], game.Level.cells.matrix[2][3]);
+
+            board.ShowScorePopupAtCell(cell, 40);
+            game.Step(10);
+            board.ShowScorePopupAtCell(cell, 60);
+            board.ShowScorePopupAtCell(other, 40);
+            game.Step(1);
+            Assert.Equal(["100", "40"], Shown().Select(Number).Order());
+            Assert.All(Shown(), popup => Assert.Equal(ScorePopup.FullSize, popup.Node.Get<TweenScale>().To.X));
+
+            game.RunFor(1);
+            board.ShowScorePopupAtCell(cell, 40);
+            game.Step(1);
+            Assert.Equal("40", Number(Assert.Single(Shown())));
+        });
+}
