@@ -43,7 +43,13 @@ public static class DebugPanel
         };
 
     /// <summary>The slate of a window with no rim of its own, such as a monitor's.</summary>
-    public static GuiStyle Plain => Window with { Background = Slate, Padding = GuiEdges.All(8) };
+    public static GuiStyle Plain =>
+        Window with
+        {
+            Background = Slate,
+            Padding = GuiEdges.All(8),
+            Alignment = GuiAlignment.Center,
+        };
 
     /// <summary>The main button of a panel: blue, its text centred.</summary>
     public static GuiStyle Header =>
@@ -71,6 +77,27 @@ public static class DebugPanel
             Padding = new(14, 4, 14, 4),
             CornerRadius = 5,
         };
+
+    /// <summary>
+    /// The skin of the log consoles: the panel's slate and blue buttons, the log in the panel's text size, switches
+    /// in rows, and a scroll bar wide enough for a finger.
+    /// </summary>
+    public static GuiSkin Console()
+    {
+        var skin = GuiSkin.Plain().Copy();
+        skin.Window = Plain;
+        skin.Label = skin.Label with { FontSize = FontSize };
+        // A header button of one line is a fingertip high; full screen fixes its own height.
+        skin.Button = Header with
+        {
+            CornerRadius = 6,
+            Padding = new(12, 16, 12, 16),
+        };
+        skin.Toggle = Toggle with { FixedHeight = 0, Padding = new(8, 8, 8, 8) };
+        skin.ScrollBar = skin.ScrollBar with { FixedWidth = 16, CornerRadius = 8 };
+        skin.Spacing = 8;
+        return skin;
+    }
 
     static GuiStyle Face(Color color, float radius) =>
         new()
