@@ -119,6 +119,9 @@ public static partial class Gui
         return new(textSize.X + mark * (1 + ToggleGap), Math.Max(textSize.Y, mark + style.Padding.Vertical));
     }
 
+    /// <summary>The size that a button or a box with that text takes in the style.</summary>
+    public static Vector2 ButtonSize(string text, GuiStyle style) => TextSize(text, style);
+
     static Vector2 TextSize(string text, GuiStyle style) =>
         GuiText.Lay(text, style.FontSize, float.PositiveInfinity).Size + style.Padding.Size;
 

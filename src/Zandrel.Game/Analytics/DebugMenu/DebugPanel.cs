@@ -10,7 +10,7 @@ public static class DebugPanel
     public const float FontSize = 20;
 
     /// <summary>The height of every pressable row: at least a fingertip on the smallest screen the tools scale to.</summary>
-    public const float RowHeight = 54;
+    public const float RowHeight = 56;
 
     /// <summary>Between the rim and the controls, and between columns.</summary>
     public const float Inset = 5;
@@ -99,6 +99,65 @@ public static class DebugPanel
         return skin;
     }
 
+    /// <summary>
+    /// The skin of a cheat's window, in screen pixels: its text and its fingertip rows at the panel's sizes, blue
+    /// actions and a quieter "Close".
+    /// </summary>
+    public static GuiSkin Cheat()
+    {
+        var skin = GuiSkin.Plain().Copy();
+        skin.Window = Plain with { Padding = GuiEdges.All(16) };
+        skin.Label = skin.Label with { FontSize = FontSize, Padding = new(4, 16, 4, 16) };
+        skin.Button = Header with { Padding = new(12, 16, 12, 16) };
+        skin.Toggle = Toggle with { FixedHeight = 0, Padding = new(8, 16, 8, 16) };
+        skin.TextField = skin.TextField with { FontSize = FontSize, Padding = new(10, 16, 10, 16), CornerRadius = 6 };
+        skin.Box = skin.Box with { FontSize = FontSize };
+        skin.Spacing = 8;
+        return skin;
+    }
+
+    /// <summary>The style of a button that leaves a window without acting: slate, beside the blue actions.</summary>
+    public static GuiStyle Quiet(GuiStyle button) =>
+        button with
+        {
+            Background = Color.Hex(0x46516B),
+            HoverBackground = Color.Hex(0x56627F),
+            ActiveBackground = Color.Hex(0x353E53),
+        };
+
+    /// <summary>
+    /// The skin with every size multiplied by the factor: a skin drawn in screen pixels under a GUI scaled by s
+    /// takes the factor 1 / s.
+    /// </summary>
+    public static GuiSkin Scaled(GuiSkin skin, float factor) =>
+        new()
+        {
+            Window = Scaled(skin.Window, factor),
+            Label = Scaled(skin.Label, factor),
+            Button = Scaled(skin.Button, factor),
+            Toggle = Scaled(skin.Toggle, factor),
+            TextField = Scaled(skin.TextField, factor),
+            Box = Scaled(skin.Box, factor),
+            ScrollView = Scaled(skin.ScrollView, factor),
+            ScrollBar = Scaled(skin.ScrollBar, factor),
+            Spacing = skin.Spacing * factor,
+        };
+
+    static GuiStyle Scaled(GuiStyle style, float factor) =>
+        style with
+        {
+            FontSize = style.FontSize * factor,
+            FixedWidth = style.FixedWidth * factor,
+            FixedHeight = style.FixedHeight * factor,
+            CornerRadius = style.CornerRadius * factor,
+            Padding = new(
+                style.Padding.Left * factor,
+                style.Padding.Top * factor,
+                style.Padding.Right * factor,
+                style.Padding.Bottom * factor
+            ),
+        };
+
     static GuiStyle Face(Color color, float radius) =>
         new()
         {
@@ -114,6 +173,20 @@ public static class DebugPanel
     /// </summary>
     public static void Shadow(GuiRect window) =>
         Gui.Box("", Face(Color.Hex(0x000000, 0.3f), Radius), window.Moved(new(0, ShadowDrop)));
+
+    /// <summary>
+    /// The rim and the shadow around a window with a slate of its own, where it was last drawn, in the screen's
+    /// controls before the window.
+    /// </summary>
+    public static void RimAround(GuiRect window)
+    {
+        Shadow(window);
+        Gui.Box("", Face(Rim, Radius + RimWidth), window.Inset(GuiEdges.All(-RimWidth)));
+    }
+
+    /// <summary>A dim hint over an empty field, where the field last went.</summary>
+    public static void Hint(string text, GuiRect field, GuiStyle fieldStyle) =>
+        Gui.Label(text, fieldStyle with { TextColor = Color.Hex(0x7C869C), Background = Color.Clear }, field);
 
     /// <summary>The slate inside the rim of a window of that size; the first thing a window's content draws.</summary>
     public static void Frame(Vector2 size) =>
@@ -137,10 +210,7 @@ public static class DebugPanel
             );
     }
 
-    /// <summary>The width of a column that holds each of the texts as a switch, rounded up to a step of 8.</summary>
-    public static float ColumnWidth(IEnumerable<string> texts, GuiStyle style)
-    {
-        var widest = texts.Select(text => Gui.ToggleSize(text, style).X).DefaultIfEmpty(0).Max();
-        return MathF.Ceiling(widest / 8) * 8;
-    }
+    /// <summary>The width of a column that holds each of the texts as a switch.</summary>
+    public static float ColumnWidth(IEnumerable<string> texts, GuiStyle style) =>
+        texts.Select(text => Gui.ToggleSize(text, style).X).DefaultIfEmpty(0).Max();
 }

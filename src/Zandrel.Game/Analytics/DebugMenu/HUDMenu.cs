@@ -27,6 +27,8 @@ public sealed partial class HUDMenu : Component
     int columns = 1;
     float columnWidth = MenuWidth;
     Vector2 windowSize;
+    GuiSkin? shownSkin;
+    float shownScale;
 
     public List<HUDComponents> hudWidgets = [];
     public GuiSkin menuSkin = DefaultSkin();
@@ -40,10 +42,10 @@ public sealed partial class HUDMenu : Component
     public static float ratioY = 1;
 
     /// <summary>
-    /// What the tools scale their GUI by, the same across and down: the smaller of the two ratios, so that the menu
-    /// laid out for a landscape screen fits a portrait one too, and its text keeps its shape on either.
+    /// What the tools scale their GUI by, the same across and down: the screen's short side over the target's, so
+    /// that the menu laid out for a landscape screen keeps its size and its shape when the screen turns upright.
     /// </summary>
-    public static float GuiScale => Math.Min(ratioX, ratioY);
+    public static float GuiScale { get; private set; } = 1;
 
     public GuiRect menuWindowRect;
     public bool showMenu;
@@ -51,7 +53,7 @@ public sealed partial class HUDMenu : Component
 
     public static HUDMenu? Instance => _instance;
 
-    float RowHeight => menuSkin.Toggle.LineHeight + RowMargin;
+    float RowHeight => (shownSkin ?? menuSkin).Toggle.LineHeight + RowMargin;
 
     /// <summary>
     /// Shows the menu to a player whom the profile just loaded made an administrator, and the console with it.
@@ -102,17 +104,22 @@ public sealed partial class HUDMenu : Component
     {
         ratioX = Screen.Width / targetResolution.X;
         ratioY = Screen.Height / targetResolution.Y;
+        GuiScale = Math.Min(Screen.Width, Screen.Height) / Math.Min(targetResolution.X, targetResolution.Y);
         var scale = GuiScale * toolbarScale;
         Gui.ScaleBy(new Vector2(scale));
-        Gui.Skin = menuSkin;
+        // The skin is drawn at its own size on the screen, whatever the scale of the menu's places.
+        if (shownSkin is null || shownScale != scale)
+            (shownSkin, shownScale) = (DebugPanel.Scaled(menuSkin, 1 / scale), scale);
+        Gui.Skin = shownSkin;
         isUnfolded = showMenu;
         columns = isUnfolded ? ColumnsThatFit(Screen.Height / scale) : 1;
-        columnWidth = DebugPanel.ColumnWidth(hudWidgets.Select(static entry => entry.button_name), menuSkin.Toggle);
+        columnWidth = DebugPanel.ColumnWidth(hudWidgets.Select(static entry => entry.button_name), shownSkin.Toggle);
         var rows = isUnfolded ? 1 + ToggleRows : 2;
         // Kept on the screen, so that no drag can lose the menu, and with it every tool, for the rest of the run.
         var asked = menuWindowRect with
         {
-            Width = columns * columnWidth + (columns - 1) * DebugPanel.ColumnGap + 2 * Padding,
+            // Folded, it keeps its first width, which leaves the cheat menu's place beside it free.
+            Width = isUnfolded ? columns * columnWidth + (columns - 1) * DebugPanel.ColumnGap + 2 * Padding : MenuWidth,
             Height = RowHeight * rows - RowMargin + 2 * Padding,
         };
         windowSize = asked.Size;
@@ -124,8 +131,8 @@ public sealed partial class HUDMenu : Component
     int ToggleRows => (hudWidgets.Count + columns - 1) / Math.Max(1, columns);
 
     /// <summary>
-    /// One column of toggles under "DEBUG", as long as it fits the screen below the menu's home; more, side by side,
-    /// on a screen too low for it, so that every toggle stays in reach.
+    /// One column of toggles under "DEBUG", as long as it fits the screen below the menu's home; on a screen too low
+    /// for it, rows of two or more, read across, so that every toggle stays in reach.
     /// </summary>
     int ColumnsThatFit(float screenHeight)
     {
@@ -138,7 +145,7 @@ public sealed partial class HUDMenu : Component
     {
         var width = windowSize.X - 2 * Padding;
         DebugPanel.Frame(windowSize);
-        if (Gui.Button("DEBUG", menuSkin.Button, Cell(0, 0) with { Width = width }))
+        if (Gui.Button("DEBUG", Gui.Skin.Button, Cell(0, 0) with { Width = width }))
             showMenu = !showMenu;
         if (!isUnfolded)
             DebugPanel.GripIn(Cell(1, 0) with { Width = width });
@@ -146,7 +153,7 @@ public sealed partial class HUDMenu : Component
         {
             for (var i = 0; i < hudWidgets.Count; i++)
             {
-                var cell = Cell(1 + i % ToggleRows, i / ToggleRows);
+                var cell = Cell(1 + i / columns, i % columns);
                 DebugPanel.RowBack(cell);
                 hudWidgets[i].isActive = Gui.Toggle(hudWidgets[i].isActive, hudWidgets[i].button_name, at: cell);
             }
@@ -160,7 +167,7 @@ public sealed partial class HUDMenu : Component
             Padding + column * (columnWidth + DebugPanel.ColumnGap),
             Padding + row * RowHeight,
             columnWidth,
-            menuSkin.Toggle.LineHeight
+            Gui.Skin.Toggle.LineHeight
         );
 
     void Open(Template prefab)

@@ -64,7 +64,7 @@ public static partial class HUDWidget
 
         protected override void OnGui()
         {
-            Gui.ScaleBy(new(HUDMenu.GuiScale));
+            CenterTarget(hudMenu?.targetResolution);
             Gui.Skin = remoteLogSkin ?? GuiSkin.Plain();
             var (x, y, width, height) = remoteLogWindow;
             var rect = Gui.Window(windowID, new(x, y, width, height), DrawWindow);
