@@ -81,6 +81,8 @@ public static partial class HUDWidget
         /// <summary>Where the window was drawn last, grown to hold its content.</summary>
         GuiRect drawn;
 
+        bool isCentred;
+
         protected override void OnGui()
         {
             ScaleToScreen();
@@ -93,7 +95,10 @@ public static partial class HUDWidget
             if (drawn.Width > 0)
                 DebugPanel.RimAround(drawn);
             drawn = Gui.Window(WindowId, window, Draw, style: shownSkin.Window, keepOnScreen: true);
-            window = window with { X = drawn.X, Y = drawn.Y };
+            // Grown at its first showing, it moves back by half its growth, so that it stays in the middle.
+            var growth = isCentred ? Vector2.Zero : (drawn.Size - window.Size) / 2;
+            window = window with { X = drawn.X - growth.X, Y = drawn.Y - growth.Y };
+            isCentred = true;
         }
 
         void Draw(int id)
