@@ -93,7 +93,7 @@ public static class DebugPanel
             CornerRadius = 6,
             Padding = new(12, 16, 12, 16),
         };
-        skin.Toggle = Toggle with { FixedHeight = 0, Padding = new(8, 8, 8, 8) };
+        skin.Toggle = Toggle with { FixedHeight = 0, Padding = new(8, 16, 8, 16) };
         skin.ScrollBar = skin.ScrollBar with { FixedWidth = 16, CornerRadius = 8 };
         skin.Spacing = 8;
         return skin;
