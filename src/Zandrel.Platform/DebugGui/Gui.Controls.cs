@@ -61,13 +61,7 @@ public static partial class Gui
     {
         style ??= Skin.Toggle;
         var mark = style.FontSize * Typeface.LineHeight;
-        var textSize = TextSize(text, style);
-        var natural = textSize with
-        {
-            X = textSize.X + mark * (1 + ToggleGap),
-            Y = Math.Max(textSize.Y, mark + style.Padding.Vertical),
-        };
-        var rect = Place(natural, growsWide: false, style, at);
+        var rect = Place(ToggleSize(text, style), growsWide: false, style, at);
         if (IsMeasuring)
             return value;
 
@@ -115,6 +109,18 @@ public static partial class Gui
         LastRect = Top.Group.Take(natural);
         return LastRect.Moved(Top.Origin);
     }
+
+    /// <summary>
+    /// The size that a toggle with that text takes in the style, for windows that place their controls themselves.
+    /// </summary>
+    public static Vector2 ToggleSize(string text, GuiStyle style)
+    {
+        var (mark, textSize) = (style.FontSize * Typeface.LineHeight, TextSize(text, style));
+        return new(textSize.X + mark * (1 + ToggleGap), Math.Max(textSize.Y, mark + style.Padding.Vertical));
+    }
+
+    /// <summary>The size that a button or a box with that text takes in the style.</summary>
+    public static Vector2 ButtonSize(string text, GuiStyle style) => TextSize(text, style);
 
     static Vector2 TextSize(string text, GuiStyle style) =>
         GuiText.Lay(text, style.FontSize, float.PositiveInfinity).Size + style.Padding.Size;

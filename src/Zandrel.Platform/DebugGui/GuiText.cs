@@ -155,6 +155,20 @@ static class GuiText
                 continue;
             }
             var width = font.MeasureText(piece);
+            if (width > maxWidth && piece != " ")
+            {
+                // A word longer than the whole line, such as a path or a stack frame, breaks where the line ends.
+                foreach (var part in Split(piece, font, maxWidth))
+                    Place(part, color, font.MeasureText(part));
+                continue;
+            }
+            Place(piece, color, width);
+        }
+        var block = new GuiTextBlock(fontSize, lines, default);
+        return block with { Size = new(widest, lines.Count * block.LinePitch) };
+
+        void Place(string piece, Color? color, float width)
+        {
             if (x > 0 && x + width > maxWidth && piece != " ")
             {
                 DropTrailingSpace(lines[^1]);
@@ -162,13 +176,26 @@ static class GuiText
                 x = 0;
             }
             if (x == 0 && piece == " " && lines.Count > 1 && lines[^1].Count == 0)
-                continue;
+                return;
             lines[^1].Add(new(piece, color, x, width));
             x += width;
             widest = Math.Max(widest, x);
         }
-        var block = new GuiTextBlock(fontSize, lines, default);
-        return block with { Size = new(widest, lines.Count * block.LinePitch) };
+    }
+
+    /// <summary>A word cut into pieces that each fit the width, a character pair of a surrogate kept whole.</summary>
+    static IEnumerable<string> Split(string word, SKFont font, float maxWidth)
+    {
+        var start = 0;
+        while (start < word.Length)
+        {
+            var length = (int)font.BreakText(word.AsSpan(start), maxWidth);
+            length = Math.Clamp(length, 1, word.Length - start);
+            if (char.IsHighSurrogate(word[start + length - 1]) && start + length < word.Length)
+                length = length > 1 ? length - 1 : length + 1;
+            yield return word.Substring(start, length);
+            start += length;
+        }
     }
 
     static void DropTrailingSpace(List<GuiRun> line)

@@ -23,6 +23,7 @@ public static class DebugTools
                 anchor = LogConsole.Anchor.Bottom,
                 winAlpha = 0.95f,
                 autoScroll = true,
+                consoleSkin = DebugPanel.Console(),
             }
         );
 
@@ -43,7 +44,15 @@ public static class DebugTools
 
     [Template(OldConsole)]
     static Node BuildOldConsole() =>
-        Tool(OldConsole, new MobileConsole { winSize = new(330, 160), anchor = LogConsole.Anchor.Center });
+        Tool(
+            OldConsole,
+            new MobileConsole
+            {
+                winSize = new(330, 160),
+                anchor = LogConsole.Anchor.Center,
+                consoleSkin = DebugPanel.Console(),
+            }
+        );
 
     [Template(RemoteConsole)]
     static Node BuildRemoteConsole() => Tool(RemoteConsole, new HUDWidget.RemoteDebuggerWidget());

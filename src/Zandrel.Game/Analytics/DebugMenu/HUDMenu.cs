@@ -16,10 +16,19 @@ public sealed partial class HUDMenu : Component
     /// <summary>Room around each row of toggles, in the menu's own pixels.</summary>
     const float RowMargin = 10;
 
+    /// <summary>Between the window's rim and its rows.</summary>
+    const float Padding = 8;
+
     static HUDMenu? _instance;
 
     /// <summary>Whether this frame's window shows the toggles: a click on "DEBUG" tells the next frame's.</summary>
     bool isUnfolded;
+
+    int columns = 1;
+    float columnWidth = MenuWidth;
+    Vector2 windowSize;
+    GuiSkin? shownSkin;
+    float shownScale;
 
     public List<HUDComponents> hudWidgets = [];
     public GuiSkin menuSkin = DefaultSkin();
@@ -33,10 +42,10 @@ public sealed partial class HUDMenu : Component
     public static float ratioY = 1;
 
     /// <summary>
-    /// What the tools scale their GUI by, the same across and down: the smaller of the two ratios, so that the menu
-    /// laid out for a landscape screen fits a portrait one too, and its text keeps its shape on either.
+    /// What the tools scale their GUI by, the same across and down: the screen's short side over the target's, so
+    /// that the menu laid out for a landscape screen keeps its size and its shape when the screen turns upright.
     /// </summary>
-    public static float GuiScale => Math.Min(ratioX, ratioY);
+    public static float GuiScale { get; private set; } = 1;
 
     public GuiRect menuWindowRect;
     public bool showMenu;
@@ -44,7 +53,7 @@ public sealed partial class HUDMenu : Component
 
     public static HUDMenu? Instance => _instance;
 
-    float RowHeight => menuSkin.Toggle.LineHeight + RowMargin;
+    float RowHeight => (shownSkin ?? menuSkin).Toggle.LineHeight + RowMargin;
 
     /// <summary>
     /// Shows the menu to a player whom the profile just loaded made an administrator, and the console with it.
@@ -95,29 +104,71 @@ public sealed partial class HUDMenu : Component
     {
         ratioX = Screen.Width / targetResolution.X;
         ratioY = Screen.Height / targetResolution.Y;
-        Gui.ScaleBy(new Vector2(GuiScale * toolbarScale));
-        Gui.Skin = menuSkin;
-        var rows = showMenu ? hudWidgets.Count + 1 : 2;
+        GuiScale = Math.Min(Screen.Width, Screen.Height) / Math.Min(targetResolution.X, targetResolution.Y);
+        var scale = GuiScale * toolbarScale;
+        Gui.ScaleBy(new Vector2(scale));
+        // The skin is drawn at its own size on the screen, whatever the scale of the menu's places.
+        if (shownSkin is null || shownScale != scale)
+            (shownSkin, shownScale) = (DebugPanel.Scaled(menuSkin, 1 / scale), scale);
+        Gui.Skin = shownSkin;
         isUnfolded = showMenu;
+        columns = isUnfolded ? ColumnsThatFit(Screen.Height / scale) : 1;
+        columnWidth = DebugPanel.ColumnWidth(hudWidgets.Select(static entry => entry.button_name), shownSkin.Toggle);
+        var rows = isUnfolded ? 1 + ToggleRows : 2;
         // Kept on the screen, so that no drag can lose the menu, and with it every tool, for the rest of the run.
         var asked = menuWindowRect with
         {
-            Height = RowHeight * rows,
+            // Folded, it keeps its first width, which leaves the cheat menu's place beside it free.
+            Width = isUnfolded ? columns * columnWidth + (columns - 1) * DebugPanel.ColumnGap + 2 * Padding : MenuWidth,
+            Height = RowHeight * rows - RowMargin + 2 * Padding,
         };
-        menuWindowRect = Gui.Window(MenuWindowId, asked, DrawMenu, keepOnScreen: true);
+        windowSize = asked.Size;
+        DebugPanel.Shadow(menuWindowRect);
+        menuWindowRect = Gui.Window(MenuWindowId, asked, DrawMenu, style: DebugPanel.Window, keepOnScreen: true);
+    }
+
+    /// <summary>How many rows of toggles each column holds.</summary>
+    int ToggleRows => (hudWidgets.Count + columns - 1) / Math.Max(1, columns);
+
+    /// <summary>
+    /// One column of toggles under "DEBUG", as long as it fits the screen below the menu's home; on a screen too low
+    /// for it, rows of two or more, read across, so that every toggle stays in reach.
+    /// </summary>
+    int ColumnsThatFit(float screenHeight)
+    {
+        var room = screenHeight - MenuY - 2 * Padding + RowMargin;
+        var rowsThatFit = Math.Max(2, (int)(room / RowHeight));
+        return Math.Max(1, (hudWidgets.Count + rowsThatFit - 2) / (rowsThatFit - 1));
     }
 
     void DrawMenu(int id)
     {
-        if (Gui.Button("DEBUG"))
+        var width = windowSize.X - 2 * Padding;
+        DebugPanel.Frame(windowSize);
+        if (Gui.Button("DEBUG", Gui.Skin.Button, Cell(0, 0) with { Width = width }))
             showMenu = !showMenu;
-        if (isUnfolded)
+        if (!isUnfolded)
+            DebugPanel.GripIn(Cell(1, 0) with { Width = width });
+        else
         {
-            foreach (var entry in hudWidgets)
-                entry.isActive = Gui.Toggle(entry.isActive, entry.button_name);
+            for (var i = 0; i < hudWidgets.Count; i++)
+            {
+                var cell = Cell(1 + i / columns, i % columns);
+                DebugPanel.RowBack(cell);
+                hudWidgets[i].isActive = Gui.Toggle(hudWidgets[i].isActive, hudWidgets[i].button_name, at: cell);
+            }
         }
         Gui.DragWindow();
     }
+
+    /// <summary>The place of a row of a column, in the window.</summary>
+    GuiRect Cell(int row, int column) =>
+        new(
+            Padding + column * (columnWidth + DebugPanel.ColumnGap),
+            Padding + row * RowHeight,
+            columnWidth,
+            Gui.Skin.Toggle.LineHeight
+        );
 
     void Open(Template prefab)
     {
@@ -136,10 +187,9 @@ public sealed partial class HUDMenu : Component
     static GuiSkin DefaultSkin()
     {
         var skin = GuiSkin.Plain().Copy();
-        skin.Button = skin.Button with { FontSize = 13, Padding = new(6, 3, 6, 3) };
-        skin.Toggle = skin.Toggle with { FontSize = 12, FixedHeight = 18, Padding = new(3, 2, 3, 2) };
-        skin.Window = skin.Window with { Padding = GuiEdges.All(5) };
-        skin.Spacing = 3;
+        skin.Window = DebugPanel.Plain;
+        skin.Button = DebugPanel.Header;
+        skin.Toggle = DebugPanel.Toggle;
         return skin;
     }
 }

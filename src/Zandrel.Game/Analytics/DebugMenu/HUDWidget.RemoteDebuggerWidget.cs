@@ -20,8 +20,15 @@ public static partial class HUDWidget
 
         public string ip = "";
 
-        /// <summary>The styles of the window and its controls; the debug menu's, unless the template sets its own.</summary>
+        /// <summary>
+        /// The styles of the window and its controls, in screen pixels: the cheats' windows', unless the template sets
+        /// its own.
+        /// </summary>
         public GuiSkin? remoteLogSkin;
+
+        GuiSkin? shownSkin;
+        float shownScale;
+        GuiRect drawn;
 
         /// <summary>The first line that a receiver gets from this device.</summary>
         public static string Greeting =>
@@ -38,7 +45,7 @@ public static partial class HUDWidget
         public void Init(HUDMenu? menu)
         {
             hudMenu = menu;
-            remoteLogSkin ??= menu?.menuSkin ?? GuiSkin.Plain();
+            remoteLogSkin ??= DebugPanel.Cheat();
             // In the middle of the screen that the menu is laid out for.
             var target = menu?.targetResolution ?? new(MenuWidth, MenuHeight);
             remoteLogWindow = (
@@ -64,11 +71,16 @@ public static partial class HUDWidget
 
         protected override void OnGui()
         {
-            Gui.ScaleBy(new(HUDMenu.GuiScale));
-            Gui.Skin = remoteLogSkin ?? GuiSkin.Plain();
+            CenterTarget(hudMenu?.targetResolution);
+            var skin = remoteLogSkin ?? DebugPanel.Cheat();
+            if (shownSkin is null || shownScale != HUDMenu.GuiScale)
+                (shownSkin, shownScale) = (DebugPanel.Scaled(skin, 1 / HUDMenu.GuiScale), HUDMenu.GuiScale);
+            Gui.Skin = shownSkin;
             var (x, y, width, height) = remoteLogWindow;
-            var rect = Gui.Window(windowID, new(x, y, width, height), DrawWindow);
-            remoteLogWindow = (rect.X, rect.Y, rect.Width, rect.Height);
+            if (drawn.Width > 0)
+                DebugPanel.RimAround(drawn);
+            drawn = Gui.Window(windowID, new(x, y, width, height), DrawWindow, keepOnScreen: true);
+            remoteLogWindow = (drawn.X, drawn.Y, drawn.Width, drawn.Height);
         }
 
         void DrawWindow(int id)
@@ -80,7 +92,7 @@ public static partial class HUDWidget
             Gui.BeginRow();
             if (Gui.Button("Connect"))
                 Connect(ip);
-            if (Gui.Button("Close"))
+            if (Gui.Button("Close", DebugPanel.Quiet(Gui.Skin.Button)))
                 Close();
             Gui.EndRow();
             Gui.DragWindow();

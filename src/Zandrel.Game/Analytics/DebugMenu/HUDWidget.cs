@@ -14,6 +14,9 @@ public static partial class HUDWidget
     {
         const float LabelTop = 5;
 
+        /// <summary>How far below the label's top its text is centred, to clear the title.</summary>
+        const float TitleRoom = 18;
+
         static readonly GuiSkin PlainSkin = GuiSkin.Plain();
 
         public GuiRect windowRect;
@@ -43,6 +46,8 @@ public static partial class HUDWidget
                 Alignment = GuiAlignment.Center,
                 FontSize = HUDMenu.Scale(50),
                 WordWrap = false,
+                // The number sits under the window's title, not across it.
+                Padding = new(4, TitleRoom, 4, 0),
             };
             dragRect = new(0, 0, Screen.Width, Screen.Height);
             Refresh();

@@ -54,6 +54,35 @@ public class CheatTests
         return Stage.Find<T>() ?? throw new InvalidOperationException($"No cheat opened for \"{label}\"");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMenuAndACheatWindowKeepTheirSizeAndShapeOnEitherScreen(bool portrait)
+    {
+        var (buttons, window) = Launch(
+            game =>
+            {
+                game.ReachMap();
+                Press(game, "Server time");
+                var labels = Cheats.Shown(HUDWidget.Fiches.MapSuffix).Select(each => each.Label).ToList();
+                var menu = labels.ConvertAll(label => game.DebugControl(label)!.Value);
+                var (change, close) = (game.DebugControl("Change")!.Value, game.DebugControl("Close")!.Value);
+                Assert.All(menu, pixel => Assert.InRange(pixel.Y, 28, Screen.Height - 28));
+                Assert.All(menu, pixel => Assert.InRange(pixel.X, 0, Screen.Width));
+                Assert.InRange(change.X, Screen.Width / 2f - 1, Screen.Width / 2f + 1);
+                var pitch = menu.Zip(menu.Skip(1), (a, b) => a.X == b.X ? a.Y - b.Y : float.MaxValue).Min();
+                return (pitch, change.Y - close.Y);
+            },
+            DebugBuild with
+            {
+                Portrait = portrait,
+            }
+        );
+
+        Assert.InRange(buttons, 56, 80);
+        Assert.InRange(window, 56, 80);
+    }
+
     [Fact]
     public void TheMenuOffersEachSceneItsCheatsWithoutTheirSuffixes() =>
         Launch(

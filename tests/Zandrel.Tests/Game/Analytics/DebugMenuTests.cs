@@ -127,6 +127,37 @@ public class DebugMenuTests
         Assert.InRange(Slant(portrait: true) / Slant(portrait: false), 0.999f, 1.001f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheUnfoldedMenuStaysWhereItOpensAndItsRowsAreFingertipHighOnEitherScreen(bool portrait) =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                game.Step();
+                var home = Menu.menuWindowRect.Position;
+                game.ClickDebug("DEBUG");
+                game.Step();
+
+                var scale = HUDMenu.GuiScale * Menu.toolbarScale;
+                var labels = Menu.hudWidgets.ConvertAll(entry => entry.button_name);
+                var rows = labels.ConvertAll(label => game.DebugControl(label)!.Value);
+                var pitch = rows.Zip(rows.Skip(1), (a, b) => a.X == b.X ? a.Y - b.Y : float.MaxValue).Min();
+                Assert.Equal(home, Menu.menuWindowRect.Position);
+                Assert.InRange(Menu.menuWindowRect.Bottom * scale, 0, Screen.Height);
+                Assert.InRange(Menu.menuWindowRect.Right * scale, 0, Screen.Width);
+                Assert.InRange(Menu.menuSkin.Toggle.LineHeight * scale, 56, float.MaxValue);
+                Assert.InRange(pitch, 56, float.MaxValue);
+                Assert.InRange(Menu.menuSkin.Toggle.FontSize * scale, 20, float.MaxValue);
+                Assert.InRange(Menu.menuSkin.Button.FontSize * scale, 20, float.MaxValue);
+            },
+            DebugBuild with
+            {
+                Portrait = portrait,
+            }
+        );
+
     [Fact]
     public void TheMenuIsDraggedByItsWholeWindowAndItsButtonsGoWithIt() =>
         Launch(

@@ -110,6 +110,40 @@ public class GuiLayoutTests
         });
 
     [Fact]
+    public void AWordLongerThanTheViewBreaksInsideItAndLeavesTheBarClear() =>
+        LaunchBare(static game =>
+        {
+            const string frame =
+                "at Zandrel.Playtest.ShotsCommand.<>c__DisplayClass13_0.<Photograph>g__Play|0(GameDriver";
+            var (view, rects) = (default(GuiRect), new List<GuiRect>());
+            Run(() =>
+                Gui.Window(
+                    4,
+                    new(0, 0, 300, 200),
+                    _ =>
+                    {
+                        var style = Gui.Skin.Label with { WordWrap = true };
+                        Gui.BeginScrollView(Vector2.Zero, alwaysShowBar: true);
+                        view = Gui.IsMeasuring ? view : Gui.LastRect;
+                        foreach (var text in new[] { frame, "a few short words after it" })
+                        {
+                            Gui.PlainLabel(text, style);
+                            if (!Gui.IsMeasuring)
+                                rects.Add(Gui.LastRect);
+                        }
+                        Gui.EndScrollView();
+                    }
+                )
+            );
+            game.Step();
+
+            var (line, clear) = (Gui.Skin.Label.FontSize * 1.2f, view.Width - Gui.Skin.ScrollBar.FixedWidth);
+            Assert.All(rects[^2..], rect => Assert.InRange(rect.Right, 0, clear));
+            Assert.True(rects[^2].Height > 2 * line, "the long word is cut over lines");
+            Assert.True(rects[^1].Height < 2 * line, "the short words keep to one line");
+        });
+
+    [Fact]
     public void PlainTextBreaksAtItsLineBreaksAndShowsItsTagsAsTheyStand() =>
         LaunchBare(static game =>
         {

@@ -195,6 +195,8 @@ public static partial class HUDWidget
                 return;
             }
             scoreWin = Gui.TextField(scoreWin);
+            if (scoreWin == "" && !Gui.IsMeasuring)
+                DebugPanel.Hint("score to win: three stars", Gui.LastRect, Gui.Skin.TextField);
             if (Gui.Button("BUTTON WIN"))
                 Win();
             Gui.BeginColumn();

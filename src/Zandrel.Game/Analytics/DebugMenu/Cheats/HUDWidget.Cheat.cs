@@ -74,11 +74,31 @@ public static partial class HUDWidget
         /// <summary>The window's controls, in their order; <see cref="Gui.DragWindow()"/> follows them.</summary>
         protected abstract void DrawContent();
 
+        /// <summary>The skin as drawn under the GUI's scale of the last pass, and that scale.</summary>
+        GuiSkin? shownSkin;
+        float shownScale;
+
+        /// <summary>Where the window was drawn last, grown to hold its content.</summary>
+        GuiRect drawn;
+
+        bool isCentred;
+
         protected override void OnGui()
         {
             ScaleToScreen();
-            Gui.Skin = skin;
-            window = Gui.Window(WindowId, window, Draw, style: skin.Window);
+            // The window keeps its place on the target size; its text and rows keep their size on the screen.
+            if (shownSkin is null || shownScale != HUDMenu.GuiScale)
+                (shownSkin, shownScale) = (DebugPanel.Scaled(skin, 1 / HUDMenu.GuiScale), HUDMenu.GuiScale);
+            Gui.Skin = shownSkin;
+            // It keeps the size it was laid out with, which the window grows from to hold its content, and goes
+            // where it is dragged, but never past an edge of the screen.
+            if (drawn.Width > 0)
+                DebugPanel.RimAround(drawn);
+            drawn = Gui.Window(WindowId, window, Draw, style: shownSkin.Window, keepOnScreen: true);
+            // Grown at its first showing, it moves back by half its growth, so that it stays in the middle.
+            var growth = isCentred ? Vector2.Zero : (drawn.Size - window.Size) / 2;
+            window = window with { X = drawn.X - growth.X, Y = drawn.Y - growth.Y };
+            isCentred = true;
         }
 
         void Draw(int id)
@@ -87,7 +107,8 @@ public static partial class HUDWidget
             Gui.DragWindow();
         }
 
-        protected static void ScaleToScreen() => Gui.ScaleBy(new(HUDMenu.ratioX, HUDMenu.ratioY));
+        /// <inheritdoc cref="CenterTarget"/>
+        protected static void ScaleToScreen() => CenterTarget(HUDMenu.Instance?.targetResolution);
 
         /// <summary>A button that is greyed out and answers nothing unless <paramref name="isEnabled"/>.</summary>
         protected static bool Button(string text, bool isEnabled = true)
@@ -111,7 +132,7 @@ public static partial class HUDWidget
 
         protected void CloseButton()
         {
-            if (Gui.Button("Close"))
+            if (Gui.Button("Close", DebugPanel.Quiet(Gui.Skin.Button)))
                 End();
         }
 
@@ -120,14 +141,17 @@ public static partial class HUDWidget
             int.TryParse(text.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null;
     }
 
-    /// <summary>The cheats' look: the debug menu's, a little larger, on a darker window.</summary>
-    public static GuiSkin CheatSkin()
+    /// <summary>
+    /// Maps the debug menu's target size onto the middle of the screen, scaled alike across and down so that text
+    /// keeps its shape on a screen of either orientation.
+    /// </summary>
+    public static void CenterTarget(Vector2? target)
     {
-        var skin = GuiSkin.Plain().Copy();
-        skin.Button = skin.Button with { FontSize = 14, Padding = new(6, 4, 6, 4) };
-        skin.Toggle = skin.Toggle with { FontSize = 13, FixedHeight = 20, Padding = new(3, 2, 3, 2) };
-        skin.Window = skin.Window with { Padding = GuiEdges.All(8), Background = Color.Hex(0x1E2430, 0.92f) };
-        skin.Spacing = 4;
-        return skin;
+        var (size, scale) = (target ?? new Vector2(MenuWidth, MenuHeight), HUDMenu.GuiScale);
+        var margin = (Gui.ScreenSize - size * scale) / 2;
+        Gui.Matrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(margin) * Gui.Matrix;
     }
+
+    /// <summary>The cheats' look: the tool panel's, in screen pixels.</summary>
+    public static GuiSkin CheatSkin() => DebugPanel.Cheat();
 }

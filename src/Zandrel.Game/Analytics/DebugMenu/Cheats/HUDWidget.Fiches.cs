@@ -29,6 +29,9 @@ public static partial class HUDWidget
         /// <summary>Room around each row of buttons, in the menu's own pixels.</summary>
         const float RowMargin = 10;
 
+        /// <summary>Between two buttons, in screen pixels: the rest of a row's margin goes to the button.</summary>
+        const float ButtonGapPixels = 5;
+
         public HUDMenu? hudMenu;
         public int windowID;
         public List<HUDComponents> fichWidgets = [];
@@ -40,7 +43,17 @@ public static partial class HUDWidget
 
         public bool firstTouchDone;
 
-        float RowHeight => fichSkin.Toggle.FixedHeight + RowMargin;
+        GuiSkin? shownSkin;
+        float shownScale;
+        int columns = 1;
+        int rows;
+        float columnWidth;
+        Vector2 windowSize;
+
+        /// <summary>The toggle style's height and the margin, in the menu's own pixels as the skin is drawn.</summary>
+        float RowHeight => (shownSkin ?? fichSkin).Toggle.FixedHeight + RowMargin;
+
+        float ButtonGap => ButtonGapPixels / Math.Max(shownScale, 0.01f);
 
         protected override void OnCreate()
         {
@@ -64,14 +77,30 @@ public static partial class HUDWidget
 
         protected override void OnGui()
         {
-            var scale = hudMenu?.toolbarScale ?? 1;
-            Gui.ScaleBy(new Vector2(HUDMenu.ratioX, HUDMenu.ratioY) * scale);
+            var scale = HUDMenu.GuiScale * (hudMenu?.toolbarScale ?? 1);
+            Gui.ScaleBy(new Vector2(scale));
             if (!showFich)
                 CloseAll();
-            Gui.Skin = fichSkin;
+            // The menu keeps its place on the debug menu's target size; its buttons keep their size on the screen.
+            if (shownSkin is null || shownScale != scale)
+                (shownSkin, shownScale) = (DebugPanel.Scaled(fichSkin, 1 / scale), scale);
+            Gui.Skin = shownSkin;
             var shown = Shown(Scene).ToList();
-            var placed = Gui.Window(WindowId, fichWindow, _ => DrawButtons(shown), style: fichSkin.Window);
-            fichWindow = placed with { Height = RowHeight * shown.Count };
+            var padding = shownSkin.Window.Padding.Left;
+            var rowsThatFit = (int)((Screen.Height / scale - MenuY - 2 * padding + ButtonGap) / RowHeight);
+            columns = Math.Max(1, (shown.Count + Math.Max(1, rowsThatFit) - 1) / Math.Max(1, rowsThatFit));
+            rows = (shown.Count + columns - 1) / columns;
+            columnWidth = shown.Select(each => Gui.ButtonSize(each.Label, shownSkin.Button).X).DefaultIfEmpty(0).Max();
+            var asked = fichWindow with
+            {
+                Width = columns * columnWidth + (columns - 1) * ButtonGap + 2 * padding,
+                Height = shown.Count == 0 ? 0 : RowHeight * rows - ButtonGap + 2 * padding,
+            };
+            windowSize = asked.Size;
+            if (shown.Count > 0)
+                DebugPanel.Shadow(fichWindow);
+            var placed = Gui.Window(WindowId, asked, _ => DrawButtons(shown), style: DebugPanel.Window);
+            fichWindow = placed with { Height = shown.Count == 0 ? 0 : placed.Height };
         }
 
         /// <summary>The scene on show, as the entries' suffixes name it.</summary>
@@ -97,10 +126,20 @@ public static partial class HUDWidget
 
         void DrawButtons(List<(HUDComponents Entry, string Label)> shown)
         {
-            foreach (var (entry, label) in shown)
+            if (shown.Count > 0)
+                DebugPanel.Frame(windowSize);
+            var padding = Gui.Skin.Window.Padding.Left;
+            for (var i = 0; i < shown.Count; i++)
             {
-                if (Gui.Button(label))
-                    (entry.isActive, showFich) = (true, true);
+                var (row, column) = (i % rows, i / rows);
+                var cell = new GuiRect(
+                    padding + column * (columnWidth + ButtonGap),
+                    padding + row * RowHeight,
+                    columnWidth,
+                    RowHeight - ButtonGap
+                );
+                if (Gui.Button(shown[i].Label, at: cell))
+                    (shown[i].Entry.isActive, showFich) = (true, true);
             }
             Gui.DragWindow();
         }
@@ -122,17 +161,15 @@ public static partial class HUDWidget
         /// <summary>The cheat's node, found by its template's name, switched off or not.</summary>
         Node? CheatOf(Template prefab) => Node.FindChild(prefab.Name) ?? Stage.FindNode(prefab.Name);
 
-        /// <summary>Small, as the menu grows with the cheats and is scaled up with the debug menu.</summary>
+        /// <summary>The cheats' own look, its rows a fingertip high.</summary>
         static GuiSkin MenuSkin()
         {
             var skin = CheatSkin();
-            skin.Button = skin.Button with { FontSize = 11, Padding = new(5, 2, 5, 2) };
-            skin.Window = skin.Window with { Padding = GuiEdges.All(4) };
-            skin.Spacing = 2;
-            // The window is sized by the toggle style's rows: make them the buttons' own.
+            skin.Window = skin.Window with { Padding = GuiEdges.All(8) };
+            // A row is the toggle style's height and the margin; the button takes all but a narrow gap of it.
             skin.Toggle = skin.Toggle with
             {
-                FixedHeight = skin.Button.LineHeight + skin.Spacing - RowMargin,
+                FixedHeight = DebugPanel.RowHeight - RowMargin,
             };
             return skin;
         }
