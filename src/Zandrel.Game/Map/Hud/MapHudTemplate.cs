@@ -40,9 +40,12 @@ static class MapHudTemplate
     static readonly (float X, float Y) OffersLandscape = (-ColumnStep, ColumnTop);
     static readonly (float X, float Y) OffersPortrait = (0, ColumnTop - 4 * ColumnStep);
 
-    /// <summary>The tutorial cat slides in to the middle of the right edge, from the top right corner down half a screen.</summary>
-    static readonly (float X, float Y) CatPlaceLandscape = (0, -360);
-    static readonly (float X, float Y) CatPlacePortrait = (0, -640);
+    /// <summary>
+    /// The tutorial cat slides in from beyond the right edge to the bottom half of the screen, and stops short of the
+    /// offers' column, which the campaigns' buttons push down towards it, and of the navigator's tab.
+    /// </summary>
+    static readonly (float X, float Y) CatPlaceLandscape = (-200, -360);
+    static readonly (float X, float Y) CatPlacePortrait = (-112, -576);
 
     public static MapUI AddTo(SceneUi ui)
     {
