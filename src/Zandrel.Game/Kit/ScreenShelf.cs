@@ -17,6 +17,9 @@ public sealed record ScreenShelf(
     const float SlideSeconds = 0.35f;
     const float ScrollPadding = 16;
 
+    /// <summary>From the frame's edge to its parchment, past the shadow and the wooden rim.</summary>
+    public const float SheetInset = 36;
+
     /// <summary>The shelf under the screen's header, placed for each orientation; it slides up into place.</summary>
     public static ScreenShelf Add(
         Node panel,
