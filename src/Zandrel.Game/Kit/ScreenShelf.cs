@@ -20,6 +20,15 @@ public sealed record ScreenShelf(
     /// <summary>From the frame's edge to its parchment, past the shadow and the wooden rim.</summary>
     public const float SheetInset = 36;
 
+    /// <summary>From the frame's edge to the list's window at its sides, where the cards stand still.</summary>
+    const float SideInset = 16;
+
+    /// <summary>
+    /// The list's window in a frame of that size: the cards pass under the rim at the top and the bottom, where the
+    /// parchment ends, so that none is cut off over the wood.
+    /// </summary>
+    public static Vector2 ListSize(Vector2 frameSize) => frameSize - 2 * new Vector2(SideInset, SheetInset);
+
     /// <summary>The shelf under the screen's header, placed for each orientation; it slides up into place.</summary>
     public static ScreenShelf Add(
         Node panel,

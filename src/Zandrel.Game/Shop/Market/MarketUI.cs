@@ -21,9 +21,6 @@ public sealed class MarketUI : ScrollableUI
     static readonly Vector2 ShelfLandscape = new(1144, 544);
     static readonly Vector2 ShelfPortrait = new(672, 1024);
 
-    /// <summary>The frame's rim, inside which the list scrolls.</summary>
-    const float ShelfRim = 16;
-
     public override void OnChangeOrientationToLandscape(object sender, EventArgs args)
     {
         FitShelf(ShelfLandscape);
@@ -84,7 +81,7 @@ public sealed class MarketUI : ScrollableUI
     void FitShelf(Vector2 size)
     {
         shelfFrame.Size = size;
-        scrollView.Size = size - new Vector2(2 * ShelfRim);
+        scrollView.Size = ScreenShelf.ListSize(size);
     }
 
     /// <summary>Behind the splash the grid takes its new shape; then the screen's parts slide in again.</summary>

@@ -35,9 +35,6 @@ public sealed partial class PresentsUI : ScrollableUI
     static readonly Vector2 ShelfLandscape = new(1144, 464);
     static readonly Vector2 ShelfPortrait = new(672, 920);
 
-    /// <summary>The frame's rim, inside which the list scrolls.</summary>
-    const float ShelfRim = 16;
-
     public readonly List<string> acceptIds = [];
     public readonly List<string> cancelIds = [];
 
@@ -71,7 +68,7 @@ public sealed partial class PresentsUI : ScrollableUI
     void FitShelf(Vector2 size)
     {
         shelfFrame.Size = size;
-        scrollView.Size = size - new Vector2(2 * ShelfRim);
+        scrollView.Size = ScreenShelf.ListSize(size);
     }
 
     protected override void OnCreate()

@@ -12,9 +12,6 @@ public sealed class FriendsTabController : TurningFriendsTab
     /// <summary>...and this share after, while the grid lays itself out.</summary>
     const float LayoutShare = 0.25f;
 
-    /// <summary>From the frame's edge to the list's window at its sides.</summary>
-    const float FrameRim = 16;
-
     public required Grid itemsGrid;
     public required Node noFriendsMessage;
     public required Panel tabView;
@@ -63,8 +60,7 @@ public sealed class FriendsTabController : TurningFriendsTab
         ChangeColumnCount(portrait ? COLUMN_COUNT_PORTRAIT : COLUMN_COUNT_LANDSCAPE);
         var size = portrait ? FramePortrait : FrameLandscape;
         shelfFrame.Size = size;
-        // The rows pass under the rim at the top and the bottom, where the parchment ends; across, they stand still.
-        infiniteList.draggablePanel.Size = size - 2 * new Vector2(FrameRim, ScreenShelf.SheetInset);
+        infiniteList.draggablePanel.Size = ScreenShelf.ListSize(size);
     }
 
     protected override IEnumerator<Wait> ResetBehindFade()
