@@ -7,6 +7,10 @@ public sealed partial class MapScene
     const string BonusMarker = "bonus_";
     const int MaxFriendsShown = 3;
     const float CatTutorialDelaySeconds = 0.7f;
+    const string RoadPrize = "RoadPrize";
+
+    /// <summary>From the middle of a stop to the middle of the prize that stands on it.</summary>
+    const float PrizeRise = 40;
 
     /// <summary>Every button of the map, usual and bonus.</summary>
     public readonly List<Pillow> pillowOnMap = [];
@@ -85,7 +89,10 @@ public sealed partial class MapScene
         if (pillowOnMap.Exists(pillow => pillow.Node.Name == $"pillow [{number}]"))
             return true;
         if (LevelOfNumber(number) is not { } level)
+        {
+            PutPrizeOnTheRoadsEnd(at);
             return false;
+        }
 
         var pillow = MakeButton(level, null, at, $"pillow [{number}]");
         build.added.Add(pillow);
@@ -94,6 +101,19 @@ public sealed partial class MapScene
         if (level.isUsualType)
             AddFriends(pillow, number, at, build.availableDot);
         return true;
+    }
+
+    /// <summary>
+    /// The sponsored map's road has a stop for each level of its longest zone. A shorter zone leaves the next stop
+    /// bare, and there its prize waits instead, for the player who wins the zone.
+    /// </summary>
+    void PutPrizeOnTheRoadsEnd(Vector3 at)
+    {
+        if (currentZone is not { isAdvertasing: true } || pillowsTransform.FindChild(RoadPrize) is not null)
+            return;
+        var prize = pillowsTransform.AddChild(RoadPrize);
+        prize.Position = at + new Vector3(0, PrizeRise, 0);
+        prize.Add(new WorldSprite { Sprite = Resources.FindSprite(Pillow.MapAtlas, "road_prize") });
     }
 
     /// <summary>On a sponsored map a marker counts the zone's levels; elsewhere it is a usual level's number.</summary>

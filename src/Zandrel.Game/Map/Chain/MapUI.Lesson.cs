@@ -144,15 +144,27 @@ public sealed partial class MapUI
         var cat = PrefabHelper.InstantiatePrefab(TutorCatMirrorTemplate.Path, rightGO, usetParentLayer: false);
         PutCatOutside(cat);
         LoadCatSpeech(cat);
+        KeepOutOfSight(cat);
         return cat;
     }
 
-    /// <summary>Two of its own widths beyond the right column, from where its slide brings it in.</summary>
+    /// <summary>Two of its own widths beyond its place, from where its slide brings it in.</summary>
     static void PutCatOutside(Node cat)
     {
         cat.Scale = Vector2.One;
         cat.Position = new(0, 0, -1);
         cat.X += 2 * Bounds.Of(cat).Size.X;
+    }
+
+    /// <summary>
+    /// The cat's place stands in from the right edge, and a new cat, measured before its speech has turned and grown
+    /// its part for the map, comes out narrower than it is: it is pushed on until none of it shows, so that a player
+    /// past the lesson never sees it waiting at the edge.
+    /// </summary>
+    static void KeepOutOfSight(Node cat)
+    {
+        if (cat.Parent is { } place)
+            cat.X += Math.Max(0, -place.X - Bounds.Of(cat, place).Left);
     }
 
     static void LoadCatSpeech(Node cat) => cat.Children[0].Find<TutorialHelpWindowController>()?.Load(MapLesson, null);

@@ -33,19 +33,26 @@ static class MapHudTemplate
     const float PortraitCountersScale = 0.92f;
     const float TimerY = -88;
 
+    /// <summary>The plank behind the counters, its soft shadow included; its wood ends at 80.</summary>
+    const float BandHeight = 104;
+
     /// <summary>Where the video and the offers start: beside the home button lying, under the column standing.</summary>
     static readonly (float X, float Y) OffersLandscape = (-ColumnStep, ColumnTop);
     static readonly (float X, float Y) OffersPortrait = (0, ColumnTop - 4 * ColumnStep);
 
-    /// <summary>The tutorial cat slides in to the middle of the right edge, from the top right corner down half a screen.</summary>
-    static readonly (float X, float Y) CatPlaceLandscape = (0, -360);
-    static readonly (float X, float Y) CatPlacePortrait = (0, -640);
+    /// <summary>
+    /// The tutorial cat slides in from beyond the right edge to the bottom half of the screen, and stops short of the
+    /// offers' column, which the campaigns' buttons push down towards it, and of the navigator's tab.
+    /// </summary>
+    static readonly (float X, float Y) CatPlaceLandscape = (-200, -360);
+    static readonly (float X, float Y) CatPlacePortrait = (-112, -576);
 
     public static MapUI AddTo(SceneUi ui)
     {
         var hud = ui.Panel.AddChild("MapHud");
         var right = AddRightColumn(hud);
         var offers = AddOffers(right.Anchor);
+        AddBand(hud);
         var (lives, coins, stars) = AddCounters(hud);
         var left = AddAnchor(hud, Pivot.TopLeft, "Left");
         var social = AddSocialColumn(left);
@@ -174,6 +181,25 @@ static class MapHudTemplate
             .AddChild("Row")
             .At(landscape: (0, 0), portrait: (8, 0), PortraitCountersScale);
         return (AddLives(row), AddCounter(row, "coin", 0), AddCounter(row, "star", PillStep, hasPlus: false));
+    }
+
+    /// <summary>
+    /// A plank across the top of the screen, behind the counters and the corner buttons, so that they read as one bar
+    /// and the level buttons that the map scrolls up pass under it. It lies behind the rest of the HUD.
+    /// </summary>
+    static void AddBand(Node hud)
+    {
+        var band = hud.AddSprite("hud-band").Named("Band");
+        band.Node.Z = 1;
+        band.Node.Add(
+            new Anchors
+            {
+                Left = new(0),
+                Right = new(1),
+                Top = new(1),
+                Bottom = new(1, -BandHeight),
+            }
+        );
     }
 
     /// <summary>A button of the right column; the column's own order puts it in place once the HUD knows which show.</summary>

@@ -265,6 +265,35 @@ public class MapHudTests
             }
         });
 
+    /// <summary>
+    /// The counters stand on a plank that runs from edge to edge along the top, so that the level buttons the map
+    /// scrolls up pass under a bar; it turns with the screen.
+    /// </summary>
+    [Fact]
+    public void TheCountersStandOnABandAcrossTheTopInEitherOrientation() =>
+        Launch(static game =>
+        {
+            var hud = OnTheMap(game, 9);
+            for (var turn = 0; turn < 2; turn++)
+            {
+                var screen = ScreenOf(hud);
+                var band = hud.Node.Child("Band").Get<Widget>().WorldBounds;
+                Assert.Equal((screen.Left, screen.Right, screen.Top), (band.Left, band.Right, band.Top));
+                foreach (
+                    var counter in new[] { hud.livesBtn.Node, hud.moneyBtn.Node, hud.starsCountLabel.Node.Parent! }
+                )
+                {
+                    var bounds = counter.Get<Widget>().WorldBounds;
+                    Assert.True(
+                        band.Contains(bounds.Center) && band.Bottom < bounds.Bottom,
+                        $"{counter} is off the band"
+                    );
+                }
+                game.TurnWindow();
+                game.WaitForMapAtRest();
+            }
+        });
+
     static bool IsOnTheOther(Node first, Node second) => first.IsWithin(second) || second.IsWithin(first);
 
     /// <summary>The screen in the HUD's units, between the corners that its anchors keep to.</summary>

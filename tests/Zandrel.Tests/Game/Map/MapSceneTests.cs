@@ -189,6 +189,35 @@ public class MapSceneTests
             );
         });
 
+    /// <summary>
+    /// The sponsored road has six stops: a zone of five leaves the last one to its prize, drawn where a button would
+    /// stand; a zone of six fills it with its last level.
+    /// </summary>
+    [Fact]
+    public void AZoneShorterThanTheSponsoredRoadPutsItsPrizeOnTheStopLeftOver() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(4);
+            game.ReachMap();
+            game.WaitForMapAtRest();
+            var (five, six) = (1001, 1101);
+
+            GlobalSceneManager.instance.ShowMap(five);
+            var map = game.WaitForMapAtRest();
+            Assert.Equal(5, map.simplePillows.Count);
+            var prize = map.pillowsTransform.FindChild("RoadPrize")!;
+            Assert.NotNull(prize.Get<WorldSprite>().Sprite);
+            var stops = map.mapContent.FindBelow<MapArtwork>()!.Markers;
+            var stop = stops.Single(static marker => marker.name == "level_6");
+            Assert.Equal(stop.x, prize.X);
+            Assert.True(prize.Y > map.mapPosition - stop.y);
+
+            GlobalSceneManager.instance.ShowMap(six);
+            map = game.WaitForMapAtRest();
+            Assert.Equal(6, map.simplePillows.Count);
+            Assert.Null(map.pillowsTransform.FindChild("RoadPrize"));
+        });
+
     [Fact]
     public void APlayerOutOfLivesIsAskedAboutNotificationsOnTheMapAndThenOnlyOnceADay() =>
         Launch(static game =>

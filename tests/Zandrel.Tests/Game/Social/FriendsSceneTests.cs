@@ -103,11 +103,6 @@ public class FriendsSceneTests
             Assert.NotEmpty(Rows<TabFriendsItemAllFriendsControllerCanvas>());
         });
 
-    /// <summary>
-    /// Two tabs asked for within one frame each load their tab, and the last one stays on show: the tab loaded first
-    /// must not take the choice back, or the two would go on choosing each other for ever. The input spreads a player's
-    /// clicks over frames, so the two come from code here.
-    /// </summary>
     /// <summary>Lying and standing, the friends show on the frame's parchment alone, never over its wood.</summary>
     [Fact]
     public void TheListShowsOnTheFramesParchment() =>
@@ -132,6 +127,55 @@ public class FriendsSceneTests
             }
         });
 
+    /// <summary>
+    /// At rest, the cards of the list's top row stand whole inside its window, clear of its edge, on both tabs, lying
+    /// and standing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTopRowStandsWholeInsideTheList(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                var scene = OpenFromMap(game);
+                foreach (
+                    var tab in new[] { scene.allFriendsScrollViewController, scene.inGameFriendsScrollViewController }
+                )
+                {
+                    if (tab == scene.inGameFriendsScrollViewController)
+                    {
+                        game.Click(scene.InGameFriendsTabToggle);
+                        game.RunUntil(() => tab.tabView.Alpha == 1, description: "the players to show");
+                    }
+                    game.RunFor(1);
+                    var window = tab.infiniteList.draggablePanel.WorldBounds;
+                    var cards = tab
+                        .itemsGrid.Node.FindAllBelow<TabFriendsItemBaseControllerCanvas>()
+                        .Where(static row => row.Node.IsActiveInTree)
+                        .Select(static row => Bounds.Of(row.Node).Transformed(row.Node.WorldMatrix))
+                        .ToList();
+                    Assert.NotEmpty(cards);
+                    var top = cards.Max(static card => card.Top);
+                    // The frame's parchment, within its wooden rim, is where the list shows.
+                    var sheet = tab.shelfFrame.WorldBounds.Grown(-ScreenShelf.SheetInset);
+                    Assert.True(sheet.Top - top >= 8, $"the top row reaches {top}, the frame's sheet {sheet.Top}");
+                    Assert.True(window.Top <= sheet.Top, $"the list shows from {window.Top}, over the rim");
+                    foreach (var card in cards.Where(card => card.Top == top))
+                        Assert.True(
+                            card.Left >= window.Left && card.Right <= window.Right,
+                            $"{card} leaves the list at {window}"
+                        );
+                }
+            },
+            new() { Portrait = portrait }
+        );
+
+    /// <summary>
+    /// Two tabs asked for within one frame each load their tab, and the last one stays on show: the tab loaded first
+    /// must not take the choice back, or the two would go on choosing each other for ever. The input spreads a player's
+    /// clicks over frames, so the two come from code here.
+    /// </summary>
     [Fact]
     public void OfTwoTabsAskedForInOneFrameTheLastStaysOnShow() =>
         Launch(static game =>

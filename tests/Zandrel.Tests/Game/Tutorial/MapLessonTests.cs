@@ -60,6 +60,47 @@ public class MapLessonTests
         });
 
     /// <summary>
+    /// Slid in, the cat and its bubble leave every button of the HUD free, the navigator's tab and the campaigns' side
+    /// buttons too, lying and standing.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "en")]
+    [InlineData(true, "ru")]
+    public void TheCatAndItsBubbleCoverNoButton(bool portrait, string language) =>
+        Launch(
+            static game =>
+            {
+                WonTheFirstLevel(game);
+                game.ReachMap(withOffers: true);
+                var bank = game.WaitForWindow<WindowBankController>();
+                game.Click((Screen.IsPortrait ? bank.viewPortrait : bank.viewLandscape).closeBtn);
+                game.RunUntil(static () => Dimmer.IsActive && TutorialCatAnimationSlide.catOpened);
+                game.RunFor(2);
+
+                var hud = MapUI.instance!;
+                var cat = hud.TutorialCat!;
+                var slide = cat.Find<TutorialCatAnimationSlide>()!;
+                Rect[] covers = [OnScreen(cat.FindBelow<CatFigure>()!.Node), OnScreen(slide.textBubble)];
+                var buttons = hud
+                    .Node.FindAllBelow<Button>()
+                    .Select(static button => button.Node)
+                    .Append(hud.navigator.Node.Child("Tab"))
+                    .Where(node => node.IsActiveInTree && !node.IsWithin(cat))
+                    .ToList();
+                Assert.Contains(buttons, static node => node.Name == "Tab");
+                foreach (var node in buttons)
+                foreach (var cover in covers)
+                    Assert.False(
+                        cover.Overlaps(OnScreen(node)),
+                        $"the cat at {cover} covers {node} at {OnScreen(node)}"
+                    );
+            },
+            new() { Portrait = portrait, Language = language }
+        );
+
+    static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
+
+    /// <summary>
     /// A tap on the next level as soon as the map is up leads to a start whose Play works. Once the first level's lesson
     /// is on record the map is locked for its own, and the tap waits for the cat; before, the level opens at once and
     /// the map's lesson waits for a later visit.
@@ -199,6 +240,31 @@ public class MapLessonTests
             Assert.False(TutorialController.CanToShowCat || Dimmer.IsLock || TutorialCatAnimationSlide.catOpened);
             Assert.Null(game.TopWindow);
         });
+
+    /// <summary>The cat waits for no lesson beyond the right edge, wholly out of sight, lying and standing.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlayerPastTheLessonNeverSeesTheCatWaiting(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                game.SetUpPlayer(12);
+                game.ReachMap();
+                game.WaitForMapAtRest();
+                game.RunFor(2);
+
+                var hud = MapUI.instance!;
+                var cat = hud.TutorialCat!;
+                var edge = hud.Node.Child("Right").ToWorld(Vector2.Zero).X;
+                Assert.True(cat.IsActiveInTree);
+                Assert.True(
+                    OnScreen(cat).Left >= edge,
+                    $"the cat reaches in to {OnScreen(cat).Left}, the edge is {edge}"
+                );
+            },
+            new() { Portrait = portrait }
+        );
 
     /// <summary>A picture as wide as the long side: its central hole lands on the point, in either orientation.</summary>
     [Theory]
