@@ -34,6 +34,12 @@ public class MovieClip : Component
 
     public bool isPlaying => _isPlaying;
 
+    /// <summary>
+    /// Stops the clip on its first frame: one callback for the clip's life, so that handing it out every few seconds, as
+    /// a hint does, allocates nothing.
+    /// </summary>
+    public Action StopOnFirstFrame => field ??= () => GotoAndStop(0);
+
     /// <summary>For a nested clip, the placed object that holds it.</summary>
     public LayerObject? parentObj { get; init; }
 
