@@ -10,7 +10,7 @@ public class RestingScreenTests
     const float BoardWarmUpSeconds = 15;
     const float MapWarmUpSeconds = 3;
 
-    // Three tests of the connection and two hints.
+    // Three tests of the connection, and two hints or more.
     const int MeasuredFrames = 900;
 
     // Special gems side by side, so that each hint shows two of the many moves that combine them.
