@@ -5,7 +5,7 @@ namespace Zandrel.Platform;
 /// <summary>An HTTP request under way, to be polled or waited for by a frame task. It never throws.</summary>
 public sealed class WebRequest : IPending, IDisposable
 {
-    readonly record struct Outcome(int Status, byte[] Body, string? Error);
+    internal readonly record struct Outcome(int Status, byte[] Body, string? Error);
 
     readonly CancellationTokenSource cancellation = new();
     readonly long sentInFrame = Time.Frame;
@@ -22,7 +22,7 @@ public sealed class WebRequest : IPending, IDisposable
     internal WebRequest(string url, HttpContent? form)
     {
         Url = url;
-        outcome = Send(form);
+        outcome = Send(url, form, cancellation.Token);
     }
 
     public string Url { get; }
@@ -63,16 +63,16 @@ public sealed class WebRequest : IPending, IDisposable
         return givenUp = new(0, [], $"No answer in {Web.Patience.TotalSeconds} s");
     }
 
-    async Task<Outcome> Send(HttpContent? form)
+    internal static async Task<Outcome> Send(string url, HttpContent? form, CancellationToken token)
     {
         try
         {
-            using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, Url)
+            using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, url)
             {
                 Content = form,
             };
-            using var response = await Web.Client.SendAsync(request, cancellation.Token).ConfigureAwait(false);
-            var body = await response.Content.ReadAsByteArrayAsync(cancellation.Token).ConfigureAwait(false);
+            using var response = await Web.Client.SendAsync(request, token).ConfigureAwait(false);
+            var body = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
             return new(status, body, response.IsSuccessStatusCode ? null : $"{status} {response.ReasonPhrase}");
         }

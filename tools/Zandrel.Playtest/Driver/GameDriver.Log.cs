@@ -30,6 +30,16 @@ public sealed partial class GameDriver
     public void TolerateErrors() => Tolerates = static entry => entry.Level == LogLevel.Error;
 
     /// <summary>
+    /// Makes room in the record of the log for that many more lines, so that a count of what the game allocates does not
+    /// take in the record growing.
+    /// </summary>
+    public void MakeRoomInLog(int lines)
+    {
+        lock (log)
+            log.EnsureCapacity(log.Count + lines);
+    }
+
+    /// <summary>
     /// Checks what has been logged so far, then lets it go, with the sounds that have ended: a long run that weighs the
     /// game's own memory must not weigh these records too. An expected error that has come counts as met.
     /// </summary>
@@ -79,15 +89,16 @@ public sealed partial class GameDriver
             FailIfUnexpected(log[checkedEntries++]);
     }
 
+    // The errors are weighed apart: the capture of their lambda would be allocated for every line that is checked, and
+    // a count of what a resting game allocates would take in the lines that it logs.
     void FailIfUnexpected(LogEntry entry)
     {
-        if (
-            entry.Level >= LogLevel.Error
-            && !expectedErrors.Exists(text => IsErrorAbout(entry, text))
-            && Tolerates?.Invoke(entry) != true
-        )
+        if (entry.Level >= LogLevel.Error && !IsPassed(entry))
             throw Failure($"The game logged: {entry.Message}\n{entry.StackTrace}");
     }
+
+    bool IsPassed(LogEntry error) =>
+        expectedErrors.Exists(text => IsErrorAbout(error, text)) || Tolerates?.Invoke(error) == true;
 
     void FailOnAbsentErrors()
     {

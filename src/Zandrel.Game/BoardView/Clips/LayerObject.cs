@@ -22,6 +22,9 @@ public sealed class LayerObject
     /// <summary>The object's own opacity, apart from that of the clips around it.</summary>
     public float alpha = 1;
 
+    /// <summary>Whether a frame has shown the object yet: one made before its frame came has not.</summary>
+    public bool hasShown;
+
     public LayerObject(MovieClipLayer layer, Frame frame, FrameObject placement)
     {
         this.layer = layer;

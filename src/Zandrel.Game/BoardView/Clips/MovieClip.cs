@@ -34,6 +34,12 @@ public class MovieClip : Component
 
     public bool isPlaying => _isPlaying;
 
+    /// <summary>
+    /// Stops the clip on its first frame: one callback for the clip's life, so that handing it out every few seconds, as
+    /// a hint does, allocates nothing.
+    /// </summary>
+    public Action StopOnFirstFrame => field ??= () => GotoAndStop(0);
+
     /// <summary>For a nested clip, the placed object that holds it.</summary>
     public LayerObject? parentObj { get; init; }
 
@@ -110,6 +116,20 @@ public class MovieClip : Component
     }
 
     public MovieClipLayer? FindLayerByName(string name) => layers.GetValueOrDefault(name);
+
+    /// <summary>
+    /// Makes every object that any frame shows, hidden until a frame shows it, so that playing the clip later makes
+    /// none: a clip keeps each object that it has shown, so this is what a clip comes to once it has played it all.
+    /// </summary>
+    public void MakeEveryObject()
+    {
+        foreach (var layerData in data.layers)
+        {
+            if (!layers.TryGetValue(layerData.name, out var layer))
+                layers[layerData.name] = layer = new(layerData, this);
+            layer.MakeEveryObject();
+        }
+    }
 
     public virtual void GotoFrame(int frameIndex)
     {

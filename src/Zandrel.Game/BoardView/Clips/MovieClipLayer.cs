@@ -40,6 +40,23 @@ public sealed class MovieClipLayer(AnimLayer data, MovieClip parent)
         currentFrame = frameIndex;
     }
 
+    /// <summary>Makes the objects of the key frames not yet shown, each as its key frame places it, and hides them.</summary>
+    public void MakeEveryObject()
+    {
+        foreach (var frame in data.frames)
+        {
+            foreach (var placement in frame.objects)
+            {
+                if (objectsDict.ContainsKey(placement.key))
+                    continue;
+                var placed = objectsDict[placement.key] = new(this, frame, placement);
+                objects.Add(placed);
+                placed.mc?.MakeEveryObject();
+                placed.go.SetActive(false);
+            }
+        }
+    }
+
     void ShowKeyFrame(Frame frame)
     {
         if (frame.index != currentFrame)
@@ -54,8 +71,9 @@ public sealed class MovieClipLayer(AnimLayer data, MovieClip parent)
             }
             else
             {
-                objects.Add(objectsDict[placement.key] = new(this, frame, placement));
+                objects.Add(objectsDict[placement.key] = placed = new(this, frame, placement));
             }
+            placed.hasShown = true;
         }
     }
 

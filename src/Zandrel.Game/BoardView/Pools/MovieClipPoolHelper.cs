@@ -47,6 +47,10 @@ public sealed class MovieClipPoolHelper(Template template, string name)
             mcc.GetMovieClip(name, sortingOrder: 0, Node.DefaultLayer)
             ?? throw new InvalidOperationException($"The library \"{template}\" has no clip \"{name}\"");
         clip.depthStep = FlatDepthStep;
+        // All that playing the clip would make, it makes now: a board at rest goes on playing hints and idle clips,
+        // which must not allocate.
+        clip.MakeEveryObject();
+        _ = clip.StopOnFirstFrame;
         clip.GotoAndStop(0);
         list.Add(clip);
         return clip;

@@ -59,14 +59,14 @@ public static class PooledClips
         }
     }
 
-    /// <summary>The rearmost image, by which the clip is measured.</summary>
+    /// <summary>The rearmost image that the clip has shown, by which it is measured.</summary>
     public static WorldSprite? FirstSprite(this MovieClip clip)
     {
         foreach (var layer in clip.layers.Values)
         {
             foreach (var placed in layer.objects)
             {
-                if ((placed.sprite ?? placed.mc?.FirstSprite()) is { } sprite)
+                if (placed.hasShown && (placed.sprite ?? placed.mc?.FirstSprite()) is { } sprite)
                     return sprite;
             }
         }

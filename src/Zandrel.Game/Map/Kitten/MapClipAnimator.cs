@@ -29,6 +29,8 @@ public sealed class MapClipAnimator : Component
             return;
         clip.Node.SetParent(Node, keepWorldPlacement: false);
         clip.Node.Position = Vector3.Zero;
+        // Made now rather than as the parts first play, so that the map at rest makes nothing.
+        clip.MakeEveryObject();
         Play(restPart);
     }
 

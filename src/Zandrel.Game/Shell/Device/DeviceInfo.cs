@@ -16,7 +16,8 @@ public sealed class DeviceInfo : Component
     const int ProbeEverySeconds = 5;
 
     static IDevice? javaClass;
-    static PingProbe? runningProbe;
+    static PingProbe? probe;
+    static bool isProbing;
     static int _prevTimestamp;
     static bool? _lastResult;
 
@@ -92,10 +93,13 @@ public sealed class DeviceInfo : Component
     /// </summary>
     public static bool IsNetworkAvailable()
     {
-        if (runningProbe is null && IsProbeDue())
-            runningProbe = new();
+        if (!isProbing && IsProbeDue())
+        {
+            (probe ??= new()).Start();
+            isProbing = true;
+        }
 
-        if (runningProbe?.Poll(wait: _lastResult is null) is { } isReachable)
+        if (isProbing && probe!.Poll(wait: _lastResult is null) is { } isReachable)
             FinishProbe(isReachable);
         return _lastResult == true;
     }
@@ -106,7 +110,7 @@ public sealed class DeviceInfo : Component
 
     static void FinishProbe(bool isReachable)
     {
-        (runningProbe, _lastResult, _prevTimestamp) = (null, isReachable, QBExtension.GetTimestamp());
+        (isProbing, _lastResult, _prevTimestamp) = (false, isReachable, QBExtension.GetTimestamp());
         Log.Info(
             isReachable
                 ? "Ping has been successfully done, internet is <color=green>available</color>"

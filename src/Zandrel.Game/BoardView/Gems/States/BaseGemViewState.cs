@@ -70,7 +70,7 @@ public abstract class BaseGemViewState
     protected void PlayHintUntil(string endLabel)
     {
         if (mc is { } clip)
-            clip.Play(ClipLabels.Hint, endLabel, () => clip.GotoAndStop(0));
+            clip.Play(ClipLabels.Hint, endLabel, clip.StopOnFirstFrame);
     }
 
     /// <summary>The burst of a gem. It hangs beside the view, which is about to be used for another gem.</summary>

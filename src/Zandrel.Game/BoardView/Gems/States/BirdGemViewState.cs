@@ -11,6 +11,9 @@ public sealed class BirdGemViewState : BaseGemViewState
     // The gem has lost its colour by the time the bird flies.
     BirdContent content = null!;
 
+    // Kept, as a hint comes back every few seconds.
+    Action? idle;
+
     public override void Load(GemData gem, GemView view)
     {
         base.Load(gem, view);
@@ -19,7 +22,7 @@ public sealed class BirdGemViewState : BaseGemViewState
         Idle();
     }
 
-    public override void ShowHint() => mc?.Play(ClipLabels.Hint, ClipLabels.End, Idle);
+    public override void ShowHint() => mc?.Play(ClipLabels.Hint, ClipLabels.End, idle ??= Idle);
 
     public override void Blow()
     {

@@ -8,6 +8,9 @@ public sealed class ClewGemViewState : BaseGemViewState
         TakeRestingClip(Colored.clew.gemHelper, z: -0.1f);
     }
 
+    // Kept, as a hint comes back every few seconds.
+    Action? rest;
+
     public override void ShowHint() =>
-        mc?.Play(ClipLabels.Hint, ClipLabels.End, () => mc?.GotoAndStop(ClipLabels.Normal));
+        mc?.Play(ClipLabels.Hint, ClipLabels.End, rest ??= () => mc?.GotoAndStop(ClipLabels.Normal));
 }

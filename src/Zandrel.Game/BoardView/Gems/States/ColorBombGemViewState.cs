@@ -5,7 +5,10 @@ public class ColorBombGemViewState : SimpleGemViewState
 {
     static readonly Vector3 TokenPlace = new(-32, 32, 0);
 
-    public override void ShowHint() => mc?.Play(ClipLabels.Hint, ClipLabels.End, Idle);
+    // Kept, as a hint comes back every few seconds.
+    Action? idle;
+
+    public override void ShowHint() => mc?.Play(ClipLabels.Hint, ClipLabels.End, idle ??= Idle);
 
     protected override SimpleGemViewState? Successor() =>
         gem.IsCatBomb ? base.Successor() : new SecondaryColorBombGemViewState();
