@@ -5,8 +5,8 @@ namespace Zandrel.Game;
 /// <summary>Scores and amounts as the player's language writes them: "18,420" in English, "18 420" in Russian.</summary>
 public static class Digits
 {
-    /// <summary>The narrow space that keeps a Russian number's groups together on one line.</summary>
-    public const string RussianSeparator = "\u202F";
+    /// <summary>The space that keeps a Russian number's groups together on one line.</summary>
+    public const string RussianSeparator = "\u00A0";
 
     static readonly NumberFormatInfo English = new() { NumberGroupSeparator = ",", NumberDecimalDigits = 0 };
     static readonly NumberFormatInfo Russian = new()

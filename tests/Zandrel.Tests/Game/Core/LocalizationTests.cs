@@ -62,7 +62,7 @@ public class LocalizationTests
 
     [Theory]
     [InlineData("en", "0 999 4,220 18,420 1,234,567")]
-    [InlineData("ru", "0 999 4\u202F220 18\u202F420 1\u202F234\u202F567")]
+    [InlineData("ru", "0 999 4\u00A0220 18\u00A0420 1\u00A0234\u00A0567")]
     public void ScoresAndAmountsGroupTheirDigitsAsTheLanguageWritesThem(string language, string expected) =>
         LaunchBare(game =>
         {
