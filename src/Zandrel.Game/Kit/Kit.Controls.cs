@@ -33,9 +33,9 @@ public static partial class Kit
         var node = parent.AddBox("Tab", width, height);
         var off = node.AddSprite("tab-off", width, height).Named("Off").Node;
         var on = node.AddSprite("tab-on", width, height).Named("On").Node;
-        node.AddLabel(key, TextStyle.Body, width - 24).At(0, -2);
+        var caption = node.AddLabel(key, TextStyle.Body, width - 24).At(0, -2);
         node.Add<ButtonSound>();
-        return node.Add(
+        var tab = node.Add(
             new Toggle
             {
                 OnMark = on,
@@ -44,6 +44,8 @@ public static partial class Kit
                 IsOn = isOn,
             }
         );
+        node.Add(new TabCaption { Tab = tab, Caption = caption });
+        return tab;
     }
 
     /// <summary>A progress bar, which starts empty.</summary>

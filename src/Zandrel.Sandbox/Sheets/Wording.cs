@@ -35,8 +35,10 @@ public static class Wording
         ["OK"] = "Одноклассники",
         // The store
         ["Purchase"] = "Покупка",
-        ["No money is involved: Buy pays nothing, Cancel is the player backing out, Fail is a declined payment."] =
-            "Денег это не стоит: «Купить» ничего не списывает, «Отмена» — игрок передумал, «Сбой» — платёж отклонён.",
+        [
+            "This store is pretend and takes no money. Buy gives you the item, Cancel changes your mind, and Fail acts out a declined card."
+        ] =
+            "Этот магазин понарошку и денег не берёт. «Купить» даст покупку, «Отмена» — если передумали, «Сбой» покажет отказ банка.",
         ["Handful of coins"] = "Горсть монет",
         ["Stack of coins"] = "Стопка монет",
         ["Purse of coins"] = "Кошелёк монет",
@@ -87,6 +89,7 @@ public static class Wording
             "Игра просит войти. Она увидит ваше имя, друзей и стену.",
         ["Russia"] = "Россия",
         ["Kazakhstan"] = "Казахстан",
+        ["Uzbekistan"] = "Узбекистан",
         ["Send a request to {0}"] = "Запрос другу: {0}",
         ["Invite {0}"] = "Приглашение: {0}",
         ["Post on your wall"] = "Запись на стене",

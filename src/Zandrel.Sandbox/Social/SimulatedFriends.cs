@@ -34,6 +34,7 @@ public static class SimulatedFriends
 
     const int OnlineWithinSeconds = 5 * 60;
     const int PointsPerLevel = 1_000;
+    const int SpreadPerLevel = 90;
     const int StarsPerLevel = 2;
 
     /// <param name="Key">The animal, which names the avatar and, with the network, the id.</param>
@@ -112,6 +113,29 @@ public static class SimulatedFriends
     public static IEnumerable<(Friend Friend, string Id)> ToInvite(string network) =>
         All.Where(friend => !friend.Plays).Select(friend => (friend, IdOf(friend, network)));
 
+    /// <summary>
+    /// A friend's best score on a level: about a thousand a level, with a knack of their own, and from the second level
+    /// on a good or a bad day that widens as the levels grow harder. The same friend and level always score the same.
+    /// </summary>
+    public static int PointsOn(Friend friend, int level)
+    {
+        var knack = friend.Key.Length * 37;
+        if (level <= 1)
+            return PointsPerLevel + knack;
+        var spread = level * SpreadPerLevel;
+        var day = (int)(Roll(friend.Key, level) % (uint)(2 * spread + 1)) - spread;
+        return (PointsPerLevel * level + knack + day) / 10 * 10 + (int)(Roll(friend.Key, -level) % 10);
+    }
+
+    /// <summary>A number drawn from the friend and the level alone, the same on every run.</summary>
+    static uint Roll(string key, int level)
+    {
+        var hash = 2166136261u;
+        foreach (var letter in key)
+            hash = (hash ^ letter) * 16777619u;
+        return ((hash ^ (uint)level) * 16777619u) ^ (hash >> 13);
+    }
+
     static void Introduce(Friend friend, string network, string id)
     {
         var accounts = SandboxHost.Server.Accounts;
@@ -127,7 +151,7 @@ public static class SimulatedFriends
                 account.LastSeen =
                     GameServer.Now - (All.ToList().IndexOf(friend) % 2 == 0 ? 0 : OnlineWithinSeconds * 4);
                 for (var level = 1; level <= friend.LevelsPassed; level++)
-                    account.RecordWin(level, PointsPerLevel * level + friend.Key.Length * 37, GameServer.Now);
+                    account.RecordWin(level, PointsOn(friend, level), GameServer.Now);
                 account.Stars = StarsPerLevel * friend.LevelsPassed!.Value;
             }
         );

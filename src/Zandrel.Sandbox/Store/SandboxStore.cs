@@ -112,7 +112,7 @@ public sealed class SandboxStore : IStore
             Service = "Store",
             Title = "Purchase",
             Text =
-                "No money is involved: Buy pays nothing, Cancel is the player backing out, Fail is a declined payment.",
+                "This store is pretend and takes no money. Buy gives you the item, Cancel changes your mind, and Fail acts out a declined card.",
             Rows = [new(Titles.GetValueOrDefault(product.Id, product.Id), Price(product))],
             Buttons =
             [

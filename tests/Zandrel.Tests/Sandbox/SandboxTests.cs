@@ -61,4 +61,34 @@ public class SandboxTests
 
             Assert.Equal([4, 5], reopened.Entries.Select(entry => entry.AsInt()));
         });
+
+    /// <summary>
+    /// The friends' scores on a level differ from friend to friend and from level to level by more than a fixed step,
+    /// and stay near a thousand a level.
+    /// </summary>
+    [Fact]
+    public void SimulatedFriendsScoreDifferentlyOnEachLevel()
+    {
+        var playing = SimulatedFriends.All.Where(static friend => friend.LevelsPassed >= 6).ToList();
+        var steps = (
+            from friend in playing
+            from level in Enumerable.Range(2, 5)
+            select SimulatedFriends.PointsOn(friend, level) - SimulatedFriends.PointsOn(friend, level - 1)
+        ).ToList();
+
+        Assert.True(steps.Distinct().Count() > steps.Count / 2, string.Join(", ", steps));
+        Assert.All(steps, static step => Assert.InRange(step, 1, 2_000));
+    }
+
+    /// <summary>The account pickers name each account's country in the device's language.</summary>
+    [Fact]
+    public void EveryStandInAccountsCountryIsSaidInRussian() =>
+        LaunchBare(
+            static _ =>
+            {
+                var countries = SandboxVk.KnownAccounts.Concat(SandboxOk.KnownAccounts).Select(static a => a.Country);
+                Assert.All(countries, static country => Assert.NotEqual(country, Wording.Say(country)));
+            },
+            new() { Language = "ru" }
+        );
 }

@@ -14,7 +14,7 @@ public sealed partial class MapUI
     /// <summary>Such as 3[FEDE59]/5[-]: the slash and the maximum are drawn in gold.</summary>
     static string LivesText() => $"{User.life.count}[FEDE59]/{User.life.maxCount}[-]";
 
-    public void OnMoneyChange() => moneyCountLabel.Text = User.money.Coins.ToString();
+    public void OnMoneyChange() => moneyCountLabel.Text = Digits.Grouped(User.money.Coins);
 
     public void OnLifesChange()
     {

@@ -14,8 +14,10 @@ static class DialogTemplates
                 {
                     titleLabel = window.Title,
                     descriptionLabel = message,
-                    cancelBtn = window.Body.AddButton("dialog-cancel", Hue.Blue).At(-ButtonSpread, window.ButtonY),
-                    okBtn = window.Body.AddButton("dialog-ok").At(ButtonSpread, window.ButtonY),
+                    // Every question asked here goes on to something the player cannot take back, such as a lost
+                    // life: staying is the main action.
+                    cancelBtn = window.Body.AddButton("dialog-cancel").At(-ButtonSpread, window.ButtonY),
+                    okBtn = window.Body.AddButton("dialog-ok", Hue.Blue).At(ButtonSpread, window.ButtonY),
                 }
             )
             .Node;

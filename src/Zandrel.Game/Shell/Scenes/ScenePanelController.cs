@@ -51,7 +51,7 @@ public sealed class ScenePanelController : Component
         WindowsManager.instance.ShowSettings();
     }
 
-    public void OnMoneyChange() => moneyCountLabel.Text = UserData.instance.money.Coins.ToString();
+    public void OnMoneyChange() => moneyCountLabel.Text = Digits.Grouped(UserData.instance.money.Coins);
 
     public void OnLifesChange()
     {

@@ -56,11 +56,11 @@ public sealed class WindowBankItemController : Component
 
     public void UpdateAmmount()
     {
-        labelAmmount.Text = bankItem.amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        labelAmmount.Text = Digits.Grouped(bankItem.amount);
         if (bankItem.fakeAmount <= 0)
             return;
         fakeAmount.SetActive(true);
-        fakeAmountLabel.Text = bankItem.fakeAmount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        fakeAmountLabel.Text = Digits.Grouped(bankItem.fakeAmount);
     }
 
     public void UpdatePrice(string price) => labelPrice.Text = price;

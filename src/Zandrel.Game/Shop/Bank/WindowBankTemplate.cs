@@ -68,7 +68,7 @@ static class WindowBankTemplate
         well.AddIcon("round-gold", 120).At(0, 152).Node.AddIcon("glyph-video", 80);
         well.AddLabel("bank-free-coins", TextStyle.Body, 232, 72).At(0, 48);
         var amount = well.AddAmount("coin", TextStyle.Prize).At(0, -40);
-        var button = well.AddButton("watch-video", Hue.Blue, width: 224).At(0, -176);
+        var button = well.AddButton("watch-video", width: 224).At(0, -176);
         return (amount, button);
     }
 
@@ -78,7 +78,7 @@ static class WindowBankTemplate
         // The button stays inside the well, its outline included.
         well.AddLabel("bank-free-coins", TextStyle.Body, 240, 64).At(-32, 36);
         var amount = well.AddAmount("coin", TextStyle.Prize).At(-32, -32);
-        var button = well.AddButton("watch-video", Hue.Blue, width: 208).At(180, 0);
+        var button = well.AddButton("watch-video", width: 208).At(180, 0);
         return (amount, button);
     }
 
@@ -95,7 +95,7 @@ static class WindowBankTemplate
         var fake = card.AddChild("FakeAmount").At(FakeAmountX, 4);
         var fakeLabel = fake.AddText("", TextStyle.Caption with { Size = 22 }, width: 56);
         fake.AddChild("Strike").Add(new ColorFill { Color = Palette.Bad, Size = new(50, 3) });
-        var buy = card.AddButton(null, width: 184, height: 52).At(0, -84);
+        var buy = card.AddButton(null, Hue.Blue, 184, 52).At(0, -84);
         root.Add(
             new WindowBankItemController
             {

@@ -12,10 +12,16 @@ public sealed class IntegrationButtonController : Component
 
     /// <summary>The pill that holds the timer, shown and hidden with it.</summary>
     public required Node timerPanel;
+
+    /// <summary>The door before the caption while the button leads off the sponsored map, so that it reads as a way out.</summary>
+    public Node? wayBackMark;
     public string integrationTextId = "";
     public IntegrationLibItem? libItem;
 
     bool _isWayBack;
+
+    /// <summary>How far the caption moves right to make room for the door.</summary>
+    public const float WayBackCaptionShift = 16;
 
     static IntegrationsManager Campaigns => IntegrationsManager.Instance;
 
@@ -56,6 +62,11 @@ public sealed class IntegrationButtonController : Component
             Campaigns.onIntegrationTimeUpdate -= UpdateTimer;
             timerPanel.SetActive(true);
             timerlabel.Text = LocaleManager.instance.GetItem("quit-from-social-network");
+            if (wayBackMark is not null)
+            {
+                wayBackMark.SetActive(true);
+                timerlabel.Node.X = WayBackCaptionShift;
+            }
             return;
         }
         if (!IsPartner)

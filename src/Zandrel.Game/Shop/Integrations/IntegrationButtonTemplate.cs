@@ -23,6 +23,8 @@ static class IntegrationButtonTemplate
         logo.Size = new(LogoSize);
         var pill = root.AddSprite("pill", PillWidth, 32).At(PillShift, -Size / 2);
         var timer = pill.Node.AddText("", TextStyle.Light with { Size = 20 }, PillWidth - PillMargin);
+        var door = pill.Node.AddIcon("glyph-exit", 24).Hidden();
+        door.Node.X = -PillWidth / 2 + PillMargin + 22;
         root.Add(
             new IntegrationButtonController
             {
@@ -30,6 +32,7 @@ static class IntegrationButtonTemplate
                 uiSprite = logo,
                 timerlabel = timer,
                 timerPanel = pill.Node,
+                wayBackMark = door.Node,
             }
         );
         return root;

@@ -109,7 +109,7 @@ static class MarketSceneTemplate
         var picture = row.AddIcon("", 104).At(0, 24);
         var count = row.AddBadge(48).At(48, -8);
         var owned = row.AddText("", TextStyle.Caption, CardWidth - 32).At(0, -44);
-        var buy = row.AddButton(null, Hue.Green, 160, 56).WithPrice(out var price).At(-32, -88);
+        var buy = row.AddButton(null, Hue.Blue, 160, 56).WithPrice(out var price).At(-32, -88);
         var info = row.AddRoundButton("glyph-info", Hue.Blue, 56).Named("InfoButton").At(88, -88);
         return row.Add(
             new MarketWindowItemController

@@ -14,7 +14,7 @@ static class SupersaleWindowTemplate
         well.AddIcon("supersale_logo", 168, IntegrationArt.Atlas).At(-112, 0);
         well.AddIcon("coin", 96).At(120, 0);
         var description = body.AddText("", TextStyle.Body, Width - 96, 112).At(0, -84);
-        var store = body.AddButton("supersale_store_button", Hue.Blue, 320)
+        var store = body.AddButton("supersale_store_button", width: 320)
             .WithIcon("glyph-shop")
             .Named("StoreButton")
             .At(0, window.ButtonY);

@@ -20,14 +20,14 @@ static class WindowAuthTemplate
             .Root.Add(
                 new WindowAuthController
                 {
-                    _vkAuthBtn = AddNetworkButton(networks, "auth-vk", Hue.Blue).At(0, 48),
-                    _okAuthBtn = AddNetworkButton(networks, "auth-ok", Hue.Gold).At(0, -48),
+                    _vkAuthBtn = AddNetworkButton(networks, "auth-vk").At(0, 48),
+                    _okAuthBtn = AddNetworkButton(networks, "auth-ok").At(0, -48),
                     _cancelBtn = body.AddButton("dialog-cancel", Hue.Blue, 240).At(0, window.ButtonY),
                 }
             )
             .Node;
     }
 
-    static KitButton AddNetworkButton(Node well, string key, Hue hue) =>
-        well.AddButton(key, hue, NetworkButtonWidth).WithIcon("glyph-person");
+    static KitButton AddNetworkButton(Node well, string key) =>
+        well.AddButton(key, Hue.Blue, NetworkButtonWidth).WithIcon("glyph-person");
 }

@@ -159,9 +159,9 @@ static class PresentsSceneTemplate
             .Aligned(Pivot.Left)
             .At(ClockSize + 8, 0);
 
-        var accept = side.AddButton(null, Hue.Green, ButtonWidth, ButtonHeight).Named("AcceptButton").At(buttonX, -44);
-        var giveLabel = accept.Node.AddLabel("presents-button-take", TextStyle.On(Hue.Green, 24), ButtonWidth - 24);
-        var askLabel = accept.Node.AddLabel("presents-button-send", TextStyle.On(Hue.Green, 24), ButtonWidth - 24);
+        var accept = side.AddButton(null, Hue.Blue, ButtonWidth, ButtonHeight).Named("AcceptButton").At(buttonX, -44);
+        var giveLabel = accept.Node.AddLabel("presents-button-take", TextStyle.On(Hue.Blue, 24), ButtonWidth - 24);
+        var askLabel = accept.Node.AddLabel("presents-button-send", TextStyle.On(Hue.Blue, 24), ButtonWidth - 24);
         var close = side.AddSpriteButton("close", CloseSize)
             .At(width / 2 - CloseSize / 2 + 4, RowHeight / 2 - CloseSize / 2 + 4);
 

@@ -61,6 +61,18 @@ public class LocalizationTests
         });
 
     [Theory]
+    [InlineData("en", "0 999 4,220 18,420 1,234,567")]
+    [InlineData("ru", "0 999 4\u00A0220 18\u00A0420 1\u00A0234\u00A0567")]
+    public void ScoresAndAmountsGroupTheirDigitsAsTheLanguageWritesThem(string language, string expected) =>
+        LaunchBare(game =>
+        {
+            Publish(language, "");
+            long[] numbers = [0, 999, 4220, 18420, 1234567];
+
+            Assert.Equal(expected, string.Join(" ", numbers.Select(Digits.Grouped)));
+        });
+
+    [Theory]
     [InlineData("Мия", "Мия")]
     [InlineData("猫猫猫", "Your friend")]
     public void ANameThatTheFontLacksIsReplaced(string name, string shown) =>

@@ -73,6 +73,25 @@ public class KitTests
         });
 
     [Fact]
+    public void ATabsCaptionIsWhiteOnTheBlueFaceWhileOnAndInkOnTheParchmentOtherwise() =>
+        LaunchBare(static game =>
+        {
+            var row = new Node("Scene").AddSceneUi().Panel.AddChild("Tabs");
+            Toggle[] tabs = [row.AddTab(null, 200, isOn: true), row.AddTab(null, 200)];
+            Label Caption(Toggle tab) => tab.Node.FindBelow<Label>()!;
+            game.Step();
+
+            tabs[1].IsOn = true;
+            game.Step();
+
+            Assert.Equal((Palette.Ink, (Color?)null), (Caption(tabs[0]).Color, Caption(tabs[0]).Outline));
+            Assert.Equal(
+                (Color.White, (Color?)Palette.Edge(Hue.Blue)),
+                (Caption(tabs[1]).Color, Caption(tabs[1]).Outline)
+            );
+        });
+
+    [Fact]
     public void HudPartsFollowATurnOfTheScreen() =>
         LaunchBare(static game =>
         {

@@ -81,7 +81,7 @@ public class LevelHudTests
             game.TurnWindow();
             game.WaitForLevel();
             var other = Scene.levelUI.portraitUI.FindBelow<ProgressPanelController>()!;
-            Assert.Equal("6000", other.scoreTextField.Text);
+            Assert.Equal("6,000", other.scoreTextField.Text);
             Assert.Equal(3, Filled(other).Count());
             Assert.All(Filled(bar), static star => Assert.NotNull(star.starFullTweenPosition));
             Assert.All(Filled(other), static star => Assert.Null(star.starFullTweenPosition));

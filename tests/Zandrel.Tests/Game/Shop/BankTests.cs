@@ -92,7 +92,7 @@ public class BankTests
             var paidBefore = game.ServerAccount!.PaidSum;
             var bank = game.OpenBank();
             var sheet = game.BuyInBank(bank, SmallPack);
-            Assert.Contains("No money", sheet.Text, StringComparison.Ordinal);
+            Assert.Contains("takes no money", sheet.Text, StringComparison.Ordinal);
 
             game.PressOnSheet("Buy");
             game.RunFor(1);

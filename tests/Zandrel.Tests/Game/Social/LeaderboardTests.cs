@@ -115,9 +115,9 @@ public class LeaderboardTests
 
             Assert.Equal(
                 [
-                    ("Yozhik", "1296", "ico_gold", "avatar_03"),
-                    ("Yenot", "1259", "ico_silver", "avatar_04"),
-                    (Player, "1200", "ico_bronze", "avatar_05"),
+                    ("Yozhik", "1,296", "ico_gold", "avatar_03"),
+                    ("Yenot", "1,259", "ico_silver", "avatar_04"),
+                    (Player, "1,200", "ico_bronze", "avatar_05"),
                 ],
                 ShownPlaces(panel)
             );

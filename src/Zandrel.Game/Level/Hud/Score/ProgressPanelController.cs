@@ -47,7 +47,7 @@ public sealed class ProgressPanelController : Component
             endProgress = CalculateScoreRatio(reached) - (firstStageDone ? 0 : HoldBack);
             ActivateStars(reached);
         }
-        scoreTextField.Text = score.ToString();
+        scoreTextField.Text = Digits.Grouped(score);
     }
 
     /// <summary>Each star's score lies at a whole third of the bar, however far apart the scores are.</summary>

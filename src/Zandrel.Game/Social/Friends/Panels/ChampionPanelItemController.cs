@@ -43,7 +43,7 @@ public sealed class ChampionPanelItemController : Component
         userPhoto.Node.SetActive(true);
     }
 
-    public void SetPoints(int userPoints) => points.Text = userPoints.ToString();
+    public void SetPoints(int userPoints) => points.Text = Digits.Grouped(userPoints);
 
     public void SetCup(string spriteName) => cup.SpriteName = spriteName;
 

@@ -155,7 +155,7 @@ static class SocialPanelsTemplate
         var cup = place.AddIcon(ChampionsPanelController.goldCupSprite, CupSize);
         var name = place.AddText("", TextStyle.Body with { Size = 22 }, isLandscape ? 120 : width - 24);
         var points = place.AddText("", TextStyle.Prize with { Size = 26 }, isLandscape ? 120 : width - 24);
-        var sendLife = place.AddRoundButton("glyph-heart", Hue.Red, SendLifeSize).Named("SendLife");
+        var sendLife = place.AddRoundButton("glyph-heart", Hue.Blue, SendLifeSize).Named("SendLife");
         if (isLandscape)
         {
             face.At(-88, 0);
@@ -166,11 +166,12 @@ static class SocialPanelsTemplate
         }
         else
         {
-            face.At(0, 24);
+            // The portrait stands a little left of the middle so that the heart beside it keeps inside the card.
+            face.At(-24, 24);
             cup.At(-72, 56);
             name.At(0, -40);
             points.At(0, -68);
-            sendLife.At(72, 56);
+            sendLife.At(60, 48);
         }
 
         place.Add(

@@ -144,7 +144,7 @@ public static class FriendsSceneTemplate
         var level = progress.AddText("", TextStyle.Body, 56).At(-28, 0);
         progress.AddIcon("star", 32).At(24, 0);
         var stars = progress.AddText("", TextStyle.Body, 64).At(72, 0);
-        var ask = row.AddButton(null, Hue.Green, TextWidth, ButtonHeight).WithIcon("life").At(TextX, -38);
+        var ask = row.AddButton(null, Hue.Blue, TextWidth, ButtonHeight).WithIcon("life").At(TextX, -38);
         row.Add(
             new TabFriendsItemInGameFriendsControllerCanvas
             {
