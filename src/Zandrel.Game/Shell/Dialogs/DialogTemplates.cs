@@ -16,6 +16,7 @@ static class DialogTemplates
                     descriptionLabel = message,
                     cancelBtn = window.Body.AddButton("dialog-cancel", Hue.Blue).At(-ButtonSpread, window.ButtonY),
                     okBtn = window.Body.AddButton("dialog-ok").At(ButtonSpread, window.ButtonY),
+                    closeBtn = window.AddCloseButton(),
                 }
             )
             .Node;
