@@ -22,7 +22,23 @@ public sealed partial class GemsLayer : Component
     {
         (this.level, this.scene) = (level, scene);
         gemViews = [];
+        Node.GetOrAdd<Panel>().Clip = FieldBounds(level);
         CreateViews(isFirstLoad: true);
+    }
+
+    /// <summary>
+    /// The box round the field's cells, in the layer's space. Nothing of the layer shows outside it: a new gem comes
+    /// into sight at the field's top edge as it falls in, and the beams of line blasts end at the field's sides.
+    /// </summary>
+    public static Rect FieldBounds(LevelData level)
+    {
+        var field = level.cells.list.FindAll(static cell => cell.enabled);
+        if (field.Count == 0)
+            return default;
+        var half = new Vector2(PlayPanel.CELL_WIDTH, PlayPanel.CELL_HEIGHT) / 2;
+        var topLeft = BoardSpace.OriginOf(field.Min(static cell => cell.col), field.Min(static cell => cell.row));
+        var bottomRight = BoardSpace.OriginOf(field.Max(static cell => cell.col), field.Max(static cell => cell.row));
+        return new(topLeft.X - half.X, bottomRight.Y - half.Y, bottomRight.X + half.X, topLeft.Y + half.Y);
     }
 
     /// <summary>Rebuilds the emptied layer after an undo.</summary>

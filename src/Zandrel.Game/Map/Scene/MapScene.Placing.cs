@@ -90,21 +90,42 @@ public sealed partial class MapScene
         var camera = mainCamera.Node;
         if (lastPosition is { } last)
         {
+            var aimedY = last.mapPosition.Y;
             if (last.mapOrientation != Scenes.screenOrientation)
                 lastPosition = last = last with
                 {
                     mapPosition = last.mapPosition with { Y = last.mapPosition.Y.ToLimited(minY, maxY) },
                 };
             camera.Position = last.mapPosition;
+            sight = (aimedY, camera.Y);
         }
         else
+        {
             camera.Position = new(target.X, y, camera.Z);
+            sight = (target.Y, camera.Y);
+        }
         UpdateVisibleMaps();
+    }
+
+    /// <summary>
+    /// Where the camera was put to look, and where the bounds let it stand. Near an end of the map the two differ; a
+    /// turn of the screen changes the bounds, and the camera looks at that place again unless it has moved since.
+    /// </summary>
+    (float aimedY, float placedY)? sight;
+
+    void AimAgainAfterTurn()
+    {
+        var camera = mainCamera.Node;
+        if (sight is not { } placed || camera.Y != placed.placedY)
+            return;
+        camera.Y = placed.aimedY.ToLimited(minY, maxY);
+        sight = placed with { placedY = camera.Y };
     }
 
     public override void UpdateOrientation(ScreenOrientation newOrientation)
     {
         Resize();
+        AimAgainAfterTurn();
         UpdateVisibleMaps();
         ClampCamera();
         TouchMove.defaultCamSize = TouchZoom.minScale = TouchZoom.tempZoomFactor = mainCamera.Zoom;

@@ -5,6 +5,9 @@ public sealed class AlertWindowController : WindowController
 {
     public required Button okBtn;
     public required Button cancelBtn;
+
+    /// <summary>The frame's red cross, which answers as Cancel does.</summary>
+    public Button? closeBtn;
     public required Label titleLabel;
     public required Label descriptionLabel;
     public bool swapButtonsOnLoad;
@@ -49,6 +52,8 @@ public sealed class AlertWindowController : WindowController
         base.OnFirstFrame();
         okBtn.Clicked += OnOKClick;
         cancelBtn.Clicked += OnCancelClick;
+        if (closeBtn is not null)
+            closeBtn.Clicked += OnCancelClick;
         Main.instance.onEscapeClick += Cancel;
         Open();
         LevelScene.shownQuitConfirm = false;

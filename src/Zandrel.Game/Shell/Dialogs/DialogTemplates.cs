@@ -18,6 +18,7 @@ static class DialogTemplates
                     // life: staying is the main action.
                     cancelBtn = window.Body.AddButton("dialog-cancel").At(-ButtonSpread, window.ButtonY),
                     okBtn = window.Body.AddButton("dialog-ok", Hue.Blue).At(ButtonSpread, window.ButtonY),
+                    closeBtn = window.AddCloseButton(),
                 }
             )
             .Node;

@@ -21,8 +21,18 @@ public sealed partial class GlobalSceneManager
             splash = PrefabHelper.InstantiatePrefab("Splash");
     }
 
+    /// <summary>A switch has put the splash up and the new scene is not made yet: only the new scene may lift it.</summary>
+    bool isLeavingScene;
+
+    /// <summary>
+    /// Lifts the splash, unless a switch is leaving a scene: then it stays up for the new scene to lift, whatever the old
+    /// one still does in its last frames, such as a map that has only just placed its camera when it sends a new player
+    /// on into the first lesson.
+    /// </summary>
     public void HideSplash()
     {
+        if (isLeavingScene)
+            return;
         splashCount = Math.Max(splashCount - 1, 0);
         if (!splash.IsAlive())
             return;

@@ -135,6 +135,7 @@ public sealed partial class GlobalSceneManager : Component
         inProcess = true;
         VideoAdsManager.Existing?.StopTimer();
         ShowSplash();
+        isLeavingScene = true;
         Track("CloseAllOpened", WindowsManager.instance.CloseAllOpened);
         yield return Wait.EndOfFrame;
 
@@ -143,6 +144,7 @@ public sealed partial class GlobalSceneManager : Component
 
         WindowsManager.instance.ForgetLostScene();
         Track("UnloadAllAssets", DLCManager.UnloadAllAssets);
+        isLeavingScene = false;
         Track("InstantiatePrefab", () => currentScene = PrefabHelper.InstantiatePrefab(scene));
         Track("GC.Collect", App.ReleaseUnusedMemory);
         inProcess = false;

@@ -1,10 +1,13 @@
 namespace Zandrel.Game;
 
-/// <summary>The sign-in window: a word on what signing in gives, one button for each network, and Cancel.</summary>
+/// <summary>
+/// The sign-in window: a word on what signing in gives and one button for each network. Its cancel is the frame's red
+/// cross, as every window of the game closes.
+/// </summary>
 static class WindowAuthTemplate
 {
     const float Width = 600;
-    const float Height = 560;
+    const float Height = 480;
     const float NetworkButtonWidth = 336;
 
     [Template(WindowAuthController.TemplatePath)]
@@ -12,17 +15,17 @@ static class WindowAuthTemplate
     {
         var window = Kit.Window("auth-title", Width, Height);
         var body = window.Body;
-        body.AddLabel("auth-text", TextStyle.Body, window.Inside.Width - 32, 104).At(0, 148);
+        body.AddLabel("auth-text", TextStyle.Body, window.Inside.Width - 32, 104).At(0, 104);
         // On the right, clear of the title's own cat, which stands on the left, and of the title's buttons below.
         window.AddCornerCat(CatPose.Waving, onRight: true);
-        var networks = body.AddWell(NetworkButtonWidth + 64, 208).At(0, -8);
+        var networks = body.AddWell(NetworkButtonWidth + 64, 208).At(0, -64);
         return window
             .Root.Add(
                 new WindowAuthController
                 {
                     _vkAuthBtn = AddNetworkButton(networks, "auth-vk").At(0, 48),
                     _okAuthBtn = AddNetworkButton(networks, "auth-ok").At(0, -48),
-                    _cancelBtn = body.AddButton("dialog-cancel", Hue.Blue, 240).At(0, window.ButtonY),
+                    _cancelBtn = window.AddCloseButton(),
                 }
             )
             .Node;

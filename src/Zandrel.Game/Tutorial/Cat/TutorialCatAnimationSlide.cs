@@ -110,7 +110,7 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
         {
             if (!isSlideOnly)
                 Figure.SetActive(false);
-            StartTask(OpenAgainEnded(time));
+            StartTask(OpenAgainEnded(time, ++slideCount));
         }
         if (HasPlace() && indexStepOfCoef == listOfCoeffs[indexCoef].Count - 1)
             isEndedTutorial = true;
@@ -178,9 +178,17 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
     bool HasPlace() =>
         indexCoef >= 0 && indexCoef < listOfCoeffs.Count && indexStepOfCoef < listOfCoeffs[indexCoef].Count;
 
-    IEnumerator<Wait> OpenAgainEnded(float time)
+    /// <summary>
+    /// Slides asked for so far. A slide that still waits when the next is asked for gives way to it: a player who makes
+    /// the next swap quickly would otherwise see the cat carried off to the last place with the last words at once.
+    /// </summary>
+    int slideCount;
+
+    IEnumerator<Wait> OpenAgainEnded(float time, int slide)
     {
         yield return Wait.Seconds(time);
+        if (slide != slideCount)
+            yield break;
         if (PlayPanel.instance is not { } board || LevelScene.instance is not { } scene || !HasPlace())
             yield break;
 

@@ -350,4 +350,36 @@ public class LevelHudTests
 
     static T Live<T>(bool portrait)
         where T : Component => (portrait ? Scene.levelUI.portraitUI : Scene.levelUI.landscapeUI).FindBelow<T>()!;
+
+    /// <summary>
+    /// The score goal and a goal of yellow gems stand side by side in the goals panel: the score goal must not look like
+    /// the star-shaped gem. Its medal is blue, where the gem is all gold.
+    /// </summary>
+    [Fact]
+    public void TheScoreGoalIsNotDrawnAsTheStarShapedGem() =>
+        Launch(game =>
+        {
+            game.StartLevel("moves 20\ngoal gems 20 yellow\nR R G R B\nB Y B Y G\nG B Y G R\nY G B B P\nP R G Y B");
+            game.RunFor(1);
+            var panel = Scene.levelUI.currentUI!;
+            var goals = panel.FindAllBelow<ConditionController>();
+            var score = goals.Single(goal => goal.icon.SpriteName == GoalIcons.Score);
+            var gem = goals.Single(goal => goal.icon.SpriteName == GoalIcons.Gem(3));
+            using var screen = SkiaSharp.SKBitmap.Decode(Renderer.Screenshot());
+
+            double BlueShare(ConditionController goal)
+            {
+                // The picture's rows run down from the top; the screen's y runs up.
+                var (centre, size) = (game.PixelOf(goal.icon.Node), goal.icon.Size);
+                centre.Y = Screen.Height - centre.Y;
+                var pixels = (
+                    from x in Enumerable.Range((int)(centre.X - size.X / 2), (int)size.X)
+                    from y in Enumerable.Range((int)(centre.Y - size.Y / 2), (int)size.Y)
+                    select screen.GetPixel(x, y)
+                ).ToList();
+                return pixels.Count(pixel => pixel.Blue > pixel.Red + 40) / (double)pixels.Count;
+            }
+            Assert.InRange(BlueShare(gem), 0, 0.1);
+            Assert.InRange(BlueShare(score), 0.2, 1);
+        });
 }

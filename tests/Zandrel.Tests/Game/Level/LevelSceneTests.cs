@@ -35,6 +35,28 @@ public class LevelSceneTests
         });
 
     /// <summary>
+    /// A new player's Play goes through the map straight into the first lesson. The map places its camera while the
+    /// switch is already under way, and that must not lift the splash: the board is laid out behind it, and shows
+    /// first when it slides in.
+    /// </summary>
+    [Fact]
+    public void TheSplashHidesTheFirstLessonsBoardUntilItIsLaidOut() =>
+        Launch(game =>
+        {
+            game.Click(game.ReachTitle().playBtn);
+            var scenes = GlobalSceneManager.instance;
+            game.RunUntil(() => PlayPanel.instance is not null);
+            var slide = game.Board.Node.Find<TweenPosition>()!;
+            while (!slide.Enabled)
+            {
+                Assert.True(scenes.hasSplash);
+                game.Step();
+            }
+            game.RunUntil(() => !scenes.hasSplash);
+            Assert.True(slide.Enabled);
+        });
+
+    /// <summary>
     /// Pausing in play notes the unfinished level before the game saves, so a game closed from the background loses a
     /// life when it next starts; a won level is finished, and costs nothing.
     /// </summary>

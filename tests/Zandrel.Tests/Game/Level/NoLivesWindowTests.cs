@@ -56,6 +56,12 @@ public class NoLivesWindowTests
             var window = Open(game, lives: 5);
             Assert.Equal("Your lives are full!", window.view.timeLeftTimer.Text);
             Assert.Equal("+5", window.view.buyLabel.Text);
+
+            // The window opens at any count, from the lives on the map's top, so its title and the request to a
+            // friend that it leads to must hold at any count too.
+            var request = ViralityLibrary.instance.GetByType(3)!.wall_text_array;
+            var said = request.Select(key => LocaleManager.instance.GetItem(key)).Append(window.view.mainTitle.Text);
+            Assert.All(said, text => Assert.DoesNotContain("out of lives", text, StringComparison.OrdinalIgnoreCase));
             Assert.False(window.view.buyBtn.IsEnabled || window.view.socialBtn.IsEnabled);
         });
 

@@ -299,4 +299,30 @@ public class MapScrollTests
             },
             new() { Debug = debug }
         );
+
+    /// <summary>
+    /// Near the map's foot the bounds hold the camera short of the current level on an upright screen; a turn to a lying
+    /// one, and back, shows that level in the middle again, as the map did when it opened in that shape.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATurnKeepsTheCurrentLevelInSight(bool upright) =>
+        Launch(game =>
+        {
+            if (upright)
+                game.TurnWindow();
+            game.SetUpPlayer(4);
+            game.ReachMap();
+            game.WaitForMapAtRest();
+            var atEntry = game.PixelOf(game.ButtonOf(4).Node);
+            for (var turn = 0; turn < 2; turn++)
+            {
+                game.TurnWindow();
+                game.RunFor(2);
+                var at = game.PixelOf(game.ButtonOf(4).Node);
+                Assert.InRange(at.Y, Screen.Height / 4f, Screen.Height * 3 / 4f);
+            }
+            Assert.Equal(atEntry, game.PixelOf(game.ButtonOf(4).Node));
+        });
 }

@@ -88,6 +88,8 @@ public class SignInWindowTests
             var window = game.WaitForWindow<WindowAuthController>();
             game.RunFor(1);
 
+            // The window cancels as every window closes, by the red cross on its frame.
+            Assert.Equal("CloseButton", window._cancelBtn.Node.Name);
             if (withBack)
                 game.Tap(Key.Escape);
             else

@@ -289,4 +289,48 @@ public class LessonTests
         var bottomRight = board.Node.ToWorld(new Vector2(board.width - half.X, half.Y - board.height)) * zoom;
         return new Rect(topLeft.X, bottomRight.Y, bottomRight.X, topLeft.Y);
     }
+
+    /// <summary>
+    /// A lesson's last words stay up for a moment only: the cat then slides off the screen with them, untouched. They
+    /// must be short enough to read before they are gone, at about four words a second.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void ALessonsLastWordsCanBeReadBeforeTheCatTakesThemAway(int level) =>
+        Launch(game =>
+        {
+            const float WordsPerSecond = 4;
+            game.StartLesson(level);
+            var swaps = TutorialController.LessonSwaps[level];
+            var lastKey = TutorialHelpWindowController.TextKey(level, swaps.Length);
+            var lastWords = LocaleManager.instance.GetItem(lastKey!);
+            var cat = Stage.FindNode(TutorialHelpWindowController.CloneName)!;
+            var bubble = cat.Find<TutorialHelpWindowController>()!.description;
+            for (var step = 0; step < swaps.Length; step++)
+            {
+                game.RunUntil(() =>
+                    game.ShownSwap() is { } shown && shown.Index == step && game.Board.interactionAllowed
+                );
+                game.DragGem(swaps[step].From, swaps[step].To);
+            }
+            game.RunUntil(() => bubble.Text == lastWords, description: "the lesson's last words");
+
+            var frames = 0;
+            while (game.PixelOf(bubble.Node).X < Screen.Width && frames < 600)
+            {
+                game.Step();
+                frames++;
+            }
+            var words = lastWords.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+            Assert.True(
+                words <= frames / 60f * WordsPerSecond,
+                $"{words} words in {frames / 60f:0.0} s: \"{lastWords}\""
+            );
+        });
 }

@@ -7,6 +7,7 @@ public class DialogTests
     [Theory]
     [InlineData("ok", "True")]
     [InlineData("cancel", "False")]
+    [InlineData("cross", "False")]
     [InlineData("back", "False")]
     [InlineData("scene change", "")]
     public void AQuestionIsAnsweredAtMostOnce(string way, string expected) =>
@@ -15,7 +16,13 @@ public class DialogTests
             game.EnterEmptyScene();
             var answers = "";
             var question = game.OpenQuestion(answer => answers += answer);
-            Leave(game, way, way == "ok" ? question.okBtn : question.cancelBtn);
+            var button = way switch
+            {
+                "ok" => question.okBtn,
+                "cross" => question.closeBtn ?? throw new InvalidOperationException("The question has no red cross"),
+                _ => question.cancelBtn,
+            };
+            Leave(game, way, button);
 
             // A listener left behind would answer again, and give up the next window's hold on the curtain.
             game.OpenMessage();
