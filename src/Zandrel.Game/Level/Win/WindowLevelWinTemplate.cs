@@ -186,7 +186,7 @@ static class WindowLevelWinTemplate
             // the window, as the window's always does, so the news has no small cross that seems to close only it.
             closeBtn = part.AddSpriteButton("close", Kit.CloseButtonSize)
                 .Named("CloseButton")
-                .At(Width / 2 - Kit.CloseButtonInset, Height / 2 - Kit.CloseButtonInset - holderY),
+                .At(Kit.CloseButtonX(Width), Height / 2 - Kit.CloseButtonInset - holderY),
             nextLevelBtn = card.AddButton("level-win-next", width: 264).At(0, buttonsY),
             shareBtn = card.AddRoundButton("glyph-share", size: 56).Named("ShareButton").At(-200, buttonsY),
             shareAndNextLeveBtn = card.AddButton("level-win-share-next", width: 384)
