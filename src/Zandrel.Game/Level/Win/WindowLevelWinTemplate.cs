@@ -39,9 +39,10 @@ static class WindowLevelWinTemplate
     const float CatY = -Height / 2 + CatHeight / 2;
 
     /// <summary>On an upright screen he is smaller, and stands this far into the frame, to keep within the screen.</summary>
-    const float PortraitCatScale = 160f / CatHeight;
+    const float PortraitCatScale = 144f / CatHeight;
 
-    const float CatOverlap = 4;
+    /// <summary>How far into the frame he stands there: enough to keep his sparkles off the screen's edge.</summary>
+    const float CatOverlap = 12;
 
     const float FadingWidth = 520;
     const float FadingHeight = 280;
@@ -189,7 +190,7 @@ static class WindowLevelWinTemplate
                 .At(Kit.CloseButtonX(Width), Height / 2 - Kit.CloseButtonInset - holderY),
             nextLevelBtn = card.AddButton("level-win-next", width: 264).At(0, buttonsY),
             shareBtn = card.AddRoundButton("glyph-share", size: 56).Named("ShareButton").At(-200, buttonsY),
-            shareAndNextLeveBtn = card.AddButton("level-win-share-next", width: 384)
+            shareAndNextLeveBtn = card.AddButton("level-win-share-next", width: 352)
                 .Named("ShareAndNextButton")
                 .At(0, buttonsY),
         };
