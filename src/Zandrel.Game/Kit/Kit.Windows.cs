@@ -73,6 +73,19 @@ public static partial class Kit
     public const float CloseButtonSize = 80;
     public const float CloseButtonInset = 12;
 
+    /// <summary>How far the red disc of the cross reaches from its middle, its rim included.</summary>
+    public const float CloseButtonReach = 31;
+
+    /// <summary>The least room between anything of a window and the screen's edge.</summary>
+    public const float ScreenEdgeRoom = 8;
+
+    /// <summary>
+    /// Across, the cross keeps to the frame's corner, unless a window as wide as an upright screen allows would put
+    /// it within <see cref="ScreenEdgeRoom"/> of the screen's edge: then it steps in along the frame's top.
+    /// </summary>
+    public static float CloseButtonX(float width) =>
+        Math.Min(width / 2 - CloseButtonInset, Screen.ShortSide / 2f - ScreenEdgeRoom - CloseButtonReach);
+
     /// <summary>The close button of a two-way window, on the top right corner of whichever layout is on show.</summary>
     public static Button AddCornerCloseButton(
         this Node root,
@@ -84,7 +97,7 @@ public static partial class Kit
             .At(landscape: CornerOf(landscape), portrait: CornerOf(portrait));
 
     static (float X, float Y) CornerOf((float Width, float Height) size) =>
-        (size.Width / 2 - CloseButtonInset, size.Height / 2 - CloseButtonInset);
+        (CloseButtonX(size.Width), size.Height / 2 - CloseButtonInset);
 
     /// <summary>The bare root of a window, for one that has no frame. Choose a motion whose origin is the middle.</summary>
     public static Node WindowRoot(WindowMotion motion, int depth = PanelDepth.Window)

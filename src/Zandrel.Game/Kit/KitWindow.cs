@@ -85,5 +85,5 @@ public sealed class KitWindow
         Header
             .AddSpriteButton("close", Kit.CloseButtonSize)
             .Named("CloseButton")
-            .At(Width / 2 - Kit.CloseButtonInset, Height / 2 - Kit.CloseButtonInset);
+            .At(Kit.CloseButtonX(Width), Height / 2 - Kit.CloseButtonInset);
 }

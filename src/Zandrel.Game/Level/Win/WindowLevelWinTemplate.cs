@@ -39,12 +39,22 @@ static class WindowLevelWinTemplate
     const float CatY = -Height / 2 + CatHeight / 2;
 
     /// <summary>On an upright screen he is smaller, and stands this far into the frame, to keep within the screen.</summary>
-    const float PortraitCatScale = 160f / CatHeight;
+    const float PortraitCatScale = 144f / CatHeight;
 
-    const float CatOverlap = 4;
+    /// <summary>How far into the frame he stands there: enough to keep his sparkles off the screen's edge.</summary>
+    const float CatOverlap = 12;
 
     const float FadingWidth = 520;
     const float FadingHeight = 280;
+
+    /// <summary>The middle of the card's right side, where the news and the people it is about stand.</summary>
+    const float NewsX = 80;
+
+    /// <summary>The middle of its left side, where the stars and the score are told again.</summary>
+    const float RetoldX = -176;
+
+    /// <summary>A friend's name or points shrink no further than this, and a name longer still ends in an ellipsis.</summary>
+    const float SmallestPersonText = 20;
 
     /// <summary>The names under which the news keeps the player and the friend beaten.</summary>
     const string Winner = "Winner";
@@ -146,18 +156,19 @@ static class WindowLevelWinTemplate
     {
         // The news comes over the frame's lower part, in place of the score and the buttons, and takes the presses
         // that would reach them; the friends' panel keeps its place beside or under the frame.
-        var holder = window.Body.AddChild("FadingPart", 0, WellY + WellHeight / 2 + WellCover - FadingHeight / 2);
+        var holderY = WellY + WellHeight / 2 + WellCover - FadingHeight / 2;
+        var holder = window.Body.AddChild("FadingPart", 0, holderY);
         var part = holder.AddChild("Content");
         var card = part.AddCard(FadingWidth, FadingHeight);
         card.Add<Collider>();
-        var stars = card.AddChild("Stars", -168, 92);
-        stars.Scale = new(0.8f);
+        var stars = card.AddChild("Stars", RetoldX, 92);
+        stars.Scale = new(0.72f);
         var starsContent = stars.Add(
             new LevelWinStarsContentController { starsList = AddStars(stars, SmallStar, main: false) }
         );
         // What the news covers of the score, under its stars; high, as on an upright screen the cat stands below.
-        card.AddLabel("level-win-score", TextStyle.Body with { Size = 22 }, 160).At(-168, 44);
-        score = card.AddText("", TextStyle.Number with { Size = 36 }, 176).Named("Score").At(-168, 8);
+        card.AddLabel("level-win-score", TextStyle.Body with { Size = 22 }, 160).At(RetoldX, 44);
+        score = card.AddText("", TextStyle.Number with { Size = 36 }, 160).Named("Score").At(RetoldX, 8);
         var firstPlace = AddNews(
             card,
             "Best",
@@ -166,17 +177,22 @@ static class WindowLevelWinTemplate
         );
         var scoreOutrun = AddNews(card, "ScoreOutrun", "level-win-score-outrun", [Winner, Loser]);
         var levelOutrun = AddNews(card, "LevelOutrun", "level-win-level-outrun", [Winner, Loser]);
+        // The news shows one way on at a time, so it stands in the middle, and the share alone would stand left of it.
         var buttonsY = -FadingHeight / 2 + 44;
         var buttons = new LevelWinButtonsController
         {
             windowController = null!,
             isFadingPart = true,
-            closeBtn = card.AddSpriteButton("close", 56).Named("CloseButton").At(236, FadingHeight / 2 - 20),
-            nextLevelBtn = card.AddButton("level-win-next", width: 240).At(72, buttonsY),
-            shareBtn = card.AddRoundButton("glyph-share", size: 56).Named("ShareButton").At(-176, buttonsY),
-            shareAndNextLeveBtn = card.AddButton("level-win-share-next", width: 344)
+            // Its cross is the window's own, on the same spot: the news is a part of the window, and the cross closes
+            // the window, as the window's always does, so the news has no small cross that seems to close only it.
+            closeBtn = part.AddSpriteButton("close", Kit.CloseButtonSize)
+                .Named("CloseButton")
+                .At(Kit.CloseButtonX(Width), Height / 2 - Kit.CloseButtonInset - holderY),
+            nextLevelBtn = card.AddButton("level-win-next", width: 264).At(0, buttonsY),
+            shareBtn = card.AddRoundButton("glyph-share", size: 56).Named("ShareButton").At(-200, buttonsY),
+            shareAndNextLeveBtn = card.AddButton("level-win-share-next", width: 352)
                 .Named("ShareAndNextButton")
-                .At(72, buttonsY),
+                .At(0, buttonsY),
         };
         part.Add(buttons);
         part.SetActive(false);
@@ -204,20 +220,21 @@ static class WindowLevelWinTemplate
     /// <summary>One kind of news: its line, and the people it is about, each with a face, a name and points.</summary>
     static Node AddNews(Node card, string name, string key, string[] people)
     {
-        var news = card.AddChild(name, 88, 0).Hidden();
-        news.AddLabel(key, TextStyle.Body with { Size = 22 }, 272, 48).At(-16, 96);
-        const float apart = 104;
+        var news = card.AddChild(name, NewsX, 0).Hidden();
+        news.AddLabel(key, TextStyle.Body with { Size = 22 }, 320, 56).At(0, 96);
+        const float apart = 108;
         for (var index = 0; index < people.Length; index++)
         {
             // Straight under the news, where the friends' results find them by name.
-            var place = news.AddBox(people[index], 96, 112).At((index - (people.Length - 1) / 2f) * apart, 16);
+            var place = news.AddBox(people[index], 104, 112).At((index - (people.Length - 1) / 2f) * apart, 16);
             var face = place.AddPortrait(64);
             face.Node.Name = "Photo";
             face.Node.Add(new DownloadTexTop { target = face, defaultAvatar = face.Texture });
             face.Whole().Name = "Avatar";
             face.Whole().At(0, 24);
-            place.AddText("", TextStyle.Body with { Size = 22 }, 96).Named("Name").At(0, -22);
-            place.AddText("", TextStyle.Prize with { Size = 24 }, 96).Named("Score").At(0, -48);
+            var personName = place.AddText("", TextStyle.Body, 104).Named("Name").At(0, -22);
+            var points = place.AddText("", TextStyle.Prize with { Size = 28 }, 104).Named("Score").At(0, -50);
+            personName.MinFontSize = points.MinFontSize = SmallestPersonText;
         }
         return news;
     }

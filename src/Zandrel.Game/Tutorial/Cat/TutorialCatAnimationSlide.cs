@@ -52,8 +52,11 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
     /// <summary>The wood of the bar of boosts around its well.</summary>
     const float BarRim = 16;
 
-    /// <summary>Room kept between the cat, his bubble, the board, the panels and the screen's edge.</summary>
+    /// <summary>Room kept between the cat, his bubble, the panels and the screen's edge.</summary>
     const float Margin = 16;
+
+    /// <summary>Room kept between the cat or his bubble and the wood of the board's frame.</summary>
+    const float FrameGap = 8;
 
     public OrientationController? orientationController;
     public Vector3 catSize;
@@ -268,20 +271,25 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
     /// </summary>
     Vector2 ClearOfTheBoard(CatPlace place, PlayPanel board, LevelScene scene)
     {
+        // The frame's wood reaches past the cells on the field's edge; the bubble keeps clear of the wood.
+        var (halfX, halfY) = (
+            PlayPanel.CELL_WIDTH / 2f + FieldLayer.FrameReach * PlayPanel.PlayPanelScale,
+            PlayPanel.CELL_HEIGHT / 2f + FieldLayer.FrameReach * PlayPanel.PlayPanelScale
+        );
         var (topLeft, bottomRight) = (
-            place.BoardPointToUi(new(-PlayPanel.CELL_WIDTH / 2f, PlayPanel.CELL_HEIGHT / 2f)),
+            place.BoardPointToUi(new(-halfX, halfY)),
             place.BoardPointToUi(
-                new(board.width - PlayPanel.CELL_WIDTH / 2f, PlayPanel.CELL_HEIGHT / 2f - board.height)
+                new(board.width - PlayPanel.CELL_WIDTH + halfX, PlayPanel.CELL_HEIGHT - halfY - board.height)
             )
         );
-        var cells = Rect.Spanning(Vector2.Min(topLeft, bottomRight), Vector2.Max(topLeft, bottomRight));
+        var frame = Rect.Spanning(Vector2.Min(topLeft, bottomRight), Vector2.Max(topLeft, bottomRight));
         var screen = Screen.Size / 2 - new Vector2(Margin);
         var reach = Bounds.Of(Figure, Node);
         var bar = BarBounds(scene, isLandScape);
         if (isLandScape)
         {
             // Right of the board, under the settings button and the bar of boosts when there is one.
-            var x = Math.Min(cells.Right + Margin - reach.Left, screen.X - reach.Right);
+            var x = Math.Min(frame.Right + FrameGap - reach.Left, screen.X - reach.Right);
             var settings = Bounds.Of(scene.levelUI.GetSettingsButton().Node, Node.Parent!);
             var top = Math.Min(bar?.Bottom ?? screen.Y, settings.Bottom) - Margin;
             return new(x, Math.Max(top - reach.Top, -screen.Y - reach.Bottom));
@@ -289,7 +297,7 @@ public sealed class TutorialCatAnimationSlide : WindowAnimation
 
         // Under the board, over the bar of boosts when there is one, and centred across the screen.
         var floor = bar is { } barShown ? barShown.Top + Margin : -screen.Y;
-        var y = Math.Max(cells.Bottom - Margin - reach.Top, floor - reach.Bottom);
+        var y = Math.Max(frame.Bottom - FrameGap - reach.Top, floor - reach.Bottom);
         return new(-reach.Center.X, y);
     }
 

@@ -25,6 +25,31 @@ public class KitTests
             }
         });
 
+    /// <summary>
+    /// On an upright screen the cross of the widest window keeps 8 units off the screen's edge; a narrower window's
+    /// stays on its frame's corner.
+    /// </summary>
+    [Theory]
+    [InlineData(480f)]
+    [InlineData(672f)]
+    public void AWindowsCrossKeepsOffTheEdgeOfAnUprightScreen(float width) =>
+        LaunchBare(
+            game =>
+            {
+                var panel = new Node("Scene").AddSceneUi().Panel;
+                var window = Kit.Window(null, width, 624);
+                var cross = window.AddCloseButton().Node;
+                window.Root.SetParent(panel, keepWorldPlacement: false);
+                window.Root.Get<WindowAnimation>().Open(null);
+                game.RunFor(0.5f);
+
+                Assert.InRange(cross.WorldXY.X + Kit.CloseButtonReach, 0, Screen.Width / 2f - 8);
+                if (width < 640)
+                    Assert.Equal(width / 2 - Kit.CloseButtonInset, cross.WorldXY.X, 0.5f);
+            },
+            new() { Portrait = true }
+        );
+
     [Fact]
     public void EachLayoutOfATwoWayWindowIsCentredByItsOwnSize() =>
         LaunchBare(static game =>

@@ -97,6 +97,57 @@ public class ResultWindowTests
             Assert.Equal(game.Level.score.ToString(), window.newsScoreLabel!.Text);
         });
 
+    /// <summary>
+    /// The news about friends is a part of the window: it has no cross of its own but the window's, on the same spot,
+    /// which leads to the map; its one way on stands in the middle of its card; a friend's long name keeps readable
+    /// and within its place. In both shapes.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheNewsAboutFriendsKeepsTheWindowsCrossAndItsWayOnInTheMiddle(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                var window = Win(game, level: 1, stars: 2);
+                var news = window.Node.FindBelow<LevelWinFadingPartController>(includeInactive: true)!;
+                news.ShowFirstPlace();
+                var gold = news.uiFirstPlace.Child("Gold");
+                gold.Child("Name").Get<Label>().Text = "Maximilian-Alexander";
+                gold.Child("Score").Get<Label>().Text = "1234567";
+                game.RunFor(1);
+
+                var (main, own) = (
+                    (LevelWinButtonsController)window.mainPartButtonsController!,
+                    news.fadingPartButtonsController
+                );
+                Assert.Equal(game.PixelOf(main.closeBtn.Node), game.PixelOf(own.closeBtn.Node));
+                Assert.Equal(OnScreen(main.closeBtn.Node).Size, OnScreen(own.closeBtn.Node).Size);
+
+                var card = own.nextLevelBtn.Node.Parent!;
+                var wayOn = Assert.Single(
+                    (Button[])[own.nextLevelBtn, own.shareAndNextLeveBtn, own.shareBtn],
+                    static button => button.Node.IsActiveInTree
+                );
+                var (shown, inside) = (Bounds.Of(wayOn.Node, card), Bounds.Of(card.Get<UiSprite>().Node, card));
+                Assert.InRange(shown.Center.X - inside.Center.X, -1, 1);
+                Assert.True(
+                    inside.Contains(shown.PointAt(Pivot.BottomLeft)) && inside.Contains(shown.PointAt(Pivot.TopRight))
+                );
+
+                foreach (var text in (string[])["Name", "Score"])
+                {
+                    var label = gold.Child(text).Get<Label>();
+                    Assert.True(label.PrintedFontSize >= 20, $"{text} is printed at {label.PrintedFontSize}");
+                    Assert.True(label.PrintedSize.X <= label.Width + 0.5f, $"{text} runs out of its place");
+                }
+
+                game.Click(game.PixelOf(own.closeBtn.Node));
+                game.WaitForScene<MapScene>();
+            },
+            new() { Portrait = portrait }
+        );
+
     [Fact]
     public void ALowerScoreKeepsTheOldRecordOnTheWindow() =>
         Launch(static game =>
@@ -354,6 +405,8 @@ public class ResultWindowTests
             $"{onScreen} leaves the screen"
         );
     }
+
+    static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 
     /// <summary>The cats drawn now, with some of them within the screen.</summary>
     public static List<CatFigure> CatsOnShow() =>

@@ -122,4 +122,39 @@ public sealed class InstallOfferTests
             Assert.False(MapUI.instance!.orvanneOfferBtn!.Node.IsActive);
         });
     }
+
+    /// <summary>
+    /// The map's round of windows offers the other game once a run: a player who turns it down meets it on no later
+    /// map entry of that run, whether from a level or from a start window closed over it, and meets it again in the
+    /// next run.
+    /// </summary>
+    [Fact]
+    public void TheMapOffersTheOtherGameOnceARun()
+    {
+        using var device = new Device();
+        device.Launch(static game =>
+        {
+            game.SetUpPlayer(3);
+            game.ReachMap(withOffers: true);
+            game.Click(game.WaitForWindow<OrvanneWindowController>().exitBtn);
+            game.RunUntil(static () => MapUI.callChain is null);
+
+            game.StartLevel(1);
+            GlobalSceneManager.instance.ShowMap();
+            game.WaitForScene<MapScene>();
+            game.RunUntil(static () => MapUI.callChain is null);
+            Assert.Null(game.TopWindow);
+
+            WindowsManager.instance.ShowStartLevel(LevelLibrary.instance.GetItem(2)!);
+            game.WaitForWindow<StartLevelWindowController>().Close(forced: false);
+            game.RunUntil(() => game.TopWindow is null && MapUI.callChain is null);
+            Assert.False(OrvanneOfferManager.Instance.needShowOnMap);
+        });
+
+        device.Launch(static game =>
+        {
+            game.ReachMap(withOffers: true);
+            game.WaitForWindow<OrvanneWindowController>();
+        });
+    }
 }

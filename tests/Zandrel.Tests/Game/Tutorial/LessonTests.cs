@@ -229,7 +229,8 @@ public class LessonTests
 
     /// <summary>
     /// At every lesson's first step, the whip's among them, the tutor cat and his bubble stand whole on the screen and
-    /// cover no cell of the board, no panel of the HUD and no boost; the HUD's own cat steps aside for him.
+    /// cover no cell of the board, no panel of the HUD and no boost, and keep 8 units off the board's frame; the HUD's
+    /// own cat steps aside for him.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -268,6 +269,7 @@ public class LessonTests
         var covered = new List<(string, Rect)>
         {
             ("the board", BoardOnScreen(game)),
+            ("8 units round the board's frame", FrameOnScreen(game).Grown(8 - 0.5f)),
             ("the goals", OnScreen(goals.Node)),
         };
         covered.Add(("the score", OnScreen(score.Node)));
@@ -279,6 +281,16 @@ public class LessonTests
     }
 
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
+
+    /// <summary>Where the board's frame lies on the screen, its wood included, in screen units from the centre.</summary>
+    static Rect FrameOnScreen(GameDriver game)
+    {
+        var (board, zoom) = (game.Board, GlobalSceneManager.instance.mainCamera.Zoom);
+        var reach = FieldLayer.FrameReach * PlayPanel.PlayPanelScale;
+        var cells = BoardOnScreen(game);
+        var wood = (board.Node.ToWorld(new Vector2(reach, 0)) - board.Node.ToWorld(Vector2.Zero)).Length() * zoom;
+        return cells.Grown(wood);
+    }
 
     /// <summary>Where the board's cells lie on the screen, in screen units from the centre.</summary>
     static Rect BoardOnScreen(GameDriver game)
