@@ -44,8 +44,9 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
     }
 
     /// <summary>
-    /// Connects to the display and makes the window and its drawing surface, with OpenGL where there is one. Call once,
-    /// on the thread that runs the window, before all else that touches it.
+    /// Connects to the display and makes the window and its drawing surface: with OpenGL where there is a graphics device
+    /// to draw on, and otherwise with the processor (<see cref="DrawingChoice"/>). Call once, on the thread that runs
+    /// the window, before all else that touches it.
     /// </summary>
     /// <exception cref="LaunchException">There is no display, or it refuses a window.</exception>
     public void Open()
@@ -53,14 +54,23 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
         Video.Start();
         startSize = requestedSize ?? DefaultSize();
         Screen.SetWindowSize(startSize.Width, startSize.Height);
-        GlSurface.RequestFormat();
-        handle = Create(startSize, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (handle is not null && GlSurface.TryCreate(handle) is { } accelerated)
-            surface = accelerated;
-        else
+        if (DrawingChoice.TriesOpenGlHere)
         {
-            Log.Info($"Drawing without OpenGL: {SDL_GetError()}");
-            SDL_DestroyWindow(handle);
+            GlSurface.RequestFormat();
+            handle = Create(startSize, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            if (handle is not null && GlSurface.TryCreate(handle) is { } accelerated)
+                surface = accelerated;
+            else
+            {
+                Log.Info($"Drawing without OpenGL: {SDL_GetError()}");
+                SDL_DestroyWindow(handle);
+                handle = null;
+            }
+        }
+        else
+            Log.Info("Drawing with the processor: no graphics device, so OpenGL could only be software");
+        if (handle is null)
+        {
             handle = Create(startSize, 0);
             surface = handle is null ? throw Video.CannotOpen(SDL_GetError()) : new RasterSurface(handle);
         }
