@@ -39,6 +39,8 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
         requestedSize = size;
         startSize = size ?? new(Screen.LongSide, Screen.ShortSide);
         Screen.SetWindowSize(startSize.Width, startSize.Height);
+        if (!DrawingChoice.TriesOpenGlHere)
+            HoldPicturesFor(startSize.Width, startSize.Height);
         if (!opensLater)
             Open();
     }
@@ -176,9 +178,15 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
             height;
         if (!SDL_GetWindowSizeInPixels(handle, &width, &height) || width <= 0 || height <= 0)
             return false;
+        if (surface is RasterSurface)
+            HoldPicturesFor(width, height);
         paint(surface.CanvasOf(new(width, height)), width, height);
         return true;
     }
+
+    /// <summary>Drawn with the processor, pictures are held no larger than the window shows them.</summary>
+    static void HoldPicturesFor(int width, int height) =>
+        Texture.HoldForWindow(Math.Min((float)width / Screen.Width, (float)height / Screen.Height));
 
     public void Minimise() => SDL_MinimizeWindow(handle);
 
