@@ -5,10 +5,12 @@ namespace Zandrel.Desktop;
 /// <summary>
 /// Draws with the processor, for a machine without OpenGL or with only a software one. Skia draws straight into the
 /// window's own pixels, in the window's pixel format; only a format that Skia cannot draw in is drawn in memory and
-/// copied.
+/// copied. Where there are cores to spare, a frame is recorded and then played back on several at once, each into a
+/// band of the window's rows (<see cref="BandedPlayback"/>).
 /// </summary>
 sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
+    readonly BandedPlayback? bands = BandedPlayback.Bands > 1 ? new() : null;
     (nint Pixels, int Width, int Height, int Pitch, SDL_PixelFormat Format) windowPixels;
     SKSurface? direct;
     SKBitmap? picture;
@@ -32,17 +34,18 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     public SKCanvas CanvasOf(SKSizeI size)
     {
         var pixels = SDL_GetWindowSurface(window);
-        if (
+        var target =
             pixels is not null
             && ColorTypeOf(pixels->format) is { } colorType
             && size == new SKSizeI(pixels->w, pixels->h)
-        )
-            return DirectCanvas(pixels, colorType);
-        return PictureCanvas(size);
+                ? DirectTarget(pixels, colorType)
+                : PictureTarget(size);
+        return bands?.Record(target) ?? target.Canvas;
     }
 
     public void Present()
     {
+        bands?.PlayBack();
         var pixels = SDL_GetWindowSurface(window);
         if (pixels is null)
             return;
@@ -56,10 +59,10 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     }
 
     /// <summary>
-    /// A canvas over the window's pixels, made anew only when SDL makes them anew, as it does when the window is
+    /// A surface over the window's pixels, made anew only when SDL makes them anew, as it does when the window is
     /// resized.
     /// </summary>
-    SKCanvas DirectCanvas(SDL_Surface* pixels, SKColorType colorType)
+    SKSurface DirectTarget(SDL_Surface* pixels, SKColorType colorType)
     {
         var place = (pixels->pixels, pixels->w, pixels->h, pixels->pitch, pixels->format);
         if (direct is null || place != windowPixels)
@@ -69,22 +72,23 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             direct = SKSurface.Create(info, pixels->pixels, pixels->pitch);
             windowPixels = place;
         }
-        return direct.Canvas;
+        return direct;
     }
 
-    SKCanvas PictureCanvas(SKSizeI size)
+    SKSurface PictureTarget(SKSizeI size)
     {
-        if (pictureCanvas is null || picture?.Info.Size != size)
+        if (direct is null || picture?.Info.Size != size)
         {
             ReleaseAll();
             picture = new(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-            pictureCanvas = new(picture);
+            direct = SKSurface.Create(picture.Info, picture.GetPixels(), picture.RowBytes);
         }
-        return pictureCanvas;
+        return direct;
     }
 
     void ReleaseAll()
     {
+        bands?.Forget();
         direct?.Dispose();
         direct = null;
         windowPixels = default;
@@ -94,5 +98,9 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         picture = null;
     }
 
-    public void Dispose() => ReleaseAll();
+    public void Dispose()
+    {
+        bands?.Dispose();
+        ReleaseAll();
+    }
 }
