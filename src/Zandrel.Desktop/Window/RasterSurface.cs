@@ -14,7 +14,6 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     (nint Pixels, int Width, int Height, int Pitch, SDL_PixelFormat Format) windowPixels;
     SKSurface? direct;
     SKBitmap? picture;
-    SKCanvas? pictureCanvas;
 
     /// <summary>An SDL surface over a bitmap's own pixels.</summary>
     public static SDL_Surface* Wrap(SKBitmap bitmap, SDL_PixelFormat format) =>
@@ -92,8 +91,6 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         direct?.Dispose();
         direct = null;
         windowPixels = default;
-        pictureCanvas?.Dispose();
-        pictureCanvas = null;
         picture?.Dispose();
         picture = null;
     }
