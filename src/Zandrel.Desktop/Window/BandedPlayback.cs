@@ -5,13 +5,13 @@ namespace Zandrel.Desktop;
 
 /// <summary>
 /// A frame drawn on several cores: recorded as it is drawn, then played back by as many threads at once, each into its
-/// own band of the target's rows. Nothing of it allocates once the target stays the same, so that a resting frame
-/// makes no garbage.
+/// own band of the target's rows, while the game goes on to its next frame. Nothing of it allocates once the target
+/// stays the same, so that a resting frame makes no garbage.
 /// </summary>
 sealed unsafe partial class BandedPlayback : IDisposable
 {
     const string Skia = "libSkiaSharp";
-    const int MostBands = 4;
+    const int MostBands = 8;
 
     /// <summary>Half the cores, as the game's own thread and the decoding of pictures want some too.</summary>
     public static readonly int Bands = Math.Clamp(Environment.ProcessorCount / 2, 1, MostBands);
@@ -19,28 +19,33 @@ sealed unsafe partial class BandedPlayback : IDisposable
     readonly SKPictureRecorder recorder = new();
     readonly SKSurface?[] bandSurfaces = new SKSurface?[Bands];
     readonly Thread[] helpers;
-    readonly Barrier turn = new(Bands);
+    readonly Barrier turn = new(Bands + 1);
     SKSurface? target;
     SKRect bounds;
     SKCanvas? recording;
     bool isRecording;
+    bool isPlaying;
     nint frame;
     volatile bool isDisposed;
 
     public BandedPlayback()
     {
-        helpers = new Thread[Bands - 1];
-        for (var band = 1; band < Bands; band++)
+        helpers = new Thread[Bands];
+        for (var band = 0; band < Bands; band++)
         {
             var own = band;
-            helpers[band - 1] = new(() => Help(own)) { IsBackground = true, Name = $"Drawing band {own}" };
-            helpers[band - 1].Start();
+            helpers[band] = new(() => Help(own)) { IsBackground = true, Name = $"Drawing band {own}" };
+            helpers[band].Start();
         }
     }
 
-    /// <summary>The canvas to draw the next frame on, to be played back into <paramref name="into"/>.</summary>
+    /// <summary>
+    /// The canvas to draw the next frame on, to be played back into <paramref name="into"/>. Call <see cref="Finish"/>
+    /// first, before the target may change.
+    /// </summary>
     public SKCanvas Record(SKSurface into)
     {
+        Finish();
         if (!ReferenceEquals(into, target))
             SplitInto(into);
         var cull = bounds;
@@ -53,16 +58,26 @@ sealed unsafe partial class BandedPlayback : IDisposable
         return recording;
     }
 
-    /// <summary>Plays what was recorded back into the target, all bands at once, and returns once all are drawn.</summary>
-    public void PlayBack()
+    /// <summary>Starts playing what was recorded back into the target, all bands at once, and returns.</summary>
+    /// <returns>Whether anything is being played back.</returns>
+    public bool StartPlayBack()
     {
         if (!isRecording)
-            return;
+            return false;
         isRecording = false;
         frame = EndRecording(recorder.Handle);
+        isPlaying = true;
         turn.SignalAndWait();
-        Draw(0);
+        return true;
+    }
+
+    /// <summary>Waits until the frame being played back is all drawn.</summary>
+    public void Finish()
+    {
+        if (!isPlaying)
+            return;
         turn.SignalAndWait();
+        isPlaying = false;
         UnrefPicture(frame);
         frame = 0;
     }
@@ -70,6 +85,7 @@ sealed unsafe partial class BandedPlayback : IDisposable
     /// <summary>The target is about to go: its bands are let go of.</summary>
     public void Forget()
     {
+        Finish();
         for (var band = 0; band < Bands; band++)
         {
             bandSurfaces[band]?.Dispose();
@@ -120,6 +136,7 @@ sealed unsafe partial class BandedPlayback : IDisposable
 
     public void Dispose()
     {
+        Finish();
         if (isRecording)
             UnrefPicture(EndRecording(recorder.Handle));
         isDisposed = true;

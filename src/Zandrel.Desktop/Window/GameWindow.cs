@@ -151,6 +151,7 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
     {
         Show();
         Draw((canvas, width, height) => DrawFilling(canvas, picture, width, height));
+        surface.Finish();
     }
 
     /// <summary>Has the graphics card take in the pictures now, if there is one, and shows nothing.</summary>

@@ -14,6 +14,7 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     (nint Pixels, int Width, int Height, int Pitch, SDL_PixelFormat Format) windowPixels;
     SKSurface? direct;
     SKBitmap? picture;
+    bool isShowing;
 
     /// <summary>An SDL surface over a bitmap's own pixels.</summary>
     public static SDL_Surface* Wrap(SKBitmap bitmap, SDL_PixelFormat format) =>
@@ -32,6 +33,8 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public SKCanvas CanvasOf(SKSizeI size)
     {
+        // The last frame must be drawn whole before SDL may make the window's pixels anew.
+        Finish();
         var pixels = SDL_GetWindowSurface(window);
         var target =
             pixels is not null
@@ -42,9 +45,26 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         return bands?.Record(target) ?? target.Canvas;
     }
 
+    /// <summary>With bands, the frame is shown once it is drawn, by <see cref="Finish"/> or the next frame's canvas.</summary>
     public void Present()
     {
-        bands?.PlayBack();
+        if (bands?.StartPlayBack() == true)
+            isShowing = true;
+        else
+            Show();
+    }
+
+    public void Finish()
+    {
+        if (bands is null || !isShowing)
+            return;
+        bands.Finish();
+        isShowing = false;
+        Show();
+    }
+
+    void Show()
+    {
         var pixels = SDL_GetWindowSurface(window);
         if (pixels is null)
             return;
@@ -97,6 +117,7 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public void Dispose()
     {
+        Finish();
         bands?.Dispose();
         ReleaseAll();
     }
