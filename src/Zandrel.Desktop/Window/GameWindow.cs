@@ -39,13 +39,16 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
         requestedSize = size;
         startSize = size ?? new(Screen.LongSide, Screen.ShortSide);
         Screen.SetWindowSize(startSize.Width, startSize.Height);
+        if (!DrawingChoice.TriesOpenGlHere)
+            HoldPicturesFor(startSize.Width, startSize.Height);
         if (!opensLater)
             Open();
     }
 
     /// <summary>
-    /// Connects to the display and makes the window and its drawing surface, with OpenGL where there is one. Call once,
-    /// on the thread that runs the window, before all else that touches it.
+    /// Connects to the display and makes the window and its drawing surface: with OpenGL where there is a graphics device
+    /// to draw on, and otherwise with the processor (<see cref="DrawingChoice"/>). Call once, on the thread that runs
+    /// the window, before all else that touches it.
     /// </summary>
     /// <exception cref="LaunchException">There is no display, or it refuses a window.</exception>
     public void Open()
@@ -53,14 +56,23 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
         Video.Start();
         startSize = requestedSize ?? DefaultSize();
         Screen.SetWindowSize(startSize.Width, startSize.Height);
-        GlSurface.RequestFormat();
-        handle = Create(startSize, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (handle is not null && GlSurface.TryCreate(handle) is { } accelerated)
-            surface = accelerated;
-        else
+        if (DrawingChoice.TriesOpenGlHere)
         {
-            Log.Info($"Drawing without OpenGL: {SDL_GetError()}");
-            SDL_DestroyWindow(handle);
+            GlSurface.RequestFormat();
+            handle = Create(startSize, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            if (handle is not null && GlSurface.TryCreate(handle) is { } accelerated)
+                surface = accelerated;
+            else
+            {
+                Log.Info($"Drawing without OpenGL: {SDL_GetError()}");
+                SDL_DestroyWindow(handle);
+                handle = null;
+            }
+        }
+        else
+            Log.Info("Drawing with the processor: no graphics device, so OpenGL could only be software");
+        if (handle is null)
+        {
             handle = Create(startSize, 0);
             surface = handle is null ? throw Video.CannotOpen(SDL_GetError()) : new RasterSurface(handle);
         }
@@ -139,6 +151,7 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
     {
         Show();
         Draw((canvas, width, height) => DrawFilling(canvas, picture, width, height));
+        surface.Finish();
     }
 
     /// <summary>Has the graphics card take in the pictures now, if there is one, and shows nothing.</summary>
@@ -166,9 +179,15 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
             height;
         if (!SDL_GetWindowSizeInPixels(handle, &width, &height) || width <= 0 || height <= 0)
             return false;
+        if (surface is RasterSurface)
+            HoldPicturesFor(width, height);
         paint(surface.CanvasOf(new(width, height)), width, height);
         return true;
     }
+
+    /// <summary>Drawn with the processor, pictures are held no larger than the window shows them.</summary>
+    static void HoldPicturesFor(int width, int height) =>
+        Texture.HoldForWindow(Math.Min((float)width / Screen.Width, (float)height / Screen.Height));
 
     public void Minimise() => SDL_MinimizeWindow(handle);
 

@@ -57,6 +57,9 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
         SDL_GL_SwapWindow(window);
     }
 
+    /// <summary>The swap has shown it already.</summary>
+    public void Finish() { }
+
     /// <summary>Has OpenGL carry out what was drawn, without showing it.</summary>
     public void Flush() => skia.Flush();
 

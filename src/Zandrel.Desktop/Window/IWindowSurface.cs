@@ -9,4 +9,7 @@ interface IWindowSurface : IDisposable
     SKCanvas CanvasOf(SKSizeI size);
 
     void Present();
+
+    /// <summary>Returns once the picture last presented is on the display.</summary>
+    void Finish();
 }

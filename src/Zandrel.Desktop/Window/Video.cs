@@ -35,6 +35,10 @@ static class Video
         // Only fingers need XInput2, and with it a very quick click arrives twice under a window manager that looks
         // at each click before passing it on.
         SDL_SetHint(XInput2Hint, HasTouchScreen() ? "1" : "0");
+
+        // Drawn with the processor, the window's pixels go straight to the display, not through a texture of SDL's
+        // own renderer, which would load OpenGL after all.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
 
     static bool HasTouchScreen() =>

@@ -14,6 +14,7 @@ public sealed class Painter
     readonly SKPaint fillPaint = new();
     readonly SKPaint batchPaint = new();
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    readonly Dictionary<int, (SKRect[] Sources, SKRotationScaleMatrix[] Placements)> rescaled = [];
     SKColor currentTint = SKColors.White;
 
     /// <summary>The opacity of the panels above the drawable.</summary>
@@ -44,11 +45,12 @@ public sealed class Painter
             return;
 
         var (x, y, width, height) = sprite.Region;
+        var scale = sprite.Texture.ImageScale;
         var source = new SKRect(
-            x + part.Left * width,
-            y + (1 - part.Top) * height,
-            x + part.Right * width,
-            y + (1 - part.Bottom) * height
+            scale * (x + part.Left * width),
+            scale * (y + (1 - part.Top) * height),
+            scale * (x + part.Right * width),
+            scale * (y + (1 - part.Bottom) * height)
         );
         Canvas.DrawImage(image, source, ToSkia(target), Smooth, PicturePaint(tint));
     }
@@ -61,8 +63,32 @@ public sealed class Painter
     {
         if (texture.ImageFor(Canvas) is not { } image)
             return;
+        if (texture.ImageScale != 1)
+            (sources, placements) = Rescaled(sources, placements, texture.ImageScale);
         batchPaint.Color = Faded(Color.White);
         Canvas.DrawAtlas(image, sources, placements, tints, SKBlendMode.Modulate, Smooth, batchPaint);
+    }
+
+    /// <summary>
+    /// The same parts of a picture held at another scale, and placed to cover the same ground. The arrays are this
+    /// painter's own, kept for the next batch of the same length.
+    /// </summary>
+    (SKRect[], SKRotationScaleMatrix[]) Rescaled(SKRect[] sources, SKRotationScaleMatrix[] placements, float scale)
+    {
+        if (!rescaled.TryGetValue(sources.Length, out var arrays))
+            rescaled[sources.Length] = arrays = (new SKRect[sources.Length], new SKRotationScaleMatrix[sources.Length]);
+        for (var i = 0; i < sources.Length; i++)
+        {
+            var (source, placement) = (sources[i], placements[i]);
+            arrays.Sources[i] = new(
+                scale * source.Left,
+                scale * source.Top,
+                scale * source.Right,
+                scale * source.Bottom
+            );
+            arrays.Placements[i] = new(placement.SCos / scale, placement.SSin / scale, placement.TX, placement.TY);
+        }
+        return arrays;
     }
 
     /// <summary>Stretches a sprite but not its border. A target too small for the border shrinks it evenly.</summary>

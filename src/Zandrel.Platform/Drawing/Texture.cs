@@ -10,7 +10,14 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
     /// <summary>The decoded textures that are shown whole. Atlas pages are not among them: they are needed again soon.</summary>
     static readonly List<Texture> DecodedPictures = [];
 
+    /// <summary>Smaller pictures gain little from being held at half size.</summary>
+    const int MinHalvedSide = 256;
+
+    /// <summary>See <see cref="HoldForWindow"/>; zero holds every picture at full size.</summary>
+    static float windowPixelsPerScreenPixel;
+
     SKImage? image;
+    bool isHalved;
     Sprite? wholeSprite;
     long lastDrawnFrame;
     bool isLent;
@@ -32,9 +39,29 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
         get
         {
             lastDrawnFrame = Time.Frame;
+            if (IsHeldAtAnotherSize)
+                Release();
             return image ??= Decode();
         }
     }
+
+    /// <summary>The image's pixels to one of the picture's: a half when it is held at half size.</summary>
+    internal float ImageScale => isHalved ? 0.5f : 1;
+
+    /// <summary>
+    /// Has the pictures drawn from now on held at the size that a window drawn with the processor shows them, at
+    /// <paramref name="pixelsPerScreenPixel"/> of its pixels to a screen pixel: a picture whose pixels would be drawn at
+    /// half a window pixel or less is held at half size, downsampled once as it is decoded, and at full size again when
+    /// the window grows. On a graphics card, and in main memory, every picture keeps its full size (zero).
+    /// </summary>
+    public static void HoldForWindow(float pixelsPerScreenPixel) => windowPixelsPerScreenPixel = pixelsPerScreenPixel;
+
+    bool WantsHalf =>
+        windowPixelsPerScreenPixel > 0
+        && pixelsPerUnit >= 2 * windowPixelsPerScreenPixel
+        && Math.Min(pixelWidth, pixelHeight) >= MinHalvedSide;
+
+    bool IsHeldAtAnotherSize => image is { IsTextureBacked: false } && isHalved != WantsHalf;
 
     /// <summary>
     /// The pixels for a canvas. On a graphics card's canvas they move there on first use and leave main memory, which
@@ -105,7 +132,7 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
     /// <summary>Adds this texture to those that the next draw would have to decode.</summary>
     internal void AddIfUndecoded(List<Texture> undecoded)
     {
-        if (image is null && !undecoded.Contains(this))
+        if ((image is null || IsHeldAtAnotherSize) && !undecoded.Contains(this))
             undecoded.Add(this);
     }
 
@@ -159,10 +186,14 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
 
     static void DecodeTogether(List<Texture> textures)
     {
-        var jobs = textures.ConvertAll(static texture => Unpacking.Prepare(texture.ReadEncoded()));
+        foreach (var texture in textures)
+            if (texture.IsHeldAtAnotherSize)
+                texture.Release();
+        var jobs = textures.ConvertAll(static texture => Unpacking.Prepare(texture.ReadEncoded(), texture.WantsHalf));
         Parallel.ForEach(jobs, static job => job?.Unpack());
         for (var i = 0; i < textures.Count; i++)
-            textures[i].image ??= textures[i].Adopt(jobs[i]?.Finish());
+            if (textures[i].image is null)
+                textures[i].image = textures[i].Adopt(jobs[i]?.Finish(), jobs[i]?.IsHalved ?? false);
     }
 
     /// <summary>
@@ -170,9 +201,9 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
     /// game's thread, as the stores expect and so that a decoding thread keeps no large blocks of its own once they
     /// are freed, which raised the peak of memory by some 50 MB.
     /// </summary>
-    sealed class Unpacking(SKData data, SKCodec codec, SKBitmap pixels)
+    sealed class Unpacking(SKData data, SKCodec codec, SKBitmap pixels, bool isHalved)
     {
-        public static Unpacking? Prepare(byte[] bytes)
+        public static Unpacking? Prepare(byte[] bytes, bool isHalved)
         {
             var data = SKData.CreateCopy(bytes);
             if (SKCodec.Create(data) is not { } codec)
@@ -180,13 +211,21 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
                 data.Dispose();
                 return null;
             }
-            var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType);
-            return new(data, codec, new SKBitmap(info));
+            var (width, height) = isHalved ? Halved(codec.Info.Size) : (codec.Info.Width, codec.Info.Height);
+            return new(
+                data,
+                codec,
+                new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType)),
+                isHalved
+            );
         }
 
         SKCodecResult result;
 
-        public void Unpack() => result = codec.GetPixels(pixels.Info, pixels.GetPixels());
+        public bool IsHalved => isHalved;
+
+        public void Unpack() =>
+            result = isHalved ? HalfSize.Decode(codec, pixels) : codec.GetPixels(pixels.Info, pixels.GetPixels());
 
         /// <summary>The picture, on the game's thread; null when its bytes would not decode.</summary>
         public SKImage? Finish()
@@ -201,12 +240,24 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
         }
     }
 
-    SKImage? Decode() => Adopt(DecodePixels(ReadEncoded()));
+    SKImage? Decode() =>
+        WantsHalf && Unpacking.Prepare(ReadEncoded(), isHalved: true) is { } halving
+            ? Adopt(UnpackNow(halving), isHalved: true)
+            : Adopt(DecodePixels(ReadEncoded()), isHalved: false);
+
+    static SKImage? UnpackNow(Unpacking job)
+    {
+        job.Unpack();
+        return job.Finish();
+    }
+
+    static (int Width, int Height) Halved(SKSizeI size) => ((size.Width + 1) / 2, (size.Height + 1) / 2);
 
     byte[] ReadEncoded() => readEncoded();
 
-    SKImage? Adopt(SKImage? decoded)
+    SKImage? Adopt(SKImage? decoded, bool isHalved)
     {
+        this.isHalved = isHalved && decoded is not null;
         if (wholeSprite is not null && !DecodedPictures.Contains(this))
             DecodedPictures.Add(this);
         return decoded;

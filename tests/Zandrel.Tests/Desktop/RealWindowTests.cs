@@ -5,6 +5,9 @@ namespace Zandrel.Tests;
 /// <summary>The real host in a real window, with input from outside the process.</summary>
 public sealed class RealWindowTests : IDisposable
 {
+    /// <summary>How the game draws here, with no setting: a machine without a graphics device draws with the processor.</summary>
+    static readonly string MachinesDrawing = DrawingChoice.TriesOpenGlHere ? "with OpenGL" : "without OpenGL";
+
     readonly Device device = new();
     readonly VirtualDesktop desktop = new();
     ChildProcess game = null!;
@@ -16,7 +19,7 @@ public sealed class RealWindowTests : IDisposable
     [LinuxFact("Xvfb", "openbox", "xdotool")]
     public void TheDemoAnswersMouseKeysAndTheWindowManager()
     {
-        OpenDemo("with OpenGL");
+        OpenDemo(MachinesDrawing);
 
         Expect("clicked", $"{PointAt<Button>()} click 1");
         Expect(
@@ -62,7 +65,7 @@ public sealed class RealWindowTests : IDisposable
     [LinuxFact("Xvfb", "openbox", "xdotool")]
     public void TheGameOpensAndClosesWithItsWindow()
     {
-        Open("Zandrel.Desktop", [], "with OpenGL");
+        Open("Zandrel.Desktop", [], MachinesDrawing);
 
         desktop.Do("sleep 3 key alt+F4");
 
@@ -85,7 +88,7 @@ public sealed class RealWindowTests : IDisposable
             return (refuse, notice, accept, game.PixelOf(game.ReachTitle().playBtn.Node));
         });
 
-        Open("Zandrel.Desktop", [], "with OpenGL");
+        Open("Zandrel.Desktop", [], MachinesDrawing);
         game.WaitForLine("START LOAD: finish user sync");
         game.WaitForLine("Hider: window Open: ");
         ClickUntil(refuse, "Hider: window Open: ");
@@ -104,7 +107,7 @@ public sealed class RealWindowTests : IDisposable
     public void ASwapDraggedOnALevelsBoardSpendsAMoveAndScores()
     {
         device.Launch(static game => game.SetUpPlayer(level: 2));
-        Open(Program.Name, [Program.Demo, Program.Level, "2"], "with OpenGL");
+        Open(Program.Name, [Program.Demo, Program.Level, "2"], MachinesDrawing);
         var (movesBefore, pointsBefore) = ReadRest(game.WaitForLine(LevelDemo.RestLine));
 
         // A lost drag leaves the board at rest as it was, and is made again: a busy machine is slow to take a window's
@@ -139,7 +142,7 @@ public sealed class RealWindowTests : IDisposable
     [LinuxFact("Xvfb", "openbox", "xdotool")]
     public void ANewPlayerWinsTheFirstLessonByTheMouseAlone()
     {
-        Open(Program.Name, [Program.Demo, Program.Walk], "with OpenGL");
+        Open(Program.Name, [Program.Demo, Program.Walk], MachinesDrawing);
         game.Patience = TimeSpan.FromSeconds(90);
         while (true)
         {
