@@ -235,9 +235,7 @@ static class WindowLevelWinTemplate
             var side = isMiddle ? size * 1.2f : size;
             var place = new Vector3((index - 1) * size * 1.1f, isMiddle ? size * 0.16f : 0, 0);
             var socket = row.AddSprite(
-                main
-                    ? LevelWinStarController.silverBigStarSpriteName
-                    : LevelWinStarController.silverSmallStarSpriteName,
+                main ? LevelWinStarController.silverBigStarSpriteName : LevelWinStarController.goldSmallStarSpriteName,
                 side,
                 side
             );

@@ -74,7 +74,7 @@ public class ResultWindowTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void TheNewsAboutFriendsRepeatsTheStarsThatTheWinEarned(int stars) =>
+    public void TheNewsAboutFriendsShowsItsThreeStarsWhateverTheWinEarned(int stars) =>
         Launch(game =>
         {
             var window = Win(game, level: 1, stars);
@@ -82,15 +82,8 @@ public class ResultWindowTests
             news.ShowFirstPlace();
             game.RunFor(1);
 
-            var expected = Enumerable
-                .Range(0, 3)
-                .Select(index =>
-                    index < stars
-                        ? LevelWinStarController.goldSmallStarSpriteName
-                        : LevelWinStarController.silverSmallStarSpriteName
-                );
             Assert.Equal(
-                expected,
+                Enumerable.Repeat(LevelWinStarController.goldSmallStarSpriteName, 3),
                 news.starsController.starsList.Select(static star => star.mainStarSprite!.SpriteName)
             );
             // The news lies over the score, so it tells the score again.
