@@ -155,6 +155,7 @@ static class WindowLevelWinTemplate
         var starsContent = stars.Add(
             new LevelWinStarsContentController { starsList = AddStars(stars, SmallStar, main: false) }
         );
+        LightEarnedStars(starsContent);
         // What the news covers of the score, under its stars; high, as on an upright screen the cat stands below.
         card.AddLabel("level-win-score", TextStyle.Body with { Size = 22 }, 160).At(-168, 44);
         score = card.AddText("", TextStyle.Number with { Size = 36 }, 176).Named("Score").At(-168, 8);
@@ -223,6 +224,24 @@ static class WindowLevelWinTemplate
     }
 
     /// <summary>
+    /// The news's silver sockets pop in; each that the win earned turns gold once it has popped in, so that the news
+    /// repeats the stars of the win.
+    /// </summary>
+    static void LightEarnedStars(LevelWinStarsContentController content)
+    {
+        foreach (var (index, star) in content.starsList.Index())
+            star.mainStarScalingAnimator.OnFinished(() =>
+            {
+                if (content.windowController?.LevelData is not { } level)
+                    return;
+                if (index >= level.levelLib.GetCompleteStarsCount(level.score))
+                    return;
+                star.SetToGold();
+                star.SetToSmall();
+            });
+    }
+
+    /// <summary>
     /// Three silver sockets, the middle one higher and larger. In the main part a gold star waits in each, shrunk to
     /// nothing, and flies in when its tweens are started; in the lower part the sockets themselves pop in.
     /// </summary>
@@ -235,7 +254,9 @@ static class WindowLevelWinTemplate
             var side = isMiddle ? size * 1.2f : size;
             var place = new Vector3((index - 1) * size * 1.1f, isMiddle ? size * 0.16f : 0, 0);
             var socket = row.AddSprite(
-                main ? LevelWinStarController.silverBigStarSpriteName : LevelWinStarController.goldSmallStarSpriteName,
+                main
+                    ? LevelWinStarController.silverBigStarSpriteName
+                    : LevelWinStarController.silverSmallStarSpriteName,
                 side,
                 side
             );

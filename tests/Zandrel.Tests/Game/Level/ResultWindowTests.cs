@@ -74,18 +74,26 @@ public class ResultWindowTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void TheNewsAboutFriendsShowsItsThreeStarsWhateverTheWinEarned(int stars) =>
+    public void TheNewsAboutFriendsRepeatsTheStarsThatTheWinEarned(int stars) =>
         Launch(game =>
         {
             var window = Win(game, level: 1, stars);
             var news = window.Node.FindBelow<LevelWinFadingPartController>(includeInactive: true)!;
-            news.ShowFirstPlace();
-            game.RunFor(1);
+            string[] Sprites() =>
+                [.. news.starsController.starsList.Select(static star => star.mainStarSprite!.SpriteName)];
 
-            Assert.Equal(
-                Enumerable.Repeat(LevelWinStarController.goldSmallStarSpriteName, 3),
-                news.starsController.starsList.Select(static star => star.mainStarSprite!.SpriteName)
-            );
+            // Its stars pop in as sockets; those that the win earned turn gold once they are in.
+            news.ShowFirstPlace();
+            Assert.All(Sprites(), sprite => Assert.Equal(LevelWinStarController.silverSmallStarSpriteName, sprite));
+            game.RunFor(1);
+            var expected = Enumerable
+                .Range(0, 3)
+                .Select(index =>
+                    index < stars
+                        ? LevelWinStarController.goldSmallStarSpriteName
+                        : LevelWinStarController.silverSmallStarSpriteName
+                );
+            Assert.Equal(expected, Sprites());
             // The news lies over the score, so it tells the score again.
             Assert.Equal(game.Level.score.ToString(), window.newsScoreLabel!.Text);
         });
