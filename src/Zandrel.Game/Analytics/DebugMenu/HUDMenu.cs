@@ -16,7 +16,7 @@ public sealed partial class HUDMenu : Component
     /// <summary>Room around each row of toggles, in the menu's own pixels.</summary>
     const float RowMargin = 10;
 
-    /// <summary>Between the window's rim and its rows.</summary>
+    /// <summary>Between the window's sides and its rows; above and below, each row keeps half its margin.</summary>
     const float Padding = 8;
 
     static HUDMenu? _instance;
@@ -120,7 +120,8 @@ public sealed partial class HUDMenu : Component
         {
             // Folded, it keeps its first width, which leaves the cheat menu's place beside it free.
             Width = isUnfolded ? columns * columnWidth + (columns - 1) * DebugPanel.ColumnGap + 2 * Padding : MenuWidth,
-            Height = RowHeight * rows - RowMargin + 2 * Padding,
+            // A row of the toggle style's height and its margin for "DEBUG" and each row of toggles: two rows folded.
+            Height = RowHeight * rows,
         };
         windowSize = asked.Size;
         DebugPanel.Shadow(menuWindowRect);
@@ -136,7 +137,7 @@ public sealed partial class HUDMenu : Component
     /// </summary>
     int ColumnsThatFit(float screenHeight)
     {
-        var room = screenHeight - MenuY - 2 * Padding + RowMargin;
+        var room = screenHeight - MenuY;
         var rowsThatFit = Math.Max(2, (int)(room / RowHeight));
         return Math.Max(1, (hudWidgets.Count + rowsThatFit - 2) / (rowsThatFit - 1));
     }
@@ -165,7 +166,7 @@ public sealed partial class HUDMenu : Component
     GuiRect Cell(int row, int column) =>
         new(
             Padding + column * (columnWidth + DebugPanel.ColumnGap),
-            Padding + row * RowHeight,
+            RowMargin / 2 + row * RowHeight,
             columnWidth,
             Gui.Skin.Toggle.LineHeight
         );

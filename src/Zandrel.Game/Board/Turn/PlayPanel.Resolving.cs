@@ -6,9 +6,6 @@ public sealed partial class PlayPanel
     /// <summary>How long a match waits for a gem that may still fall in and make it bigger.</summary>
     const float FormingMatchWaitSeconds = 1;
 
-    /// <summary>The last number shown on each cell, the points that it shows and its size.</summary>
-    readonly Dictionary<CellData, (ScorePopup popup, int score, float size)> shownScores = [];
-
     /// <summary>Each gem is passed with the cell it now stands in. True when the swap is a move.</summary>
     public bool TryProcessSwapped(
         GemData primaryGem,
@@ -145,23 +142,15 @@ public sealed partial class PlayPanel
         ShowScore(cell, score, ScorePopup.FullSize);
 
     /// <summary>
-    /// Points scored on a cell whose number is still rising join that number, which starts over with their sum and the
-    /// larger size: a blow that reaches a cell twice, or a chain of blows across it, shows one number there rather than
-    /// a pile of them.
+    /// Each score rises as a number of its own over its cell, at the given size: a blow's numbers are smaller than a
+    /// match's, so that the dozens a combo strikes at once are a sprinkle under its light rather than a wall over it.
     /// </summary>
     void ShowScore(CellData cell, int score, float size)
     {
-        if (shownScores.TryGetValue(cell, out var shown) && shown.popup.IsAlive())
-        {
-            (score, size) = (score + shown.score, Math.Max(size, shown.size));
-            shown.popup.Retire();
-        }
-
         var popup = scorePopupTemplate.Instantiate().Get<ScorePopup>();
         popup.Load(score);
         popup.SetSize(size);
         popup.SetPosition(Node.WorldPosition + new Vector3(cell.col * CELL_WIDTH, -cell.row * CELL_HEIGHT, -25));
-        shownScores[cell] = (popup, score, size);
     }
 
     /// <summary>The match test of a gem that has come to rest.</summary>

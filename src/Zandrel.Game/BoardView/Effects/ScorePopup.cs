@@ -33,13 +33,6 @@ public sealed class ScorePopup : Component
         tweenPosition.To = position + Rise;
     }
 
-    /// <summary>Goes at once, for a number that takes its place.</summary>
-    public void Retire()
-    {
-        Node.SetActive(false);
-        Node.Destroy();
-    }
-
     protected override void OnCreate() => tweenPosition.OnFinished(OnTweenEnd);
 
     void OnTweenEnd() => Node.Destroy();

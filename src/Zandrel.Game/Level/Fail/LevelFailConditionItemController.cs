@@ -1,9 +1,6 @@
 namespace Zandrel.Game;
 
-/// <summary>
-/// One goal of a lost level: its icon, what it asked for and how much of that the player reached, and a tick or a cross
-/// for how it went.
-/// </summary>
+/// <summary>One goal of a lost level: its icon, what it asked for, and a tick or a cross for how it went.</summary>
 public sealed class LevelFailConditionItemController : Component
 {
     public const string DoneMark = "ico_check";
@@ -13,18 +10,12 @@ public sealed class LevelFailConditionItemController : Component
     public required Label label;
     public required UiSprite completeSprite;
 
-    /// <summary>How much of a goal left open the player reached, such as "12/", put before <see cref="label"/>.</summary>
-    public Label? reachedLabel;
-
-    bool _isScore;
-
     /// <summary>The goal shown; none for the score.</summary>
     public BaseLevelCondition? condition { get; private set; }
 
     public void Load(BaseLevelCondition? condition, LevelData levelData)
     {
         this.condition = condition;
-        _isScore = condition is null;
         if (condition is null)
         {
             sprite.SpriteName = GoalIcons.Score;
@@ -36,7 +27,7 @@ public sealed class LevelFailConditionItemController : Component
         sprite.SpriteName = condition.SpriteName;
         var (isDone, goal) = Judge(condition, levelData);
         if (goal is { } count)
-            SetLabel(isDone, Reached(condition, levelData), count);
+            SetLabel(isDone, 0, count);
         SetMark(isDone);
     }
 
@@ -44,29 +35,12 @@ public sealed class LevelFailConditionItemController : Component
     {
         sprite.SpriteName = ColorComboConditionItem.iconName(combination);
         var isDone = levelData.getColorComboCountToCollect(combination) == 0;
-        SetLabel(isDone, totalCount - levelData.getColorComboCountToCollect(combination), totalCount);
+        SetLabel(isDone, 0, totalCount);
         SetMark(isDone);
     }
 
-    /// <summary>
-    /// The label shows what the goal asked for. A goal left open has how far the player got put before it, so that the
-    /// two read 12/20; the score needs no such count, as it stands on the level's panel.
-    /// </summary>
-    public void SetLabel(bool isComplete, int current, int goal)
-    {
-        label.Text = goal.ToString();
-        var isOpen = !isComplete && !_isScore && reachedLabel is not null;
-        reachedLabel?.Node.SetActive(isOpen);
-        label.Pivot = isOpen ? Pivot.Left : Pivot.Center;
-        if (!isOpen)
-        {
-            label.Node.Parent!.X = 0;
-            return;
-        }
-        reachedLabel!.Text = $"{Math.Clamp(current, 0, goal)}/";
-        // Both stand against one point; moving their holder centres the pair and leaves the label's place alone.
-        label.Node.Parent!.X = (reachedLabel.PrintedSize.X - label.PrintedSize.X) / 2;
-    }
+    /// <summary>The item says what the goal asked for, not how much of it was done.</summary>
+    public void SetLabel(bool isComplete, int current, int goal) => label.Text = goal.ToString();
 
     public float GetWidth() => label.Node.Position.X + label.Width;
 
@@ -96,33 +70,6 @@ public sealed class LevelFailConditionItemController : Component
             LevelConditionType.Ivy => (level.TestIvyGoalDone(), level.IvyGoalCount),
             LevelConditionType.Snitches => (level.snitchManager.TestSnitchGoalDone(), goal.GetTotalCount()),
             _ => (false, null),
-        };
-
-    /// <summary>How much of the goal the player reached, counted the way the level's goal panel counts it.</summary>
-    static int Reached(BaseLevelCondition goal, LevelData level) =>
-        goal.type switch
-        {
-            LevelConditionType.Runes => goal.GetTotalCount() - level.runeCountsToCollect.Values.Sum(),
-            LevelConditionType.Shells or LevelConditionType.AllShells => level.ShellsRemovedCount,
-            LevelConditionType.Colors => goal.GetTotalCount() - level.colorCountsToCollect.Values.Sum(),
-            LevelConditionType.ColorBirds => goal.GetTotalCount() - level.colorBirdCountsToCollect.Values.Sum(),
-            LevelConditionType.Birds => level.birdTotalCount - level.birdCountToCollect,
-            LevelConditionType.TimerBombs => level.timerBombsDestroyed,
-            LevelConditionType.Combos when goal is ComboLevelCondition combo => combo.comboType switch
-            {
-                ComboTypes.FigureOfFive => level.currentFigureOfFive,
-                ComboTypes.LineOfFourVer => level.currentLineOfFourVer,
-                ComboTypes.LineOfFourHor => level.currentLineOfFourHor,
-                ComboTypes.LineOfFive => level.currentLineOfFive,
-                _ => 0,
-            },
-            LevelConditionType.Bubbles => level.currentBurstBubbleCount,
-            LevelConditionType.FeedCats => level.FishFedCount,
-            LevelConditionType.Chests => level.currentChestTreasureCount,
-            LevelConditionType.Mice => level.MousesCollectedCount,
-            LevelConditionType.Ivy => level.IvyCollectedCount,
-            LevelConditionType.Snitches => level.snitchManager.destroyed,
-            _ => 0,
         };
 
     void SetMark(bool isDone) => completeSprite.SpriteName = isDone ? DoneMark : FailedMark;

@@ -14,9 +14,6 @@ static class WindowLevelFailTemplate
     /// <summary>A longer row of goals shrinks to this.</summary>
     const float RowWidth = 560;
 
-    /// <summary>A warm red, for a count that fell short.</summary>
-    static readonly Color ReachedColor = Color.Hex(0xFF8270);
-
     const float ShopWidth = 224;
     const float ReplayWidth = 264;
     const float ButtonsApart = 16;
@@ -63,7 +60,7 @@ static class WindowLevelFailTemplate
     }
 
     /// <summary>
-    /// A card with the goal's picture, what the player reached of it, and a tick or a cross on its corner. The window
+    /// A card with the goal's picture, what it asked for, and a tick or a cross on its corner. The window
     /// steps along the row by the count's right edge less the overlap, and centres the row off by the offset; so the
     /// card stands where that leaves 8 between two cards and the whole row in the middle.
     /// </summary>
@@ -76,15 +73,7 @@ static class WindowLevelFailTemplate
         var item = new Node("Goal");
         var card = item.AddCard(CardWidth, CardHeight).At(middle, 0);
         var icon = card.AddGoalIcon(60).Named("Sprite").At(0, 20);
-        // What was reached stands before what was asked, the two centred together under the picture.
-        var counts = item.AddChild("Count");
-        var count = counts.AddText("", TextStyle.Number with { Size = 26 }, countWidth).At(middle, -32);
-        var reached = counts
-            .AddText("", TextStyle.Number with { Size = 26, Color = ReachedColor }, countWidth)
-            .Named("Reached")
-            .Aligned(Pivot.Right)
-            .At(middle, -32)
-            .Hidden();
+        var count = item.AddText("", TextStyle.Number with { Size = 26 }, countWidth).At(middle, -32);
         var mark = card.AddIcon(LevelFailConditionItemController.FailedMark, 40)
             .Named("Mark")
             .At(CardWidth / 2 - 12, CardHeight / 2 - 12);
@@ -93,7 +82,6 @@ static class WindowLevelFailTemplate
             {
                 sprite = icon,
                 label = count,
-                reachedLabel = reached,
                 completeSprite = mark,
             }
         );

@@ -14,20 +14,10 @@ public sealed class LevelWinStarsContentController : Component
             star.AnimateStarForMainPart();
     }
 
-    /// <summary>All three pop in, those that the score earned in gold and the rest as silver sockets.</summary>
+    /// <summary>The news's stars pop in as the template lays them, whatever the win earned.</summary>
     public void AnimateStarsForFadingPart()
     {
-        var earned = windowController?.LevelData is { } level
-            ? level.levelLib.GetCompleteStarsCount(level.score)
-            : starsList.Count;
-        foreach (var (index, star) in starsList.Index())
-        {
-            if (index < earned)
-            {
-                star.SetToGold();
-                star.SetToSmall();
-            }
+        foreach (var star in starsList)
             star.AnimateStarForFadingPart();
-        }
     }
 }

@@ -166,6 +166,7 @@ static class WindowLevelWinTemplate
         var starsContent = stars.Add(
             new LevelWinStarsContentController { starsList = AddStars(stars, SmallStar, main: false) }
         );
+        LightEarnedStars(starsContent);
         // What the news covers of the score, under its stars; high, as on an upright screen the cat stands below.
         card.AddLabel("level-win-score", TextStyle.Body with { Size = 22 }, 160).At(RetoldX, 44);
         score = card.AddText("", TextStyle.Number with { Size = 36 }, 160).Named("Score").At(RetoldX, 8);
@@ -237,6 +238,24 @@ static class WindowLevelWinTemplate
             personName.MinFontSize = points.MinFontSize = SmallestPersonText;
         }
         return news;
+    }
+
+    /// <summary>
+    /// The news's silver sockets pop in; each that the win earned turns gold once it has popped in, so that the news
+    /// repeats the stars of the win.
+    /// </summary>
+    static void LightEarnedStars(LevelWinStarsContentController content)
+    {
+        foreach (var (index, star) in content.starsList.Index())
+            star.mainStarScalingAnimator.OnFinished(() =>
+            {
+                if (content.windowController?.LevelData is not { } level)
+                    return;
+                if (index >= level.levelLib.GetCompleteStarsCount(level.score))
+                    return;
+                star.SetToGold();
+                star.SetToSmall();
+            });
     }
 
     /// <summary>

@@ -83,6 +83,34 @@ public class CheatTests
         Assert.InRange(window, 56, 80);
     }
 
+    /// <summary>The menu is a row, the toggle style's fixed height as drawn and its margin, per button down a column.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMenuIsOneRowHighForEachButtonDownAColumn(bool portrait) =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                game.ClickDebug("DEBUG");
+                game.ClickDebug("Cheats");
+                game.Step(2);
+                var scale = HUDMenu.GuiScale * HUDMenu.Instance!.toolbarScale;
+                var row = Cheats.fichSkin.Toggle.FixedHeight / scale + 10;
+                var buttons = Cheats
+                    .Shown(HUDWidget.Fiches.MapSuffix)
+                    .Select(each => game.DebugControl(each.Label)!.Value)
+                    .ToList();
+                var columns = buttons.Select(static pixel => MathF.Round(pixel.X)).Distinct().Count();
+                Assert.Equal((buttons.Count + columns - 1) / columns * row, Cheats.fichWindow.Height, 0.01f);
+                Assert.True(!portrait || columns == 1);
+            },
+            DebugBuild with
+            {
+                Portrait = portrait,
+            }
+        );
+
     [Fact]
     public void TheMenuOffersEachSceneItsCheatsWithoutTheirSuffixes() =>
         Launch(

@@ -158,6 +158,35 @@ public class DebugMenuTests
             }
         );
 
+    /// <summary>
+    /// A row is the toggle style's fixed height, as the skin is drawn, and its margin: two rows folded, whatever the
+    /// entries; unfolded, one for "DEBUG" and one for each row of toggles, in a single column on an upright screen.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMenuIsAsManyRowsHighAsItShows(bool portrait) =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                game.Step();
+                var row = DebugPanel.RowHeight / (HUDMenu.GuiScale * Menu.toolbarScale) + 10;
+                Assert.Equal(2 * row, Menu.menuWindowRect.Height, 0.01f);
+
+                game.ClickDebug("DEBUG");
+                game.Step();
+                var toggles = Menu.hudWidgets.ConvertAll(entry => game.DebugControl(entry.button_name)!.Value);
+                var columns = toggles.Select(static pixel => MathF.Round(pixel.X)).Distinct().Count();
+                Assert.Equal((1 + (toggles.Count + columns - 1) / columns) * row, Menu.menuWindowRect.Height, 0.01f);
+                Assert.True(!portrait || columns == 1);
+            },
+            DebugBuild with
+            {
+                Portrait = portrait,
+            }
+        );
+
     [Fact]
     public void TheMenuIsDraggedByItsWholeWindowAndItsButtonsGoWithIt() =>
         Launch(

@@ -79,9 +79,13 @@ public class ResultWindowTests
         {
             var window = Win(game, level: 1, stars);
             var news = window.Node.FindBelow<LevelWinFadingPartController>(includeInactive: true)!;
-            news.ShowFirstPlace();
-            game.RunFor(1);
+            string[] Sprites() =>
+                [.. news.starsController.starsList.Select(static star => star.mainStarSprite!.SpriteName)];
 
+            // Its stars pop in as sockets; those that the win earned turn gold once they are in.
+            news.ShowFirstPlace();
+            Assert.All(Sprites(), sprite => Assert.Equal(LevelWinStarController.silverSmallStarSpriteName, sprite));
+            game.RunFor(1);
             var expected = Enumerable
                 .Range(0, 3)
                 .Select(index =>
@@ -89,10 +93,7 @@ public class ResultWindowTests
                         ? LevelWinStarController.goldSmallStarSpriteName
                         : LevelWinStarController.silverSmallStarSpriteName
                 );
-            Assert.Equal(
-                expected,
-                news.starsController.starsList.Select(static star => star.mainStarSprite!.SpriteName)
-            );
+            Assert.Equal(expected, Sprites());
             // The news lies over the score, so it tells the score again.
             Assert.Equal(game.Level.score.ToString(), window.newsScoreLabel!.Text);
         });
@@ -262,7 +263,7 @@ public class ResultWindowTests
         });
 
     [Fact]
-    public void AGoalLeftOpenShowsHowFarThePlayerGotBeforeWhatItAskedFor() =>
+    public void AGoalLeftOpenShowsOnlyWhatItAskedForHoweverFarThePlayerGot() =>
         Launch(static game =>
         {
             game.StartLevel(ManyGoals);
@@ -276,25 +277,26 @@ public class ResultWindowTests
             game.RunFor(1);
             var items = window.Node.FindAllBelow<LevelFailConditionItemController>().ToList();
 
-            // Reached, then asked for; a goal met and the score show only what was asked.
-            string Reads(LevelFailConditionItemController item) =>
-                (item.reachedLabel!.Node.IsActiveInTree ? item.reachedLabel.Text : "") + item.label.Text;
+            // Every text the item shows: what was asked for, and no count of what was reached beside it.
+            static string Reads(LevelFailConditionItemController item) =>
+                string.Concat(
+                    item.Node.FindAllBelow<Label>()
+                        .Where(static label => label.Node.IsActiveInTree)
+                        .Select(static label => label.Text)
+                );
             var gems = items.Single(static item => item.condition?.type == LevelConditionType.Colors);
             var matches = items.Single(static item => item.condition?.type == LevelConditionType.Combos);
-            Assert.Equal(("500", "12/30", "2"), (Reads(items[0]), Reads(gems), Reads(matches)));
-            Assert.Equal(
-                ["0/1", "0/2"],
-                items.Skip(1).Where(static item => item.condition is null).Select(Reads).Order()
-            );
+            Assert.Equal(("500", "30", "2"), (Reads(items[0]), Reads(gems), Reads(matches)));
+            Assert.Equal(["1", "2"], items.Skip(1).Where(static item => item.condition is null).Select(Reads).Order());
             Assert.Equal("ico_check", matches.completeSprite.SpriteName);
+            Assert.Equal("ico_cross", gems.completeSprite.SpriteName);
             // The way to the market says so, beside the way to try again.
             Assert.Equal("Shop", Assert.IsType<KitButton>(window.askBtn).Label.Text);
 
-            // The two counts read as one, centred on the card.
+            // The count stands centred on its card.
             var card = gems.Node.Child("Card");
-            var pair = gems.reachedLabel!.PrintedBounds.Transformed(gems.reachedLabel.Node.WorldMatrix)
-                .Union(gems.label.PrintedBounds.Transformed(gems.label.Node.WorldMatrix));
-            Assert.Equal(card.Get<UiSprite>().LocalBounds.Transformed(card.WorldMatrix).Center.X, pair.Center.X, 0.5f);
+            var count = gems.label.PrintedBounds.Transformed(gems.label.Node.WorldMatrix);
+            Assert.Equal(card.Get<UiSprite>().LocalBounds.Transformed(card.WorldMatrix).Center.X, count.Center.X, 0.5f);
         });
 
     [Fact]

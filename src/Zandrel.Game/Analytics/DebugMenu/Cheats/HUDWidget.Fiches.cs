@@ -87,14 +87,15 @@ public static partial class HUDWidget
             Gui.Skin = shownSkin;
             var shown = Shown(Scene).ToList();
             var padding = shownSkin.Window.Padding.Left;
-            var rowsThatFit = (int)((Screen.Height / scale - MenuY - 2 * padding + ButtonGap) / RowHeight);
+            var rowsThatFit = (int)((Screen.Height / scale - MenuY) / RowHeight);
             columns = Math.Max(1, (shown.Count + Math.Max(1, rowsThatFit) - 1) / Math.Max(1, rowsThatFit));
             rows = (shown.Count + columns - 1) / columns;
             columnWidth = shown.Select(each => Gui.ButtonSize(each.Label, shownSkin.Button).X).DefaultIfEmpty(0).Max();
             var asked = fichWindow with
             {
                 Width = columns * columnWidth + (columns - 1) * ButtonGap + 2 * padding,
-                Height = shown.Count == 0 ? 0 : RowHeight * rows - ButtonGap + 2 * padding,
+                // A row of the toggle style's height and its margin for each button down a column.
+                Height = RowHeight * rows,
             };
             windowSize = asked.Size;
             if (shown.Count > 0)
@@ -134,7 +135,7 @@ public static partial class HUDWidget
                 var (row, column) = (i % rows, i / rows);
                 var cell = new GuiRect(
                     padding + column * (columnWidth + ButtonGap),
-                    padding + row * RowHeight,
+                    ButtonGap / 2 + row * RowHeight,
                     columnWidth,
                     RowHeight - ButtonGap
                 );

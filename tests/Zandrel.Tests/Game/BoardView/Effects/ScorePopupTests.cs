@@ -13,11 +13,11 @@ public class ScorePopupTests
         );
 
     /// <summary>
-    /// A line swapped with a bomb sweeps three rows and three columns: at no moment do two numbers stand on one cell,
-    /// and the numbers of its strikes grow smaller than a match's.
+    /// A line swapped with a bomb sweeps three rows and three columns: the numbers of its strikes grow smaller than a
+    /// match's.
     /// </summary>
     [Fact]
-    public void AComboShowsOneNumberOnEachCellThatItScoresOn() =>
+    public void AComboShowsItsStrikesNumbersSmallerThanAMatchs() =>
         Launch(static game =>
         {
             game.StartLevel(ComboTests.Board(((3, 3), "-"), ((3, 4), "*")));
@@ -28,15 +28,14 @@ public class ScorePopupTests
                 game.Step(1);
                 var shown = Shown();
                 most = Math.Max(most, shown.Count);
-                var places = shown.Select(popup => popup.tweenPosition.From).ToList();
-                Assert.Equal(places.Count, places.Distinct().Count());
                 Assert.All(shown, popup => Assert.True(popup.Node.Get<TweenScale>().To.X < 1));
             }
             Assert.InRange(most, 9, ComboTests.Size * ComboTests.Size);
         });
 
+    /// <summary>Each score rises as a number of its own, even over a cell whose last number still rises.</summary>
     [Fact]
-    public void PointsScoredOnACellWhoseNumberStillRisesJoinIt() =>
+    public void EachScoreOnACellRisesAsANumberOfItsOwn() =>
         Launch(static game =>
         {
             game.StartLevel(ComboTests.Board());
@@ -47,7 +46,7 @@ public class ScorePopupTests
             board.ShowScorePopupAtCell(cell, 60);
             board.ShowScorePopupAtCell(other, 40);
             game.Step(1);
-            Assert.Equal(["100", "40"], Shown().Select(Number).Order());
+            Assert.Equal(["40", "40", "60"], Shown().Select(Number).Order());
             Assert.All(Shown(), popup => Assert.Equal(ScorePopup.FullSize, popup.Node.Get<TweenScale>().To.X));
 
             game.RunFor(1);
