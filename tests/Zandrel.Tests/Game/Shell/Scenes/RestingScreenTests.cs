@@ -28,6 +28,10 @@ public class RestingScreenTests
         R  B  Y  P| G- R
         """;
 
+    // A collection made for the other tests of this process moves the thread's count of allocated bytes by what was left
+    // of its allocation window, so a count that saw one is taken again: a game that allocates at rest fails every time.
+    const int Tries = 5;
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -49,8 +53,19 @@ public class RestingScreenTests
                 game.RunFor(onMap ? MapWarmUpSeconds : BoardWarmUpSeconds);
                 game.MakeRoomInLog(100);
 
-                Assert.Equal(0, Bench.BytesPerFrame(game, MeasuredFrames) * MeasuredFrames);
+                Assert.Equal(0, BytesOverMeasuredFrames(game));
             },
             new() { Optimised = true }
         );
+
+    static double BytesOverMeasuredFrames(GameDriver game)
+    {
+        for (var tries = 1; ; tries++)
+        {
+            var collections = GC.CollectionCount(0);
+            var bytes = Bench.BytesPerFrame(game, MeasuredFrames) * MeasuredFrames;
+            if (bytes == 0 || GC.CollectionCount(0) == collections || tries == Tries)
+                return bytes;
+        }
+    }
 }
