@@ -23,6 +23,7 @@ static class Program
             ),
             [Demo, Walk, .. var options] => DesktopHost.Run(new(options), WalkHints.Show),
             [Demo, .. var options] => DesktopHost.Run(new(options), DemoScene.Show),
+            [TurnedFrames.Name, var folder] => TurnedFrames.Run(folder),
             [PreferenceWriter, .. var options] => DesktopHost.Run(new(options), KilledWriterTests.WriteForEver),
             _ => UsageException.ExitCode,
         };

@@ -65,15 +65,34 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     void Show()
     {
+        if (picture is not null)
+            ShowCopy(picture);
+        else if (!SDL_UpdateWindowSurface(window) && direct is not null)
+            ShowStale(direct);
+    }
+
+    /// <summary>
+    /// SDL refuses to show the window's pixels once the window has been resized, as it may be while a frame is played
+    /// back into them, and asking it for the new ones lets go of the old: the frame is copied out first, and shown in
+    /// the new pixels as a frame drawn in memory is, rather than new, blank pixels being shown in its place.
+    /// </summary>
+    void ShowStale(SKSurface stale)
+    {
+        var format = windowPixels.Format;
+        using var frame = stale.Snapshot();
+        using var copy = SKBitmap.FromImage(frame);
+        ReleaseAll();
+        ShowCopy(copy, format);
+    }
+
+    void ShowCopy(SKBitmap copy, SDL_PixelFormat format = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888)
+    {
         var pixels = SDL_GetWindowSurface(window);
         if (pixels is null)
             return;
-        if (picture is not null)
-        {
-            var source = Wrap(picture, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
-            SDL_BlitSurface(source, null, pixels, null);
-            SDL_DestroySurface(source);
-        }
+        var source = Wrap(copy, format);
+        SDL_BlitSurface(source, null, pixels, null);
+        SDL_DestroySurface(source);
         SDL_UpdateWindowSurface(window);
     }
 
