@@ -86,7 +86,7 @@ public sealed class LevelFailWindowController : WindowController
         return item;
     }
 
-    public void LoadRecord() => recordLabel.Text = LevelResultRoutes.BestScore(levelData.levelLib).ToString();
+    public void LoadRecord() => recordLabel.Text = Digits.Grouped(LevelResultRoutes.BestScore(levelData.levelLib));
 
     public void LoadLivelIdTitle()
     {

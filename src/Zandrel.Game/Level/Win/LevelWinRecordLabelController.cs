@@ -9,6 +9,6 @@ public sealed class LevelWinRecordLabelController : Component
     public void LoadRecord()
     {
         if (windowController.LevelData is { } level)
-            recordLabel.Text = LevelResultRoutes.BestScore(level.levelLib).ToString();
+            recordLabel.Text = Digits.Grouped(LevelResultRoutes.BestScore(level.levelLib));
     }
 }

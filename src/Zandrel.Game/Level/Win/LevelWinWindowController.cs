@@ -36,7 +36,7 @@ public sealed class LevelWinWindowController : SocialFriendsWindowController
         AudioManager.instance.PlayLooped(WinMusic, isMusic: true, Node);
         PlayPanel.canShowAvailableTurn = false;
 
-        scoreLabel.Text = levelData.score.ToString();
+        scoreLabel.Text = Digits.Grouped(levelData.score);
         newsScoreLabel?.Text = scoreLabel.Text;
         _starsController.AnimateStarsForMainPart(levelData);
         _idController.LoadLevelId();

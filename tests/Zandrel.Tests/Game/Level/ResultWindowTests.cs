@@ -57,7 +57,7 @@ public class ResultWindowTests
             Assert.Equal(landed, LandedStars(window));
             game.RunFor(2);
             Assert.Equal(
-                (score.ToString(), score.ToString()),
+                (Digits.Grouped(score), Digits.Grouped(score)),
                 (window.scoreLabel.Text, window._recordController.recordLabel.Text)
             );
             Assert.All(
@@ -95,7 +95,7 @@ public class ResultWindowTests
                 );
             Assert.Equal(expected, Sprites());
             // The news lies over the score, so it tells the score again.
-            Assert.Equal(game.Level.score.ToString(), window.newsScoreLabel!.Text);
+            Assert.Equal(Digits.Grouped(game.Level.score), window.newsScoreLabel!.Text);
         });
 
     /// <summary>
@@ -158,7 +158,7 @@ public class ResultWindowTests
             game.WaitForScene<MapScene>();
 
             var window = Win(game, level: 1, stars: 1);
-            Assert.Equal(record.ToString(), window._recordController.recordLabel.Text);
+            Assert.Equal(Digits.Grouped(record), window._recordController.recordLabel.Text);
         });
 
     /// <summary>Stands for the last level that is not in design, whichever that is.</summary>
