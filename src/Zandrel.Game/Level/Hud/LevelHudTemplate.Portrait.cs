@@ -14,6 +14,18 @@ static partial class LevelHudTemplate
     const float GoalsRowHeight = 128;
     const float GoalsWellHeight = 104;
 
+    // A goal's cell in the row, and the well's room before the first and after the last; a count keeps a gap of 8
+    // from the next. The narrowest cell still holds "0/100" at the count's full size.
+    const float WidestGoalCell = 120;
+    const float NarrowestGoalCell = 88;
+    const float GoalsWellEnds = 40;
+    const float GoalCountGap = 8;
+
+    /// <summary>The cat stands on the upper row with its feet the kit's margin above the goals' well.</summary>
+    const float CatHeight = 144;
+
+    const float CatY = 18;
+
     /// <summary>
     /// How far below the top of the screen the card's parchment begins: the ribbon straddles its edge, and keeps the
     /// kit's margin of 8 from the screen's top.
@@ -63,7 +75,7 @@ static partial class LevelHudTemplate
         LimitCounterTemplate.AddTo(row).At(-232, -12);
         var score = ScoreBarTemplate.AddTo(row, 272).At(16, 4);
         var number = AddLevelRibbon(scoreArea).At(0, ScoreRowHeight / 2 - CardTopInset);
-        row.AddCat(height: 160).At(264, 0).FacingLeft().StepsAside = true;
+        row.AddCat(height: CatHeight).At(264, CatY).FacingLeft().StepsAside = true;
 
         var boosts = hud.AddBox("Boosts", 608, PortraitBoostsHeight).At(48, 0).Get<Widget>();
         boosts.Node.Add(new Anchors { Bottom = new(0), Top = new(0, PortraitBoostsHeight) });
@@ -94,13 +106,27 @@ static partial class LevelHudTemplate
         return ribbon;
     }
 
+    /// <summary>
+    /// The goals share the well's width: a long row narrows its cells, down to what its widest count needs, before the
+    /// well shrinks, so that the counts keep the kit's size.
+    /// </summary>
     static ConditionsPanelController AddGoalRow(Node shelf)
     {
         const float room = ShelfWidth - 48;
 
         var well = shelf.AddWell(room, GoalsWellHeight).At(0, 8);
-        var goals = AddGoals(well, Axis.Horizontal, new(120, GoalsWellHeight));
-        goals.Loaded += () => ShrinkToFit(well, goals.Sheet.Width, room);
+        var goals = AddGoals(well, Axis.Horizontal, new(WidestGoalCell, GoalsWellHeight));
+        goals.Loaded += () =>
+        {
+            var count = goals.items.Count;
+            var cell = Math.Clamp((room - GoalsWellEnds) / count, NarrowestGoalCell, WidestGoalCell);
+            goals.conditionsGrid.CellSize = new(cell, GoalsWellHeight);
+            goals.Sheet.Width = count * cell + GoalsWellEnds;
+            foreach (var goal in goals.items)
+                goal.item.label.Width = cell - GoalCountGap;
+            goals.conditionsGrid.Reposition();
+            ShrinkToFit(well, goals.Sheet.Width, room);
+        };
         return goals;
     }
 }
