@@ -5,6 +5,9 @@ public sealed class LevelPanel : Component
 {
     const int LineFontSize = 35;
 
+    /// <summary>The number is picked out in the light green of the kit's main button, edged as that button's text is.</summary>
+    static readonly Color NumberGreen = Color.Hex(0xB4F25E);
+
     public Multilabel? levelLabel;
     public Label? levelTitleItem;
     public Label? levelNumberItem;
@@ -17,7 +20,7 @@ public sealed class LevelPanel : Component
 
     public void RenderLabel()
     {
-        levelLabel?.items.AddRange(Piece(Title + " ", Color.White), Piece(Number, new(0, 1, 0)));
+        levelLabel?.items.AddRange(Piece(Title + " ", Color.White, Hue.Red), Piece(Number, NumberGreen, Hue.Green));
         levelLabel?.Render();
     }
 
@@ -37,12 +40,14 @@ public sealed class LevelPanel : Component
         }
     }
 
-    static MultilabelItem Piece(string text, Color color) =>
+    // Each piece takes the outline that the kit gives white text on its ground: the ribbon's red, the button's green.
+    static MultilabelItem Piece(string text, Color color, Hue edge) =>
         new()
         {
             text = text,
             size = LineFontSize,
             color = color,
             outline = true,
+            outlineColor = Palette.Edge(edge),
         };
 }
