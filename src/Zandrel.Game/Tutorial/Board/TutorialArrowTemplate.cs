@@ -9,10 +9,14 @@ static class TutorialArrowTemplate
 
     const float NudgeSeconds = 0.9f;
 
-    /// <summary>The arrow starts a little past the first cell's middle and ends at the second's, across their edge.</summary>
-    const float TailOffset = 6;
+    /// <summary>
+    /// The arrow lies across the edge of the two cells, its tail short of the first gem's middle and its head short of
+    /// the second's, so that both gems keep their look: a special gem under it stays one at a glance.
+    /// </summary>
+    const float ArrowScale = 0.52f;
 
-    const float ArrowScale = 0.75f;
+    /// <summary>How far the drawing's point reaches past the arrow's length, in its own units.</summary>
+    const float ArrowLength = 80;
 
     /// <summary>In HUD units: from a boost button's middle to the middle of the arrow that points at it.</summary>
     const float BoostArrowDistance = 96;
@@ -22,7 +26,8 @@ static class TutorialArrowTemplate
     static Node Build()
     {
         var root = new Node("TutorialArrow2");
-        var picture = root.AddChild("Picture", TailOffset, 0);
+        var tail = PlayPanel.CELL_WIDTH / 2f - (ArrowLength * ArrowScale + NudgeUnits) / 2;
+        var picture = root.AddChild("Picture", tail, 0);
         picture.Scale = new(ArrowScale);
         picture.Add(
             new WorldSprite
