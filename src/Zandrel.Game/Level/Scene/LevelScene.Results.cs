@@ -173,4 +173,14 @@ public sealed partial class LevelScene
             chosen = reload;
         return BoostLibrary.instance.GetItem(chosen);
     }
+
+    /// <summary>
+    /// Takes the finished level's HUD and board off the screen, so that the next level's start window opens over the
+    /// backdrop rather than over a board and a counter that no longer count. A turn of the screen brings neither back.
+    /// </summary>
+    public void ClearFinishedLevel()
+    {
+        levelUI.elementsUIPanel.Node.SetActive(false);
+        playPanel.Node.SetActive(false);
+    }
 }

@@ -26,6 +26,8 @@ public sealed class StartLevelWindowController : SocialFriendsWindowController
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
+        // Over a level, the window opens only once that level is over.
+        LevelScene.instance?.ClearFinishedLevel();
         Open();
     }
 }
