@@ -26,9 +26,10 @@ static class TutorialArrowTemplate
     static Node Build()
     {
         var root = new Node("TutorialArrow2");
-        var tail = PlayPanel.CELL_WIDTH / 2f - (ArrowLength * ArrowScale + NudgeUnits) / 2;
-        var picture = root.AddChild("Picture", tail, 0);
-        picture.Scale = new(ArrowScale);
+        // Smaller cells take a smaller arrow and a shorter nudge.
+        var (scale, nudge) = (ArrowScale * PlayPanel.PlayPanelScale, NudgeUnits * PlayPanel.PlayPanelScale);
+        var picture = root.AddChild("Picture", PlayPanel.CELL_WIDTH / 2f - (ArrowLength * scale + nudge) / 2, 0);
+        picture.Scale = new(scale);
         picture.Add(
             new WorldSprite
             {
@@ -37,7 +38,7 @@ static class TutorialArrowTemplate
                 Order = TutorialArt.ArrowOrder,
             }
         );
-        picture.Add(new Nudging(NudgeUnits, NudgeSeconds));
+        picture.Add(new Nudging(nudge, NudgeSeconds));
         return root;
     }
 

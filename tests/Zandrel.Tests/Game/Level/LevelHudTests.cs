@@ -382,4 +382,68 @@ public class LevelHudTests
             Assert.InRange(BlueShare(gem), 0, 0.1);
             Assert.InRange(BlueShare(score), 0.2, 1);
         });
+
+    /// <summary>
+    /// Seven goals on an upright screen: the row keeps its counts at the kit's size of 20 or more, no count's box runs
+    /// into the next, and the HUD's cat stands clear of the goals' well.
+    /// </summary>
+    [Fact]
+    public void ALongGoalRowKeepsItsCountsReadableAndClearOfTheCat() =>
+        Launch(
+            static game =>
+            {
+                game.StartLevel(
+                    "seconds 120\ngoal gems 30 red, 25 blue, 100 green\ngoal birds 4\n"
+                        + "goal specials 2 red bomb, 1 blue line-down"
+                        + LargestBoard
+                );
+                game.RunFor(1);
+                var hud = Scene.levelUI.portraitUI;
+                var goals = Live<ConditionsPanelController>(portrait: true);
+                var labels = goals.items.Select(goal => goal.item.label).ToList();
+                Assert.Equal(7, labels.Count);
+                foreach (var label in labels)
+                {
+                    var scale = label.Node.WorldMatrix.M11 / hud.WorldMatrix.M11;
+                    var size = label.PrintedFontSize * scale;
+                    Assert.True(size >= 20, $"{label.Text} is printed at {size}");
+                }
+                foreach (var (left, right) in labels.Zip(labels.Skip(1)))
+                    Assert.True(
+                        OnScreen(left.Node).Right <= OnScreen(right.Node).Left,
+                        $"{left.Text} meets {right.Text}"
+                    );
+
+                var cat = OnScreen(hud.FindBelow<CatFigure>()!.Node);
+                var well = OnScreen(goals.Sheet.Node);
+                Assert.False(cat.Overlaps(well), $"the cat at {cat} stands on the goals at {well}");
+            },
+            new() { Portrait = true }
+        );
+
+    /// <summary>
+    /// The next level's start window opens over the level just won: the finished board and its HUD, whose counter
+    /// has run down, leave the screen to the backdrop, and a turn of the screen does not bring them back.
+    /// </summary>
+    [Fact]
+    public void TheNextLevelsStartWindowOpensOverNoStaleBoardOrHud() =>
+        Launch(static game =>
+        {
+            game.StartLevel(1);
+            game.Level.AddScore(game.Level.levelLib.gradingPoints[0]);
+            Scene.ShowPlayResults(hackedVictory: true);
+            var win = game.WaitForWindow<LevelWinWindowController>();
+            game.RunFor(2);
+            Assert.True(game.Board.Node.IsActiveInTree);
+            game.Click(((LevelWinButtonsController)win.mainPartButtonsController!).nextLevelBtn);
+            game.WaitForWindow<StartLevelWindowController>();
+            game.RunFor(1);
+            Assert.False(game.Board.Node.IsActiveInTree);
+            Assert.False(Scene.levelUI.elementsUIPanel.Node.IsActiveInTree);
+
+            game.TurnWindow();
+            game.RunFor(2);
+            Assert.False(game.Board.Node.IsActiveInTree);
+            Assert.False(Scene.levelUI.elementsUIPanel.Node.IsActiveInTree);
+        });
 }

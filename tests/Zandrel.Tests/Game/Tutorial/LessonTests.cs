@@ -80,6 +80,45 @@ public class LessonTests
             Assert.InRange(veiled / bare, 0.5f, 0.8f);
         });
 
+    /// <summary>
+    /// The arrow of a lesson's swap lies across the two cells' edge: through its whole nudge, the middle of each gem of
+    /// the swap looks the same with the arrow as without it, so that a special gem under it still shows what it is.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    public void TheArrowLeavesTheMiddleOfBothGemsOfItsSwapInSight(int level) =>
+        Launch(game =>
+        {
+            game.StartLesson(level);
+            var swap = TutorialController.LessonSwaps[level][0];
+            var arrow = TutorialArrow.instance.arrow!;
+            for (var moment = 0; moment < 6; moment++)
+            {
+                game.RunFor(0.15f);
+                foreach (var cell in ((int, int)[])[swap.From, swap.To])
+                {
+                    var centre = game.PixelOfCell(cell);
+                    var shown = Middle(centre);
+                    arrow.SetActive(false);
+                    var bare = Middle(centre);
+                    arrow.SetActive(true);
+                    Assert.True(shown.SequenceEqual(bare), $"the arrow covers the middle of the gem at {cell}");
+                }
+            }
+
+            static SkiaSharp.SKColor[] Middle(Vector2 centre)
+            {
+                using var screen = DrawnScreen.Take();
+                return
+                [
+                    .. from dx in Enumerable.Range(-6, 13)
+                    from dy in Enumerable.Range(-6, 13)
+                    select screen.At(centre + new Vector2(dx, dy)),
+                ];
+            }
+        });
+
     /// <summary>The lesson steps sent to analytics, as (lesson, step) pairs, in the order sent.</summary>
     public static IEnumerable<(int, int)> LessonRows(GameDriver game) =>
         game
