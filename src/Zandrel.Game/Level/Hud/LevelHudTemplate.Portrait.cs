@@ -95,12 +95,16 @@ static partial class LevelHudTemplate
         };
     }
 
+    const float RibbonLineLift = 12;
+
     /// <summary>The level's word and number as one line, on the ribbon that the lying HUD's card has too.</summary>
     static Node AddLevelRibbon(Node parent)
     {
         var ribbon = parent.AddRibbon(null, 336, 80);
         ribbon.Name = "LevelNumber";
-        var number = ribbon.AddChild("Number", 0, 12);
+        // The panel sets the line at its own height within itself, which counts twice: the line sits at twice this,
+        // on the middle of the ribbon's band, as the lying HUD's does.
+        var number = ribbon.AddChild("Number", 0, RibbonLineLift / 2);
         var line = number.AddChild("Line").Add(new Multilabel { alignTo = number });
         number.Add(new LevelPanel { levelLabel = line });
         return ribbon;

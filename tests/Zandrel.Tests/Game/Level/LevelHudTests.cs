@@ -346,6 +346,34 @@ public class LevelHudTests
             new() { Portrait = portrait }
         );
 
+    /// <summary>
+    /// The level's word and number stand on the middle of their ribbon, as its own title would, rather than rise out
+    /// of its top edge; the upright line is placed at its panel's height within the panel, which counts that height twice.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLevelsNumberStandsWithinItsRibbon(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                game.StartLevel(1);
+                game.RunFor(1);
+                var hud = Screen.IsPortrait ? Scene.levelUI.portraitUI : Scene.levelUI.landscapeUI;
+                var ribbon = hud.Subtree().Single(node => node.Name == "LevelNumber");
+                var band = OnScreen(ribbon.Get<Widget>());
+                foreach (var label in ribbon.FindAllBelow<Label>().Where(label => label.Text.Length > 0))
+                {
+                    var text = label.Node.ToWorld(new(0, label.PrintedSize.Y / 2)).Y;
+                    Assert.True(
+                        text <= band.Top - 4,
+                        $"\"{label.Text}\" reaches {text}, the ribbon's top is {band.Top}"
+                    );
+                }
+            },
+            new() { Portrait = portrait }
+        );
+
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 
     static T Live<T>(bool portrait)
