@@ -33,8 +33,8 @@ static class MapHudTemplate
     const float PortraitCountersScale = 0.92f;
     const float TimerY = -88;
 
-    /// <summary>The plank behind the counters, its soft shadow included; its wood ends at 80.</summary>
-    const float BandHeight = 104;
+    /// <summary>The plank behind the counters, the shade that it casts included; its wood ends at 80.</summary>
+    const float BandHeight = 112;
 
     /// <summary>Where the video and the offers start: beside the home button lying, under the column standing.</summary>
     static readonly (float X, float Y) OffersLandscape = (-ColumnStep, ColumnTop);
