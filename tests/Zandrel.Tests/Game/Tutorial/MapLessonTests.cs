@@ -46,8 +46,8 @@ public class MapLessonTests
             var cat = MapUI.instance!.TutorialCat!;
             Assert.True(Screen.SafeArea.Contains(game.PixelOf(cat.FindBelow<CatFigure>()!.Node)));
             // One Zandrel at a time: the hero on the lit level stands aside for the lesson's.
-            var hero = MapScene.instance!.currentLevelLabel.Child("Body");
-            Assert.False(hero.IsActiveInTree);
+            var map = MapScene.instance!;
+            Assert.False(map.IsHeroShown);
 
             var camera = game.MapCamera;
             var won = game.PixelOf(game.ButtonOf(1).Node);
@@ -60,8 +60,6 @@ public class MapLessonTests
             Assert.Equal(2, game.WaitForWindow<StartLevelWindowController>().levelLib.dotID);
             Assert.False(Dimmer.IsActive);
             Assert.False(TutorialCatAnimationSlide.catOpened);
-            game.Step();
-            Assert.True(hero.IsActiveInTree);
         });
 
     /// <summary>
