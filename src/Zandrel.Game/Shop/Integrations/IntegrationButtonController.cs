@@ -72,7 +72,7 @@ public sealed class IntegrationButtonController : Component
             return;
         }
         if (!IsPartner)
-            timerlabel.Text = IntegrationTime.Short(libItem);
+            timerlabel.Text = IntegrationTime.Left(libItem);
     }
 
     void OnClick()

@@ -6,10 +6,13 @@ static class IntegrationButtonTemplate
     const float LogoSize = 60;
 
     /// <summary>
-    /// The pill hangs on the button's foot, under the middle of the logo, no wider than the lane that the column keeps
-    /// along the screen's edge: room for two units of the time left, "27d 23h" or "23h 59m", or the way back.
+    /// The pill hangs on the button's foot, under the logo, with room for weeks of a campaign, "27d 23h 59m", or the way
+    /// back. It starts where a pill centred under the button would start, clear of the screen's edge, and runs out to the
+    /// map's side of the column.
     /// </summary>
-    const float PillWidth = 104;
+    const float PillWidth = 148;
+    const float CentredPillWidth = 104;
+    const float PillShift = (PillWidth - CentredPillWidth) / 2;
     const float PillHeight = 28;
     const float PillMargin = 6;
     const float PillDrop = Size / 2 + 4;
@@ -27,7 +30,7 @@ static class IntegrationButtonTemplate
         var root = button.Node.Parent!;
         var logo = button.Icon!;
         logo.Size = new(LogoSize);
-        var pill = root.AddSprite("pill", PillWidth, PillHeight).Named("Timer").At(0, -PillDrop);
+        var pill = root.AddSprite("pill", PillWidth, PillHeight).Named("Timer").At(PillShift, -PillDrop);
         var timer = pill.Node.AddText("", TextStyle.Light with { Size = 20 }, PillWidth - 2 * PillMargin);
         var door = pill.Node.AddIcon("glyph-exit", DoorSize).Hidden();
         door.Node.X = -PillWidth / 2 + PillMargin + DoorSize / 2;

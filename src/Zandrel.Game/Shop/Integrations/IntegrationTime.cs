@@ -8,7 +8,11 @@ public static class IntegrationTime
     public static int SecondsLeft(IntegrationLibItem campaign) =>
         Math.Max(0, (int)(campaign.dateFinish - QBExtension.GetLocalTimestamp()));
 
-    /// <summary>Days and hours from a day upwards, hours and minutes below it, as the book and the buttons show them.</summary>
+    /// <summary>Days, hours and minutes, as a button shows them.</summary>
+    public static string Left(IntegrationLibItem campaign) =>
+        QBExtension.SecondsToTimeWithChars(SecondsLeft(campaign), showSeconds: false).Trim();
+
+    /// <summary>Days and hours from a day upwards, hours and minutes below it, as the book shows them.</summary>
     public static string Short(IntegrationLibItem campaign)
     {
         var seconds = SecondsLeft(campaign);

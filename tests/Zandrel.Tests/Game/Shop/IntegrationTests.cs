@@ -269,12 +269,12 @@ public sealed class IntegrationTests
         });
 
     /// <summary>
-    /// The time left shows in two units under each campaign's button, whole and at the text's size, in a pill clear of
-    /// the logo and of the screen's edge, from weeks to minutes; so does the way back on the sponsored map.
+    /// The time left in days, hours and minutes shows under each campaign's button, whole and at the text's size, in a
+    /// pill clear of the logo and of the screen's edge, from weeks to minutes; so does the way back on the sponsored map.
     /// </summary>
     [Theory]
-    [InlineData("en", "27d 23h, 23h 59m, 9m")]
-    [InlineData("ru", "27д 23ч, 23ч 59м, 9м")]
+    [InlineData("en", "27d 23h 59m, 23h 59m, 9m")]
+    [InlineData("ru", "27д 23ч 59м, 23ч 59м, 9м")]
     public void ACampaignsButtonHoldsItsTimeOrItsWayBackInAPillUnderIt(string language, string times) =>
         Launch(
             game =>
@@ -313,15 +313,15 @@ public sealed class IntegrationTests
         );
 
     /// <summary>
-    /// The button's pill, tested to lie centred under its logo and 4 units or more off the screen's edge, and the text
-    /// that it shows whole.
+    /// The button's pill, tested to lie under its logo, reaching out to the map's side, and 4 units or more off the
+    /// screen's edge, and the text that it shows whole.
     /// </summary>
     static string FitsUnder(IntegrationButtonController button)
     {
         var pill = button.timerPanel.Get<UiSprite>();
         var label = button.timerlabel;
         Assert.True(pill.Node.IsActiveInTree);
-        Assert.Equal(0, pill.Node.X);
+        Assert.True(pill.Node.X >= 0);
         Assert.True(pill.Node.ToWorld(new Vector2(-pill.Size.X / 2, 0)).X >= 4 - Screen.Width / 2f);
         var logo = button.uiSprite;
         var logoBottom = logo.Node.ToWorld(new Vector2(0, -logo.Size.Y / 2)).Y;
