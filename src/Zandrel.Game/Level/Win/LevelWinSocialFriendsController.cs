@@ -102,7 +102,7 @@ public sealed class LevelWinSocialFriendsController : SocialFriendsBaseControlle
             name.Node.Find<LabelTranslator>()?.FontChange();
             name.CheckTextHasNotSupportedSymbols(playerData.youOrFriendText);
         }
-        child.FindChild("Score")?.Find<Label>()?.Text = playerData.score.ToString();
+        child.FindChild("Score")?.Find<Label>()?.Text = Digits.Grouped(playerData.score);
         if (child.FindChild("Avatar/Photo")?.Find<DownloadTexTop>() is { } photo)
         {
             photo.url = playerData.avatarURL;

@@ -18,6 +18,9 @@ static class PillowTemplates
     /// <summary>The hero sits on the back of the cushion, leaving its number in sight.</summary>
     const float HeroRise = 18;
 
+    /// <summary>So does the kitten of the chase, on the level where it waits and all along its run.</summary>
+    public const float KittenRise = HeroRise;
+
     /// <summary>A friend's frame stands on the back of the cushion, its tip over the number rather than on it.</summary>
     const float FrameRise = 30;
 
@@ -128,7 +131,7 @@ static class PillowTemplates
     static Node BuildKitten()
     {
         var root = new Node("Kitten");
-        root.AddChild("Body")
+        root.AddChild("Body", 0, KittenRise)
             .Add(
                 new MapClipAnimator
                 {
@@ -137,7 +140,7 @@ static class PillowTemplates
                     sortingOrder = KittenOrder,
                 }
             );
-        root.Add(new Collider { Area = Rect.Around(new(0, KittenHeight / 2), new(KittenHeight)) });
+        root.Add(new Collider { Area = Rect.Around(new(0, KittenRise + KittenHeight / 2), new(KittenHeight)) });
         root.Add(new KittenAnimator { hintTemplate = PrefabHelper.GetPrefab(CatchMeHintTemplate.HintPath) });
         return root;
     }

@@ -203,6 +203,7 @@ public sealed partial class MapScene
         RefreshWhileCoasting();
         ShowChangeMapButtons();
         CheckNotificationPrompt();
+        KeepOneZandrel();
     }
 
     void Coast()

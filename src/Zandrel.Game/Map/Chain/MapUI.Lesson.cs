@@ -33,7 +33,10 @@ public sealed partial class MapUI
         else if (TutorialController.CanToShowCat && Tutorial.CheckNeedTutorial(MapLesson))
             StartLessonChain();
         if (TutorialCatAnimationSlide.catOpened)
+        {
+            SeatCatClearOfTheLitLevel();
             HighlightCurrentLevel();
+        }
         TutorialCat?.SetActive(true);
         Dimmer.ShowAfterHide();
     }
@@ -71,6 +74,7 @@ public sealed partial class MapUI
     /// <summary>Slides the cat in from beyond the right edge and lights the current level's button.</summary>
     public void TryShowCatLater()
     {
+        SeatCatClearOfTheLitLevel();
         if (TutorialCat.IsAlive())
         {
             PutCatOutside(TutorialCat);
@@ -129,6 +133,43 @@ public sealed partial class MapUI
         yield return Wait.Seconds(OfferRetrySeconds);
         if (!offer.OpenOfferWithoutClick(end))
             TryShowBank();
+    }
+
+    /// <summary>
+    /// Standing, the cat has two seats down the right edge under the HUD's column, the lower one this much further
+    /// down, above the navigator's tab; it takes the one further from the lit level, so that neither it nor its bubble
+    /// hides the button that the player is asked to press. Lying, it keeps its one seat at the bottom right.
+    /// </summary>
+    const float LowerSeatDrop = 200;
+
+    void SeatCatClearOfTheLitLevel()
+    {
+        if (!rightGO.IsAlive() || rightGO.Find<OrientedPlacement>() is not { } placement)
+            return;
+        rightGO.XY = Screen.IsPortrait ? placement.Portrait : placement.Landscape;
+        if (!Screen.IsPortrait || MapScene.instance is not { } map || CatMiddleHeight() is not { } middle)
+            return;
+        var lit = Camera.World.WorldToScreen(map.GetPillowWorldPosition(CurrentLevelId).AsVector2()).Y;
+        if (Math.Abs(lit - (middle - LowerSeatDrop)) > Math.Abs(lit - middle))
+            rightGO.Y -= LowerSeatDrop;
+    }
+
+    /// <summary>The height on the screen, in pixels from its bottom, of the middle of the cat and its bubble together.</summary>
+    float? CatMiddleHeight()
+    {
+        if (!TutorialCat.IsAlive() || CatSlide is not { } slide || TutorialCat.FindBelow<CatFigure>() is not { } cat)
+            return null;
+        var (figure, bubble) = (OnScreen(cat.Node), OnScreen(slide.textBubble));
+        return (Math.Min(figure.Bottom, bubble.Bottom) + Math.Max(figure.Top, bubble.Top)) / 2;
+    }
+
+    static Rect OnScreen(Node node)
+    {
+        var bounds = Bounds.Of(node).Transformed(node.WorldMatrix);
+        return Rect.Spanning(
+            Camera.Ui.WorldToScreen(new(bounds.Left, bounds.Bottom)),
+            Camera.Ui.WorldToScreen(new(bounds.Right, bounds.Top))
+        );
     }
 
     static void HighlightCurrentLevel()

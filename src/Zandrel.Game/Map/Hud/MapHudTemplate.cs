@@ -33,8 +33,8 @@ static class MapHudTemplate
     const float PortraitCountersScale = 0.92f;
     const float TimerY = -88;
 
-    /// <summary>The plank behind the counters, its soft shadow included; its wood ends at 80.</summary>
-    const float BandHeight = 104;
+    /// <summary>The plank behind the counters, the shade that it casts included; its wood ends at 80.</summary>
+    const float BandHeight = 112;
 
     /// <summary>Where the video and the offers start: beside the home button lying, under the column standing.</summary>
     static readonly (float X, float Y) OffersLandscape = (-ColumnStep, ColumnTop);
@@ -157,11 +157,14 @@ static class MapHudTemplate
         return (video, cancelAds, offer);
     }
 
-    /// <summary>The timed special offer, with its countdown hanging under it; it shows itself when the offer is on.</summary>
+    /// <summary>
+    /// The timed special offer, with its countdown hanging under it; it shows itself when the offer is on. It stands
+    /// under the other offer, lowered past the video's prize as that one is.
+    /// </summary>
     static void AddSpecialOffer(Node offers)
     {
         var holder = offers.AddChild("SpecialOffer");
-        var button = AddColumnButton(holder, "glyph-sale", "SpecialOfferButton", 2, Hue.Red);
+        var button = AddColumnButton(holder, "glyph-sale", "SpecialOfferButton", 2, Hue.Red, top: -VideoPrizeRoom);
         var timer = button.Node.AddSprite("pill", 104, 36).Named("Timer").At(0, -48).Node;
         var time = timer.AddText("", TextStyle.Light with { Size = 20 }, 92);
         holder.Add(new MapSpecialOffer { _offerBtn = button.Node, _timer = time });

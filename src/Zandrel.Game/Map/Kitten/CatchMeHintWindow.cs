@@ -6,8 +6,8 @@ namespace Zandrel.Game;
 /// </summary>
 public sealed class CatchMeHintWindow : Component
 {
-    /// <summary>The bubble's tail points at the kitten's head, this high above its feet in the map.</summary>
-    const float HeadHeight = 100;
+    /// <summary>The bubble's tail points at the kitten's head, this high above its place in the map.</summary>
+    const float HeadHeight = 100 + PillowTemplates.KittenRise;
 
     public required Label hintTitle;
     public required Label timer;

@@ -29,12 +29,16 @@ public static class NavigatorTemplate
 
     /// <summary>
     /// The tab's drawing is as wide as its sprite; its rounded wood begins this far in and reaches under the board,
-    /// so that a handle of <see cref="TabShows"/> stays on screen.
+    /// so that a handle of <see cref="TabShows"/> stays on screen. Its parchment begins <see cref="TabPaperInset"/>
+    /// into the wood and ends <see cref="TabPaperGap"/> short of the screen's edge, and the map's button stands in
+    /// its middle.
     /// </summary>
     const float TabWidth = 128;
     const float TabHeight = 136;
     const float TabWoodInset = 24;
-    const float TabShows = 80;
+    const float TabShows = 88;
+    const float TabPaperInset = 11;
+    const float TabPaperGap = 8;
     const float MapButtonSize = 64;
 
     const float RowWidth = ListWidth - 40;
@@ -58,7 +62,7 @@ public static class NavigatorTemplate
         var tab = root.AddSprite("navigator-tab", TabWidth, TabHeight).Named("Tab");
         tab.Node.XY = new(TabWidth / 2 - TabWoodInset - TabShows, TabY);
         var mapButton = root.AddRoundButton("glyph-map", size: MapButtonSize).Named("MapButton");
-        mapButton.Node.XY = new(-TabShows / 2, TabY);
+        mapButton.Node.XY = new(-(TabShows - TabPaperInset + TabPaperGap) / 2, TabY);
 
         var board = root.AddBoard(BoardWidth, BoardHeight).At(BoardGap + BoardWidth / 2, BoardY);
         // Touches on the panel stay with it, and never scroll or tap the map beneath.

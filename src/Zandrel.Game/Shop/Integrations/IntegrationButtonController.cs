@@ -15,13 +15,13 @@ public sealed class IntegrationButtonController : Component
 
     /// <summary>The door before the caption while the button leads off the sponsored map, so that it reads as a way out.</summary>
     public Node? wayBackMark;
+
+    /// <summary>The caption's width beside the door, which takes the rest of the pill.</summary>
+    public float wayBackCaptionWidth;
     public string integrationTextId = "";
     public IntegrationLibItem? libItem;
 
     bool _isWayBack;
-
-    /// <summary>How far the caption moves right to make room for the door.</summary>
-    public const float WayBackCaptionShift = 16;
 
     static IntegrationsManager Campaigns => IntegrationsManager.Instance;
 
@@ -65,7 +65,9 @@ public sealed class IntegrationButtonController : Component
             if (wayBackMark is not null)
             {
                 wayBackMark.SetActive(true);
-                timerlabel.Node.X = WayBackCaptionShift;
+                var width = timerlabel.Size.X;
+                timerlabel.Size = timerlabel.Size with { X = wayBackCaptionWidth };
+                timerlabel.Node.X = (width - wayBackCaptionWidth) / 2;
             }
             return;
         }

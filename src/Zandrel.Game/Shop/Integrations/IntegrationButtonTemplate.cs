@@ -5,12 +5,21 @@ static class IntegrationButtonTemplate
     const float Size = 72;
     const float LogoSize = 60;
 
-    /// <summary>Room for weeks of a campaign, "27d 23h 59m", with a margin at each rounded end.</summary>
-    const float PillWidth = 144;
-    const float PillMargin = 16;
+    /// <summary>
+    /// The pill hangs on the button's foot, under the logo, with room for weeks of a campaign, "27d 23h 59m", or the way
+    /// back. It starts where a pill centred under the button would start, clear of the screen's edge, and runs out to the
+    /// map's side of the column.
+    /// </summary>
+    const float PillWidth = 148;
+    const float CentredPillWidth = 104;
+    const float PillShift = (PillWidth - CentredPillWidth) / 2;
+    const float PillHeight = 28;
+    const float PillMargin = 6;
+    const float PillDrop = Size / 2 + 4;
 
-    /// <summary>The pill starts under the button's left edge, and so runs off to the map's side of it.</summary>
-    const float PillShift = PillWidth / 2 - Size / 2 - 8;
+    /// <summary>The door before the way back's caption, and the room that it leaves the caption.</summary>
+    const float DoorSize = 20;
+    const float DoorGap = 2;
 
     [Template(IntegrationButtonsGridController.ButtonTemplatePath)]
     static Node Build()
@@ -21,10 +30,10 @@ static class IntegrationButtonTemplate
         var root = button.Node.Parent!;
         var logo = button.Icon!;
         logo.Size = new(LogoSize);
-        var pill = root.AddSprite("pill", PillWidth, 32).At(PillShift, -Size / 2);
-        var timer = pill.Node.AddText("", TextStyle.Light with { Size = 20 }, PillWidth - PillMargin);
-        var door = pill.Node.AddIcon("glyph-exit", 24).Hidden();
-        door.Node.X = -PillWidth / 2 + PillMargin + 22;
+        var pill = root.AddSprite("pill", PillWidth, PillHeight).Named("Timer").At(PillShift, -PillDrop);
+        var timer = pill.Node.AddText("", TextStyle.Light with { Size = 20 }, PillWidth - 2 * PillMargin);
+        var door = pill.Node.AddIcon("glyph-exit", DoorSize).Hidden();
+        door.Node.X = -PillWidth / 2 + PillMargin + DoorSize / 2;
         root.Add(
             new IntegrationButtonController
             {
@@ -33,6 +42,7 @@ static class IntegrationButtonTemplate
                 timerlabel = timer,
                 timerPanel = pill.Node,
                 wayBackMark = door.Node,
+                wayBackCaptionWidth = PillWidth - 2 * PillMargin - DoorSize - DoorGap,
             }
         );
         return root;

@@ -68,6 +68,10 @@ public class KittenTests
             game.RunFor(1);
             Assert.False(CatchMeManager.Instance.IsRunning);
             Assert.Equal(game.ButtonOf(14).Node.XY, map.kitten!.Node.XY);
+            // It sits on the back of the cushion, as the hero does, and leaves the level's number in sight.
+            var number = game.ButtonOf(14).Node.Child("Digit");
+            var numberMiddle = number.Y + number.Children.Average(static digit => digit.Y);
+            Assert.True(map.kitten.Node.Child("Body").Y > numberMiddle + 8, "the kitten sits on the number");
         });
 
     [Fact]

@@ -236,6 +236,9 @@ public class MapHudTests
                 game.RunFor(3 + SandboxAdNetwork.LoadSeconds);
                 hud.videoAdvBtn!.Node.SetActive(true);
                 hud._supersaleButton!.SetActive(true);
+                // The timed offer of another flavour stands in the same column, under the partner's.
+                MapSpecialOffer.instance!.Node.SetActive(true);
+                MapSpecialOffer.instance._offerBtn.SetActive(true);
                 hud.SetActiveMailIndicator(true);
                 User.life.ChangeCount(-1);
 
@@ -250,7 +253,7 @@ public class MapHudTests
                     var screen = ScreenOf(hud);
                     var parts = ShownParts(hud);
                     // All but the ad-free offer, which belongs to another flavour of the game.
-                    Assert.Equal(21, parts.Count);
+                    Assert.Equal(23, parts.Count);
                     // The navigator's tab reaches under its board, past the edge, by design.
                     foreach (var (node, bounds) in parts.Where(static part => part.Node.Name != "Tab"))
                         Assert.True(screen.Union(bounds) == screen, $"{node} leaves the screen");
@@ -333,6 +336,8 @@ public class MapHudTests
             hud.zododudedarCounter.Node.Parent!,
             hud.videoAdvBtn.Node.Child("Prize").Child("Sprite"),
             hud._heartIcon.Node,
+            MapSpecialOffer.instance!._offerBtn,
+            MapSpecialOffer.instance._offerBtn.Child("Timer"),
         ];
         return parts
             .Where(static node => node.IsActiveInTree)

@@ -6,6 +6,26 @@ public class MapSceneTests
 
     static UserData User => UserData.instance;
 
+    /// <summary>Zandrel shows once at a time: the hero on the map stands aside while a window's own Zandrel is up.</summary>
+    [Fact]
+    public void TheHeroStandsAsideWhileAWindowsZandrelIsUp() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(6);
+            MapAlerts.instance.Add("Coming soon", "Levels on the way");
+            game.ReachMap();
+            var alert = game.WaitForWindow<InfoWindowController>();
+            game.RunFor(1);
+            Assert.NotNull(alert.Node.FindBelow<CatFigure>());
+            var map = MapScene.instance!;
+            Assert.False(map.IsHeroShown);
+
+            game.Tap(Key.Escape);
+            game.RunUntil(() => !alert.IsAlive());
+            game.Step(2);
+            Assert.True(map.IsHeroShown);
+        });
+
     [Theory]
     [InlineData(0, 9)]
     [InlineData(4, 4)]

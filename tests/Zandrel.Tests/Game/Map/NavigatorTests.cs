@@ -78,6 +78,28 @@ public class NavigatorTests
             Assert.Equal(("16-20", "0/15", NavigatorItem.starEmptyIcon), Shown(EntryOf(navigator, 2)));
         });
 
+    /// <summary>
+    /// Shut, the tab shows a handle of wood whose parchment ends short of the screen's edge, so that nothing framed is
+    /// cut by it; its map button stands whole on that parchment.
+    /// </summary>
+    [Fact]
+    public void TheShutTabsParchmentAndButtonStayWithinTheScreen() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(3);
+            game.ReachMap();
+            var navigator = AttachNavigator(game);
+            var middle = game.PixelOf(navigator.tab.Node);
+            var edge = navigator.Node.Parent!.ToWorld(Vector2.Zero).X;
+            Assert.True(
+                navigator.tab.Node.Get<Widget>().WorldBounds.Right < edge - 4,
+                "the map button reaches the edge"
+            );
+            using var screen = DrawnScreen.Take();
+            var wood = screen.At(middle with { X = Screen.Width - 3 });
+            Assert.True(wood.Red > wood.Blue + 60 && wood.Red + wood.Green + wood.Blue < 560, $"{wood} at the edge");
+        });
+
     [Fact]
     public void TheTabSlidesThePanelOpenAndShutFromWhereverItIs() =>
         Launch(static game =>

@@ -268,6 +268,73 @@ public sealed class IntegrationTests
             Assert.Contains("\"pop_up_id\":2", report.Member("data").AsText());
         });
 
+    /// <summary>
+    /// The time left in days, hours and minutes shows under each campaign's button, whole and at the text's size, in a
+    /// pill clear of the logo and of the screen's edge, from weeks to minutes; so does the way back on the sponsored map.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "27d 23h 59m, 23h 59m, 9m")]
+    [InlineData("ru", "27д 23ч 59м, 23ч 59м, 9м")]
+    public void ACampaignsButtonHoldsItsTimeOrItsWayBackInAPillUnderIt(string language, string times) =>
+        Launch(
+            game =>
+            {
+                var hud = OnTheMap(game);
+                game.WaitForWindow<IntegrationNewsViewController>();
+                game.Tap(Key.Escape);
+                game.WaitForWindow<BookViewController>();
+                game.Tap(Key.Escape);
+                game.RunUntil(static () => MapUI.callChain is null);
+                var (day, hour, minute) = (86_400, 3_600, 60);
+                var texts = new List<string>();
+                foreach (var left in new[] { 27 * day + 23 * hour + 59 * minute, 23 * hour + 59 * minute, 9 * minute })
+                {
+                    foreach (var campaign in new[] { MapCampaign, BookCampaign })
+                        ButtonOf(campaign).libItem!.dateFinish = QBExtension.GetLocalTimestamp() + left + 30;
+                    game.RunFor(1.1f);
+                    foreach (var campaign in new[] { MapCampaign, BookCampaign })
+                        texts.Add(FitsUnder(ButtonOf(campaign)));
+                }
+                Assert.Equal(times, string.Join(", ", texts.Where(static (_, i) => i % 2 == 0)));
+                Assert.Equal(texts.Where(static (_, i) => i % 2 == 0), texts.Where(static (_, i) => i % 2 == 1));
+
+                game.Click(ButtonOf(MapCampaign).button);
+                game.Click(ShownNews(game.WaitForWindow<IntegrationNewsViewController>()).enterWorldBtn);
+                game.WaitForScene<MapScene>();
+                game.RunUntil(static () => MapUI.callChain is null);
+                game.RunFor(1.5f);
+                var wayBack = ButtonOf(MapCampaign);
+                Assert.Equal(LocaleManager.instance.GetItem("quit-from-social-network"), FitsUnder(wayBack));
+                var door = wayBack.wayBackMark!;
+                var caption = wayBack.timerlabel;
+                Assert.True(door.X + 10 <= caption.Node.X + caption.PrintedBounds.Left);
+            },
+            new() { Language = language }
+        );
+
+    /// <summary>
+    /// The button's pill, tested to lie under its logo, reaching out to the map's side, and 4 units or more off the
+    /// screen's edge, and the text that it shows whole.
+    /// </summary>
+    static string FitsUnder(IntegrationButtonController button)
+    {
+        var pill = button.timerPanel.Get<UiSprite>();
+        var label = button.timerlabel;
+        Assert.True(pill.Node.IsActiveInTree);
+        Assert.True(pill.Node.X >= 0);
+        Assert.True(pill.Node.ToWorld(new Vector2(-pill.Size.X / 2, 0)).X >= 4 - Screen.Width / 2f);
+        var logo = button.uiSprite;
+        var logoBottom = logo.Node.ToWorld(new Vector2(0, -logo.Size.Y / 2)).Y;
+        Assert.True(pill.Node.ToWorld(new Vector2(0, pill.Size.Y / 2)).Y <= logoBottom + logo.Size.Y / 10);
+        Assert.False(label.IsCutShort, label.Text);
+        Assert.True(
+            label.PrintedFontSize >= 20,
+            $"{label.Text} at {label.PrintedFontSize}, {label.PrintedSize.X} wide"
+        );
+        Assert.True(Math.Abs(label.Node.X) + label.PrintedSize.X / 2 <= pill.Size.X / 2, label.Text);
+        return label.Text;
+    }
+
     [Fact]
     public void OnTheSponsoredMapAMapCampaignsButtonLeadsBackToTheMainMap() =>
         Launch(static game =>

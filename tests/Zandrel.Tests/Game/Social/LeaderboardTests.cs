@@ -209,10 +209,10 @@ public class LeaderboardTests
     /// map: the news names whom it is about, and its share posts that news, naming the friend beaten.
     /// </summary>
     [Theory]
-    [InlineData(1, 5000, "Best", "Alina 5000, Yozhik 1296, Yenot 1259", "I am first among my friends on level 1.")]
-    [InlineData(1, 1296, "Best", "Alina 1296, Yozhik 1296, Yenot 1259", "I am first among my friends on level 1.")]
-    [InlineData(1, 1200, "ScoreOutrun", "Alina 1200, Bao 1185", "Bao, I have beaten your score on level 1!")]
-    [InlineData(2, 900, "LevelOutrun", "Alina 900, Kvakva 0", "Kvakva, I have passed you on the map.")]
+    [InlineData(1, 5000, "Best", "Alina 5,000; Yozhik 1,296; Yenot 1,259", "I am first among my friends on level 1.")]
+    [InlineData(1, 1296, "Best", "Alina 1,296; Yozhik 1,296; Yenot 1,259", "I am first among my friends on level 1.")]
+    [InlineData(1, 1200, "ScoreOutrun", "Alina 1,200; Bao 1,185", "Bao, I have beaten your score on level 1!")]
+    [InlineData(2, 900, "LevelOutrun", "Alina 900; Kvakva 0", "Kvakva, I have passed you on the map.")]
     public void TheWinWindowTellsHowThePlayStandsAgainstFriends(
         int level,
         int score,
@@ -234,7 +234,7 @@ public class LeaderboardTests
             Assert.Equal(
                 people,
                 string.Join(
-                    ", ",
+                    "; ",
                     part.Children.Where(static place => place.IsActive && place.FindChild("Name") is not null)
                         .Select(static place =>
                             place.Child("Name").Get<Label>().Text + " " + place.Child("Score").Get<Label>().Text

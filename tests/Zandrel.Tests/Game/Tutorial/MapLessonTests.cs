@@ -45,6 +45,9 @@ public class MapLessonTests
             Assert.True(Vector2.Distance(game.PixelOf(next.Node), HolePixel()) < 2);
             var cat = MapUI.instance!.TutorialCat!;
             Assert.True(Screen.SafeArea.Contains(game.PixelOf(cat.FindBelow<CatFigure>()!.Node)));
+            // One Zandrel at a time: the hero on the lit level stands aside for the lesson's.
+            var map = MapScene.instance!;
+            Assert.False(map.IsHeroShown);
 
             var camera = game.MapCamera;
             var won = game.PixelOf(game.ButtonOf(1).Node);
@@ -96,6 +99,50 @@ public class MapLessonTests
                     );
             },
             new() { Portrait = portrait, Language = language }
+        );
+
+    /// <summary>
+    /// Whichever level the lesson lights, in the middle of the map or near its bottom, neither the cat nor its bubble
+    /// hides that level's button, lying or standing.
+    /// </summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(5, false)]
+    [InlineData(8, false)]
+    [InlineData(2, true)]
+    [InlineData(5, true)]
+    [InlineData(8, true)]
+    public void TheCatAndItsBubbleLeaveTheLitLevelInSight(int level, bool portrait) =>
+        Launch(
+            game =>
+            {
+                game.SetUpPlayer(level, pastTutorial: false);
+                UserData.instance.tutorial.passedScenarios.AddRange([0, 1]);
+                game.ReachMap();
+                var bank = game.WaitForWindow<WindowBankController>();
+                game.Click((Screen.IsPortrait ? bank.viewPortrait : bank.viewLandscape).closeBtn);
+                game.RunUntil(static () => Dimmer.IsActive && TutorialCatAnimationSlide.catOpened);
+                game.RunFor(2);
+
+                var cat = MapUI.instance!.TutorialCat!;
+                var slide = cat.Find<TutorialCatAnimationSlide>()!;
+                var button = game.ButtonOf(level).Node;
+                var lit = Bounds.Of(button).Transformed(button.WorldMatrix);
+                var litPixels = Rect.Spanning(
+                    Camera.World.WorldToScreen(new(lit.Left, lit.Bottom)),
+                    Camera.World.WorldToScreen(new(lit.Right, lit.Top))
+                );
+                foreach (var cover in new[] { cat.FindBelow<CatFigure>()!.Node, slide.textBubble })
+                {
+                    var world = OnScreen(cover);
+                    var pixels = Rect.Spanning(
+                        Camera.Ui.WorldToScreen(new(world.Left, world.Bottom)),
+                        Camera.Ui.WorldToScreen(new(world.Right, world.Top))
+                    );
+                    Assert.False(pixels.Overlaps(litPixels), $"{cover} at {pixels} hides level {level} at {litPixels}");
+                }
+            },
+            new() { Portrait = portrait }
         );
 
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
