@@ -92,8 +92,6 @@ public static partial class HUDWidget
             Gui.Skin = shownSkin;
             // It keeps the size it was laid out with, which the window grows from to hold its content, and goes
             // where it is dragged, but never past an edge of the screen.
-            if (drawn.Width > 0)
-                DebugPanel.RimAround(drawn);
             drawn = Gui.Window(WindowId, window, Draw, style: shownSkin.Window, keepOnScreen: true);
             // Grown at its first showing, it moves back by half its growth, so that it stays in the middle.
             var growth = isCentred ? Vector2.Zero : (drawn.Size - window.Size) / 2;

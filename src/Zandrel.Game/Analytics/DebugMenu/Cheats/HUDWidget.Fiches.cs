@@ -98,9 +98,10 @@ public static partial class HUDWidget
                 Height = RowHeight * rows,
             };
             windowSize = asked.Size;
-            if (shown.Count > 0)
-                DebugPanel.Shadow(fichWindow);
-            var placed = Gui.Window(WindowId, asked, _ => DrawButtons(shown), style: DebugPanel.Window);
+            // With nothing to offer in a scene, the menu draws no frame either.
+            var frame =
+                shown.Count > 0 ? shownSkin.Window : shownSkin.Window with { Image = null, Background = Color.Clear };
+            var placed = Gui.Window(WindowId, asked, _ => DrawButtons(shown), style: frame);
             fichWindow = placed with { Height = shown.Count == 0 ? 0 : placed.Height };
         }
 
@@ -127,8 +128,6 @@ public static partial class HUDWidget
 
         void DrawButtons(List<(HUDComponents Entry, string Label)> shown)
         {
-            if (shown.Count > 0)
-                DebugPanel.Frame(windowSize);
             var padding = Gui.Skin.Window.Padding.Left;
             for (var i = 0; i < shown.Count; i++)
             {
