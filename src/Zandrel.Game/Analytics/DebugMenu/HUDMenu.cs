@@ -12,8 +12,8 @@ public sealed partial class HUDMenu : Component
     const float MenuWidth = 120;
 
     /// <summary>
-    /// Where the menu starts on a lying screen, in its own pixels: at the top left, where the menu unfolded stays
-    /// clear of the windows in the middle of the screen.
+    /// Where the menu starts on a lying screen, in its own pixels: at the top left, where the menu unfolded leaves
+    /// the board and the buttons of a window in the middle free, as a tester uses them with the menu open.
     /// </summary>
     static readonly Vector2 LandscapeHome = new(10, 60);
 
