@@ -12,10 +12,11 @@ public sealed partial class HUDMenu : Component
     const float MenuWidth = 120;
 
     /// <summary>
-    /// Where the menu starts on a lying screen, in its own pixels: at the top left, where the menu unfolded leaves
-    /// the board and the buttons of a window in the middle free, as a tester uses them with the menu open.
+    /// Where the menu starts on a lying screen, in its own pixels: at the left, below the map's buttons and the
+    /// level's move counter, as high as the menu unfolded in two columns still fits the screen below it. There it
+    /// leaves the board and the buttons of a window in the middle free, as a tester uses them with the menu open.
     /// </summary>
-    static readonly Vector2 LandscapeHome = new(10, 60);
+    static readonly Vector2 LandscapeHome = new(10, 183);
 
     /// <summary>Where it starts on an upright screen: below the level's panel and the map's left column of buttons.</summary>
     static readonly Vector2 PortraitHome = new(15, 216);
@@ -170,13 +171,17 @@ public sealed partial class HUDMenu : Component
 
     void DrawMenu(int id)
     {
-        var width = windowSize.X - 2 * Padding;
+        // "DEBUG" keeps the folded menu's width, so that it stays where it was, clear of the cheat menu beside it;
+        // unfolded, the rest of its row is the handle that moves the window.
+        var width = MenuWidth - 2 * Padding;
         if (Gui.Button("DEBUG", Gui.Skin.Button, Cell(0, 0) with { Width = width }))
             showMenu = !showMenu;
         if (!isUnfolded)
             DebugPanel.GripIn(Cell(1, 0) with { Width = width });
         else
         {
+            var beside = Cell(0, 0).X + width;
+            DebugPanel.GripIn(Cell(0, 0) with { X = beside, Width = windowSize.X - Padding - beside });
             for (var i = 0; i < hudWidgets.Count; i++)
             {
                 var cell = Cell(1 + i / columns, i % columns);

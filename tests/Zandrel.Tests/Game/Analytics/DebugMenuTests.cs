@@ -159,6 +159,28 @@ public class DebugMenuTests
             }
         );
 
+    /// <summary>On either screen the folded menu starts below the level's move counter, which stays in sight.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFoldedMenuStartsBelowTheMoveCounter(bool portrait) =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                game.StartLevel(25);
+                game.Step();
+                var scale = HUDMenu.GuiScale * Menu.toolbarScale;
+                var top = Screen.Height - Menu.menuWindowRect.Y * scale;
+                var counter = game.PixelOf(Stage.Find<RestrictionPanelController>()!.labelCount.Node);
+                Assert.InRange(top + DebugPanel.FrameOutset, 0, counter.Y - 40);
+            },
+            DebugBuild with
+            {
+                Portrait = portrait,
+            }
+        );
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
