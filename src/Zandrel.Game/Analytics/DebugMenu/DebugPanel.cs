@@ -82,6 +82,15 @@ public static class DebugPanel
             CornerRadius = 24,
         };
 
+    /// <summary>The kit's round button of that hue, its white text rimmed.</summary>
+    public static GuiStyle Round(Hue hue) =>
+        Button(hue) with
+        {
+            Image = Sprite($"round-{hue.ToString().ToLowerInvariant()}"),
+            ImageOutset = 0,
+            Padding = GuiEdges.All(8),
+        };
+
     /// <summary>A switch in a row of its own: the kit's check box with its tick, and its label in ink beside it.</summary>
     public static GuiStyle Toggle =>
         new()
