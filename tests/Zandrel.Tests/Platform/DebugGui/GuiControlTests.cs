@@ -1,4 +1,3 @@
-using SkiaSharp;
 using static Zandrel.Tests.GuiScript;
 
 namespace Zandrel.Tests;
