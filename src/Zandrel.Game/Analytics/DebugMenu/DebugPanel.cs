@@ -201,6 +201,10 @@ public static class DebugPanel
             FontSize = button.FontSize,
         };
 
+    /// <summary>The style of a button that cannot be pressed now: the kit's grey one.</summary>
+    public static GuiStyle Greyed(GuiStyle button) =>
+        button.Image is null ? button : button with { Image = Sprite("button-grey"), Outline = Palette.Edge(Hue.Grey) };
+
     /// <summary>The style of a button that leaves a window without acting: blue, as every button but the main one.</summary>
     public static GuiStyle Quiet(GuiStyle button) => button;
 
