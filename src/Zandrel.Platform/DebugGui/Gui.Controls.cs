@@ -36,7 +36,7 @@ public static partial class Gui
         var rect = Place(TextSize(text, style), growsWide: true, style, at);
         if (IsMeasuring)
             return;
-        DrawList.Fill(Matrix, rect, Tinted(style.Background), style.CornerRadius);
+        Face(DrawList, rect, style, style.Background);
         DrawText(rect, text, style, style.TextColor);
     }
 
@@ -51,7 +51,7 @@ public static partial class Gui
         NotePressable(text, rect);
         var id = NextId();
         var isClicked = Clicked(id, rect);
-        DrawList.Fill(Matrix, rect, Tinted(Background(style, id, rect)), style.CornerRadius);
+        Face(DrawList, rect, style, Background(style, id, rect));
         DrawText(rect, text, style, style.TextColor);
         return isClicked;
     }
@@ -71,8 +71,10 @@ public static partial class Gui
         if (Clicked(id, rect))
             value = !value;
         var box = new GuiRect(rect.X + style.Padding.Left, rect.Center.Y - mark / 2, mark, mark);
-        DrawList.Fill(Matrix, box, Tinted(Background(style, id, rect)), style.CornerRadius);
-        if (value)
+        Face(DrawList, box, style, Background(style, id, rect));
+        if (value && style.MarkImage is { } tick)
+            DrawList.Picture(Matrix, box.Inset(GuiEdges.All(mark * MarkInset / 2)), tick, 1, Tinted(style.MarkColor));
+        else if (value)
             DrawList.Fill(
                 Matrix,
                 box.Inset(GuiEdges.All(mark * MarkInset)),
@@ -138,7 +140,22 @@ public static partial class Gui
         var inner = rect.Inset(style.Padding);
         var block = GuiText.Lay(text, style.FontSize, style.WordWrap ? inner.Width : float.PositiveInfinity, isRich);
         if (block.Size.X > 0)
-            DrawList.Text(Matrix, Aligned(inner, block.Size, style.Alignment), block, Tinted(color));
+            DrawList.Text(
+                Matrix,
+                Aligned(inner, block.Size, style.Alignment),
+                block,
+                Tinted(color),
+                style.Outline is { } rim ? Tinted(rim) : null
+            );
+    }
+
+    /// <summary>The face of a control in a state's colour: its picture tinted by it, or a flat fill of it.</summary>
+    static void Face(GuiDrawList list, GuiRect rect, GuiStyle style, Color color)
+    {
+        if (style.Image is { } image)
+            list.Picture(Matrix, rect.Inset(GuiEdges.All(-style.ImageOutset)), image, style.ImageScale, Tinted(color));
+        else
+            list.Fill(Matrix, rect, Tinted(color), style.CornerRadius);
     }
 
     /// <summary>Where text of a size goes in a box: across by the alignment, and upright in the middle.</summary>

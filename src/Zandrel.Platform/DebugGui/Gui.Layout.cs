@@ -116,7 +116,7 @@ public static partial class Gui
         position = Vector2.Clamp(position, Vector2.Zero, maxScroll);
 
         var list = DrawList;
-        list.Fill(Matrix, area, Tinted(style.Background), style.CornerRadius);
+        Face(list, area, style, style.Background);
         if (showsBar)
             DrawBar(list, id, track, thumbHeight, maxScroll.Y > 0 ? position.Y / maxScroll.Y : 0);
         var view = showsBar ? area with { Width = area.Width - ScrollBarWidth } : area;

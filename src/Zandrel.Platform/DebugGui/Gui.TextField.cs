@@ -76,7 +76,7 @@ public static partial class Gui
     {
         var list = DrawList;
         var background = hasFocus ? style.ActiveBackground : style.Background;
-        list.Fill(Matrix, rect, Tinted(background), style.CornerRadius);
+        Face(list, rect, style, background);
 
         var inner = rect.Inset(style.Padding);
         var block = GuiText.Lay(text, style.FontSize, float.PositiveInfinity, isRich: false);

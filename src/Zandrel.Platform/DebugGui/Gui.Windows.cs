@@ -116,12 +116,18 @@ public static partial class Gui
         state.BeginDrawing();
         var list = state.DrawList;
         var matrix = Matrix;
-        list.Fill(matrix, state.Rect, Tinted(style.Background), style.CornerRadius);
+        Face(list, state.Rect, style, style.Background);
         if (title is not null)
         {
             var text = GuiText.Lay(title, style.FontSize, float.PositiveInfinity);
             var titleArea = new GuiRect(state.Rect.X, state.Rect.Y + style.Padding.Top, state.Rect.Width, header);
-            list.Text(matrix, Aligned(titleArea, text.Size, style.Alignment), text, Tinted(style.TextColor));
+            list.Text(
+                matrix,
+                Aligned(titleArea, text.Size, style.Alignment),
+                text,
+                Tinted(style.TextColor),
+                style.Outline is { } rim ? Tinted(rim) : null
+            );
         }
         list.Clip(matrix, state.Rect);
         window = state;

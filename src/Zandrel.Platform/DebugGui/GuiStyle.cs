@@ -44,6 +44,25 @@ public sealed record GuiStyle
 
     public float CornerRadius { get; set; }
 
+    /// <summary>
+    /// A picture drawn as the control's face in place of the flat background, stretched but for its border; the
+    /// background of the control's state then tints it. A picture with no top or bottom border, such as a pill,
+    /// is scaled as a whole to the control's height, so that its round ends stay round.
+    /// </summary>
+    public Sprite? Image { get; set; }
+
+    /// <summary>GUI pixels to a unit of <see cref="Image"/>'s border.</summary>
+    public float ImageScale { get; set; } = 1;
+
+    /// <summary>How far <see cref="Image"/> reaches beyond the control on every side, in GUI pixels: a window's frame.</summary>
+    public float ImageOutset { get; set; }
+
+    /// <summary>A picture for the mark of a toggle that is on, tinted by <see cref="MarkColor"/>.</summary>
+    public Sprite? MarkImage { get; set; }
+
+    /// <summary>A rim around the letters, repeated a little lower as a drop, as the game's light text has.</summary>
+    public Color? Outline { get; set; }
+
     /// <summary>The height of one line of text with its padding, or the fixed height.</summary>
     public float LineHeight => FixedHeight > 0 ? FixedHeight : FontSize * Typeface.LineHeight + Padding.Vertical;
 }

@@ -1,8 +1,9 @@
 namespace Zandrel.Game;
 
 /// <summary>
-/// The look of the testers' panels: an opaque slate window in a lit rim over a soft shadow, a blue header button,
-/// and rows of controls laid on a grid, so that the panels read as one tool kit over any scene.
+/// The look of the testers' panels, drawn with the game's own window kit: a wooden frame round a parchment, a green
+/// main button and blue ones for the rest, raised rows with the kit's check boxes, white fields, and the log in a dark
+/// sunken well, so that the tools read as part of the game over any scene.
 /// </summary>
 public static class DebugPanel
 {
@@ -13,117 +14,199 @@ public static class DebugPanel
     public const float RowHeight = 56;
 
     /// <summary>Between the rim and the controls, and between columns.</summary>
-    public const float Inset = 5;
+    public const float Inset = 8;
 
     /// <summary>Between two columns of controls.</summary>
-    public const float ColumnGap = 10;
+    public const float ColumnGap = 8;
 
-    const float RimWidth = 2;
-    const float Radius = 10;
-    const float ShadowDrop = 6;
+    /// <summary>The window's picture at this fraction of its size: a frame as thick as a tool panel wants.</summary>
+    const float FrameScale = 0.6f;
 
-    static readonly Color Slate = Color.Hex(0x1B2131);
-    static readonly Color Rim = Color.Hex(0x56668C);
-    static readonly Color RowFace = Color.Hex(0x2A3348);
-    static readonly Color Well = Color.Hex(0x0F131C);
-    static readonly Color WellLit = Color.Hex(0x1F2638);
-    static readonly Color Mark = Color.Hex(0x7FD36B);
-    static readonly Color Blue = Color.Hex(0x3766BE);
-    static readonly Color BlueLit = Color.Hex(0x4A7BD6);
-    static readonly Color BluePressed = Color.Hex(0x2A4F96);
-    static readonly Color Grip = Color.Hex(0x56668C);
+    /// <summary>From the picture's edge to its parchment, in the picture's units: the frame and its shadow.</summary>
+    const float FrameDepth = 40;
 
-    /// <summary>The window itself: the rim, inside which <see cref="Frame"/> lays the slate.</summary>
+    /// <summary>How far the wooden frame lies outside a window, which is all parchment.</summary>
+    public const float FrameOutset = FrameDepth * FrameScale;
+
+    const float CardScale = 0.5f;
+
+    const float SmallFrameScale = 0.25f;
+
+    const float ButtonOutset = 6;
+
+    /// <summary>Lighter than a game window's curtain: the tools act on the game, which stays in view.</summary>
+    const float VeilAlpha = 0.45f;
+
+    static readonly Color Face = Color.Hex(0xF4F4F4);
+    static readonly Color Lit = Color.White;
+    static readonly Color Pressed = Color.Hex(0xC8C8C8);
+    static readonly Color LogWell = Color.Hex(0x222A5C);
+    static readonly Color LogWellRim = Color.Hex(0x141238);
+
+    /// <summary>A window: the parchment inside the frame, with the ink of the game's windows for its title.</summary>
     public static GuiStyle Window =>
         new()
         {
-            Background = Rim,
+            Background = Color.White,
+            Image = Sprite("window"),
+            ImageScale = FrameScale,
+            ImageOutset = FrameOutset,
+            TextColor = Palette.Ink,
+            FontSize = FontSize,
             Padding = GuiEdges.All(Inset),
-            CornerRadius = Radius,
-        };
-
-    /// <summary>The slate of a window with no rim of its own, such as a monitor's.</summary>
-    public static GuiStyle Plain =>
-        Window with
-        {
-            Background = Slate,
-            Padding = GuiEdges.All(8),
             Alignment = GuiAlignment.Center,
+            CornerRadius = 12,
         };
 
-    /// <summary>The main button of a panel: blue, its text centred.</summary>
-    public static GuiStyle Header =>
+    /// <summary>A window whose controls flow inside it, such as a monitor's or a console's.</summary>
+    public static GuiStyle Plain => Window;
+
+    /// <summary>The main button of a panel: the kit's green one, its white text rimmed.</summary>
+    public static GuiStyle Header => Button(Hue.Green);
+
+    /// <summary>A kit button of that hue, a fingertip high.</summary>
+    public static GuiStyle Button(Hue hue) =>
         new()
         {
-            Background = Blue,
-            HoverBackground = BlueLit,
-            ActiveBackground = BluePressed,
+            Background = Face,
+            HoverBackground = Lit,
+            ActiveBackground = Pressed,
+            Image = Sprite($"button-{hue.ToString().ToLowerInvariant()}"),
+            // The picture's shadow and side lie inside it: reaching past the control, its face is the control's height.
+            ImageOutset = ButtonOutset,
+            TextColor = Color.White,
+            Outline = Palette.Edge(hue),
             Alignment = GuiAlignment.Center,
             FontSize = FontSize,
-            Padding = new(12, 4, 12, 4),
-            CornerRadius = 8,
+            Padding = new(24, 16, 24, 16),
+            CornerRadius = 24,
         };
 
-    /// <summary>A switch in a row of its own: a dark well with a green mark, and its label beside it.</summary>
+    /// <summary>The kit's round button of that hue, its white text rimmed.</summary>
+    public static GuiStyle Round(Hue hue) =>
+        Button(hue) with
+        {
+            Image = Sprite($"round-{hue.ToString().ToLowerInvariant()}"),
+            ImageOutset = 0,
+            Padding = GuiEdges.All(8),
+        };
+
+    /// <summary>A switch in a row of its own: the kit's check box with its tick, and its label in ink beside it.</summary>
     public static GuiStyle Toggle =>
         new()
         {
-            Background = Well,
-            HoverBackground = WellLit,
-            ActiveBackground = Well,
-            MarkColor = Mark,
+            Background = Color.White,
+            HoverBackground = Color.White,
+            ActiveBackground = Pressed,
+            Image = Sprite("checkbox"),
+            MarkImage = Sprite("tick"),
+            MarkColor = Color.White,
+            TextColor = Palette.Ink,
             FontSize = FontSize,
             FixedHeight = RowHeight,
             Padding = new(14, 4, 14, 4),
-            CornerRadius = 5,
+            CornerRadius = 6,
+        };
+
+    /// <summary>A white field in the kit's sunken rim, its text in ink.</summary>
+    static GuiStyle Field =>
+        new()
+        {
+            Background = Color.White,
+            HoverBackground = Color.White,
+            ActiveBackground = Color.White,
+            Image = Sprite("field"),
+            ImageScale = CardScale,
+            TextColor = Palette.Ink,
+            MarkColor = Palette.Ink,
+            FontSize = FontSize,
+            Padding = new(14, 16, 14, 16),
+            CornerRadius = 8,
         };
 
     /// <summary>
-    /// The skin of the log consoles: the panel's slate and blue buttons, the log in the panel's text size, switches
-    /// in rows, and a scroll bar wide enough for a finger.
+    /// The skin of the log consoles: kit buttons, the log in the panel's text size in a dark well where its
+    /// colours read, switches in rows, and a scroll bar wide enough for a finger.
     /// </summary>
     public static GuiSkin Console()
     {
-        var skin = GuiSkin.Plain().Copy();
-        skin.Window = Plain;
-        skin.Label = skin.Label with { FontSize = FontSize };
-        // A header button of one line is a fingertip high; full screen fixes its own height.
-        skin.Button = Header with
+        var skin = Base();
+        // A console may be anchored to an edge of the screen: its frame lies inside it, so that none is cut.
+        skin.Window = Window with
         {
-            CornerRadius = 6,
-            Padding = new(12, 16, 12, 16),
+            ImageOutset = 0,
+            Padding = GuiEdges.All(FrameOutset + Inset),
         };
+        skin.Button = Button(Hue.Blue);
         skin.Toggle = Toggle with { FixedHeight = 0, Padding = new(8, 16, 8, 16) };
-        skin.ScrollBar = skin.ScrollBar with { FixedWidth = 16, CornerRadius = 8 };
-        skin.Spacing = 8;
+        skin.ScrollView = new()
+        {
+            Background = LogWell,
+            CornerRadius = 12,
+            Padding = GuiEdges.All(0),
+        };
+        skin.ScrollBar = skin.ScrollBar with
+        {
+            Background = LogWellRim,
+            MarkColor = Palette.Wood,
+            HoverBackground = Color.Hex(0xD08A44),
+            ActiveBackground = Palette.Gold,
+            FixedWidth = 16,
+            CornerRadius = 8,
+        };
         return skin;
     }
 
-    /// <summary>
-    /// The skin of a cheat's window, in screen pixels: its text and its fingertip rows at the panel's sizes, blue
-    /// actions and a quieter "Close".
-    /// </summary>
+    /// <summary>The skin of a cheat's window, in screen pixels: ink on parchment, fingertip rows and blue actions.</summary>
     public static GuiSkin Cheat()
     {
-        var skin = GuiSkin.Plain().Copy();
-        skin.Window = Plain with { Padding = GuiEdges.All(16) };
-        skin.Label = skin.Label with { FontSize = FontSize, Padding = new(4, 16, 4, 16) };
-        skin.Button = Header with { Padding = new(12, 16, 12, 16) };
+        var skin = Base();
+        skin.Window = Window with { Padding = GuiEdges.All(16) };
+        skin.Label = skin.Label with { Padding = new(4, 16, 4, 16) };
+        skin.Button = Button(Hue.Blue);
         skin.Toggle = Toggle with { FixedHeight = 0, Padding = new(8, 16, 8, 16) };
-        skin.TextField = skin.TextField with { FontSize = FontSize, Padding = new(10, 16, 10, 16), CornerRadius = 6 };
+        return skin;
+    }
+
+    /// <summary>What every panel's skin shares: the framed window, ink labels, fields and kit controls.</summary>
+    static GuiSkin Base()
+    {
+        var skin = GuiSkin.Plain().Copy();
+        skin.Window = Window;
+        skin.Label = skin.Label with { FontSize = FontSize, TextColor = Palette.Ink };
+        skin.TextField = Field;
         skin.Box = skin.Box with { FontSize = FontSize };
         skin.Spacing = 8;
         return skin;
     }
 
-    /// <summary>The style of a button that leaves a window without acting: slate, beside the blue actions.</summary>
-    public static GuiStyle Quiet(GuiStyle button) =>
-        button with
+    /// <summary>
+    /// A window style with a frame thin enough for a small monitor along the top of the screen, whose frame would
+    /// otherwise run off it.
+    /// </summary>
+    public static GuiStyle Small(GuiStyle window) =>
+        window.Image is null
+            ? window
+            : window with
+            {
+                ImageScale = SmallFrameScale,
+                ImageOutset = FrameDepth * SmallFrameScale,
+            };
+
+    /// <summary>The style of the button that does a window's one thing: the green one, beside the blue.</summary>
+    public static GuiStyle Main(GuiStyle button) =>
+        Header with
         {
-            Background = Color.Hex(0x46516B),
-            HoverBackground = Color.Hex(0x56627F),
-            ActiveBackground = Color.Hex(0x353E53),
+            Padding = button.Padding,
+            FontSize = button.FontSize,
         };
+
+    /// <summary>The style of a button that cannot be pressed now: the kit's grey one.</summary>
+    public static GuiStyle Greyed(GuiStyle button) =>
+        button.Image is null ? button : button with { Image = Sprite("button-grey"), Outline = Palette.Edge(Hue.Grey) };
+
+    /// <summary>The style of a button that leaves a window without acting: blue, as every button but the main one.</summary>
+    public static GuiStyle Quiet(GuiStyle button) => button;
 
     /// <summary>
     /// The skin with every size multiplied by the factor: a skin drawn in screen pixels under a GUI scaled by s
@@ -150,6 +233,8 @@ public static class DebugPanel
             FixedWidth = style.FixedWidth * factor,
             FixedHeight = style.FixedHeight * factor,
             CornerRadius = style.CornerRadius * factor,
+            ImageScale = style.ImageScale * factor,
+            ImageOutset = style.ImageOutset * factor,
             Padding = new(
                 style.Padding.Left * factor,
                 style.Padding.Top * factor,
@@ -158,54 +243,55 @@ public static class DebugPanel
             ),
         };
 
-    static GuiStyle Face(Color color, float radius) =>
-        new()
-        {
-            Background = color,
-            HoverBackground = color,
-            ActiveBackground = color,
-            CornerRadius = radius,
-        };
-
     /// <summary>
-    /// The shadow under a window where it was last drawn, in the screen's controls before the window, so that it
-    /// lies under it.
+    /// A veil over the whole screen, in the screen's controls before the window that stands over it: the game behind
+    /// dims while the window is open, and still takes the presses that miss the window, as a tester uses the tools on it.
     /// </summary>
-    public static void Shadow(GuiRect window) =>
-        Gui.Box("", Face(Color.Hex(0x000000, 0.3f), Radius), window.Moved(new(0, ShadowDrop)));
-
-    /// <summary>
-    /// The rim and the shadow around a window with a slate of its own, where it was last drawn, in the screen's
-    /// controls before the window.
-    /// </summary>
-    public static void RimAround(GuiRect window)
+    public static void Veil()
     {
-        Shadow(window);
-        Gui.Box("", Face(Rim, Radius + RimWidth), window.Inset(GuiEdges.All(-RimWidth)));
+        var whole = new GuiRect(0, 0, Gui.ScreenWidth, Gui.ScreenHeight);
+        if (Matrix3x2.Invert(Gui.Matrix, out var inverse))
+            whole = whole.Transformed(inverse);
+        Gui.Box("", new() { Background = Palette.Curtain with { A = VeilAlpha } }, whole);
     }
 
     /// <summary>A dim hint over an empty field, where the field last went.</summary>
     public static void Hint(string text, GuiRect field, GuiStyle fieldStyle) =>
-        Gui.Label(text, fieldStyle with { TextColor = Color.Hex(0x7C869C), Background = Color.Clear }, field);
+        Gui.Label(
+            text,
+            fieldStyle with
+            {
+                TextColor = Palette.SoftInk with { A = 0.7f },
+                Background = Color.Clear,
+                Image = null,
+            },
+            field
+        );
 
-    /// <summary>The slate inside the rim of a window of that size; the first thing a window's content draws.</summary>
-    public static void Frame(Vector2 size) =>
-        Gui.Box("", Face(Slate, Radius - RimWidth), new GuiRect(0, 0, size.X, size.Y).Inset(GuiEdges.All(RimWidth)));
+    /// <summary>The raised card of a row that holds a switch, drawn before the switch.</summary>
+    public static void RowBack(GuiRect row) =>
+        Gui.Box(
+            "",
+            new()
+            {
+                Background = Color.White,
+                Image = Sprite("row"),
+                ImageScale = CardScale / Math.Max(Gui.Matrix.M11, 0.01f),
+            },
+            row
+        );
 
-    /// <summary>The face of a row that holds a switch, drawn before the switch.</summary>
-    public static void RowBack(GuiRect row) => Gui.Box("", Face(RowFace, 8), row);
-
-    /// <summary>Three short bars in the middle of a rectangle: the window can be taken there and moved.</summary>
+    /// <summary>Three short grooves in the middle of a rectangle: the window can be taken there and moved.</summary>
     public static void GripIn(GuiRect area)
     {
-        const float barWidth = 32;
-        const float barHeight = 4;
-        const float barGap = 6;
+        var unit = 1 / Math.Max(Gui.Matrix.M11, 0.01f);
+        var (barWidth, barHeight, barGap) = (40 * unit, 4 * unit, 6 * unit);
+        var groove = new GuiStyle { Background = Palette.SoftInk with { A = 0.55f }, CornerRadius = barHeight / 2 };
         var top = area.Center.Y - (3 * barHeight + 2 * barGap) / 2;
         for (var bar = 0; bar < 3; bar++)
             Gui.Box(
                 "",
-                Face(Grip, barHeight / 2),
+                groove,
                 new(area.Center.X - barWidth / 2, top + bar * (barHeight + barGap), barWidth, barHeight)
             );
     }
@@ -213,4 +299,6 @@ public static class DebugPanel
     /// <summary>The width of a column that holds each of the texts as a switch.</summary>
     public static float ColumnWidth(IEnumerable<string> texts, GuiStyle style) =>
         texts.Select(text => Gui.ToggleSize(text, style).X).DefaultIfEmpty(0).Max();
+
+    static Sprite? Sprite(string name) => Resources.FindSprite(Kit.UiAtlas, name);
 }

@@ -9,9 +9,17 @@ public sealed partial class HUDMenu : Component
     /// <summary>The tool that places itself elsewhere in the scene, not under the menu.</summary>
     public const string RecorderName = "EventRecorder";
 
-    const float MenuX = 10;
-    const float MenuY = 60;
     const float MenuWidth = 120;
+
+    /// <summary>
+    /// Where the menu starts on a lying screen, in its own pixels: at the left, below the map's buttons and the
+    /// level's move counter, as high as the menu unfolded in two columns still fits the screen below it. There it
+    /// leaves the board and the buttons of a window in the middle free, as a tester uses them with the menu open.
+    /// </summary>
+    static readonly Vector2 LandscapeHome = new(10, 183);
+
+    /// <summary>Where it starts on an upright screen: below the level's panel and the map's left column of buttons.</summary>
+    static readonly Vector2 PortraitHome = new(15, 216);
 
     /// <summary>Room around each row of toggles, in the menu's own pixels.</summary>
     const float RowMargin = 10;
@@ -29,6 +37,7 @@ public sealed partial class HUDMenu : Component
     Vector2 windowSize;
     GuiSkin? shownSkin;
     float shownScale;
+    bool wasPortrait;
 
     public List<HUDComponents> hudWidgets = [];
     public GuiSkin menuSkin = DefaultSkin();
@@ -77,7 +86,9 @@ public sealed partial class HUDMenu : Component
     protected override void OnCreate()
     {
         _instance = this;
-        menuWindowRect = new(MenuX, MenuY, MenuWidth, RowHeight * hudWidgets.Count);
+        wasPortrait = Screen.Height > Screen.Width;
+        var home = Home(wasPortrait);
+        menuWindowRect = new(home.X, home.Y, MenuWidth, RowHeight * hudWidgets.Count);
         DebugGate.Admit(this);
     }
 
@@ -112,6 +123,7 @@ public sealed partial class HUDMenu : Component
             (shownSkin, shownScale) = (DebugPanel.Scaled(menuSkin, 1 / scale), scale);
         Gui.Skin = shownSkin;
         isUnfolded = showMenu;
+        FollowTheScreen();
         columns = isUnfolded ? ColumnsThatFit(Screen.Height / scale) : 1;
         columnWidth = DebugPanel.ColumnWidth(hudWidgets.Select(static entry => entry.button_name), shownSkin.Toggle);
         var rows = isUnfolded ? 1 + ToggleRows : 2;
@@ -124,8 +136,23 @@ public sealed partial class HUDMenu : Component
             Height = RowHeight * rows,
         };
         windowSize = asked.Size;
-        DebugPanel.Shadow(menuWindowRect);
-        menuWindowRect = Gui.Window(MenuWindowId, asked, DrawMenu, style: DebugPanel.Window, keepOnScreen: true);
+        // Unfolded, the menu is a window of its own over the dimmed game, which waits until it folds.
+        if (isUnfolded)
+            DebugPanel.Veil();
+        menuWindowRect = Gui.Window(MenuWindowId, asked, DrawMenu, style: shownSkin.Window, keepOnScreen: true);
+    }
+
+    static Vector2 Home(bool portrait) => portrait ? PortraitHome : LandscapeHome;
+
+    /// <summary>A menu that still stands at its home when the screen turns goes to the home of the turned screen.</summary>
+    void FollowTheScreen()
+    {
+        var isPortrait = Screen.Height > Screen.Width;
+        if (isPortrait == wasPortrait)
+            return;
+        if (menuWindowRect.Position == Home(wasPortrait))
+            menuWindowRect = GuiRect.At(Home(isPortrait), menuWindowRect.Size);
+        wasPortrait = isPortrait;
     }
 
     /// <summary>How many rows of toggles each column holds.</summary>
@@ -137,21 +164,24 @@ public sealed partial class HUDMenu : Component
     /// </summary>
     int ColumnsThatFit(float screenHeight)
     {
-        var room = screenHeight - MenuY;
+        var room = screenHeight - Home(Screen.Height > Screen.Width).Y;
         var rowsThatFit = Math.Max(2, (int)(room / RowHeight));
         return Math.Max(1, (hudWidgets.Count + rowsThatFit - 2) / (rowsThatFit - 1));
     }
 
     void DrawMenu(int id)
     {
-        var width = windowSize.X - 2 * Padding;
-        DebugPanel.Frame(windowSize);
+        // "DEBUG" keeps the folded menu's width, so that it stays where it was, clear of the cheat menu beside it;
+        // unfolded, the rest of its row is the handle that moves the window.
+        var width = MenuWidth - 2 * Padding;
         if (Gui.Button("DEBUG", Gui.Skin.Button, Cell(0, 0) with { Width = width }))
             showMenu = !showMenu;
         if (!isUnfolded)
             DebugPanel.GripIn(Cell(1, 0) with { Width = width });
         else
         {
+            var beside = Cell(0, 0).X + width;
+            DebugPanel.GripIn(Cell(0, 0) with { X = beside, Width = windowSize.X - Padding - beside });
             for (var i = 0; i < hudWidgets.Count; i++)
             {
                 var cell = Cell(1 + i / columns, i % columns);

@@ -77,8 +77,6 @@ public static partial class HUDWidget
                 (shownSkin, shownScale) = (DebugPanel.Scaled(skin, 1 / HUDMenu.GuiScale), HUDMenu.GuiScale);
             Gui.Skin = shownSkin;
             var (x, y, width, height) = remoteLogWindow;
-            if (drawn.Width > 0)
-                DebugPanel.RimAround(drawn);
             drawn = Gui.Window(windowID, new(x, y, width, height), DrawWindow, keepOnScreen: true);
             remoteLogWindow = (drawn.X, drawn.Y, drawn.Width, drawn.Height);
         }
@@ -90,7 +88,7 @@ public static partial class HUDWidget
             ip = Gui.TextField(ip);
             Gui.EndRow();
             Gui.BeginRow();
-            if (Gui.Button("Connect"))
+            if (Gui.Button("Connect", DebugPanel.Main(Gui.Skin.Button)))
                 Connect(ip);
             if (Gui.Button("Close", DebugPanel.Quiet(Gui.Skin.Button)))
                 Close();

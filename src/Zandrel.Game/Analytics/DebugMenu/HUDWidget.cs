@@ -43,6 +43,8 @@ public static partial class HUDWidget
             labelStyle = Skin.Label with
             {
                 TextColor = Color.White,
+                // The rate's colours read on the parchment through the rim of the game's light text.
+                Outline = Palette.Bark,
                 Alignment = GuiAlignment.Center,
                 FontSize = HUDMenu.Scale(50),
                 WordWrap = false,
@@ -60,7 +62,7 @@ public static partial class HUDWidget
         protected override void OnGui()
         {
             ScaleToScreen();
-            windowRect = Gui.Window(WindowId, windowRect, DrawContent, Title, Skin.Window);
+            windowRect = Gui.Window(WindowId, windowRect, DrawContent, Title, DebugPanel.Small(Skin.Window));
             AfterWindow();
         }
 

@@ -30,6 +30,38 @@ public class GuiControlTests
             Assert.Equal(expected, clicks);
         });
 
+    /// <summary>
+    /// A window faced with the kit's frame: parchment over the whole window, the wood beyond its edge by the outset,
+    /// the scene untouched past that, and a press on the wood left to the scene.
+    /// </summary>
+    [Fact]
+    public void AWindowFacedWithAPictureHasItsFrameBeyondItsEdge() =>
+        LaunchBare(static game =>
+        {
+            var frame = new GuiStyle
+            {
+                Background = Color.White,
+                Image = Resources.FindSprite("ui", "window"),
+                ImageScale = 0.6f,
+                ImageOutset = 24,
+            };
+            var window = new GuiRect(400, 200, 320, 200);
+            Run(() => Gui.Window(7, window, static _ => { }, style: frame));
+            game.Step(2);
+
+            using var screen = DrawnScreen.Take();
+            // The picture's outer part is its shadow: the wood lies just outside the window.
+            var (inside, onWood, beyond) = (Pixel(560, 300), Pixel(400 - 5, 300), Pixel(400 - 40, 300));
+            var parchment = screen.At(inside);
+            var wood = screen.At(onWood);
+
+            Assert.True(parchment.Red > 220 && parchment.Green > 200, $"parchment {parchment}");
+            Assert.True(wood.Red > wood.Blue + 40 && wood.Red < 230, $"wood {wood}");
+            Assert.Equal(screen.At(Pixel(100, 600)), screen.At(beyond));
+            Assert.True(Gui.Covers(inside));
+            Assert.False(Gui.Covers(onWood));
+        });
+
     [Fact]
     public void AToggleFlipsAtEachClickAndHoldsBetweenThem() =>
         LaunchBare(static game =>

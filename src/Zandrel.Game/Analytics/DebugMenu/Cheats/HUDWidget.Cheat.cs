@@ -92,8 +92,6 @@ public static partial class HUDWidget
             Gui.Skin = shownSkin;
             // It keeps the size it was laid out with, which the window grows from to hold its content, and goes
             // where it is dragged, but never past an edge of the screen.
-            if (drawn.Width > 0)
-                DebugPanel.RimAround(drawn);
             drawn = Gui.Window(WindowId, window, Draw, style: shownSkin.Window, keepOnScreen: true);
             // Grown at its first showing, it moves back by half its growth, so that it stays in the middle.
             var growth = isCentred ? Vector2.Zero : (drawn.Size - window.Size) / 2;
@@ -110,12 +108,20 @@ public static partial class HUDWidget
         /// <inheritdoc cref="CenterTarget"/>
         protected static void ScaleToScreen() => CenterTarget(HUDMenu.Instance?.targetResolution);
 
-        /// <summary>A button that is greyed out and answers nothing unless <paramref name="isEnabled"/>.</summary>
-        protected static bool Button(string text, bool isEnabled = true)
+        /// <summary>
+        /// A button that is greyed out and answers nothing unless <paramref name="isEnabled"/>; green for the one
+        /// thing that its window is for, blue otherwise.
+        /// </summary>
+        protected static bool Button(string text, bool isEnabled = true, bool isMain = false)
         {
             var wasEnabled = Gui.Enabled;
             Gui.Enabled = wasEnabled && isEnabled;
-            var isClicked = Gui.Button(text) && isEnabled;
+            var style = Gui.Skin.Button;
+            style =
+                !Gui.Enabled ? DebugPanel.Greyed(style)
+                : isMain ? DebugPanel.Main(style)
+                : style;
+            var isClicked = Gui.Button(text, style) && isEnabled;
             Gui.Enabled = wasEnabled;
             return isClicked;
         }

@@ -23,6 +23,12 @@ public static partial class HUDWidget
         public const string AllSuffix = "_all";
 
         const float MenuX = 135;
+
+        /// <summary>
+        /// On an upright screen, where the board and the windows leave the room, the menu stands clear of the folded
+        /// debug menu's frame as well.
+        /// </summary>
+        const float UprightMenuX = 165;
         const float MenuY = 150;
         const float MenuWidth = 120;
 
@@ -58,7 +64,8 @@ public static partial class HUDWidget
         protected override void OnCreate()
         {
             hudMenu = HUDMenu.Instance;
-            fichWindow = new(MenuX, MenuY, MenuWidth, RowHeight * fichWidgets.Count);
+            var x = Screen.Height > Screen.Width ? UprightMenuX : MenuX;
+            fichWindow = new(x, MenuY, MenuWidth, RowHeight * fichWidgets.Count);
             DebugGate.Admit(this);
         }
 
@@ -98,9 +105,10 @@ public static partial class HUDWidget
                 Height = RowHeight * rows,
             };
             windowSize = asked.Size;
-            if (shown.Count > 0)
-                DebugPanel.Shadow(fichWindow);
-            var placed = Gui.Window(WindowId, asked, _ => DrawButtons(shown), style: DebugPanel.Window);
+            // With nothing to offer in a scene, the menu draws no frame either.
+            var frame =
+                shown.Count > 0 ? shownSkin.Window : shownSkin.Window with { Image = null, Background = Color.Clear };
+            var placed = Gui.Window(WindowId, asked, _ => DrawButtons(shown), style: frame);
             fichWindow = placed with { Height = shown.Count == 0 ? 0 : placed.Height };
         }
 
@@ -127,8 +135,6 @@ public static partial class HUDWidget
 
         void DrawButtons(List<(HUDComponents Entry, string Label)> shown)
         {
-            if (shown.Count > 0)
-                DebugPanel.Frame(windowSize);
             var padding = Gui.Skin.Window.Padding.Left;
             for (var i = 0; i < shown.Count; i++)
             {

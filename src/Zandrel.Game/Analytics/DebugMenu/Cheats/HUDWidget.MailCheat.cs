@@ -39,7 +39,7 @@ public static partial class HUDWidget
         {
             messages = Field("Count Messages", messages);
             Gui.Label("");
-            if (Button("Get Mail", messages != ""))
+            if (Button("Get Mail", messages != "", isMain: true))
                 GetMail(0);
             CloseButton();
         }

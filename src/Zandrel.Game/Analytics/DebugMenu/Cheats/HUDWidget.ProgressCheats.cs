@@ -102,7 +102,7 @@ public static partial class HUDWidget
             if (randomStars)
                 stars = "0";
             Gui.Label("");
-            if (Button("LEVEL UP", levelID != "" && stars != ""))
+            if (Button("LEVEL UP", levelID != "" && stars != "", isMain: true))
                 LevelUp();
             CloseButton();
         }

@@ -44,7 +44,7 @@ public static partial class HUDWidget
             minuteText = Field("Min ", minuteText);
             secondText = Field("Sec ", secondText);
             Gui.EndRow();
-            if (Gui.Button("Change"))
+            if (Button("Change", isMain: true))
                 Change();
             CloseButton();
         }

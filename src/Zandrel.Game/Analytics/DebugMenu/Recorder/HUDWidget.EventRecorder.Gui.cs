@@ -52,6 +52,7 @@ public static partial class HUDWidget
         {
             var (width, height) = (Gui.ScreenWidth, Gui.ScreenHeight);
             var area = new GuiRect(0, ListTop, width - ListRightMargin, height / 4 + ListExtraHeight);
+            Gui.Skin = guiSkin;
             scrollPosition = Gui.BeginScrollView(area, scrollPosition, ListContent);
             // A copy, as playing a record may change the list while it is walked.
             var paths = recordsPaths.ToArray();

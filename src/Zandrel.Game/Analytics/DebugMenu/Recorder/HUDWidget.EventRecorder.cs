@@ -69,7 +69,8 @@ public static partial class HUDWidget
         /// <summary>How near the cursor must come to a tap, on each axis in world units, for the tap to be played.</summary>
         public float lerpThreshold = 0.025f;
 
-        public GuiSkin guiSkin = GuiSkin.Plain();
+        /// <summary>The record list: kit buttons in a dark well, through which the game shows, across the top.</summary>
+        public GuiSkin guiSkin = ListSkin();
         public GuiSkin recSkin = RecordSkin();
 
         public bool isRec;
@@ -214,16 +215,20 @@ public static partial class HUDWidget
                 Padding = GuiEdges.All(0),
             };
 
+        static GuiSkin ListSkin()
+        {
+            var skin = DebugPanel.Console();
+            skin.ScrollView = skin.ScrollView with { Background = skin.ScrollView.Background with { A = 0.6f } };
+            return skin;
+        }
+
         static GuiSkin RecordSkin()
         {
             var skin = GuiSkin.Plain();
             skin.Box = skin.Box with { Background = Color.Hex(0xD83A34, 0.85f), HoverBackground = Color.Hex(0xF0524A) };
-            // Round like a record button; the stop button is square, as it is on any player.
-            skin.Button = skin.Button with
+            // The kit's round red button, as a record button is; the stop button is square, as it is on any player.
+            skin.Button = DebugPanel.Round(Hue.Red) with
             {
-                Background = Color.Hex(0xD83A34, 0.75f),
-                HoverBackground = Color.Hex(0xF0524A, 0.85f),
-                CornerRadius = RecordButtonPixels / 2,
                 FontSize = 22,
             };
             return skin;
