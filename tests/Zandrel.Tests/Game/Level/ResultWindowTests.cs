@@ -408,6 +408,53 @@ public class ResultWindowTests
         );
     }
 
+    /// <summary>
+    /// The cat of each window of a level stands beside it, clear of its frame, its ribbon and its cross, and whole on
+    /// the screen; in both shapes.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachLevelWindowsCatStandsClearOfItsFrame(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                game.StartLevel(FewGoals);
+                LevelScene.instance!.ShowPlayResults(hackedVictory: true);
+                AssertCatClearOfFrame(game, game.WaitForWindow<LevelWinWindowController>());
+
+                AssertCatClearOfFrame(game, Lose(game, FewGoals));
+
+                game.StartLevel(FewGoals);
+                LevelScene.playDone = true;
+                var moves = BoostLibrary.instance.GetItem(BoostLibrary.ID_ADDITIONAL_TURNS_AFTER_LOSE);
+                Windows.ShowAdditionalMoves(game.Level, moves, null);
+                AssertCatClearOfFrame(game, game.WaitForWindow<AdditionalMovesWindowController>());
+            },
+            new() { Portrait = portrait }
+        );
+
+    const float FrameShadow = 24;
+
+    static void AssertCatClearOfFrame(GameDriver game, WindowController window)
+    {
+        game.RunFor(1.5f);
+        var cat = Assert.Single(CatsOnShow(), cat => cat.Node.IsWithin(window.Node));
+        // His raised paws and his tail reach a little past his box.
+        var figure = OnScreen(cat.Node).Grown(4);
+        var screen = Rect.Around(default, Screen.Size);
+        Assert.True(screen.Contains(figure.PointAt(Pivot.BottomLeft)), $"{figure} leaves the screen");
+        Assert.True(screen.Contains(figure.PointAt(Pivot.TopRight)), $"{figure} leaves the screen");
+        // The frame's sprite keeps room round the wood for its soft shadow, which he may stand on.
+        var wood = OnScreen(window.background!.Node).Grown(-FrameShadow);
+        Assert.False(figure.Overlaps(wood), $"{cat.Node.Name} at {figure} lies over the frame at {wood}");
+        foreach (var part in Crosses(window).Append(window.Node.FindChild("Header/Ribbon")!))
+            Assert.False(figure.Overlaps(OnScreen(part)), $"{cat.Node.Name} at {figure} lies over {part.Name}");
+    }
+
+    static IEnumerable<Node> Crosses(WindowController window) =>
+        window.Node.Subtree().Where(node => node.Name == "CloseButton");
+
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 
     /// <summary>The cats drawn now, with some of them within the screen.</summary>
