@@ -358,7 +358,8 @@ public class ResultWindowTests
         var word = line.FindBelow<Label>()!;
         var (wordLeft, wordRight) = (word.Node.X + word.PrintedBounds.Left, word.Node.X + word.PrintedBounds.Right);
         var digits = Bounds.Of(number, line);
-        Assert.InRange(digits.Left - wordRight, 0, 24);
+        // A plain space: the digit sprites' own room round their outlines is most of it, and more reads as two.
+        Assert.InRange(digits.Left - wordRight, 0, 8);
         Assert.InRange((wordLeft + digits.Right) / 2, -8, 8);
         window.Close(forced: true);
         game.RunFor(0.5f);
