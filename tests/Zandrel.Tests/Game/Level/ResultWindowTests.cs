@@ -16,6 +16,9 @@ public class ResultWindowTests
 
     const string FewGoals = "stars 500 1000 1500\ngoal gems 30 red\nR R G R\nB Y B Y\nG B Y G";
 
+    /// <summary>The same, with the bar of boosts that the HUD sets beside or under the board.</summary>
+    const string WithBoosts = "bar whip paw line\n" + FewGoals;
+
     static UserData User => UserData.instance;
 
     static WindowsManager Windows => WindowsManager.instance;
@@ -410,8 +413,8 @@ public class ResultWindowTests
     }
 
     /// <summary>
-    /// The cat of each window of a level stands beside it, clear of its frame, its ribbon and its cross, and whole on
-    /// the screen; in both shapes.
+    /// The cat of each window of a level stands beside it, clear of its frame, its ribbon, its cross and any button,
+    /// and whole on the screen; in both shapes.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -420,17 +423,22 @@ public class ResultWindowTests
         Launch(
             static game =>
             {
-                game.StartLevel(FewGoals);
+                game.StartLevel(WithBoosts);
                 LevelScene.instance!.ShowPlayResults(hackedVictory: true);
                 AssertCatClearOfFrame(game, game.WaitForWindow<LevelWinWindowController>());
 
-                AssertCatClearOfFrame(game, Lose(game, FewGoals));
+                AssertCatClearOfFrame(game, Lose(game, WithBoosts));
 
-                game.StartLevel(FewGoals);
+                game.StartLevel(WithBoosts);
                 LevelScene.playDone = true;
                 var moves = BoostLibrary.instance.GetItem(BoostLibrary.ID_ADDITIONAL_TURNS_AFTER_LOSE);
                 Windows.ShowAdditionalMoves(game.Level, moves, null);
                 AssertCatClearOfFrame(game, game.WaitForWindow<AdditionalMovesWindowController>());
+
+                game.StartLevel(WithBoosts);
+                game.Board.Pause();
+                Windows.ShowAskBoost(BoostLibrary.ID_WHIP);
+                AssertCatClearOfFrame(game, game.WaitForWindow<AskBoostWindowController>());
             },
             new() { Portrait = portrait }
         );
@@ -446,11 +454,22 @@ public class ResultWindowTests
         var screen = Rect.Around(default, Screen.Size);
         Assert.True(screen.Contains(figure.PointAt(Pivot.BottomLeft)), $"{figure} leaves the screen");
         Assert.True(screen.Contains(figure.PointAt(Pivot.TopRight)), $"{figure} leaves the screen");
-        // The frame's sprite keeps room round the wood for its soft shadow, which he may stand on.
-        var wood = OnScreen(window.background!.Node).Grown(-FrameShadow);
+        // The frame's sprite keeps room round the wood for its soft shadow, which he may stand on. A window with a
+        // layout for each shape has a frame and a ribbon in each, and one on show.
+        var layout = Assert.Single(
+            window.Node.Subtree(),
+            static node => node.FindChild("Frame") is not null && node.FindChild("Header/Ribbon") is not null
+        );
+        var wood = OnScreen(layout.Child("Frame")).Grown(-FrameShadow);
         Assert.False(figure.Overlaps(wood), $"{cat.Node.Name} at {figure} lies over the frame at {wood}");
-        foreach (var part in Crosses(window).Append(window.Node.FindChild("Header/Ribbon")!))
+        foreach (var part in Crosses(window).Append(layout.Child("Header/Ribbon")))
             Assert.False(figure.Overlaps(OnScreen(part)), $"{cat.Node.Name} at {figure} lies over {part.Name}");
+        // Nor over a button of the screen behind, such as the boosts under the board.
+        foreach (var button in Stage.FindAll<Button>().Where(static button => button.Node.IsActiveInTree))
+            Assert.False(
+                figure.Overlaps(OnScreen(button.Node)),
+                $"{cat.Node.Name} at {figure} lies over {button.Node.Name} at {OnScreen(button.Node)}"
+            );
     }
 
     static IEnumerable<Node> Crosses(WindowController window) =>
