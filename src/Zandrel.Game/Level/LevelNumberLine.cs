@@ -9,7 +9,7 @@ static class LevelNumberLine
     /// The digit sprites keep room round their outlines, so this little between the word and them reads as one plain
     /// space of the heading's size, as in "Level 14" on the HUD.
     /// </summary>
-    const float Gap = 2;
+    const float Gap = 4;
 
     public static BitmapNumber AddLevelNumberLine(this Node body, string key, float y)
     {
