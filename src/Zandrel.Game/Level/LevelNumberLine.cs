@@ -4,7 +4,12 @@ namespace Zandrel.Game;
 static class LevelNumberLine
 {
     const float DigitsScale = 0.5f;
-    const float Gap = 12;
+
+    /// <summary>
+    /// The digit sprites keep room round their outlines, so this little between the word and them reads as one plain
+    /// space of the heading's size, as in "Level 14" on the HUD.
+    /// </summary>
+    const float Gap = 4;
 
     public static BitmapNumber AddLevelNumberLine(this Node body, string key, float y)
     {

@@ -1,22 +1,41 @@
 namespace Zandrel.Game;
 
 /// <summary>
-/// Zandrel beside a level's window, clear of its frame: right of it on a lying screen, his paws on the line of its
-/// bottom edge, and under its right end on an upright one. The level's own cat steps aside for him meanwhile.
+/// Zandrel beside a level's window, clear of its frame and of the HUD's buttons. On a lying screen he stands left of
+/// it, his paws on the line of its bottom edge, where the HUD keeps its own cat and no button; a window that leaves
+/// the HUD undimmed keeps him on its right, off the goals it tells. On an upright screen he stands under its right
+/// end, or, for a window too tall to leave him room above the boosts there, above its ribbon's right end, where the
+/// HUD's own cat stands. That one steps aside for him meanwhile.
 /// </summary>
 static class LevelWindowCat
 {
     const float Gap = 16;
+
+    /// <summary>Beside the frame he keeps further off, for what he holds up or thinks over his head.</summary>
+    const float SideGap = 32;
     const float Height = 176;
 
-    public static CatFigure AddCatBeside(this KitWindow window, CatPose pose, float height = Height)
+    /// <summary>How far the ribbon reaches above the frame's top edge.</summary>
+    const float RibbonRise = 40;
+
+    public static CatFigure AddCatBeside(
+        this KitWindow window,
+        CatPose pose,
+        float height = Height,
+        bool uprightAbove = false,
+        bool onLeft = true
+    )
     {
         var cat = window.Body.AddCat(pose, height);
         var width = cat.Whole().Get<Widget>().Width;
-        cat.FacesLeft = true;
+        var x = window.Width / 2 - width / 2;
+        var uprightY = uprightAbove
+            ? window.Height / 2 + RibbonRise + Gap / 2 + height / 2
+            : -(window.Height + height) / 2 - Gap;
+        cat.FacesInward = true;
         return cat.At(
-            landscape: (window.Width / 2 + Gap + width / 2, (height - window.Height) / 2),
-            portrait: (window.Width / 2 - width / 2, -(window.Height + height) / 2 - Gap)
+            landscape: ((onLeft ? -1 : 1) * (window.Width / 2 + SideGap + width / 2), (height - window.Height) / 2),
+            portrait: (x, uprightY)
         );
     }
 }

@@ -36,7 +36,7 @@ static class WindowBoostAskTemplate
         var (boostAt, textAt, offersAt) = layout.IsPortrait
             ? ((0f, 184f), (0f, 16f), (0f, -172f))
             : ((-216f, 56f), (-216f, -136f), (200f, -8f));
-        layout.AddCatBeside(CatPose.Pointing);
+        layout.AddCatBeside(CatPose.Pointing, uprightAbove: true);
 
         var well = body.AddWell(288, 240).At(boostAt.Item1, boostAt.Item2);
         well.AddRays(320, alpha: 0.5f);

@@ -13,7 +13,7 @@ static class OfferPanelTemplate
 
     /// <summary>The picture stands high, for three lines of Russian to fit between it and the button.</summary>
     const float PictureY = 80;
-    const float BadgeSize = 52;
+    const float BadgeSize = 44;
     const float ButtonWidth = 168;
     const float ButtonHeight = 64;
 
@@ -31,18 +31,19 @@ static class OfferPanelTemplate
     }
 
     /// <summary>
-    /// An offer that costs nothing: the glyph of what it asks for sits in a gold badge on the picture, which leaves the
-    /// button's whole width to its caption ("Смотреть" is long).
+    /// An offer that costs nothing: the glyph of what it asks for sits in a gold badge on the button's upper left
+    /// corner, clear of the picture and above the caption, which keeps the button's whole width ("Смотреть" is long).
     /// </summary>
     public static WindowPanelView AddFreePanel(this Node row, string name, string picture, string glyph, string caption)
     {
         var (card, text) = AddCard(row, name);
         card.AddIcon(picture, PictureSize).Named(PictureName).At(0, PictureY);
-        card.AddIcon("round-gold", BadgeSize)
-            .Named("Badge")
-            .At(-44, PictureY + 36)
-            .Node.AddIcon(glyph, BadgeSize * 0.66f);
         var button = AddButton(card, caption, Hue.Blue);
+        button
+            .Node.AddIcon("round-gold", BadgeSize)
+            .Named("Badge")
+            .At(BadgeSize / 2 - ButtonWidth / 2 - 4, ButtonHeight / 2 + 8)
+            .Node.AddIcon(glyph, BadgeSize * 0.66f);
         return View(card, text, button.Label, button);
     }
 

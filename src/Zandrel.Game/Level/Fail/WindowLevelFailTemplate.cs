@@ -14,6 +14,11 @@ static class WindowLevelFailTemplate
     /// <summary>A longer row of goals shrinks to this.</summary>
     const float RowWidth = 560;
 
+    /// <summary>The plaque of the player's best, between the goals' well and the buttons.</summary>
+    const float PlaqueWidth = 384;
+
+    const float PlaqueHeight = 48;
+
     const float ShopWidth = 224;
     const float ReplayWidth = 264;
     const float ButtonsApart = 16;
@@ -29,13 +34,17 @@ static class WindowLevelFailTemplate
 
         var levelId = body.AddLevelNumberLine("level-fail-level", 176);
 
-        var well = body.AddWell(Width - 80, 232).At(0, 16);
+        var well = body.AddWell(Width - 80, 232).At(0, 24);
         well.AddLabel("level-fail-goals", TextStyle.Heading, 480).At(0, 80);
         var goals = well.AddChild("Goals", 0, -24);
 
-        var best = body.AddRow(spacing: 8).At(0, -136);
-        best.AddLabel("level-fail-best", TextStyle.Body, 200).Aligned(Pivot.Right);
-        var record = best.AddText("", TextStyle.Body with { Size = 28 }, 200).Aligned(Pivot.Left);
+        // The player's best stands on a plaque of its own under a cup, as a record kept for the level: a level never
+        // won keeps a best of 0 there, which reads as the record still to set.
+        var plaque = body.AddWell(PlaqueWidth, PlaqueHeight).At(0, -124);
+        var best = plaque.AddRow(spacing: 8);
+        best.AddIcon(ChampionsPanelController.goldCupSprite, PlaqueHeight - 8);
+        best.AddLabel("level-fail-best", TextStyle.Body);
+        var record = best.AddText("", TextStyle.Body with { Size = 28 });
 
         window.Root.Add(
             new LevelFailWindowController

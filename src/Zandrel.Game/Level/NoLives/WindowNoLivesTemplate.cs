@@ -19,7 +19,11 @@ static class WindowNoLivesTemplate
 
     const float BuyX = OfferHeartX + OfferHeart / 2 + Gap + BuyWidth / 2;
     const float SleepingCatHeight = 144;
-    const float SleepingCatX = 200;
+
+    /// <summary>He and the heart stand as a pair in the middle of the frame.</summary>
+    const float SleepingCatX = 104;
+
+    const float HeartX = 96;
     const float SleepingCatY = 148;
 
     [Template(WindowsManager.NoLivesTemplate)]
@@ -33,7 +37,7 @@ static class WindowNoLivesTemplate
         // a replay that finds no lives leaves on the screen.
         body.AddCat(CatPose.Sleeping, SleepingCatHeight).At(-SleepingCatX, SleepingCatY);
 
-        body.AddIcon("item_11_256x256", 136).Named("Heart").At(0, 128);
+        body.AddIcon("item_11_256x256", 136).Named("Heart").At(HeartX, 128);
         var timer = body.AddText("", TextStyle.Heading, Width - 96).Named("Timer").At(0, 36);
 
         // The offer reads as a whole: the lives it brings on a heart, then the button that refills them, with its price.
@@ -66,7 +70,7 @@ static class WindowNoLivesTemplate
             }
         );
 
-        var landscapeOffer = AddOffer(wide, 256, 296).At(Width / 2 + Gap + 128, 0);
+        var landscapeOffer = AddOffer(wide, 256, 312).At(Width / 2 + Gap + 128, 0);
         var portraitOffer = AddOffer(tall, Width, 152).At(0, -Height / 2 - Gap - 76);
         var controller = window.Root.Add(
             new NoLivesWindowController
@@ -83,25 +87,30 @@ static class WindowNoLivesTemplate
         return window.Root;
     }
 
-    /// <summary>An hour without counting lives: upright beside the window, or lying under it.</summary>
+    /// <summary>
+    /// An hour without counting lives, on a small framed board of the window's wood: upright beside the window, or
+    /// lying under it, its name on one line between the picture and the price.
+    /// </summary>
     static NoLivesWindowViewController AddOffer(Node layout, float width, float height)
     {
         var isUpright = height > width;
-        var node = layout.AddCard(width, height);
+        var node = layout.AddBoard(width, height);
         node.Name = "InfiniteLives";
         var icon = node.AddIcon("item_15_256x256", isUpright ? 112 : 104);
-        var title = node.AddText("", TextStyle.Body, isUpright ? width - 32 : 200, 64);
+        var title = isUpright
+            ? node.AddText("", TextStyle.Heading, width - 48, 72)
+            : node.AddText("", TextStyle.Heading, 288);
         var button = node.AddButton(null, Hue.Gold, isUpright ? 208 : 176);
         if (isUpright)
         {
-            icon.At(0, 72);
-            title.At(0, -16);
-            button.At(0, -100);
+            icon.At(0, 92);
+            title.At(0, 0);
+            button.At(0, -108);
         }
         else
         {
             icon.At(-width / 2 + 80, 0);
-            title.At(-40, 0);
+            title.At(-44, 0);
             button.At(width / 2 - 112, 0);
         }
         return node.Add(

@@ -13,7 +13,7 @@ static class WindowPrestartLevelTemplate
     {
         var window = Kit.Window("prestart-title", width: 672, height: 280, WindowMotion.SlideCentred);
         // He points at the goals from beside the frame.
-        window.AddCatBeside(CatPose.Pointing);
+        window.AddCatBeside(CatPose.Pointing, onLeft: false);
         var well = window.Body.AddChild("Right - Anchor", 0, -16).AddWell(592, 168);
 
         // The frame lets a touch through to the window's own area.

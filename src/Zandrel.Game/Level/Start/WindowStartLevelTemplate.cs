@@ -29,7 +29,8 @@ static class WindowStartLevelTemplate
         wide.AddCat(CatPose.Waving, WideCatHeight)
             .At(-Width / 2 - CatGap - WideCatHeight * 96 / 216, (WideCatHeight - Height) / 2);
         var tall = window.Behind.AddChild("Portrait");
-        var tallCat = tall.AddCat(CatPose.Waving, 184).At(-176, -400);
+        // Under the frame's left end on an upright screen, his ears clear of its edge.
+        var tallCat = tall.AddCat(CatPose.Waving, WideCatHeight).At(-176, -(Height + WideCatHeight) / 2 - CatGap);
 
         var levelId = body.AddLevelNumberLine("start-level-level", 236);
 

@@ -35,14 +35,17 @@ static class WindowLevelWinTemplate
     const float CatHeight = 184;
     const float CatWidth = CatHeight * 192 / 216;
 
-    /// <summary>His paws on the frame's bottom edge.</summary>
+    /// <summary>What he keeps clear of the frame: his raised paws and tail reach past his own box.</summary>
+    const float CatGap = 24;
+
+    /// <summary>On a lying screen his paws are on the line of the frame's bottom edge.</summary>
     const float CatY = -Height / 2 + CatHeight / 2;
 
-    /// <summary>On an upright screen he is smaller, and stands this far into the frame, to keep within the screen.</summary>
-    const float PortraitCatScale = 144f / CatHeight;
+    const float TallCatHeight = 144;
+    const float TallCatWidth = TallCatHeight * 192 / 216;
 
-    /// <summary>How far into the frame he stands there: enough to keep his sparkles off the screen's edge.</summary>
-    const float CatOverlap = 12;
+    /// <summary>The top of the ribbon over the frame's top edge.</summary>
+    const float RibbonTop = Height / 2 + 40;
 
     const float FadingWidth = 520;
     const float FadingHeight = 280;
@@ -137,14 +140,13 @@ static class WindowLevelWinTemplate
                 _fadingPartLevelId = controller._idController,
             }
         );
-        // He cheers beside the frame, left of it on a lying screen, where the friends' panel on the right leaves him;
-        // an upright screen is too narrow, so there he stands in front of its lower left corner.
-        body.AddCat(CatPose.Cheering, CatHeight)
-            .At(
-                landscape: (-Width / 2 - CatWidth / 2, CatY),
-                portrait: (-Width / 2 + CatOverlap, CatY - CatHeight * (1 - PortraitCatScale) / 2),
-                PortraitCatScale
-            );
+        // He cheers beside the frame, clear of it: left of it on a lying screen, where the friends' panel on the right
+        // leaves him. An upright screen is too narrow for that, and the friends' panel comes under the frame, so there
+        // he stands smaller above the ribbon's right end, where the HUD's own cat stood before stepping aside for him.
+        wide.AddCat(CatPose.Cheering, CatHeight).At(-Width / 2 - CatGap - CatWidth / 2, CatY);
+        tall.AddCat(CatPose.Cheering, TallCatHeight)
+            .At(Width / 2 - TallCatWidth / 2 + 8, RibbonTop + TallCatHeight / 2 + 8)
+            .FacingLeft();
 
         // The friends' panel stands beside the frame, or under it on an upright screen.
         controller.AddSocialPanels(window.Root, Width, Height, (null, null));

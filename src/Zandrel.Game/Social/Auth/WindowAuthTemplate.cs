@@ -6,25 +6,30 @@ namespace Zandrel.Game;
 /// </summary>
 static class WindowAuthTemplate
 {
-    const float Width = 600;
+    const float Width = 648;
     const float Height = 480;
     const float NetworkButtonWidth = 336;
+
+    /// <summary>The column right of the cat, where the word and the networks' buttons stand.</summary>
+    const float ColumnX = 100;
+
+    const float ColumnWidth = NetworkButtonWidth + 40;
 
     [Template(WindowAuthController.TemplatePath)]
     static Node Build()
     {
         var window = Kit.Window("auth-title", Width, Height);
         var body = window.Body;
-        body.AddLabel("auth-text", TextStyle.Body, window.Inside.Width - 32, 104).At(0, 104);
-        // On the right, clear of the title's own cat, which stands on the left, and of the title's buttons below.
-        window.AddCornerCat(CatPose.Waving, onRight: true);
-        var networks = body.AddWell(NetworkButtonWidth + 64, 208).At(0, -64);
+        // Inside the frame on its left, as in the game's other dialogs, with the word and the buttons beside him.
+        body.AddCat(CatPose.Waving, height: 176).At(-204, 24);
+        body.AddLabel("auth-text", TextStyle.Body, ColumnWidth, 120).At(ColumnX, 120);
+        var networks = body.AddWell(ColumnWidth, 192).At(ColumnX, -76);
         return window
             .Root.Add(
                 new WindowAuthController
                 {
-                    _vkAuthBtn = AddNetworkButton(networks, "auth-vk").At(0, 48),
-                    _okAuthBtn = AddNetworkButton(networks, "auth-ok").At(0, -48),
+                    _vkAuthBtn = AddNetworkButton(networks, "auth-vk").At(0, 44),
+                    _okAuthBtn = AddNetworkButton(networks, "auth-ok").At(0, -44),
                     _cancelBtn = window.AddCloseButton(),
                 }
             )

@@ -37,6 +37,32 @@ public class AdvertisingTests
     static void AssertInfo(GameDriver game, string text) =>
         Assert.Equal(text, game.WaitForWindow<InfoWindowController>().descriptionLabel.Text);
 
+    /// <summary>
+    /// The video's gold badge sits on its button's corner, above the caption and clear of the picture of the moves
+    /// that the video grants, which it hid.
+    /// </summary>
+    [Fact]
+    public void TheContinueOffersVideoBadgeSitsOnItsButtonsCorner() =>
+        Launch(static game =>
+        {
+            StartWithAds(game);
+            game.StartLevel(MovesLevel);
+            var panel = game.WaitForContinueOffer().view.adsPanel;
+            game.RunFor(1);
+            var badge = OnScreen(panel.panelObject.Subtree().Single(static node => node.Name == "Badge"));
+            var picture = OnScreen(panel.panelObject.Child("Picture"));
+            var button = OnScreen(panel.buttonObject);
+            var caption = panel.buttonLabel.PrintedBounds.Transformed(panel.buttonLabel.Node.WorldMatrix);
+            Assert.False(badge.Overlaps(picture), $"the badge at {badge} lies over the picture at {picture}");
+            Assert.False(badge.Overlaps(caption), $"the badge at {badge} lies over the caption at {caption}");
+            var corner = new[] { Pivot.TopLeft, Pivot.TopRight }.Min(pivot =>
+                (button.PointAt(pivot) - badge.Center).Length()
+            );
+            Assert.InRange(corner, 0, badge.Width / 2);
+        });
+
+    static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
+
     [Theory]
     [InlineData(SandboxAd.Close, 3, "")]
     [InlineData(SandboxAd.Skip, 0, NotWatched)]

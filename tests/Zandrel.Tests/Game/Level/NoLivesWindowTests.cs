@@ -163,4 +163,31 @@ public class NoLivesWindowTests
             Assert.Null(User.pendingPayment.StoreId);
             Assert.True(!window.IsAlive() || window.IsClosing);
         });
+
+    /// <summary>
+    /// Under an upright window the hour's offer names it on one line, whole and at its size, between its picture and
+    /// its price; in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void TheHoursOfferNamesItOnOneLineBesideItsPrice(string language) =>
+        Launch(
+            static game =>
+            {
+                var offer = Open(game, lives: 0).infiniteLivesPortraitView;
+                game.WaitForStore();
+                game.RunFor(1);
+                var title = offer.title;
+                Assert.Equal((1, false), (title.LineCount, title.IsCutShort));
+                Assert.Equal(title.FontSize, title.PrintedFontSize);
+                var printed = title.PrintedBounds.Transformed(title.Node.WorldMatrix);
+                var button = Bounds.Of(offer.button.Node).Transformed(offer.button.Node.WorldMatrix);
+                Assert.False(
+                    printed.Grown(8).Overlaps(button),
+                    $"{title.Text} at {printed} touches the price at {button}"
+                );
+            },
+            new() { Language = language, Portrait = true }
+        );
 }

@@ -16,6 +16,9 @@ public class ResultWindowTests
 
     const string FewGoals = "stars 500 1000 1500\ngoal gems 30 red\nR R G R\nB Y B Y\nG B Y G";
 
+    /// <summary>The same, with the bar of boosts that the HUD sets beside or under the board.</summary>
+    const string WithBoosts = "bar whip paw line\n" + FewGoals;
+
     static UserData User => UserData.instance;
 
     static WindowsManager Windows => WindowsManager.instance;
@@ -358,7 +361,8 @@ public class ResultWindowTests
         var word = line.FindBelow<Label>()!;
         var (wordLeft, wordRight) = (word.Node.X + word.PrintedBounds.Left, word.Node.X + word.PrintedBounds.Right);
         var digits = Bounds.Of(number, line);
-        Assert.InRange(digits.Left - wordRight, 0, 24);
+        // A plain space: the digit sprites' own room round their outlines is most of it, and more reads as two.
+        Assert.InRange(digits.Left - wordRight, 0, 8);
         Assert.InRange((wordLeft + digits.Right) / 2, -8, 8);
         window.Close(forced: true);
         game.RunFor(0.5f);
@@ -407,6 +411,69 @@ public class ResultWindowTests
             $"{onScreen} leaves the screen"
         );
     }
+
+    /// <summary>
+    /// The cat of each window of a level stands beside it, clear of its frame, its ribbon, its cross and any button,
+    /// and whole on the screen; in both shapes.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachLevelWindowsCatStandsClearOfItsFrame(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                game.StartLevel(WithBoosts);
+                LevelScene.instance!.ShowPlayResults(hackedVictory: true);
+                AssertCatClearOfFrame(game, game.WaitForWindow<LevelWinWindowController>());
+
+                AssertCatClearOfFrame(game, Lose(game, WithBoosts));
+
+                game.StartLevel(WithBoosts);
+                LevelScene.playDone = true;
+                var moves = BoostLibrary.instance.GetItem(BoostLibrary.ID_ADDITIONAL_TURNS_AFTER_LOSE);
+                Windows.ShowAdditionalMoves(game.Level, moves, null);
+                AssertCatClearOfFrame(game, game.WaitForWindow<AdditionalMovesWindowController>());
+
+                game.StartLevel(WithBoosts);
+                game.Board.Pause();
+                Windows.ShowAskBoost(BoostLibrary.ID_WHIP);
+                AssertCatClearOfFrame(game, game.WaitForWindow<AskBoostWindowController>());
+            },
+            new() { Portrait = portrait }
+        );
+
+    const float FrameShadow = 24;
+
+    static void AssertCatClearOfFrame(GameDriver game, WindowController window)
+    {
+        game.RunFor(1.5f);
+        var cat = Assert.Single(CatsOnShow(), cat => cat.Node.IsWithin(window.Node));
+        // His raised paws and his tail reach a little past his box.
+        var figure = OnScreen(cat.Node).Grown(4);
+        var screen = Rect.Around(default, Screen.Size);
+        Assert.True(screen.Contains(figure.PointAt(Pivot.BottomLeft)), $"{figure} leaves the screen");
+        Assert.True(screen.Contains(figure.PointAt(Pivot.TopRight)), $"{figure} leaves the screen");
+        // The frame's sprite keeps room round the wood for its soft shadow, which he may stand on. A window with a
+        // layout for each shape has a frame and a ribbon in each, and one on show.
+        var layout = Assert.Single(
+            window.Node.Subtree(),
+            static node => node.FindChild("Frame") is not null && node.FindChild("Header/Ribbon") is not null
+        );
+        var wood = OnScreen(layout.Child("Frame")).Grown(-FrameShadow);
+        Assert.False(figure.Overlaps(wood), $"{cat.Node.Name} at {figure} lies over the frame at {wood}");
+        foreach (var part in Crosses(window).Append(layout.Child("Header/Ribbon")))
+            Assert.False(figure.Overlaps(OnScreen(part)), $"{cat.Node.Name} at {figure} lies over {part.Name}");
+        // Nor over a button of the screen behind, such as the boosts under the board.
+        foreach (var button in Stage.FindAll<Button>().Where(static button => button.Node.IsActiveInTree))
+            Assert.False(
+                figure.Overlaps(OnScreen(button.Node)),
+                $"{cat.Node.Name} at {figure} lies over {button.Node.Name} at {OnScreen(button.Node)}"
+            );
+    }
+
+    static IEnumerable<Node> Crosses(WindowController window) =>
+        window.Node.Subtree().Where(node => node.Name == "CloseButton");
 
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 

@@ -75,6 +75,42 @@ public class SignInWindowTests
             Assert.Equal((true, false), (GlobalSceneManager.instance.IsStartScene(), Windows.IsLoadingShown));
         });
 
+    /// <summary>
+    /// The window's cat stands on its parchment beside the word and the buttons, as in the other dialogs: not over the
+    /// frame's wood, its ribbon, its cross or a button; in both shapes.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCatStandsOnTheParchmentClearOfTheFrameAndButtons(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                game.ReachTitle();
+                Windows.ShowAuthorize(null, null, null);
+                var window = game.WaitForWindow<WindowAuthController>();
+                game.RunFor(1);
+                static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
+                var cat = OnScreen(window.Node.FindBelow<CatFigure>()!.Node);
+                // The frame's sprite keeps 24 round the wood for its shadow, and the wood is as wide again.
+                var parchment = OnScreen(window.Node.Child("Frame")).Grown(-48);
+                Assert.Equal(parchment, parchment.Union(cat));
+                var others = window
+                    .Node.Subtree()
+                    .Where(static node => node.Name == "Ribbon" || node.Find<Button>() is not null)
+                    .Select(OnScreen)
+                    .Concat(
+                        window
+                            .Node.FindAllBelow<Label>()
+                            .Where(static label => label.Text.Length > 0)
+                            .Select(static label => label.PrintedBounds.Transformed(label.Node.WorldMatrix))
+                    );
+                foreach (var other in others)
+                    Assert.False(cat.Overlaps(other), $"the cat at {cat} lies over {other}");
+            },
+            new() { Portrait = portrait }
+        );
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
