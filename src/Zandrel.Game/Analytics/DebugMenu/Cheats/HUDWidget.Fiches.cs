@@ -23,12 +23,6 @@ public static partial class HUDWidget
         public const string AllSuffix = "_all";
 
         const float MenuX = 135;
-
-        /// <summary>
-        /// On an upright screen, where the board and the windows leave the room, the menu stands clear of the folded
-        /// debug menu's frame as well.
-        /// </summary>
-        const float UprightMenuX = 165;
         const float MenuY = 150;
         const float MenuWidth = 120;
 
@@ -64,8 +58,7 @@ public static partial class HUDWidget
         protected override void OnCreate()
         {
             hudMenu = HUDMenu.Instance;
-            var x = Screen.Height > Screen.Width ? UprightMenuX : MenuX;
-            fichWindow = new(x, MenuY, MenuWidth, RowHeight * fichWidgets.Count);
+            fichWindow = new(MenuX, MenuY, MenuWidth, RowHeight * fichWidgets.Count);
             DebugGate.Admit(this);
         }
 
