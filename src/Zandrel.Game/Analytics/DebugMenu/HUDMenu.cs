@@ -9,17 +9,9 @@ public sealed partial class HUDMenu : Component
     /// <summary>The tool that places itself elsewhere in the scene, not under the menu.</summary>
     public const string RecorderName = "EventRecorder";
 
+    const float MenuX = 10;
+    const float MenuY = 60;
     const float MenuWidth = 120;
-
-    /// <summary>
-    /// Where the menu starts on a lying screen, in its own pixels: at the left, below the map's buttons and the
-    /// level's move counter, as high as the menu unfolded in two columns still fits the screen below it. There it
-    /// leaves the board and the buttons of a window in the middle free, as a tester uses them with the menu open.
-    /// </summary>
-    static readonly Vector2 LandscapeHome = new(10, 183);
-
-    /// <summary>Where it starts on an upright screen: below the level's panel and the map's left column of buttons.</summary>
-    static readonly Vector2 PortraitHome = new(15, 216);
 
     /// <summary>Room around each row of toggles, in the menu's own pixels.</summary>
     const float RowMargin = 10;
@@ -37,7 +29,6 @@ public sealed partial class HUDMenu : Component
     Vector2 windowSize;
     GuiSkin? shownSkin;
     float shownScale;
-    bool wasPortrait;
 
     public List<HUDComponents> hudWidgets = [];
     public GuiSkin menuSkin = DefaultSkin();
@@ -86,9 +77,7 @@ public sealed partial class HUDMenu : Component
     protected override void OnCreate()
     {
         _instance = this;
-        wasPortrait = Screen.Height > Screen.Width;
-        var home = Home(wasPortrait);
-        menuWindowRect = new(home.X, home.Y, MenuWidth, RowHeight * hudWidgets.Count);
+        menuWindowRect = new(MenuX, MenuY, MenuWidth, RowHeight * hudWidgets.Count);
         DebugGate.Admit(this);
     }
 
@@ -123,7 +112,6 @@ public sealed partial class HUDMenu : Component
             (shownSkin, shownScale) = (DebugPanel.Scaled(menuSkin, 1 / scale), scale);
         Gui.Skin = shownSkin;
         isUnfolded = showMenu;
-        FollowTheScreen();
         columns = isUnfolded ? ColumnsThatFit(Screen.Height / scale) : 1;
         columnWidth = DebugPanel.ColumnWidth(hudWidgets.Select(static entry => entry.button_name), shownSkin.Toggle);
         var rows = isUnfolded ? 1 + ToggleRows : 2;
@@ -142,19 +130,6 @@ public sealed partial class HUDMenu : Component
         menuWindowRect = Gui.Window(MenuWindowId, asked, DrawMenu, style: shownSkin.Window, keepOnScreen: true);
     }
 
-    static Vector2 Home(bool portrait) => portrait ? PortraitHome : LandscapeHome;
-
-    /// <summary>A menu that still stands at its home when the screen turns goes to the home of the turned screen.</summary>
-    void FollowTheScreen()
-    {
-        var isPortrait = Screen.Height > Screen.Width;
-        if (isPortrait == wasPortrait)
-            return;
-        if (menuWindowRect.Position == Home(wasPortrait))
-            menuWindowRect = GuiRect.At(Home(isPortrait), menuWindowRect.Size);
-        wasPortrait = isPortrait;
-    }
-
     /// <summary>How many rows of toggles each column holds.</summary>
     int ToggleRows => (hudWidgets.Count + columns - 1) / Math.Max(1, columns);
 
@@ -164,7 +139,7 @@ public sealed partial class HUDMenu : Component
     /// </summary>
     int ColumnsThatFit(float screenHeight)
     {
-        var room = screenHeight - Home(Screen.Height > Screen.Width).Y;
+        var room = screenHeight - MenuY;
         var rowsThatFit = Math.Max(2, (int)(room / RowHeight));
         return Math.Max(1, (hudWidgets.Count + rowsThatFit - 2) / (rowsThatFit - 1));
     }

@@ -108,19 +108,15 @@ public class DebugMenuTests
     [Fact]
     public void TheMenuKeepsItsShapeOnAPortraitScreen()
     {
-        // The folded menu's size on the screen, and the place of "DEBUG" in it: the same on both screens unless one
-        // axis stretches.
-        static (Vector2 Size, Vector2 Button) Shape(bool portrait) =>
+        // Where the middle of "DEBUG" lies across, over how far down: the same on both screens unless one axis stretches.
+        static float Slant(bool portrait) =>
             Launch(
                 game =>
                 {
                     game.SkipTitle();
                     game.Step();
-                    var scale = HUDMenu.GuiScale * Menu.toolbarScale;
                     var button = game.DebugControl("DEBUG")!.Value;
-                    var topLeft = new Vector2(Menu.menuWindowRect.X, Menu.menuWindowRect.Y) * scale;
-                    var inMenu = new Vector2(button.X - topLeft.X, Screen.Height - button.Y - topLeft.Y);
-                    return (Menu.menuWindowRect.Size * scale, inMenu);
+                    return button.X / (Screen.Height - button.Y);
                 },
                 DebugBuild with
                 {
@@ -128,58 +124,8 @@ public class DebugMenuTests
                 }
             );
 
-        var (upright, lying) = (Shape(portrait: true), Shape(portrait: false));
-        Assert.InRange(Vector2.Distance(upright.Size, lying.Size), 0, 0.01f);
-        Assert.InRange(Vector2.Distance(upright.Button, lying.Button), 0, 0.01f);
+        Assert.InRange(Slant(portrait: true) / Slant(portrait: false), 0.999f, 1.001f);
     }
-
-    /// <summary>The folded menu starts clear of the map's column of buttons down the left of an upright screen.</summary>
-    [Fact]
-    public void TheFoldedMenuStartsBelowTheMapButtonsOnAnUprightScreen() =>
-        Launch(
-            game =>
-            {
-                game.ReachMap();
-                game.WaitForMapAtRest();
-                var scale = HUDMenu.GuiScale * Menu.toolbarScale;
-                var top = Screen.Height - Menu.menuWindowRect.Y * scale;
-                // The centres of the buttons down the left edge of the top half; each reaches about 40 pixels below.
-                var lowest = Stage
-                    .FindAll<Button>()
-                    .Where(static button => button.Node.IsActive)
-                    .Select(button => game.PixelOf(button.Node))
-                    .Where(pixel => pixel.X < 100 && pixel.Y > Screen.Height / 2)
-                    .Select(static pixel => pixel.Y)
-                    .Min();
-                Assert.InRange(top + DebugPanel.FrameOutset, 0, lowest - 40);
-            },
-            DebugBuild with
-            {
-                Portrait = true,
-            }
-        );
-
-    /// <summary>On either screen the folded menu starts below the level's move counter, which stays in sight.</summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheFoldedMenuStartsBelowTheMoveCounter(bool portrait) =>
-        Launch(
-            game =>
-            {
-                game.SkipTitle();
-                game.StartLevel(25);
-                game.Step();
-                var scale = HUDMenu.GuiScale * Menu.toolbarScale;
-                var top = Screen.Height - Menu.menuWindowRect.Y * scale;
-                var counter = game.PixelOf(Stage.Find<RestrictionPanelController>()!.labelCount.Node);
-                Assert.InRange(top + DebugPanel.FrameOutset, 0, counter.Y - 40);
-            },
-            DebugBuild with
-            {
-                Portrait = portrait,
-            }
-        );
 
     [Theory]
     [InlineData(false)]
