@@ -243,6 +243,10 @@ sealed class SheetLayout(Sheet sheet, Node card)
         var label = AddText(card, sheet.Text, 24, Ink, Width, Pivot.Left, -Width / 2);
         (label.MaxLines, label.Height) = (0, TallestText);
         label.Node.SetParent(NextLine(label.PrintedSize.Y), keepWorldPlacement: false);
+        // A line on its own stands in the middle of the card, as the title and the buttons do; a paragraph reads
+        // from the left.
+        if (label.LineCount == 1)
+            (label.Pivot, label.Node.X) = (Pivot.Center, 0);
     }
 
     void AddIllustration(Texture picture)
