@@ -31,10 +31,10 @@ static class WindowSettingsTemplate
         var exit = AddInvitation(account, "settings-level-paused", "settings-leave-level", "glyph-exit", Hue.Blue);
 
         const float half = (WideButton + 16) / 2;
-        var notifications = AddWideButton(body, "settings-notifications", "glyph-bell").At(-half, -104);
-        var support = AddWideButton(body, "settings-support", "glyph-mail").At(half, -104);
-        var leaderboard = AddWideButton(body, "settings-leaderboard", "glyph-trophy").At(-half, -184);
-        var achievements = AddWideButton(body, "settings-achievements", "glyph-medal").At(half, -184);
+        var notifications = AddWideButton(body, "settings-notifications", "glyph-bell").At(-half, -96);
+        var support = AddWideButton(body, "settings-support", "glyph-mail").At(half, -96);
+        var leaderboard = AddWideButton(body, "settings-leaderboard", "glyph-trophy").At(-half, -176);
+        var achievements = AddWideButton(body, "settings-achievements", "glyph-medal").At(half, -176);
 
         // The footer lies under a divider along the bottom of the parchment: the version on the left, the player's id
         // on the right, and between them the link, which gets the room that a long translation of it needs at the
@@ -125,7 +125,7 @@ static class WindowSettingsTemplate
     {
         // The line wraps onto a second rather than shrink below the kit's smallest text, as Russian needs.
         var button = well.AddButton(buttonKey, hue, width: 336).WithIcon(glyph).At(0, -32);
-        button.Node.AddLabel(hintKey, TextStyle.Body with { Size = 22 }, 560, 56).At(0, 68);
+        button.Node.AddLabel(hintKey, TextStyle.Body with { Size = 22 }, 560, 56).At(0, 72);
         return button.Hidden();
     }
 
