@@ -66,6 +66,18 @@ static class PresentsSceneTemplate
         message
             .Node.AddCat(CatPose.Sleeping, EmptyShelfCatHeight)
             .At(landscape: (-EmptyShelfCatX, 0), portrait: (0, EmptyShelfCatY));
+        // A thin bar down the right of the parchment tells a list that runs on past the frame from one that ends
+        // there; it is not drawn while the letters fit.
+        var scrollBar = shelf
+            .Place.AddChild("ScrollBar")
+            .Add(
+                new ScrollBar
+                {
+                    View = shelf.View,
+                    Color = Palette.SoftInk,
+                    Size = new(PresentsUI.ScrollBarWidth, 100),
+                }
+            );
         var bottom = top.AddAnchor(Pivot.Bottom).AddChild("Bottom");
         var bottomSlide = ScreenShelf.AddSlide(bottom, up: false);
         var getAll = bottom
@@ -91,6 +103,7 @@ static class PresentsSceneTemplate
                 animatorsList = [headerSlide, backSlide, bottomSlide],
                 animatorsPanel = topPanel,
                 shelfFrame = shelf.Frame,
+                scrollBar = scrollBar,
                 itemGridPrototype = PrefabHelper.GetPrefab(PresentsUI.ItemTemplatePath),
                 exceptionLabel = message,
                 getAllButton = getAll,
