@@ -8,6 +8,9 @@ static class WindowSettingsTemplate
     const float ButtonHeight = 64;
     const float DiscSize = 64;
 
+    /// <summary>Narrow enough that the line over a button breaks near its middle, not before a last word alone.</summary>
+    const float HintWidth = 448;
+
     /// <summary>The width of the version on the footer's left and of the player's id on its right.</summary>
     const float FooterSideWidth = 118;
 
@@ -125,7 +128,7 @@ static class WindowSettingsTemplate
     {
         // The line wraps onto a second rather than shrink below the kit's smallest text, as Russian needs.
         var button = well.AddButton(buttonKey, hue, width: 336).WithIcon(glyph).At(0, -32);
-        button.Node.AddLabel(hintKey, TextStyle.Body with { Size = 22 }, 560, 56).At(0, 72);
+        button.Node.AddLabel(hintKey, TextStyle.Body with { Size = 22 }, HintWidth, 56).At(0, 72);
         return button.Hidden();
     }
 
