@@ -180,13 +180,14 @@ sealed class SheetLayout(Sheet sheet, Node card)
     }
 
     /// <summary>A sprite with round ends: scaled as a whole, so that they stay round, and then stretched to a width.</summary>
-    static void AddScaled(Node parent, string sprite, float width, float scale)
+    internal static UiSprite AddScaled(Node parent, string sprite, float width, float scale)
     {
         var picture = parent
             .AddChild(sprite)
             .Add(new UiSprite { Atlas = Resources.GetAtlas(Atlas), SpriteName = sprite });
         picture.Width = width / scale;
         picture.Node.Scale = new(scale);
+        return picture;
     }
 
     static Node AddPicture(Node parent, Texture texture, float width, float height, float x = 0) =>
