@@ -1,6 +1,9 @@
 namespace Zandrel.Game;
 
-/// <summary>Paints a tab's caption white on the blue face while the tab is on, and in ink on the parchment face.</summary>
+/// <summary>
+/// Paints a tab's caption white on the blue face while the tab is on, and white edged in bark on the wooden face of
+/// one that waits to be picked.
+/// </summary>
 public sealed class TabCaption : Component
 {
     public required Toggle Tab { get; init; }
@@ -15,6 +18,6 @@ public sealed class TabCaption : Component
         painted = Tab.IsOn;
         (Caption.Color, Caption.Outline) = Tab.IsOn
             ? (Color.White, Palette.Edge(Hue.Blue))
-            : (Palette.Ink, (Color?)null);
+            : (Color.White, Palette.Bark);
     }
 }

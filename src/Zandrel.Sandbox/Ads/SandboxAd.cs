@@ -17,7 +17,7 @@ public sealed class SandboxAd : Component
     SandboxAdNetwork.AdPlayback playback = null!;
     SandboxAdScene scene = null!;
     Label countdown = null!;
-    ColorFill progress = null!;
+    ProgressBar progress = null!;
     Node playingButtons = null!;
     Node endButtons = null!;
     float played;
@@ -42,7 +42,7 @@ public sealed class SandboxAd : Component
         return ad;
     }
 
-    internal void Attach(SandboxAdScene scene, Label countdown, ColorFill progress, Node playing, Node end) =>
+    internal void Attach(SandboxAdScene scene, Label countdown, ProgressBar progress, Node playing, Node end) =>
         (this.scene, this.countdown, this.progress, playingButtons, endButtons) = (
             scene,
             countdown,
@@ -100,7 +100,7 @@ public sealed class SandboxAd : Component
             (_, 0) => Wording.Say("Ad over"),
             _ => Wording.Say("Ad ends in {0} s", left),
         };
-        progress.Size = new(SandboxAdLayout.ProgressWidth * played / PlaySeconds, progress.Height);
+        progress.Value = played / PlaySeconds;
     }
 
     void Answer(string caption)

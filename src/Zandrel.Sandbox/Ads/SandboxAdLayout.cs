@@ -41,10 +41,7 @@ static class SandboxAdLayout
 
         var countdownY = stageY - StageHeight / 2 - Gap - 16;
         var countdown = Text(card, "", 24, SheetLayout.Ink, ProgressWidth, Pivot.Left, -ProgressWidth / 2, countdownY);
-        var progressY = countdownY - 32;
-        Fill(card, SheetLayout.Tile, ProgressWidth, 16, 0, progressY);
-        var progress = Fill(card, SheetLayout.Accent, 0, 16, -ProgressWidth / 2, progressY).Get<ColorFill>();
-        progress.Pivot = Pivot.Left;
+        var progress = AddProgressBar(card, countdownY - 36);
 
         var buttonsY = -top + SheetLayout.Margin + SheetLayout.ButtonHeight / 2;
         var playing = card.AddChild("Playing", 0, buttonsY);
@@ -70,6 +67,21 @@ static class SandboxAdLayout
         var notice = Text(stage, "An invented product: no real ad", 20, AdSoftInk, textWidth, Pivot.Left, textX, -96);
         (notice.MaxLines, notice.Height) = (2, 56);
         return stage;
+    }
+
+    /// <summary>The game's own bar, a dark sunken track that a green filling runs along as the ad plays.</summary>
+    static ProgressBar AddProgressBar(Node card, float y)
+    {
+        const float trackHeight = 32;
+        const float height = 24;
+        const float rim = 3;
+
+        var scale = height / trackHeight;
+        var bar = card.AddChild("Bar", 0, y);
+        SheetLayout.AddScaled(bar, "bar", ProgressWidth, scale);
+        var filling = SheetLayout.AddScaled(bar, "bar-green", ProgressWidth - 2 * rim * scale, scale);
+        filling.Node.Y = scale;
+        return bar.Add(new ProgressBar { Foreground = filling });
     }
 
     static void AddButton(SandboxAd ad, Node line, string caption, float x, bool isMain) =>

@@ -180,13 +180,14 @@ sealed class SheetLayout(Sheet sheet, Node card)
     }
 
     /// <summary>A sprite with round ends: scaled as a whole, so that they stay round, and then stretched to a width.</summary>
-    static void AddScaled(Node parent, string sprite, float width, float scale)
+    internal static UiSprite AddScaled(Node parent, string sprite, float width, float scale)
     {
         var picture = parent
             .AddChild(sprite)
             .Add(new UiSprite { Atlas = Resources.GetAtlas(Atlas), SpriteName = sprite });
         picture.Width = width / scale;
         picture.Node.Scale = new(scale);
+        return picture;
     }
 
     static Node AddPicture(Node parent, Texture texture, float width, float height, float x = 0) =>
@@ -243,6 +244,10 @@ sealed class SheetLayout(Sheet sheet, Node card)
         var label = AddText(card, sheet.Text, 24, Ink, Width, Pivot.Left, -Width / 2);
         (label.MaxLines, label.Height) = (0, TallestText);
         label.Node.SetParent(NextLine(label.PrintedSize.Y), keepWorldPlacement: false);
+        // A line on its own stands in the middle of the card, as the title and the buttons do; a paragraph reads
+        // from the left.
+        if (label.LineCount == 1)
+            (label.Pivot, label.Node.X) = (Pivot.Center, 0);
     }
 
     void AddIllustration(Texture picture)

@@ -78,6 +78,26 @@ public class SheetTests
             Assert.Equal(["Cancel"], answers);
         });
 
+    /// <summary>A line of text on its own stands in the middle of the card; a longer text reads from the left edge.</summary>
+    [Theory]
+    [InlineData("Your best scores.", true)]
+    [InlineData("A sheet has a text, a picture, a list that scrolls, and a button for each outcome.", false)]
+    public void AOneLineTextStandsInTheMiddleOfTheCard(string text, bool centred) =>
+        LaunchBare(game =>
+        {
+            var sheet = new Sheet
+            {
+                Service = "Test",
+                Title = "Scores",
+                Text = text,
+                Buttons = [new("Close")],
+            }.Show();
+            game.Step();
+            var label = sheet.Node.FindAllBelow<Label>().Single(label => label.Text == text);
+            var middle = label.Node.ToWorld(Vector2.Zero).X + (0.5f - label.Pivot.X) * label.PrintedSize.X;
+            Assert.Equal(centred, Math.Abs(middle) < 1);
+        });
+
     [Fact]
     public void TheStorePageInstallsAnotherApp() =>
         LaunchBare(static game =>

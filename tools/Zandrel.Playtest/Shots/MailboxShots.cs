@@ -25,6 +25,11 @@ static class MailboxShots
         game.RunFor(2);
         album.Take("mailbox");
 
+        var list = Stage.FindAll<PresentsUI>().Single().scrollView;
+        list.ScrollFraction = 1;
+        game.RunFor(0.5f);
+        album.Take("mailbox-end");
+
         foreach (var entry in Stage.FindAll<PresentsItemController>())
             entry.ActiveButtons.Cancel();
         game.RunFor(1.5f);

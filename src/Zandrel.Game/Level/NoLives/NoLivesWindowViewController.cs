@@ -5,6 +5,9 @@ public sealed class NoLivesWindowViewController : Component
 {
     public required Button button;
     public required Label title;
+
+    /// <summary>What the hour does, under or beside its heart.</summary>
+    public Label? description;
     public required Label price;
     public NoLivesWindowController _windowController = null!;
 
@@ -40,6 +43,9 @@ public sealed class NoLivesWindowViewController : Component
         IAPManager.Instance.OnPurchaseProcessed += OnPurchaseProcessed;
         var buff = BuffLibrary.instance.GetItem(BuffLibrary.ID_INFINITY_LIFE_ONE_HOUR);
         title.Text = LocaleManager.instance.GetItem(buff?.title ?? "nolives-infinite");
+        description?.Text = string.IsNullOrEmpty(buff?.description)
+            ? ""
+            : LocaleManager.instance.GetItem(buff.description);
 
         var product = BankLibrary.instance.GetByIdentifier(STORE_IDENTIFIER);
         price.Text = IAPManager.Instance.GetProduct(STORE_IDENTIFIER) is { } sold ? sold.ShownPrice : "";

@@ -14,6 +14,21 @@ static class WindowNoLivesTemplate
     const float OfferHeart = OfferHeight - 16;
     const float BuyWidth = 320;
 
+    const float OfferUprightWidth = 256;
+    const float OfferUprightHeight = 360;
+    const float OfferLyingHeight = 184;
+    const float OfferRibbonHeight = 64;
+
+    /// <summary>How far the offer's ribbon reaches past its frame at each end, as a window's title does.</summary>
+    const float OfferRibbonOverhang = 16;
+
+    const float OfferWellWidth = 176;
+    const float OfferWellHeight = 104;
+    const float OfferTextWidth = 224;
+    const float OfferLyingRibbonWidth = 400;
+    const float OfferLyingWellWidth = 136;
+    const float OfferLyingButtonWidth = 192;
+
     /// <summary>The heart and the button beside it, centred together in their well.</summary>
     const float OfferHeartX = -(OfferHeart + Gap + BuyWidth) / 2 + OfferHeart / 2;
 
@@ -70,8 +85,11 @@ static class WindowNoLivesTemplate
             }
         );
 
-        var landscapeOffer = AddOffer(wide, 256, 312).At(Width / 2 + Gap + 128, 0);
-        var portraitOffer = AddOffer(tall, Width, 152).At(0, -Height / 2 - Gap - 76);
+        var landscapeOffer = AddOffer(wide, OfferUprightWidth, OfferUprightHeight)
+            .At(Width / 2 + Gap + OfferUprightWidth / 2, 0);
+        // Lying under the window, its ribbon rises over its top edge: the gap leaves room for that too.
+        var portraitOffer = AddOffer(tall, Width, OfferLyingHeight)
+            .At(0, -Height / 2 - Gap - OfferRibbonHeight / 2 - OfferLyingHeight / 2);
         var controller = window.Root.Add(
             new NoLivesWindowController
             {
@@ -88,36 +106,46 @@ static class WindowNoLivesTemplate
     }
 
     /// <summary>
-    /// An hour without counting lives, on a small framed board of the window's wood: upright beside the window, or
-    /// lying under it, its name on one line between the picture and the price.
+    /// An hour without counting lives, sold as a small window of its own beside the main one: upright beside it, or
+    /// lying under it. It has the kit's frame and ribbon, the heart in a well and what the hour does beside it, and a
+    /// blue button with the price, as the window's one green button is the refill.
     /// </summary>
     static NoLivesWindowViewController AddOffer(Node layout, float width, float height)
     {
         var isUpright = height > width;
-        var node = layout.AddBoard(width, height);
-        node.Name = "InfiniteLives";
-        var icon = node.AddIcon("item_15_256x256", isUpright ? 112 : 104);
-        var title = isUpright
-            ? node.AddText("", TextStyle.Heading, width - 48, 72)
-            : node.AddText("", TextStyle.Heading, 288);
-        var button = node.AddButton(null, Hue.Gold, isUpright ? 208 : 176);
+        var node = layout.AddChild("InfiniteLives");
+        node.AddFrame("window", width, height);
+        var ribbonWidth = isUpright ? width + 2 * OfferRibbonOverhang : OfferLyingRibbonWidth;
+        var ribbon = node.AddRibbon(null, ribbonWidth, OfferRibbonHeight).At(0, height / 2 - 8);
+        var title = ribbon.Child("Label").Get<Label>();
+        var wellWidth = isUpright ? OfferWellWidth : OfferLyingWellWidth;
+        var well = node.AddWell(wellWidth, OfferWellHeight);
+        well.AddIcon("item_15_256x256", OfferWellHeight - 8);
+        var description = node.AddText("", TextStyle.Body with { Size = 22 }, OfferTextWidth, 64);
+        var buttonWidth = isUpright ? width - 64 : OfferLyingButtonWidth;
+        var button = node.AddButton(null, Hue.Blue, buttonWidth);
         if (isUpright)
         {
-            icon.At(0, 92);
-            title.At(0, 0);
-            button.At(0, -108);
+            well.At(0, 80);
+            description.At(0, -8);
+            button.At(0, -height / 2 + 76);
         }
         else
         {
-            icon.At(-width / 2 + 80, 0);
-            title.At(-44, 0);
-            button.At(width / 2 - 112, 0);
+            // The heart, the words and the button side by side, 8 apart at the least.
+            const float lineY = -16;
+            var wellX = -width / 2 + 40 + wellWidth / 2;
+            var buttonX = width / 2 - 40 - buttonWidth / 2;
+            well.At(wellX, lineY);
+            button.At(buttonX, lineY);
+            description.At((wellX + wellWidth / 2 + buttonX - buttonWidth / 2) / 2, lineY);
         }
         return node.Add(
             new NoLivesWindowViewController
             {
                 button = button,
                 title = title,
+                description = description,
                 price = button.Label,
                 slideIn = node.Add(
                     new TweenPosition

@@ -8,8 +8,14 @@ static class WindowSettingsTemplate
     const float ButtonHeight = 64;
     const float DiscSize = 64;
 
+    /// <summary>Narrow enough that the line over a button breaks near its middle, not before a last word alone.</summary>
+    const float HintWidth = 448;
+
     /// <summary>The width of the version on the footer's left and of the player's id on its right.</summary>
-    const float FooterSideWidth = 128;
+    const float FooterSideWidth = 118;
+
+    /// <summary>How far above the footer's line the divider runs: clear of the buttons above it and of the text.</summary>
+    const float FooterDividerRise = 28;
 
     [Template("Windows/WindowSettings")]
     static Node Build()
@@ -28,14 +34,16 @@ static class WindowSettingsTemplate
         var exit = AddInvitation(account, "settings-level-paused", "settings-leave-level", "glyph-exit", Hue.Blue);
 
         const float half = (WideButton + 16) / 2;
-        var notifications = AddWideButton(body, "settings-notifications", "glyph-bell").At(-half, -104);
-        var support = AddWideButton(body, "settings-support", "glyph-mail").At(half, -104);
-        var leaderboard = AddWideButton(body, "settings-leaderboard", "glyph-trophy").At(-half, -184);
-        var achievements = AddWideButton(body, "settings-achievements", "glyph-medal").At(half, -184);
+        var notifications = AddWideButton(body, "settings-notifications", "glyph-bell").At(-half, -96);
+        var support = AddWideButton(body, "settings-support", "glyph-mail").At(half, -96);
+        var leaderboard = AddWideButton(body, "settings-leaderboard", "glyph-trophy").At(-half, -176);
+        var achievements = AddWideButton(body, "settings-achievements", "glyph-medal").At(half, -176);
 
-        // The link in the middle gets the room that a long translation of it needs at full size; the version and the
-        // id beside it are short.
-        var footerY = inside.Bottom + 24;
+        // The footer lies under a divider along the bottom of the parchment: the version on the left, the player's id
+        // on the right, and between them the link, which gets the room that a long translation of it needs at the
+        // kit's smallest size.
+        var footerY = inside.Bottom + 20;
+        body.AddDivider(inside.Width).At(0, footerY + FooterDividerRise);
         var version = body.AddText("", TextStyle.Caption, FooterSideWidth).Aligned(Pivot.Left).At(inside.Left, footerY);
         var uid = body.AddText("", TextStyle.Caption, FooterSideWidth).Aligned(Pivot.Right).At(inside.Right, footerY);
         var privacy = body.AddLabel(
@@ -44,7 +52,7 @@ static class WindowSettingsTemplate
                 {
                     Color = Palette.Edge(Hue.Blue),
                 },
-                inside.Width - 2 * (FooterSideWidth + 8)
+                inside.Width - 2 * (FooterSideWidth + 4)
             )
             .At(0, footerY);
 
@@ -118,8 +126,9 @@ static class WindowSettingsTemplate
     /// <summary>A button with a line of text over it: what a guest may do, or the way out of a paused level.</summary>
     static Button AddInvitation(Node well, string hintKey, string buttonKey, string glyph, Hue hue)
     {
-        var button = well.AddButton(buttonKey, hue, width: 336).WithIcon(glyph).At(0, -28);
-        button.Node.AddLabel(hintKey, TextStyle.Body, 544).At(0, 64);
+        // The line wraps onto a second rather than shrink below the kit's smallest text, as Russian needs.
+        var button = well.AddButton(buttonKey, hue, width: 336).WithIcon(glyph).At(0, -32);
+        button.Node.AddLabel(hintKey, TextStyle.Body with { Size = 22 }, HintWidth, 56).At(0, 72);
         return button.Hidden();
     }
 

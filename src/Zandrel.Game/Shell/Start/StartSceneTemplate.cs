@@ -105,7 +105,8 @@ static class StartSceneTemplate
 
     static void AddCatAmongGems(Node panel)
     {
-        panel.AddCat(CatPose.Waving, 344).At(landscape: (-424, -136), portrait: (-32, -16));
+        // He leaves the screen to a window that seats its own Zandrel, such as the sign-in.
+        panel.AddCat(CatPose.Waving, 344).At(landscape: (-424, -136), portrait: (-32, -16)).StepsAside = true;
         foreach (var (index, gem) in Gems.Index())
         {
             // Each keeps a time of its own, or they would move like one board.

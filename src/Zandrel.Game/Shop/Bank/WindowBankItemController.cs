@@ -13,6 +13,8 @@ public sealed class WindowBankItemController : Component
     public required Node fakeAmount;
     public required Label fakeAmountLabel;
     public required KitButton buyButton;
+
+    const float StrikeOverhang = 8;
     public WindowBankItem bankItem = null!;
     public string identifier = "";
 
@@ -61,6 +63,8 @@ public sealed class WindowBankItemController : Component
             return;
         fakeAmount.SetActive(true);
         fakeAmountLabel.Text = Digits.Grouped(bankItem.fakeAmount);
+        // The strike runs a little past the number at each end, however long it is.
+        fakeAmount.Child("Strike").Get<ColorFill>().Size = new(fakeAmountLabel.PrintedSize.X + StrikeOverhang, 3);
     }
 
     public void UpdatePrice(string price) => labelPrice.Text = price;

@@ -7,20 +7,33 @@ static class WindowBankTemplate
     public const string ItemPath = "Windows/WindowBank/WindowBankItem";
 
     const float CellWidth = 232;
-    const float CellHeight = 256;
+
+    /// <summary>
+    /// The cards stand 32 apart in a column, so that the ribbon of a card on sale, which rises over its top edge,
+    /// keeps clear of the card above it. Two lines of them fill the lying window's parchment.
+    /// </summary>
+    const float CellHeight = 264;
+
     const float RowWidth = 216;
-    const float RowHeight = 240;
-    const float IconSize = 100;
+    const float RowHeight = 232;
+    const float IconSize = 88;
+    const float IconY = 58;
 
     /// <summary>
     /// The ribbon over a card that is on sale: the lowest that keeps its title at the kit's smallest text, on the
-    /// card's top edge and clear of the buy button of the card above.
+    /// card's top edge.
     /// </summary>
     const float BadgeRibbonHeight = 54;
-    const float BadgeRibbonY = 116;
+    const float BadgeRibbonY = RowHeight / 2 - 4;
 
-    /// <summary>The struck-through badge stands between the picture's right edge and the card's.</summary>
-    const float FakeAmountX = 77;
+    /// <summary>
+    /// The coins that the money would buy at the smallest pack's rate stand struck through on a line of their own,
+    /// between the picture and the coins it buys, so that they lie over neither.
+    /// </summary>
+    const float FakeAmountY = -2;
+
+    const float AmountY = -38;
+    const float BuyY = -84;
     const float FreeLandscapeWidth = 272;
     const float FreePortraitHeight = 176;
 
@@ -72,13 +85,17 @@ static class WindowBankTemplate
         return (amount, button);
     }
 
+    /// <summary>
+    /// Under the packs on an upright screen: what the video brings on a line across the top, and under it the video,
+    /// the coins and the button side by side, each with room around it.
+    /// </summary>
     static (Label, KitButton) AddFreeRow(Node well)
     {
-        well.AddIcon("round-gold", 104).At(-224, 0).Node.AddIcon("glyph-video", 68);
-        // The button stays inside the well, its outline included.
-        well.AddLabel("bank-free-coins", TextStyle.Body, 240, 64).At(-32, 36);
-        var amount = well.AddAmount("coin", TextStyle.Prize).At(-32, -32);
-        var button = well.AddButton("watch-video", width: 208).At(180, 0);
+        const float lineY = -24;
+        well.AddLabel("bank-free-coins", TextStyle.Body, 544).At(0, 48);
+        well.AddIcon("round-gold", 88).At(-216, lineY).Node.AddIcon("glyph-video", 60);
+        var amount = well.AddAmount("coin", TextStyle.Prize).At(-64, lineY);
+        var button = well.AddButton("watch-video", width: 224).At(160, lineY);
         return (amount, button);
     }
 
@@ -87,15 +104,13 @@ static class WindowBankTemplate
     {
         var root = new Node("WindowBankItem");
         var card = root.AddCard(RowWidth, RowHeight);
-        var icon = card.AddIcon("01_300x300", IconSize).At(0, 44);
-        var amount = card.AddAmount("coin", TextStyle.Number with { Size = 30 }).At(0, -32);
+        var icon = card.AddIcon("01_300x300", IconSize).At(0, IconY);
+        var amount = card.AddAmount("coin", TextStyle.Number with { Size = 30 }).At(0, AmountY);
 
-        // The coins that the same money buys in the smallest pack, struck through, beside the picture and clear of
-        // it: the wider pictures would cover the first digit.
-        var fake = card.AddChild("FakeAmount").At(FakeAmountX, 4);
-        var fakeLabel = fake.AddText("", TextStyle.Caption with { Size = 22 }, width: 56);
-        fake.AddChild("Strike").Add(new ColorFill { Color = Palette.Bad, Size = new(50, 3) });
-        var buy = card.AddButton(null, Hue.Blue, 184, 52).At(0, -84);
+        var fake = card.AddChild("FakeAmount").At(0, FakeAmountY);
+        var fakeLabel = fake.AddText("", TextStyle.Caption with { Size = 22, Color = Palette.Bad }, width: 96);
+        fake.AddChild("Strike").Add(new ColorFill { Color = Palette.Bad, Size = new(72, 3) });
+        var buy = card.AddButton(null, Hue.Blue, 184, 52).At(0, BuyY);
         root.Add(
             new WindowBankItemController
             {

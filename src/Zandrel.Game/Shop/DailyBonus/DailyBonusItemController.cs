@@ -25,6 +25,9 @@ public sealed class DailyBonusItemController : Component
 
     public required Label title;
     public required Label dayTitle;
+
+    /// <summary>The ribbon that carries <see cref="dayTitle"/> on today's card.</summary>
+    public Node? todayRibbon;
     public required UiSprite icon;
     public required UiSprite background;
     public required Label countTitle;
@@ -48,6 +51,7 @@ public sealed class DailyBonusItemController : Component
         var isToday = day == UserData.instance.dailyBonusGrade;
         dayTitle.Text = isToday ? Texts.GetItem("window-daily-bonus-today") : "";
         dayTitle.Node.SetActive(isToday);
+        todayRibbon?.SetActive(isToday);
         title.Node.SetActive(!isToday);
         if (isToday)
             title.Text = "";

@@ -14,6 +14,10 @@ static class WindowDailyBonusTemplate
     const float SlideSeconds = PanelWindowController.ANIMATION_DURATION;
     const float AvatarSize = 72;
 
+    const float TodayRibbonWidth = 200;
+    const float TodayRibbonHeight = 56;
+    const float TodayRibbonY = 112;
+
     static readonly (float Width, float Height) Landscape = (1088, 592);
     static readonly (float Width, float Height) Portrait = (640, 976);
 
@@ -101,7 +105,10 @@ static class WindowDailyBonusTemplate
         var size = DailyBonusItemController.OtherDaySize;
         var background = card.AddSprite(DailyBonusItemController.OtherDaySprite, size.X, size.Y);
         var title = card.AddText("", TextStyle.Body, size.X - 24).At(0, 88);
-        var today = card.AddText("", TextStyle.On(Hue.Gold, 24), size.X - 8).At(0, 100).Hidden();
+        // Today's card wears a red ribbon over its top edge in place of the day's number: white on red reads at once
+        // on the gold of the highlight.
+        var ribbon = card.AddRibbon(null, TodayRibbonWidth, TodayRibbonHeight).At(0, TodayRibbonY).Hidden();
+        var today = ribbon.Child("Label").Get<Label>();
         var gift = card.AddIcon($"daily_gift_{day}", 112).At(0, 16);
         var taken = card.AddChild("Taken").At(0, 16).Hidden();
         taken.AddIcon("tick", 88);
@@ -113,6 +120,7 @@ static class WindowDailyBonusTemplate
             {
                 title = title,
                 dayTitle = today,
+                todayRibbon = ribbon,
                 icon = icon,
                 background = background,
                 countTitle = count,

@@ -9,6 +9,9 @@ static class MarketSceneTemplate
     const float CardWidth = 256;
     const float CardHeight = 240;
 
+    /// <summary>Between the picture's right edge and the card's, 8 from each.</summary>
+    const float CountBadgeX = 84;
+
     /// <summary>How far the top bar and the shelf slide in from, and how long they take, in seconds.</summary>
     const float EdgeInset = 56;
     const float PillsY = -48;
@@ -105,10 +108,11 @@ static class MarketSceneTemplate
         row.AddBox("Room", CardWidth, CardHeight);
         row.AddCard(CardWidth, CardHeight);
         var title = row.AddText("", TextStyle.Heading with { Size = 24 }, CardWidth - 24).At(0, 92);
-        row.AddGlow(128, Palette.Gold with { A = 0.5f }).At(0, 24);
-        var picture = row.AddIcon("", 104).At(0, 24);
-        var count = row.AddBadge(48).At(48, -8);
-        var owned = row.AddText("", TextStyle.Caption, CardWidth - 32).At(0, -44);
+        row.AddGlow(128, Palette.Gold with { A = 0.5f }).At(0, 28);
+        var picture = row.AddIcon("", 96).At(0, 28);
+        // The number in a pack stands beside its picture, clear of it, and what the player holds reads at body size.
+        var count = row.AddBadge(48).At(CountBadgeX, 4);
+        var owned = row.AddText("", TextStyle.Body, CardWidth - 32).At(0, -34);
         var buy = row.AddButton(null, Hue.Blue, 160, 56).WithPrice(out var price).At(-32, -88);
         var info = row.AddRoundButton("glyph-info", Hue.Blue, 56).Named("InfoButton").At(88, -88);
         return row.Add(

@@ -18,7 +18,12 @@ static class PresentsSceneTemplate
     const float AvatarSize = 104;
     const float ButtonWidth = 152;
     const float ButtonHeight = 56;
-    const float CloseSize = 56;
+
+    /// <summary>The round button that turns a letter down, inside the card's top right corner.</summary>
+    const float DeclineSize = 56;
+
+    const float DeclineInset = 16;
+    const float DeclineY = 36;
     const float Padding = 24;
     const float BadgeSize = 52;
     const float ClockSize = 32;
@@ -61,6 +66,18 @@ static class PresentsSceneTemplate
         message
             .Node.AddCat(CatPose.Sleeping, EmptyShelfCatHeight)
             .At(landscape: (-EmptyShelfCatX, 0), portrait: (0, EmptyShelfCatY));
+        // A thin bar down the right of the parchment tells a list that runs on past the frame from one that ends
+        // there; it is not drawn while the letters fit.
+        var scrollBar = shelf
+            .Place.AddChild("ScrollBar")
+            .Add(
+                new ScrollBar
+                {
+                    View = shelf.View,
+                    Color = Palette.SoftInk,
+                    Size = new(PresentsUI.ScrollBarWidth, 100),
+                }
+            );
         var bottom = top.AddAnchor(Pivot.Bottom).AddChild("Bottom");
         var bottomSlide = ScreenShelf.AddSlide(bottom, up: false);
         var getAll = bottom
@@ -86,6 +103,7 @@ static class PresentsSceneTemplate
                 animatorsList = [headerSlide, backSlide, bottomSlide],
                 animatorsPanel = topPanel,
                 shelfFrame = shelf.Frame,
+                scrollBar = scrollBar,
                 itemGridPrototype = PrefabHelper.GetPrefab(PresentsUI.ItemTemplatePath),
                 exceptionLabel = message,
                 getAllButton = getAll,
@@ -125,11 +143,12 @@ static class PresentsSceneTemplate
     {
         var side = entry.AddChild(name);
         side.AddCard(width, RowHeight);
-        // The name and the message run on one line each, from the portrait to the close button; the timer and the
-        // button share the bottom line.
+        // The name and the message run on one line each, from the portrait to the button that turns the letter down;
+        // the timer and the button that takes it share the bottom line.
         var avatarX = -width / 2 + Padding + AvatarSize / 2;
         var textLeft = -width / 2 + Padding + AvatarSize + Padding;
-        var textWidth = width / 2 - CloseSize - 8 - textLeft;
+        var declineX = width / 2 - DeclineInset - DeclineSize / 2;
+        var textWidth = declineX - DeclineSize / 2 - 8 - textLeft;
         var buttonX = width / 2 - Padding - ButtonWidth / 2;
 
         var photograph = side.AddPortrait(AvatarSize).At(avatarX, 0);
@@ -162,8 +181,10 @@ static class PresentsSceneTemplate
         var accept = side.AddButton(null, Hue.Blue, ButtonWidth, ButtonHeight).Named("AcceptButton").At(buttonX, -44);
         var giveLabel = accept.Node.AddLabel("presents-button-take", TextStyle.On(Hue.Blue, 24), ButtonWidth - 24);
         var askLabel = accept.Node.AddLabel("presents-button-send", TextStyle.On(Hue.Blue, 24), ButtonWidth - 24);
-        var close = side.AddSpriteButton("close", CloseSize)
-            .At(width / 2 - CloseSize / 2 + 4, RowHeight / 2 - CloseSize / 2 + 4);
+        // Not the red cross of a window: the screen has one way out, its back button, and this one only bins a letter.
+        var decline = side.AddRoundButton("glyph-bin", Hue.Blue, DeclineSize)
+            .Named("DeclineButton")
+            .At(declineX, DeclineY);
 
         var view = side.Add(
             new PresentsItemView
@@ -186,7 +207,7 @@ static class PresentsSceneTemplate
                 windowViewGameObject = entry,
                 isLandscape = name == "Landscape",
                 acceptButton = accept,
-                cancelButton = close,
+                cancelButton = decline,
             }
         );
         return (side, view, buttons);

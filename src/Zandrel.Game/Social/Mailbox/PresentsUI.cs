@@ -32,6 +32,11 @@ public sealed partial class PresentsUI : ScrollableUI
     /// <summary>The list's frame, which takes the shape of the screen.</summary>
     public required UiSprite shelfFrame;
 
+    /// <summary>Shows how far down the list the player has come, beside the letters.</summary>
+    public ScrollBar? scrollBar;
+
+    public const float ScrollBarWidth = 6;
+
     /// <summary>
     /// Lying, two lines of letters and a part of the third show, so that a longer list reads as one to scroll; standing,
     /// five letters, with the list's padding around them.
@@ -69,7 +74,15 @@ public sealed partial class PresentsUI : ScrollableUI
         base.OnChangeOrientationToPortrait(sender, args);
     }
 
-    void FitShelf(Vector2 size) => ScreenShelf.Fit(shelfFrame, scrollView, size);
+    void FitShelf(Vector2 size)
+    {
+        ScreenShelf.Fit(shelfFrame, scrollView, size);
+        if (scrollBar is null)
+            return;
+        // In the margin between the letters and the wood, along the list's whole height.
+        scrollBar.Size = new(ScrollBarWidth, scrollView.Size.Y - 2 * ScrollBarWidth);
+        scrollBar.Node.X = scrollView.Size.X / 2 - ScrollBarWidth;
+    }
 
     protected override void OnCreate()
     {

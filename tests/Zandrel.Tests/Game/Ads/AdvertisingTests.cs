@@ -88,6 +88,21 @@ public class AdvertisingTests
                 Assert.False(offer.IsAlive());
         });
 
+    /// <summary>The stand-in ad's bar, the game's own, fills with the seconds played: half way at half time, full at the end.</summary>
+    [Fact]
+    public void TheAdsBarFillsAsItPlays() =>
+        Launch(static game =>
+        {
+            StartWithAds(game);
+            Ads.ShowAd(EAdsPlace.Bank, EAdType.Rewarded, null, 0);
+            var bar = game.WaitForAd().Node.FindBelow<ProgressBar>()!;
+            Assert.Equal("bar-green", ((UiSprite)bar.Foreground).SpriteName);
+            game.RunFor(SandboxAd.PlaySeconds / 2);
+            Assert.InRange(bar.Value, 0.4f, 0.6f);
+            game.RunFor(SandboxAd.PlaySeconds);
+            Assert.Equal(1, bar.Value);
+        });
+
     /// <summary>With no video to be had, the continue offer plays an interstitial, and that pays even when skipped.</summary>
     [Fact]
     public void AnInterstitialInPlaceOfTheVideoPaysTheContinueOfferEvenWhenSkipped() =>

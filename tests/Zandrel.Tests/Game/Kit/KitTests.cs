@@ -98,7 +98,7 @@ public class KitTests
         });
 
     [Fact]
-    public void ATabsCaptionIsWhiteOnTheBlueFaceWhileOnAndInkOnTheParchmentOtherwise() =>
+    public void ATabsCaptionIsWhiteOnTheBlueFaceWhileOnAndEdgedInBarkOnTheWoodOtherwise() =>
         LaunchBare(static game =>
         {
             var row = new Node("Scene").AddSceneUi().Panel.AddChild("Tabs");
@@ -109,7 +109,7 @@ public class KitTests
             tabs[1].IsOn = true;
             game.Step();
 
-            Assert.Equal((Palette.Ink, (Color?)null), (Caption(tabs[0]).Color, Caption(tabs[0]).Outline));
+            Assert.Equal((Color.White, (Color?)Palette.Bark), (Caption(tabs[0]).Color, Caption(tabs[0]).Outline));
             Assert.Equal(
                 (Color.White, (Color?)Palette.Edge(Hue.Blue)),
                 (Caption(tabs[1]).Color, Caption(tabs[1]).Outline)

@@ -4,6 +4,8 @@ public class NoLivesWindowTests
 {
     static UserData User => UserData.instance;
 
+    const float FrameShadow = 24;
+
     /// <summary>On the map, with that many lives of five, the window up.</summary>
     static NoLivesWindowController Open(GameDriver game, int lives, int coins = 0)
     {
@@ -48,6 +50,37 @@ public class NoLivesWindowTests
             Assert.False(window.view.buyLabel.Node.IsWithin(buy.Node));
             Assert.Equal("Lives", window.view.buyLabel.Node.Parent!.Name);
         });
+
+    /// <summary>
+    /// The endless hour is sold in a small window of the kit beside the main one, in either orientation: a frame, its
+    /// name on a ribbon, what it does, and a blue button with its price, clear of the main window's frame.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheEndlessHourWearsTheKitBesideTheWindow(bool portrait) =>
+        Launch(
+            game =>
+            {
+                var window = Open(game, lives: 0);
+                var offer = portrait ? window.infiniteLivesPortraitView : window.infiniteLivesLandscapeView;
+                var button = Assert.IsType<KitButton>(offer.button);
+                Assert.Equal(
+                    ("Endless hour", "Ribbon", "Play for a whole hour without losing a life.", Hue.Blue),
+                    (offer.title.Text, offer.title.Node.Parent!.Name, offer.description!.Text, button.Hue)
+                );
+                Assert.Contains(offer.Node.FindAllBelow<UiSprite>(), static sprite => sprite.SpriteName == "window");
+                var frame = window.background!.Node;
+                var main = Bounds.Of(frame).Transformed(frame.WorldMatrix);
+                var own = Bounds.Of(offer.Node).Transformed(offer.Node.WorldMatrix);
+                // Each frame's picture reaches past its wood by its soft shadow, which may fall on the other.
+                Assert.False(
+                    main.Grown(-FrameShadow).Overlaps(own.Grown(-FrameShadow)),
+                    $"the offer at {own} over the window at {main}"
+                );
+            },
+            new() { Portrait = portrait }
+        );
 
     [Fact]
     public void FullLivesSayFullAtOnceAndLeaveNothingToBuy() =>

@@ -51,6 +51,45 @@ public class BankTests
             Assert.False(first.saleAction.IsActive || first.offerAction.IsActive || first.fakeAmount.IsActive);
         });
 
+    /// <summary>
+    /// In either orientation the struck-through coins of a pack on sale lie over neither its picture nor its coins, and
+    /// a ribbon that rises over a card's top edge stays off every other card.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePacksOnSaleKeepTheirStrikesAndRibbonsClearOfTheirNeighbours(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                OnTheMap(game);
+                var bank = game.OpenBank();
+                var cards = bank.rows.ConvertAll(static row => OnScreen(row.Node.Child("Card")));
+                foreach (var row in bank.rows.Where(static row => row.fakeAmount.IsActive))
+                {
+                    var strike = OnScreen(row.fakeAmountLabel.Node);
+                    Assert.False(
+                        strike.Overlaps(OnScreen(row.icon.Node)),
+                        $"{row.identifier}: the strike on its picture"
+                    );
+                    Assert.False(
+                        strike.Overlaps(OnScreen(row.labelAmmount.Whole())),
+                        $"{row.identifier}: the strike on its coins"
+                    );
+                }
+                for (var i = 0; i < bank.rows.Count; i++)
+                    foreach (var ribbon in (Node[])[bank.rows[i].saleAction, bank.rows[i].offerAction])
+                        if (ribbon.IsActive)
+                            Assert.DoesNotContain(
+                                cards.Where((_, j) => j != i),
+                                card => card.Overlaps(OnScreen(ribbon))
+                            );
+            },
+            new() { Portrait = portrait }
+        );
+
+    static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
+
     /// <summary>In Russian a price has a decimal comma, in the bank's rows and on the store's sheet alike.</summary>
     [Fact]
     public void InRussianTheBankAndTheStoreWriteAPriceWithADecimalComma() =>

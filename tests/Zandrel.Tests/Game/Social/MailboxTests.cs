@@ -424,6 +424,24 @@ public class MailboxTests
             Assert.InRange(asking.Node.X, -560, askingFrom - 40);
         });
 
+    /// <summary>
+    /// Lying, the five letters of a new player run past the frame, the last line cut by it; a scroll bar down the
+    /// list's whole height, beside the letters, says that the list goes on.
+    /// </summary>
+    [Fact]
+    public void AListThatRunsPastTheFrameShowsItsScrollBarBesideTheLetters() =>
+        Launch(static game =>
+        {
+            var mailbox = OpenMailbox(game);
+            var (list, bar) = (mailbox.scrollView, mailbox.scrollBar!);
+            Assert.True(list.Range > 0 && bar.Node.IsActiveInTree);
+            Assert.InRange(bar.Size.Y, list.Size.Y - 16, list.Size.Y);
+            var letters = Entries()
+                .Select(static entry => Bounds.Of(entry.uiLandscape).Transformed(entry.uiLandscape.WorldMatrix));
+            var track = Bounds.Of(bar.Node).Transformed(bar.Node.WorldMatrix);
+            Assert.DoesNotContain(letters, letter => letter.Overlaps(track));
+        });
+
     /// <summary>The simulated friends' letters and the game's own gift: every name in one size, every message on one line.</summary>
     [Fact]
     public void EveryLetterShowsItsNameInOneSizeAndItsMessageOnOneLine() =>

@@ -62,6 +62,22 @@ public class SignInWindowTests
         });
     }
 
+    /// <summary>Zandrel shows once: over the title, the sign-in window's cat stands alone, and the title's comes back after.</summary>
+    [Fact]
+    public void OverTheTitleTheSignInWindowsCatIsTheOnlyOne() =>
+        Launch(static game =>
+        {
+            game.Click(game.ReachTitle().socialBtn);
+            var window = game.WaitForWindow<WindowAuthController>();
+            game.RunFor(1);
+            Assert.True(Assert.Single(ResultWindowTests.CatsOnShow()).Node.IsWithin(window.Node));
+
+            game.Click(window._cancelBtn);
+            game.RunUntil(static () => Stage.Find<WindowAuthController>() is null, description: "the sign-in to close");
+            game.RunFor(1);
+            Assert.False(Assert.Single(ResultWindowTests.CatsOnShow()).Node.IsWithin(window.Node));
+        });
+
     /// <summary>The title keeps the overlay up only for an opener that goes on to the map; with none it must lift.</summary>
     [Fact]
     public void ASignInOnTheTitleThatLeadsNowhereLiftsTheOverlay() =>

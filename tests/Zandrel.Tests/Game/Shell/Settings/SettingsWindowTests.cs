@@ -57,6 +57,33 @@ public class SettingsWindowTests
             Assert.Equal(shown, game.OpenSettings().uid.Text);
         });
 
+    /// <summary>
+    /// Every text of the window prints at the kit's smallest size or larger, in either language: the footer, and the
+    /// line over a guest's sign-in or a paused level's way out, which wraps rather than shrinks.
+    /// </summary>
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ru", false)]
+    [InlineData("ru", true)]
+    public void EveryTextOfTheWindowPrintsAtTheKitsSmallestSizeOrLarger(string language, bool inALevel) =>
+        Launch(
+            game =>
+            {
+                if (inALevel)
+                    game.StartLevel(1);
+                else
+                    game.EnterEmptyScene("MapScene");
+                UserData.instance.uid = "1048576";
+                var settings = game.OpenSettings();
+                var small = settings
+                    .Node.FindAllBelow<Label>()
+                    .Where(static label => label.Text != "" && label.PrintedFontSize < 20)
+                    .Select(static label => $"{label.Text} at {label.PrintedFontSize}");
+                Assert.Empty(small);
+            },
+            new() { Language = language }
+        );
+
     /// <summary>The title's corner shows the player's id, but not while the settings window over it shows the same.</summary>
     [Fact]
     public void TheTitleLeavesThePlayersIdToTheSettingsWindowWhileItIsOpen() =>
