@@ -2,16 +2,22 @@ using System.Runtime.InteropServices;
 
 namespace Zandrel.Desktop;
 
-/// <summary>The default sound device, on which SDL mixes one stream for each voice. Without one, all is silence.</summary>
+/// <summary>
+/// The default sound device, on which SDL mixes one stream for each voice. Without one, and until <see cref="Open"/>,
+/// all is silence.
+/// </summary>
 public sealed unsafe class Speaker : IAudioOutput, IDisposable
 {
     const SDL_AudioDeviceID NoDevice = 0;
 
-    readonly SDL_AudioDeviceID device;
+    SDL_AudioDeviceID device;
     readonly List<Voice> voices = [];
 
-    public Speaker()
+    /// <summary>Opens the device, which takes some tens of milliseconds: a start does it while it waits for other work.</summary>
+    public void Open()
     {
+        if (device != NoDevice)
+            return;
         HushAlsa();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
