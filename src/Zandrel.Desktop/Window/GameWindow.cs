@@ -141,7 +141,16 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
     {
         var (width, height) = InMemorySize;
         using var memory = SKSurface.Create(new SKImageInfo(width, height));
-        Renderer.Draw(memory.Canvas, width, height);
+        if (BandedPlayback.Bands == 1)
+        {
+            Renderer.Draw(memory.Canvas, width, height);
+            return memory.Snapshot();
+        }
+        // The window waits for this picture, and one core took some 40 ms to draw it.
+        using var bands = new BandedPlayback();
+        Renderer.Draw(bands.Record(memory), width, height);
+        bands.StartPlayBack();
+        bands.Finish();
         return memory.Snapshot();
     }
 
