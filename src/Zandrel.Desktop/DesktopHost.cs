@@ -64,7 +64,7 @@ public sealed class DesktopHost
     {
         Log.Written += entry => Print(entry, options.Debug);
         using var window = new GameWindow(options.WindowSize, opensLater: firstLook is not null);
-        using var speaker = new Speaker();
+        using var speaker = new Speaker(opensLater: firstLook is not null);
         var setup = new LaunchSetup
         {
             DataFolder = options.DataFolder,
@@ -80,7 +80,6 @@ public sealed class DesktopHost
         var greeting = $"Zandrel {App.Version}, seed {options.Seed}, data in {options.DataFolder}";
         if (firstLook is null)
         {
-            speaker.Open();
             Wiring.Prepare(setup, options.Offline);
             window.Show();
             Log.Info(greeting);

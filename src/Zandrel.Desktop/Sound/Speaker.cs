@@ -3,8 +3,7 @@ using System.Runtime.InteropServices;
 namespace Zandrel.Desktop;
 
 /// <summary>
-/// The default sound device, on which SDL mixes one stream for each voice. Without one, and until <see cref="Open"/>,
-/// all is silence.
+/// The default sound device, on which SDL mixes one stream for each voice. Without one, all is silence.
 /// </summary>
 public sealed unsafe class Speaker : IAudioOutput, IDisposable
 {
@@ -13,7 +12,16 @@ public sealed unsafe class Speaker : IAudioOutput, IDisposable
     SDL_AudioDeviceID device;
     readonly List<Voice> voices = [];
 
-    /// <summary>Opens the device, which takes some tens of milliseconds: a start does it while it waits for other work.</summary>
+    /// <summary>
+    /// Opening the device takes some tens of milliseconds, which a start may spend while it waits for other work: a
+    /// speaker that <paramref name="opensLater"/> is silent until <see cref="Open"/>.
+    /// </summary>
+    public Speaker(bool opensLater = false)
+    {
+        if (!opensLater)
+            Open();
+    }
+
     public void Open()
     {
         if (device != NoDevice)

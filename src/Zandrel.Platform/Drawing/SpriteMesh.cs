@@ -195,6 +195,7 @@ public sealed class SpriteMesh : Drawable
         SKPointI pictureCorner;
         SKColor pictureTint;
         SKMatrix lastMatrix;
+        (Texture Texture, SKImage Pixels)[] drawnFrom = [];
 
         /// <summary>Whether the last frame found the picture out of place.</summary>
         bool wasMissed;
@@ -205,6 +206,7 @@ public sealed class SpriteMesh : Drawable
         {
             picture?.Dispose();
             picture = null;
+            drawnFrom = [];
             wasMissed = false;
         }
 
@@ -217,7 +219,7 @@ public sealed class SpriteMesh : Drawable
                 return false;
 
             var matrix = canvas.TotalMatrix;
-            if (picture is not null && tint == pictureTint && LiesAlike(matrix, pictureMatrix))
+            if (picture is not null && tint == pictureTint && LiesAlike(matrix, pictureMatrix) && IsDrawnFromTheSame())
                 wasMissed = false;
             else
             {
@@ -243,7 +245,7 @@ public sealed class SpriteMesh : Drawable
         bool Take(SpriteMesh mesh, Painter painter, SKMatrix matrix)
         {
             var canvas = painter.Canvas;
-            if (mesh.pieces.Length == 0 || !AllDecoded(mesh))
+            if (mesh.pieces.Length == 0 || PicturesOf(mesh) is not { } pictures)
                 return false;
             var covered = matrix.MapRect(Painter.ToSkia(mesh.bounds));
             var corner = new SKPointI((int)MathF.Floor(covered.Left) - Margin, (int)MathF.Floor(covered.Top) - Margin);
@@ -269,16 +271,36 @@ public sealed class SpriteMesh : Drawable
             }
             picture?.Dispose();
             picture = surface.Snapshot();
-            (pictureMatrix, pictureCorner) = (matrix, corner);
+            (pictureMatrix, pictureCorner, drawnFrom) = (matrix, corner, pictures);
             Taken++;
             return true;
         }
 
-        static bool AllDecoded(SpriteMesh mesh)
+        /// <summary>The textures of the pieces and their pixels, each once; null when some are not decoded.</summary>
+        static (Texture Texture, SKImage Pixels)[]? PicturesOf(SpriteMesh mesh)
         {
+            List<(Texture, SKImage)> pictures = [];
             foreach (var piece in mesh.pieces)
             {
-                if (piece.Sprite.Texture.Image is null)
+                var texture = piece.Sprite.Texture;
+                if (pictures.Exists(each => each.Item1 == texture))
+                    continue;
+                if (texture.Image is not { } pixels)
+                    return null;
+                pictures.Add((texture, pixels));
+            }
+            return [.. pictures];
+        }
+
+        /// <summary>
+        /// Whether the textures still hold the pixels that the picture was drawn from: one held at another size for
+        /// another window has new pixels.
+        /// </summary>
+        bool IsDrawnFromTheSame()
+        {
+            foreach (var (texture, pixels) in drawnFrom)
+            {
+                if (!ReferenceEquals(texture.Image, pixels))
                     return false;
             }
             return true;
