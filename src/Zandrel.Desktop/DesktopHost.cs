@@ -64,7 +64,7 @@ public sealed class DesktopHost
     {
         Log.Written += entry => Print(entry, options.Debug);
         using var window = new GameWindow(options.WindowSize, opensLater: firstLook is not null);
-        using var speaker = new Speaker();
+        using var speaker = new Speaker(opensLater: firstLook is not null);
         var setup = new LaunchSetup
         {
             DataFolder = options.DataFolder,
@@ -101,9 +101,10 @@ public sealed class DesktopHost
     }
 
     /// <summary>
-    /// Makes the window while another thread readies the game, draws its first look in main memory, boots the game and
-    /// runs its frames undrawn; then shows the window with that picture in it, and takes the game over at the end of a
-    /// frame. The window, and all else of the display, stays on this thread; the game is never on both at once.
+    /// Makes the window and opens the sound device while another thread readies the game, draws its first look in main
+    /// memory, boots the game and runs its frames undrawn; then shows the window with that picture in it, and takes the
+    /// game over at the end of a frame. The window, and all else of the display, stays on this thread; the game is never
+    /// on both at once.
     /// </summary>
     /// <exception cref="LaunchException">There is no display, or the data folder cannot be used.</exception>
     void StartBesideTheWindow(LaunchSetup setup, bool offline, Template firstLook, Action greet, Action boot)
@@ -121,7 +122,8 @@ public sealed class DesktopHost
                     () =>
                         Runtime.DrawBeforeStart(
                             firstLook,
-                            () => picture.SetResult((window.DrawStageInMemory(), PicturesForCard.OfPrepared()))
+                            () => picture.SetResult((window.DrawStageInMemory(), PicturesForCard.OfPrepared())),
+                            () => new(window.InMemorySize.Width, window.InMemorySize.Height)
                         )
                 );
             }
@@ -141,6 +143,8 @@ public sealed class DesktopHost
         {
             window.Open();
             window.ReadyToShowPictures();
+            // The game's sound is first played once it boots, which waits for this.
+            speaker.Open();
             windowOpens.SetResult(true);
         }
         catch (LaunchException)

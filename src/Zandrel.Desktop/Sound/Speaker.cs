@@ -2,16 +2,30 @@ using System.Runtime.InteropServices;
 
 namespace Zandrel.Desktop;
 
-/// <summary>The default sound device, on which SDL mixes one stream for each voice. Without one, all is silence.</summary>
+/// <summary>
+/// The default sound device, on which SDL mixes one stream for each voice. Without one, all is silence.
+/// </summary>
 public sealed unsafe class Speaker : IAudioOutput, IDisposable
 {
     const SDL_AudioDeviceID NoDevice = 0;
 
-    readonly SDL_AudioDeviceID device;
+    SDL_AudioDeviceID device;
     readonly List<Voice> voices = [];
 
-    public Speaker()
+    /// <summary>
+    /// Opening the device takes some tens of milliseconds, which a start may spend while it waits for other work: a
+    /// speaker that <paramref name="opensLater"/> is silent until <see cref="Open"/>.
+    /// </summary>
+    public Speaker(bool opensLater = false)
     {
+        if (!opensLater)
+            Open();
+    }
+
+    public void Open()
+    {
+        if (device != NoDevice)
+            return;
         HushAlsa();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);

@@ -139,11 +139,29 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
     /// </summary>
     public SKImage DrawStageInMemory()
     {
-        var size = requestedSize ?? new(Screen.Width, Screen.Height);
-        var (width, height) = (Math.Max(1, size.Width), Math.Max(1, size.Height));
+        var (width, height) = InMemorySize;
         using var memory = SKSurface.Create(new SKImageInfo(width, height));
-        Renderer.Draw(memory.Canvas, width, height);
+        if (BandedPlayback.Bands == 1)
+        {
+            Renderer.Draw(memory.Canvas, width, height);
+            return memory.Snapshot();
+        }
+        // The window waits for this picture, and one core took some 40 ms to draw it.
+        using var bands = new BandedPlayback();
+        Renderer.Draw(bands.Record(memory), width, height);
+        bands.StartPlayBack();
+        bands.Finish();
         return memory.Snapshot();
+    }
+
+    /// <summary>The size in pixels of what <see cref="DrawStageInMemory"/> draws.</summary>
+    public (int Width, int Height) InMemorySize
+    {
+        get
+        {
+            var size = requestedSize ?? new(Screen.Width, Screen.Height);
+            return (Math.Max(1, size.Width), Math.Max(1, size.Height));
+        }
     }
 
     /// <summary>Shows the window with a picture in it, stretched to fill it.</summary>

@@ -27,14 +27,10 @@ public sealed class Painter
     internal float PixelsPerScreenPixel { get; set; } = 1;
 
     /// <summary>The canvas's pixels to a unit of the node's space, along the axis that is stretched more.</summary>
-    internal float PixelsPerUnit
-    {
-        get
-        {
-            var matrix = Canvas.TotalMatrix;
-            return Math.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
-        }
-    }
+    internal float PixelsPerUnit => PixelsPerUnitOf(Canvas.TotalMatrix);
+
+    internal static float PixelsPerUnitOf(in SKMatrix matrix) =>
+        Math.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
 
     public void DrawSprite(Sprite sprite, Rect target, Color tint) => DrawPart(sprite, new(0, 0, 1, 1), target, tint);
 

@@ -48,9 +48,10 @@ public static class Renderer
 
     /// <summary>
     /// Readies the stage for a draw to come, on other threads: the pictures of what it holds are decoded while its texts
-    /// are laid out. Nothing may touch the stage until the task has ended.
+    /// are laid out and, for a canvas of <paramref name="canvasSize"/> pixels, rendered as that draw will show them.
+    /// Nothing may touch the stage until the task has ended.
     /// </summary>
-    public static Task Prepare()
+    public static Task Prepare(Vector2? canvasSize = null)
     {
         List<Placed<Drawable>> placed = [];
         Placed<Drawable>.Collect(placed, static component => component as Drawable);
@@ -59,8 +60,26 @@ public static class Renderer
         Prepared = pictures;
         return Task.WhenAll(
             Task.Run(() => Texture.DecodeInMemory(pictures)),
-            Task.Run(() => placed.ForEach(static each => _ = each.Item.LocalBounds))
+            Task.Run(() =>
+            {
+                placed.ForEach(static each => _ = each.Item.LocalBounds);
+                if (canvasSize is { } size)
+                    RenderTexts(placed, size);
+            })
         );
+    }
+
+    /// <summary>Renders the labels' texts at the scale at which a draw on a canvas of that size will show them.</summary>
+    static void RenderTexts(List<Placed<Drawable>> placed, Vector2 canvasSize)
+    {
+        var toWindow = Screen.ToWindow(canvasSize);
+        foreach (var (drawable, within, _, _, _) in placed)
+        {
+            if (drawable is not Label { Alpha: > 0 } label)
+                continue;
+            var toScreen = within.ToWorld * within.Camera.ToScreenMatrix;
+            label.Render(Painter.PixelsPerUnitOf(ToSkia(FlipY * toScreen * toWindow)), toWindow.M11);
+        }
     }
 
     /// <summary>The pictures that the last <see cref="Prepare"/> decoded.</summary>

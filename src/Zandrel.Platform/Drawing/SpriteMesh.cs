@@ -2,7 +2,11 @@ using SkiaSharp;
 
 namespace Zandrel.Platform;
 
-/// <summary>Many sprites that never move, drawn as one thing so that they cost one place in the scene.</summary>
+/// <summary>
+/// Many sprites that never move, drawn as one thing so that they cost one place in the scene. Drawn with the processor,
+/// the mesh is drawn once into a picture of the canvas's own pixels and that picture is shown each frame, until the
+/// pieces, the tint or the way the mesh lies on the canvas change (<see cref="Snapshot"/>).
+/// </summary>
 public sealed class SpriteMesh : Drawable
 {
     /// <summary>A sprite on a rectangle, and the transform from the rectangle's space to the mesh's.</summary>
@@ -17,6 +21,11 @@ public sealed class SpriteMesh : Drawable
     /// <summary>Runs of pieces on one texture, each drawn in one call; null when some piece cannot be batched.</summary>
     Batch[]? batches;
 
+    readonly Snapshot snapshot = new();
+
+    /// <summary>How many times the mesh has been drawn into its picture: once for each new placement on the canvas.</summary>
+    public int SnapshotsTaken => snapshot.Taken;
+
     public IReadOnlyList<Piece> Pieces
     {
         get => pieces;
@@ -26,6 +35,7 @@ public sealed class SpriteMesh : Drawable
             var covered = pieces.Select(piece => piece.Target.Transformed(piece.Placement));
             bounds = covered.DefaultIfEmpty().Aggregate((all, next) => all.Union(next));
             batches = Batch.Split(pieces);
+            snapshot.Forget();
         }
     }
 
@@ -47,6 +57,14 @@ public sealed class SpriteMesh : Drawable
     }
 
     protected internal override void Draw(Painter painter)
+    {
+        if (!snapshot.Show(this, painter))
+            DrawPieces(painter);
+    }
+
+    protected override void OnDestroy() => snapshot.Forget();
+
+    void DrawPieces(Painter painter)
     {
         if (batches is null)
         {
@@ -147,5 +165,159 @@ public sealed class SpriteMesh : Drawable
             var corner = placement.MapPoint(target.Left, target.Top);
             return new(cos, sin, corner.X, corner.Y);
         }
+    }
+
+    /// <summary>
+    /// The mesh as drawn on a canvas in main memory, in that canvas's pixels. The processor fills every piece again each
+    /// frame it is drawn, and a board's field is hundreds of overlapping ones, while showing one picture laid exactly on
+    /// the canvas's pixels is a copy. The picture keeps the position within a pixel that the mesh had when drawn, so it
+    /// is shown again only where the mesh lies as it did, moved by whole pixels at most; when it lies otherwise, the
+    /// picture is drawn anew, unless the placement changed the frame before too, as it does while the mesh is on the
+    /// move, when the pieces are drawn as they are. A faded mesh is drawn piece by piece too, since pieces faded one by
+    /// one over each other do not look the same as a picture of them faded as one.
+    /// </summary>
+    sealed class Snapshot
+    {
+        /// <summary>How far outside its bounds, in pixels, the smoothing of a piece's edge may reach.</summary>
+        const int Margin = 2;
+
+        /// <summary>Larger than this, as the mesh is when zoomed far in, it is drawn piece by piece.</summary>
+        const long MostPixels = 4096L * 4096;
+
+        /// <summary>How far apart, in pixels, two positions within a pixel may be and still be drawn the same.</summary>
+        const float SamePlace = 1e-3f;
+
+        /// <summary>The picture lies on whole pixels, so each of its pixels is taken as it is.</summary>
+        static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+        SKImage? picture;
+        SKMatrix pictureMatrix;
+        SKPointI pictureCorner;
+        SKColor pictureTint;
+        SKMatrix lastMatrix;
+        (Texture Texture, SKImage Pixels)[] drawnFrom = [];
+
+        /// <summary>Whether the last frame found the picture out of place.</summary>
+        bool wasMissed;
+
+        public int Taken { get; private set; }
+
+        public void Forget()
+        {
+            picture?.Dispose();
+            picture = null;
+            drawnFrom = [];
+            wasMissed = false;
+        }
+
+        /// <summary>Shows the picture of the mesh, drawing it first if need be; false when it is to be drawn as it is.</summary>
+        public bool Show(SpriteMesh mesh, Painter painter)
+        {
+            var canvas = painter.Canvas;
+            var tint = painter.Faded(mesh.Color);
+            if (canvas.Context is not null || tint != SKColors.White)
+                return false;
+
+            var matrix = canvas.TotalMatrix;
+            if (picture is not null && tint == pictureTint && LiesAlike(matrix, pictureMatrix) && IsDrawnFromTheSame())
+                wasMissed = false;
+            else
+            {
+                var (settled, missedBefore) = (LiesAlike(matrix, lastMatrix), wasMissed);
+                (lastMatrix, wasMissed) = (matrix, true);
+                if ((missedBefore && !settled) || !Take(mesh, painter, matrix))
+                    return false;
+                pictureTint = tint;
+            }
+            lastMatrix = matrix;
+
+            var shift = new SKPointI(
+                (int)MathF.Round(matrix.TransX - pictureMatrix.TransX),
+                (int)MathF.Round(matrix.TransY - pictureMatrix.TransY)
+            );
+            canvas.SetMatrix(SKMatrix.CreateTranslation(pictureCorner.X + shift.X, pictureCorner.Y + shift.Y));
+            canvas.DrawImage(picture, 0, 0, Exact);
+            canvas.SetMatrix(matrix);
+            return true;
+        }
+
+        /// <summary>Draws the pieces into a new picture, at the canvas's pixels; false when some texture is not ready.</summary>
+        bool Take(SpriteMesh mesh, Painter painter, SKMatrix matrix)
+        {
+            var canvas = painter.Canvas;
+            if (mesh.pieces.Length == 0 || PicturesOf(mesh) is not { } pictures)
+                return false;
+            var covered = matrix.MapRect(Painter.ToSkia(mesh.bounds));
+            var corner = new SKPointI((int)MathF.Floor(covered.Left) - Margin, (int)MathF.Floor(covered.Top) - Margin);
+            var (width, height) = (
+                (int)MathF.Ceiling(covered.Right) + Margin - corner.X,
+                (int)MathF.Ceiling(covered.Bottom) + Margin - corner.Y
+            );
+            if (width <= 0 || height <= 0 || (long)width * height > MostPixels)
+                return false;
+
+            using var surface = SKSurface.Create(new SKImageInfo(width, height));
+            if (surface is null)
+                return false;
+            surface.Canvas.SetMatrix(matrix.PostConcat(SKMatrix.CreateTranslation(-corner.X, -corner.Y)));
+            painter.Canvas = surface.Canvas;
+            try
+            {
+                mesh.DrawPieces(painter);
+            }
+            finally
+            {
+                painter.Canvas = canvas;
+            }
+            picture?.Dispose();
+            picture = surface.Snapshot();
+            (pictureMatrix, pictureCorner, drawnFrom) = (matrix, corner, pictures);
+            Taken++;
+            return true;
+        }
+
+        /// <summary>The textures of the pieces and their pixels, each once; null when some are not decoded.</summary>
+        static (Texture Texture, SKImage Pixels)[]? PicturesOf(SpriteMesh mesh)
+        {
+            List<(Texture, SKImage)> pictures = [];
+            foreach (var piece in mesh.pieces)
+            {
+                var texture = piece.Sprite.Texture;
+                if (pictures.Exists(each => each.Item1 == texture))
+                    continue;
+                if (texture.Image is not { } pixels)
+                    return null;
+                pictures.Add((texture, pixels));
+            }
+            return [.. pictures];
+        }
+
+        /// <summary>
+        /// Whether the textures still hold the pixels that the picture was drawn from: one held at another size for
+        /// another window has new pixels.
+        /// </summary>
+        bool IsDrawnFromTheSame()
+        {
+            foreach (var (texture, pixels) in drawnFrom)
+            {
+                if (!ReferenceEquals(texture.Image, pixels))
+                    return false;
+            }
+            return true;
+        }
+
+        /// <summary>Whether a mesh drawn through both would cover the same pixels, moved by whole pixels at most.</summary>
+        static bool LiesAlike(in SKMatrix one, in SKMatrix other) =>
+            one.ScaleX == other.ScaleX
+            && one.SkewX == other.SkewX
+            && one.SkewY == other.SkewY
+            && one.ScaleY == other.ScaleY
+            && one.Persp0 == other.Persp0
+            && one.Persp1 == other.Persp1
+            && one.Persp2 == other.Persp2
+            && IsWhole(one.TransX - other.TransX)
+            && IsWhole(one.TransY - other.TransY);
+
+        static bool IsWhole(float pixels) => MathF.Abs(pixels - MathF.Round(pixels)) < SamePlace;
     }
 }

@@ -29,14 +29,15 @@ public static class Runtime
     /// <summary>
     /// Draws a template once before the game starts, and takes it away again. Its first-frame and late steps run, so
     /// that it is laid out, but no frame passes. Its pictures are decoded side by side while its texts are laid out, and
-    /// then <paramref name="draw"/> draws it.
+    /// then <paramref name="draw"/> draws it, on a canvas of <paramref name="canvasSize"/> pixels when that is told: the
+    /// template may turn the screen, so the size is asked for once it is built.
     /// </summary>
-    public static void DrawBeforeStart(Template look, Action draw)
+    public static void DrawBeforeStart(Template look, Action draw, Func<Vector2>? canvasSize = null)
     {
         var picture = look.Instantiate();
         Steps.RunFirstFrames();
         Steps.Late.Run();
-        Renderer.Prepare().GetAwaiter().GetResult();
+        Renderer.Prepare(canvasSize?.Invoke()).GetAwaiter().GetResult();
         draw();
         picture.Destroy();
         Stage.DestroyDoomed();

@@ -11,19 +11,33 @@ public sealed partial class Label
     const int ForgetScaleFrames = 10;
 
     TextImage? image;
+
+    /// <summary>How many images of texts labels have rendered so far, each of a text at one scale.</summary>
+    public static int TextImagesRendered => TextImage.Rendered;
     float lastScale;
     long lastDrawnFrame = -ForgetScaleFrames;
 
     protected internal override void Draw(Painter painter)
     {
-        var text = Layout;
-        var scale = Math.Min(painter.PixelsPerUnit, TextImage.MaxScale(text));
-        if (text.Size.X <= 0 || !(scale > 0))
+        if (Render(painter.PixelsPerUnit, painter.PixelsPerScreenPixel) is not { } scale)
             return;
-
-        image = ImageFor(text, scale, Math.Min(painter.PixelsPerScreenPixel, TextImage.MaxScale(text)));
         (lastScale, lastDrawnFrame) = (scale, Time.Frame);
-        image.Draw(painter, PrintedBounds.PointAt(Platform.Pivot.TopLeft), Alpha);
+        image!.Draw(painter, PrintedBounds.PointAt(Platform.Pivot.TopLeft), Alpha);
+    }
+
+    /// <summary>
+    /// Renders the text's image as a draw at this many pixels to a unit and to a screen pixel would, if need be, and
+    /// gives the scale drawn at; null when there is nothing to draw. Off the game's thread, nothing else may touch the
+    /// stage meanwhile.
+    /// </summary>
+    internal float? Render(float pixelsPerUnit, float pixelsPerScreenPixel)
+    {
+        var text = Layout;
+        var scale = Math.Min(pixelsPerUnit, TextImage.MaxScale(text));
+        if (text.Size.X <= 0 || !(scale > 0))
+            return null;
+        image = ImageFor(text, scale, Math.Min(pixelsPerScreenPixel, TextImage.MaxScale(text)));
+        return scale;
     }
 
     /// <summary>At rest the image matches the pixels exactly; during a scale tween any that is sharp enough will do.</summary>

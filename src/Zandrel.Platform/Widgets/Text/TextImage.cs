@@ -26,8 +26,12 @@ sealed class TextImage
     SKImage? image;
     long lastShownFrame;
 
+    /// <summary>How many have been rendered so far.</summary>
+    public static int Rendered { get; private set; }
+
     TextImage(TextLayout layout, TextInk ink, float scale)
     {
+        Rendered++;
         (Request, Ink, Scale) = (layout.Request, ink, scale);
         Margin = MathF.Ceiling(MarginEms(ink) * layout.FontSize * scale) + 1;
         var pixels = layout.Size * scale + new Vector2(2 * Margin + 1);

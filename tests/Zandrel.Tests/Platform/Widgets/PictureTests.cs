@@ -101,6 +101,71 @@ public class PictureTests
             Assert.Equal(holder.Node.Children.Count - 1, holder.Node.Children.Count(child => !child.IsActive));
         });
 
+    /// <summary>
+    /// A mesh at rest is drawn into a picture once and shown from it, looking as its pieces drawn one by one: moved by
+    /// whole pixels it is still shown from it, moved within a pixel or given other pieces it is drawn anew, and while
+    /// it moves every frame, or is faded, it is drawn piece by piece.
+    /// </summary>
+    [Fact]
+    public void AMeshAtRestIsDrawnOnceIntoAPictureAndAnewOnlyWhenItLiesOtherwise() =>
+        LaunchBare(_ =>
+        {
+            using var easel = new Easel();
+            var field = new Node("Field") { XY = new(-200, 40) };
+            var panel = field.Add<Panel>();
+            var holder = field.AddChild("Holder").Add<MeshesOptimization>();
+            var sprite = RedAndBlue().Sprite;
+            holder.Node.AddChild("Tile").Add(new WorldSprite { Sprite = sprite });
+            var veil = holder.Node.AddChild("Veil", 60, -30).Add(new WorldSprite { Sprite = sprite });
+            (veil.Color, veil.Node.Rotation) = (new(0.84f, 0.5f, 0.87f, 0.6f), 30);
+            var apart = easel.Pixels();
+            holder.Combine(holder.Node, -field.Position);
+            var mesh = holder.Node.Get<SpriteMesh>();
+
+            var pictured = easel.Pixels();
+            // The veil is laid over the tile in the picture and the picture over the screen, rather than each on the screen.
+            Assert.InRange(apart.Zip(pictured, (was, now) => Math.Abs(was - now)).Max(), 0, 3);
+            easel.Draw();
+            Assert.Equal(1, mesh.SnapshotsTaken);
+
+            field.XY += new Vector2(7, -5);
+            var moved = easel.Pixels();
+            Assert.Equal(1, mesh.SnapshotsTaken);
+            Assert.True(IsMoved(pictured, moved, right: 7, down: 5));
+
+            var (taken, steps) = (mesh.SnapshotsTaken, new[] { 0.5f, 0.25f, 0.25f, 0.25f });
+            foreach (var step in steps)
+            {
+                field.XY += new Vector2(step, 0);
+                easel.Draw();
+            }
+            Assert.Equal(taken + 1, mesh.SnapshotsTaken);
+            easel.Draw();
+            Assert.Equal(taken + 2, mesh.SnapshotsTaken);
+
+            var bothPieces = easel.Pixels();
+            mesh.Pieces = mesh.Pieces.Take(1).ToList();
+            Assert.NotEqual(bothPieces, easel.Pixels());
+            Assert.Equal(taken + 3, mesh.SnapshotsTaken);
+
+            panel.Alpha = 0.7f;
+            easel.Draw();
+            Assert.Equal(taken + 3, mesh.SnapshotsTaken);
+        });
+
+    /// <summary>Whether a screen-sized picture is another moved right and down by whole pixels.</summary>
+    static bool IsMoved(byte[] from, byte[] to, int right, int down)
+    {
+        var width = Screen.Width;
+        for (var y = 0; y < Screen.Height - down; y++)
+        {
+            var length = 4 * (width - right);
+            if (!from.AsSpan(4 * y * width, length).SequenceEqual(to.AsSpan(4 * ((y + down) * width + right), length)))
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Pictures that a frame shows for the first time are decoded together; one off the screen is left encoded.</summary>
     [Fact]
     public void PicturesFirstSeenTogetherAreEachDecodedOnceAndDrawnAsThemselves() =>

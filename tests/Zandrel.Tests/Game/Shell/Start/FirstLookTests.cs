@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Zandrel.Tests;
 
 /// <summary>The loading screen that a window draws before the game has loaded anything, and takes away again.</summary>
@@ -39,5 +41,35 @@ public class FirstLookTests
         Assert.Equal(0, seen.Buttons);
         Assert.Equal(backdrop, seen.Backdrop);
         Assert.True(seen.IsGone);
+    }
+
+    /// <summary>
+    /// The loading screen's texts are rendered while its pictures are decoded, at the scale at which the window draws
+    /// them, so that drawing it, which the window waits for, renders none.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 1000)]
+    public void ItsTextsAreRenderedBeforeItIsDrawn(int width, int height)
+    {
+        var (labels, renderedInTheDraw) = Launcher.LaunchBare(game =>
+        {
+            var seen = (Labels: 0, Rendered: -1);
+            Runtime.DrawBeforeStart(
+                GameEntry.FirstLook,
+                () =>
+                {
+                    var before = Label.TextImagesRendered;
+                    using var surface = SKSurface.Create(new SKImageInfo(width, height));
+                    Renderer.Draw(surface.Canvas, width, height);
+                    seen = (Stage.FindAll<Label>().Count, Label.TextImagesRendered - before);
+                },
+                () => new(width, height)
+            );
+            return seen;
+        });
+
+        Assert.True(labels > 0);
+        Assert.Equal(0, renderedInTheDraw);
     }
 }
