@@ -32,6 +32,34 @@ public sealed class MethodsApart(IMessageSink diagnostics) : XunitTestFramework(
     static bool IsClassFixture(Type type) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(IClassFixture<>);
 
+    /// <summary>The variable that gives this process its part of the tests, as "K/N": the K-th of N parts.</summary>
+    public const string PartVariable = "ZANDREL_TEST_PART";
+
+    /// <summary>
+    /// The tests of this process's part. The game collects all its garbage at each change of scene, which halts every
+    /// launch in the process while the collector walks all their heaps, so many launches in one process spend much of
+    /// their time halted for each other. <c>./check</c> therefore runs the tests in a few processes side by side, each
+    /// with its part: a test belongs to the part that the hash of its name picks, so each test runs in exactly one.
+    /// </summary>
+    public static IEnumerable<IXunitTestCase> OfThisPart(IEnumerable<IXunitTestCase> testCases)
+    {
+        if (Environment.GetEnvironmentVariable(PartVariable) is not { Length: > 0 } part)
+            return testCases;
+        if (
+            part.Split('/') is not [var k, var n]
+            || !int.TryParse(k, out var index)
+            || !int.TryParse(n, out var parts)
+            || index < 1
+            || index > parts
+        )
+            throw new ArgumentException($"{PartVariable} is \"{part}\", not K/N with 1 <= K <= N.");
+        return testCases.Where(testCase => PartOf(testCase.DisplayName, parts) == index);
+    }
+
+    /// <summary>The part, from 1 to <paramref name="parts"/>, that a test of this name belongs to.</summary>
+    public static int PartOf(string testName, int parts) =>
+        (int)(BitConverter.ToUInt32(SHA256.HashData(Encoding.UTF8.GetBytes(testName)), 0) % (uint)parts) + 1;
+
     sealed class Executor(AssemblyName assembly, ISourceInformationProvider sources, IMessageSink diagnostics)
         : XunitTestFrameworkExecutor(assembly, sources, diagnostics)
     {
@@ -43,7 +71,7 @@ public sealed class MethodsApart(IMessageSink diagnostics) : XunitTestFramework(
         {
             using var runner = new AssemblyRunner(
                 TestAssembly,
-                testCases,
+                OfThisPart(testCases),
                 DiagnosticMessageSink,
                 executionMessageSink,
                 executionOptions
