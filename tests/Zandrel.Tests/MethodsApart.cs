@@ -39,7 +39,8 @@ public sealed class MethodsApart(IMessageSink diagnostics) : XunitTestFramework(
     /// The tests of this process's part. The game collects all its garbage at each change of scene, which halts every
     /// launch in the process while the collector walks all their heaps, so many launches in one process spend much of
     /// their time halted for each other. <c>./check</c> therefore runs the tests in a few processes side by side, each
-    /// with its part: a test belongs to the part that the hash of its name picks, so each test runs in exactly one.
+    /// with its part: a test belongs to the part that the hash of its name picks, so each test runs in exactly one. The
+    /// tests of a collection, or of a class that shares a fixture, stay in one part, which keeps them apart in time.
     /// </summary>
     public static IEnumerable<IXunitTestCase> OfThisPart(IEnumerable<IXunitTestCase> testCases)
     {
@@ -53,8 +54,13 @@ public sealed class MethodsApart(IMessageSink diagnostics) : XunitTestFramework(
             || index > parts
         )
             throw new ArgumentException($"{PartVariable} is \"{part}\", not K/N with 1 <= K <= N.");
-        return testCases.Where(testCase => PartOf(testCase.DisplayName, parts) == index);
+        return testCases.Where(testCase => PartOf(NameForPart(testCase), parts) == index);
     }
+
+    static string NameForPart(IXunitTestCase testCase) =>
+        MayPart(testCase.TestMethod.TestClass)
+            ? testCase.DisplayName
+            : "collection " + testCase.TestMethod.TestClass.TestCollection.DisplayName;
 
     /// <summary>The part, from 1 to <paramref name="parts"/>, that a test of this name belongs to.</summary>
     public static int PartOf(string testName, int parts) =>
