@@ -32,6 +32,61 @@ public sealed class MethodsApart(IMessageSink diagnostics) : XunitTestFramework(
     static bool IsClassFixture(Type type) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(IClassFixture<>);
 
+    /// <summary>The variable that gives this process its part of the tests, as "K/N": the K-th of N parts.</summary>
+    public const string PartVariable = "ZANDREL_TEST_PART";
+
+    /// <summary>
+    /// The tests of this process's part. The game collects all its garbage at each change of scene, which halts every
+    /// launch in the process while the collector walks all their heaps, so many launches in one process spend much of
+    /// their time halted for each other. <c>./check</c> therefore runs the tests in a few processes side by side, each
+    /// with its part of the same list, so each test runs in exactly one. The tests of a collection, or of a class that
+    /// shares a fixture, stay in one part, which keeps them apart in time.
+    /// </summary>
+    public static IEnumerable<IXunitTestCase> OfThisPart(IEnumerable<IXunitTestCase> testCases)
+    {
+        if (Environment.GetEnvironmentVariable(PartVariable) is not { Length: > 0 } part)
+            return testCases;
+        if (
+            part.Split('/') is not [var k, var n]
+            || !int.TryParse(k, out var index)
+            || !int.TryParse(n, out var parts)
+            || index < 1
+            || index > parts
+        )
+            throw new ArgumentException($"{PartVariable} is \"{part}\", not K/N with 1 <= K <= N.");
+
+        var cases = testCases.ToList();
+        var partOfEach = Parts([.. cases.Select(GroupAndName)], parts);
+        return cases.Where((_, i) => partOfEach[i] == index);
+    }
+
+    /// <summary>
+    /// The part of each test, from 1 to <paramref name="parts"/>, by the group it is in. The rows of a group, those of
+    /// one theory, take turns from the part that the group's name picks, so that a theory of long journeys is shared
+    /// out evenly; the tests of a group whose rows are null stay together in that part.
+    /// </summary>
+    public static int[] Parts(IReadOnlyList<(string Group, string? Row)> tests, int parts)
+    {
+        var part = new int[tests.Count];
+        foreach (var group in Enumerable.Range(0, tests.Count).GroupBy(i => tests[i].Group))
+        {
+            var first = PartOf(group.Key, parts) - 1;
+            var turn = 0;
+            foreach (var i in group.OrderBy(i => tests[i].Row, StringComparer.Ordinal))
+                part[i] = (first + (tests[i].Row is null ? 0 : turn++)) % parts + 1;
+        }
+        return part;
+    }
+
+    static (string Group, string? Row) GroupAndName(IXunitTestCase testCase) =>
+        MayPart(testCase.TestMethod.TestClass)
+            ? ($"{testCase.TestMethod.TestClass.Class.Name}.{testCase.TestMethod.Method.Name}", testCase.DisplayName)
+            : ("collection " + testCase.TestMethod.TestClass.TestCollection.DisplayName, null);
+
+    /// <summary>The part, from 1 to <paramref name="parts"/>, that the hash of a name picks.</summary>
+    public static int PartOf(string name, int parts) =>
+        (int)(BitConverter.ToUInt32(SHA256.HashData(Encoding.UTF8.GetBytes(name)), 0) % (uint)parts) + 1;
+
     sealed class Executor(AssemblyName assembly, ISourceInformationProvider sources, IMessageSink diagnostics)
         : XunitTestFrameworkExecutor(assembly, sources, diagnostics)
     {
@@ -43,7 +98,7 @@ public sealed class MethodsApart(IMessageSink diagnostics) : XunitTestFramework(
         {
             using var runner = new AssemblyRunner(
                 TestAssembly,
-                testCases,
+                OfThisPart(testCases),
                 DiagnosticMessageSink,
                 executionMessageSink,
                 executionOptions

@@ -53,12 +53,20 @@ public class ReachabilityTests
             game.Step(2);
             Assert.Equal(1, ups);
 
-            // 5 s of cached answer, then 2.5 s for each server, during which the old answer stands.
+            // 5 s of cached answer, then 2.5 s for each server, during which the old answer stands. A frame that waited
+            // for a server would last at least its 2.5 s of real time, so the longest frame is bounded: the whole run
+            // takes as long as a busy machine makes its hundreds of frames take.
             game.Switch(switches => switches with { HangingHosts = true });
-            var realTime = Stopwatch.StartNew();
-            game.RunUntil(() => !DeviceInfo.IsNetworkAvailable());
+            var lap = Stopwatch.StartNew();
+            var longestFrame = 0.0;
+            game.RunUntil(() =>
+            {
+                EndLap();
+                return !DeviceInfo.IsNetworkAvailable();
+            });
+            EndLap();
             Assert.InRange(Time.RealNow, 10, 10.2);
-            Assert.InRange(realTime.Elapsed.TotalSeconds, 0, 4);
+            Assert.InRange(longestFrame, 0, 2);
 
             // The rest before the next probe counts from the end of the last.
             game.Switch(_ => new());
@@ -66,5 +74,11 @@ public class ReachabilityTests
             Assert.Equal(1, ups);
             game.RunFor(2);
             Assert.Equal(2, ups);
+
+            void EndLap()
+            {
+                longestFrame = Math.Max(longestFrame, lap.Elapsed.TotalSeconds);
+                lap.Restart();
+            }
         });
 }
