@@ -11,9 +11,6 @@ public sealed class HUDFPS : Component
     /// <summary>How far apart its lines stand, in the menu's pixels.</summary>
     const float LineStep = 20;
 
-    /// <summary>How far the window's tint goes from white to the rate's colour.</summary>
-    const float TintStrength = 0.45f;
-
     public GuiRect startRect = new(10, 10, 130, 80);
     public bool updateColor = true;
     public float frequency = 0.5f;
@@ -60,8 +57,8 @@ public sealed class HUDFPS : Component
     protected override void OnGui()
     {
         Gui.ScaleBy(new(HUDMenu.GuiScale));
-        // Tinted by the rate, the frame and its parchment keep enough of their own colours for the text to read.
-        Gui.Tint = updateColor ? Color.Lerp(Color.White, color, TintStrength) : Color.White;
+        // The whole window, frame and parchment, takes the rate's own colour: green, red or yellow at a glance.
+        Gui.Tint = updateColor ? color : Color.White;
         var style = HUDMenu.Instance?.menuSkin.Window is { } window ? DebugPanel.Small(window) : null;
         startRect = Gui.Window(WindowId, startRect, DrawContent, style: style);
     }

@@ -124,7 +124,7 @@ public sealed partial class HUDMenu : Component
             Height = RowHeight * rows,
         };
         windowSize = asked.Size;
-        // Unfolded, the menu is a window of its own over the dimmed game, which waits until it folds.
+        // Unfolded, the menu stands over the lightly dimmed game, which still takes the presses that miss it.
         if (isUnfolded)
             DebugPanel.Veil();
         menuWindowRect = Gui.Window(MenuWindowId, asked, DrawMenu, style: shownSkin.Window, keepOnScreen: true);

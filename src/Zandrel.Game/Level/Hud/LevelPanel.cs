@@ -5,8 +5,8 @@ public sealed class LevelPanel : Component
 {
     const int LineFontSize = 35;
 
-    /// <summary>The number is picked out in the light green of the kit's main button, edged as that button's text is.</summary>
-    static readonly Color NumberGreen = Color.Hex(0xB4F25E);
+    /// <summary>The number is picked out in pure green; both pieces are edged in black.</summary>
+    static readonly Color NumberGreen = new(0, 1, 0);
 
     public Multilabel? levelLabel;
     public Label? levelTitleItem;
@@ -20,7 +20,7 @@ public sealed class LevelPanel : Component
 
     public void RenderLabel()
     {
-        levelLabel?.items.AddRange(Piece(Title + " ", Color.White, Hue.Red), Piece(Number, NumberGreen, Hue.Green));
+        levelLabel?.items.AddRange(Piece(Title + " ", Color.White), Piece(Number, NumberGreen));
         levelLabel?.Render();
     }
 
@@ -40,14 +40,13 @@ public sealed class LevelPanel : Component
         }
     }
 
-    // Each piece takes the outline that the kit gives white text on its ground: the ribbon's red, the button's green.
-    static MultilabelItem Piece(string text, Color color, Hue edge) =>
+    static MultilabelItem Piece(string text, Color color) =>
         new()
         {
             text = text,
             size = LineFontSize,
             color = color,
             outline = true,
-            outlineColor = Palette.Edge(edge),
+            outlineColor = Color.Black,
         };
 }

@@ -40,21 +40,32 @@ public sealed partial class MapScene
     Node? heroFigure;
 
     /// <summary>
-    /// Looks through the windows again only when one opens or goes, so that the map makes nothing at rest or while the
-    /// same windows stay up.
+    /// Looks through the windows for their cats again only when one opens or goes, so that the map makes nothing at
+    /// rest or while the same windows stay up. A cat that its window has put away, as under an upright window whose
+    /// friends' panel stands where he did, does not count: then the hero stays in sight.
     /// </summary>
     bool IsAZandrelInAWindow()
     {
         var windows = WindowsManager.instance.OpenedWindows;
         var top = windows.Count > 0 ? windows[^1] : null;
-        if (windows.Count == windowsLookedAt.Count && top == windowsLookedAt.Top)
-            return windowsLookedAt.HaveZandrel;
-        var found = false;
-        for (var i = 0; i < windows.Count && !found; i++)
-            found = windows[i].IsAlive() && windows[i].Node.FindBelow<CatFigure>() is not null;
-        windowsLookedAt = (windows.Count, top, found);
-        return found;
+        if (windows.Count != windowsLookedAt.Count || top != windowsLookedAt.Top)
+        {
+            catsInWindows.Clear();
+            foreach (var window in windows)
+            {
+                if (window.IsAlive())
+                    catsInWindows.AddRange(window.Node.FindAllBelow<CatFigure>(includeInactive: true));
+            }
+            windowsLookedAt = (windows.Count, top);
+        }
+        foreach (var cat in catsInWindows)
+        {
+            if (cat.IsAlive() && cat.Node.IsActiveInTree)
+                return true;
+        }
+        return false;
     }
 
-    (int Count, WindowController? Top, bool HaveZandrel) windowsLookedAt;
+    (int Count, WindowController? Top) windowsLookedAt;
+    readonly List<CatFigure> catsInWindows = [];
 }

@@ -255,6 +255,50 @@ public class DebugMenuTests
     public void TheFrameRateIsGreenWhenSmoothRedWhenSlowAndYellowWhenStalled(float rate, uint rgb) =>
         LaunchBare(_ => Assert.Equal(Color.Hex(rgb), FrameRateMeter.ColorOf(rate)));
 
+    /// <summary>
+    /// The frame-rate overlay's whole window wears the rate's colour, which is green, red or yellow and so has no blue:
+    /// none is left on its parchment, while untinted the same parchment is pale.
+    /// </summary>
+    [Fact]
+    public void TheFrameRateOverlayIsTintedWithTheRatesOwnColour() =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                game.Step();
+                game.ClickDebug("DEBUG");
+                game.ClickDebug("FPS+Heap");
+                game.ClickDebug("DEBUG");
+                game.RunFor(1);
+                var overlay = Stage.Find<HUDFPS>()!;
+                // Away from the menu and the other monitors, over the plain title screen.
+                overlay.startRect = overlay.startRect with
+                {
+                    X = 560,
+                    Y = 360,
+                };
+
+                float MostBlue(bool tinted)
+                {
+                    overlay.updateColor = tinted;
+                    game.Step();
+                    using var screen = DrawnScreen.Take();
+                    var rect = overlay.startRect;
+                    var (left, top) = (rect.X * HUDMenu.GuiScale, rect.Y * HUDMenu.GuiScale);
+                    var (width, height) = (rect.Width * HUDMenu.GuiScale, rect.Height * HUDMenu.GuiScale);
+                    var most = 0f;
+                    for (var x = left + width / 4; x < left + width * 3 / 4; x += 3)
+                    for (var y = top + height / 4; y < top + height * 3 / 4; y += 3)
+                        most = Math.Max(most, screen.At(new(x, Screen.Height - y)).Blue);
+                    return most;
+                }
+
+                Assert.InRange(MostBlue(tinted: false), 120, 255);
+                Assert.InRange(MostBlue(tinted: true), 0, 12);
+            },
+            DebugBuild
+        );
+
     [Fact]
     public void ThePlainPlayerOfAReleaseBuildGetsNoToolEvenFromItsTemplate() =>
         Launch(game =>

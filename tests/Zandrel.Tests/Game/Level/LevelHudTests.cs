@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zandrel.Tests;
 
 public class LevelHudTests
@@ -372,6 +374,30 @@ public class LevelHudTests
                 }
             },
             new() { Portrait = portrait }
+        );
+
+    /// <summary>
+    /// The upright line reads "Level" and a blank in white, then the level's number in pure green, both at 35 and
+    /// edged in black.
+    /// </summary>
+    [Fact]
+    public void TheUprightLevelLineIsWhiteThenGreenBothEdgedInBlack() =>
+        Launch(
+            static game =>
+            {
+                game.StartLevel(1);
+                game.RunFor(1);
+                var line = Scene.levelUI.portraitUI.FindBelow<LevelPanel>()!.levelLabel!;
+                var word = LocaleManager.instance.GetItem("level-scene-level") + " ";
+                var number = LevelScene.levelData.levelLib.dotID.ToString(CultureInfo.InvariantCulture);
+                Assert.Equal(
+                    [(word, 35, Color.White, true, Color.Black), (number, 35, new Color(0, 1, 0), true, Color.Black)],
+                    line.items.Select(static piece =>
+                        (piece.text, piece.size, piece.color, piece.outline, piece.outlineColor)
+                    )
+                );
+            },
+            new() { Portrait = true }
         );
 
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);

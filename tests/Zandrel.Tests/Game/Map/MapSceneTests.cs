@@ -26,6 +26,29 @@ public class MapSceneTests
             Assert.True(map.IsHeroShown);
         });
 
+    /// <summary>
+    /// Under an upright start window the guest's sign-in panel stands where the window's Zandrel would, and he gives
+    /// way to it: the hero then stays on the map, so that Zandrel is not gone from the screen altogether.
+    /// </summary>
+    [Fact]
+    public void TheHeroStaysWhenTheWindowsZandrelGivesWayToItsPanel() =>
+        Launch(
+            static game =>
+            {
+                game.SetUpPlayer(3);
+                game.ReachMap();
+                var map = game.WaitForMapAtRest();
+                WindowsManager.instance.ShowStartLevel(LevelLibrary.instance.GetItem(2)!);
+                var window = game.WaitForWindow<StartLevelWindowController>();
+                game.RunFor(1.5f);
+                var cats = window.Node.FindAllBelow<CatFigure>(includeInactive: true);
+                Assert.NotEmpty(cats);
+                Assert.DoesNotContain(cats, static cat => cat.Node.IsActiveInTree);
+                Assert.True(map.IsHeroShown);
+            },
+            new() { Portrait = true }
+        );
+
     [Theory]
     [InlineData(0, 9)]
     [InlineData(4, 4)]
