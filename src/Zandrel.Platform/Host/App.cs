@@ -44,10 +44,21 @@ public static class App
     /// <summary>Asks the host to end the run after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 
+    /// <summary>
+    /// The switch that a host running many games side by side in one process sets, the tests' driver among them. There
+    /// a full collection at one game's change of scene would halt all the others with it, so the collection runs in
+    /// the background instead.
+    /// </summary>
+    public const string ManyGamesInOneProcess = "Zandrel.ManyGamesInOneProcess";
+
     /// <summary>Frees the pictures that are no longer shown, at a moment when a pause will not be noticed.</summary>
     public static void ReleaseUnusedMemory()
     {
-        if (Texture.ReleaseIdlePictures())
+        if (!Texture.ReleaseIdlePictures())
+            return;
+        if (AppContext.TryGetSwitch(ManyGamesInOneProcess, out var shared) && shared)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        else
             GC.Collect();
     }
 

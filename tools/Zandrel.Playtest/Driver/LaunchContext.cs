@@ -34,6 +34,7 @@ sealed class LaunchContext(bool optimise) : AssemblyLoadContext("launch", isColl
     /// <summary>Runs a copy of <paramref name="work"/> in a new context, and gives a copy of its result.</summary>
     public static T Run<T>(Func<T> work, bool optimise)
     {
+        AppContext.SetSwitch(App.ManyGamesInOneProcess, true);
         var home = GetLoadContext(typeof(LaunchContext).Assembly)!;
         object? result = null;
         ExceptionDispatchInfo? failure = null;
