@@ -36,7 +36,10 @@ public abstract class AssetStore
         if (pictures.TryGetValue(path, out var picture))
             return picture;
         var description = Json.Parse(FindText($"{PictureFolder}{path}.json"));
-        return pictures[path] = description is null ? null : ReadTexture(description, $"{PictureFolder}{path}.png");
+        picture = description is null ? null : ReadTexture(description, $"{PictureFolder}{path}.png");
+        if (Texture.DecodesFoundPicturesAhead)
+            picture?.DecodeAhead();
+        return pictures[path] = picture;
     }
 
     public byte[] GetBytes(string path) => FindBytes(path) ?? Missing<byte[]>("asset", path) ?? [];
@@ -70,6 +73,8 @@ public abstract class AssetStore
     IEnumerable<Sprite> ReadPage(JsonNode page, string file)
     {
         var texture = ReadTexture(page, file);
+        if (Texture.DecodesFoundPicturesAhead)
+            texture.DecodeAhead();
         return page.Member("sprites").Members().Select(sprite => ReadSprite(sprite.Key, sprite.Value, texture));
     }
 

@@ -47,9 +47,9 @@ public static class Renderer
     }
 
     /// <summary>
-    /// Readies the stage for a draw to come, on other threads: the pictures of what it holds are decoded while its texts
-    /// are laid out and, for a canvas of <paramref name="canvasSize"/> pixels, rendered as that draw will show them.
-    /// Nothing may touch the stage until the task has ended.
+    /// Readies the stage for a draw to come: the pictures of what it holds are decoded on other threads while its texts
+    /// are laid out on this one and, for a canvas of <paramref name="canvasSize"/> pixels, rendered as that draw will show
+    /// them. Nothing may touch the stage's pictures until the task has ended.
     /// </summary>
     public static Task Prepare(Vector2? canvasSize = null)
     {
@@ -58,15 +58,13 @@ public static class Renderer
         List<Texture> pictures = [];
         placed.ForEach(each => each.Item.AddUndecoded(pictures));
         Prepared = pictures;
-        return Task.WhenAll(
-            Task.Run(() => Texture.DecodeInMemory(pictures)),
-            Task.Run(() =>
-            {
-                placed.ForEach(static each => _ = each.Item.LocalBounds);
-                if (canvasSize is { } size)
-                    RenderTexts(placed, size);
-            })
-        );
+        var decoding = Task.Run(() => Texture.DecodeInMemory(pictures));
+        // The texts are laid out on this thread, which would otherwise wait: a task of their own came late, behind the
+        // pictures' decoding.
+        placed.ForEach(static each => _ = each.Item.LocalBounds);
+        if (canvasSize is { } size)
+            RenderTexts(placed, size);
+        return decoding;
     }
 
     /// <summary>Renders the labels' texts at the scale at which a draw on a canvas of that size will show them.</summary>

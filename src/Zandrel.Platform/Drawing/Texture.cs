@@ -21,6 +21,14 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
     Sprite? wholeSprite;
     long lastDrawnFrame;
     bool isLent;
+    Task<Unpacking?>? ahead;
+
+    /// <summary>
+    /// While true, every picture that the stores find starts to be read and decoded at once, on a core of its own: the
+    /// window's first picture is built while the largest of its pictures is being decoded. A picture so found but never
+    /// drawn holds its pixels until it is released.
+    /// </summary>
+    internal static bool DecodesFoundPicturesAhead { get; set; }
 
     public int PixelWidth => pixelWidth;
 
@@ -41,7 +49,7 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
             lastDrawnFrame = Time.Frame;
             if (IsHeldAtAnotherSize)
                 Release();
-            return image ??= Decode();
+            return image ??= ahead is not null ? TakeAhead() : Decode();
         }
     }
 
@@ -115,6 +123,8 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
     /// <summary>Frees the decoded pixels. They are decoded anew if the texture is drawn again.</summary>
     public void Release()
     {
+        if (ahead is not null)
+            TakeAhead()?.Dispose();
         if (!isLent)
             image?.Dispose();
         image = null;
@@ -177,11 +187,42 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
 
     long Bytes => 4L * pixelWidth * pixelHeight;
 
-    /// <summary>Decodes textures side by side, to stay in main memory until a canvas takes them.</summary>
+    /// <summary>
+    /// Decodes textures side by side, to stay in main memory until a canvas takes them: the largest first, each file
+    /// read on the core that decodes it, since the first picture of a window waits for them all.
+    /// </summary>
     internal static void DecodeInMemory(List<Texture> textures)
     {
-        if (textures.Count > 0)
-            DecodeTogether(textures);
+        foreach (var texture in textures)
+            if (texture.IsHeldAtAnotherSize)
+                texture.Release();
+        foreach (var texture in textures.OrderByDescending(static texture => texture.Bytes))
+            texture.DecodeAhead();
+        foreach (var texture in textures)
+            if (texture.image is null && texture.ahead is not null)
+                texture.image = texture.TakeAhead();
+    }
+
+    /// <summary>Starts reading and decoding the picture on a core of its own, unless it is decoded or on its way.</summary>
+    internal void DecodeAhead()
+    {
+        if (image is not null || ahead is not null)
+            return;
+        var isHalved = WantsHalf;
+        ahead = Task.Run(() =>
+        {
+            var job = Unpacking.Prepare(ReadEncoded(), isHalved);
+            job?.Unpack();
+            return job;
+        });
+    }
+
+    /// <summary>Waits for what <see cref="DecodeAhead"/> started; held at another size, it is decoded again when drawn.</summary>
+    SKImage? TakeAhead()
+    {
+        var job = ahead!.GetAwaiter().GetResult();
+        ahead = null;
+        return Adopt(job?.Finish(), job?.IsHalved ?? false);
     }
 
     static void DecodeTogether(List<Texture> textures)
@@ -189,17 +230,22 @@ public sealed class Texture(int pixelWidth, int pixelHeight, float pixelsPerUnit
         foreach (var texture in textures)
             if (texture.IsHeldAtAnotherSize)
                 texture.Release();
-        var jobs = textures.ConvertAll(static texture => Unpacking.Prepare(texture.ReadEncoded(), texture.WantsHalf));
+        var jobs = textures.ConvertAll(static texture =>
+            texture.ahead is null ? Unpacking.Prepare(texture.ReadEncoded(), texture.WantsHalf) : null
+        );
         Parallel.ForEach(jobs, static job => job?.Unpack());
         for (var i = 0; i < textures.Count; i++)
             if (textures[i].image is null)
-                textures[i].image = textures[i].Adopt(jobs[i]?.Finish(), jobs[i]?.IsHalved ?? false);
+                textures[i].image = textures[i].ahead is not null
+                    ? textures[i].TakeAhead()
+                    : textures[i].Adopt(jobs[i]?.Finish(), jobs[i]?.IsHalved ?? false);
     }
 
     /// <summary>
     /// One picture decoded off the game's thread. The bytes are read and the memory for the pixels is taken on the
     /// game's thread, as the stores expect and so that a decoding thread keeps no large blocks of its own once they
-    /// are freed, which raised the peak of memory by some 50 MB.
+    /// are freed, which raised the peak of memory by some 50 MB. Only the window's first picture, a handful, is read
+    /// and made ready on the decoding threads (<see cref="DecodeAhead"/>), as nothing else waits for them.
     /// </summary>
     sealed class Unpacking(SKData data, SKCodec codec, SKBitmap pixels, bool isHalved)
     {

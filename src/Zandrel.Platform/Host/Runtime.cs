@@ -30,11 +30,21 @@ public static class Runtime
     /// Draws a template once before the game starts, and takes it away again. Its first-frame and late steps run, so
     /// that it is laid out, but no frame passes. Its pictures are decoded side by side while its texts are laid out, and
     /// then <paramref name="draw"/> draws it, on a canvas of <paramref name="canvasSize"/> pixels when that is told: the
-    /// template may turn the screen, so the size is asked for once it is built.
+    /// template may turn the screen, so the size is asked for once it is built. Each picture, and each page of an atlas,
+    /// starts to be read and decoded as soon as the template finds it, while the rest is built.
     /// </summary>
     public static void DrawBeforeStart(Template look, Action draw, Func<Vector2>? canvasSize = null)
     {
-        var picture = look.Instantiate();
+        Node picture;
+        Texture.DecodesFoundPicturesAhead = true;
+        try
+        {
+            picture = look.Instantiate();
+        }
+        finally
+        {
+            Texture.DecodesFoundPicturesAhead = false;
+        }
         Steps.RunFirstFrames();
         Steps.Late.Run();
         Renderer.Prepare(canvasSize?.Invoke()).GetAwaiter().GetResult();

@@ -72,4 +72,40 @@ public class FirstLookTests
         Assert.True(labels > 0);
         Assert.Equal(0, renderedInTheDraw);
     }
+
+    /// <summary>
+    /// The loading screen's pictures are read and decoded while it is built, each as soon as it is found: drawn so, it
+    /// is the same, pixel for pixel, as when its pictures are decoded by the draw that first shows them.
+    /// </summary>
+    [Fact]
+    public void ItsPicturesDecodedWhileItIsBuiltDrawAsTheyDoWhenDrawn()
+    {
+        var (early, late) = Launcher.LaunchBare(static game =>
+        {
+            (byte[] Early, byte[] Late) grabs = ([], []);
+            var size = () => new Vector2(Screen.Width, Screen.Height);
+            Runtime.DrawBeforeStart(GameEntry.FirstLook, () => grabs.Early = Grab(), size);
+            Runtime.DrawBeforeStart(
+                GameEntry.FirstLook,
+                () =>
+                {
+                    Resources.Store.ReleaseTextures();
+                    grabs.Late = Grab();
+                },
+                size
+            );
+            return grabs;
+        });
+
+        Assert.NotEmpty(early);
+        Assert.Equal(early, late);
+    }
+
+    static byte[] Grab()
+    {
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using (var canvas = new SKCanvas(bitmap))
+            Renderer.Draw(canvas, bitmap.Width, bitmap.Height);
+        return bitmap.Bytes;
+    }
 }
