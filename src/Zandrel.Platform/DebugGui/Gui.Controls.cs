@@ -139,14 +139,16 @@ public static partial class Gui
     {
         var inner = rect.Inset(style.Padding);
         var block = GuiText.Lay(text, style.FontSize, style.WordWrap ? inner.Width : float.PositiveInfinity, isRich);
-        if (block.Size.X > 0)
-            DrawList.Text(
-                Matrix,
-                Aligned(inner, block.Size, style.Alignment),
-                block,
-                Tinted(color),
-                style.Outline is { } rim ? Tinted(rim) : null
-            );
+        if (block.Size.X <= 0)
+            return;
+        Texts.Add(block);
+        DrawList.Text(
+            Matrix,
+            Aligned(inner, block.Size, style.Alignment),
+            block,
+            Tinted(color),
+            style.Outline is { } rim ? Tinted(rim) : null
+        );
     }
 
     /// <summary>The face of a control in a state's colour: its picture tinted by it, or a flat fill of it.</summary>

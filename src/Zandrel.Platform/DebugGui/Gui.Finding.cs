@@ -6,6 +6,8 @@ public static partial class Gui
     static readonly Dictionary<string, GuiRect> LastPressables = [];
     static readonly List<(GuiRect Rect, string Text)> Fields = [];
     static readonly List<(GuiRect Rect, string Text)> LastFields = [];
+    static readonly List<GuiTextBlock> Texts = [];
+    static readonly List<GuiTextBlock> LastTexts = [];
 
     /// <summary>The text of the label drawn last, until a control that answers a press follows it.</summary>
     static string? labelBefore;
@@ -29,6 +31,15 @@ public static partial class Gui
                 LastFields[index].Text
             )
             : null;
+
+    /// <summary>
+    /// Every text that the last GUI pass drew, as a tester reads it: markup that a label obeyed is gone, markup that
+    /// one showed as it stands is still there.
+    /// </summary>
+    public static IEnumerable<string> TextsShown => LastTexts.Select(block => block.Shown);
+
+    /// <summary>The first tag of markup in the text that <see cref="Label"/> would obey, or null when it holds none.</summary>
+    public static string? MarkupIn(string text) => GuiText.FirstTag(text);
 
     static void NoteField(GuiRect rect, string text) => Fields.Add((rect.Transformed(Matrix), text));
 
@@ -55,5 +66,8 @@ public static partial class Gui
         LastFields.Clear();
         LastFields.AddRange(Fields);
         Fields.Clear();
+        LastTexts.Clear();
+        LastTexts.AddRange(Texts);
+        Texts.Clear();
     }
 }

@@ -10,6 +10,9 @@ readonly record struct GuiRun(string Text, Color? Color, float X, float Width);
 sealed record GuiTextBlock(float FontSize, List<List<GuiRun>> Lines, Vector2 Size)
 {
     public float LinePitch => FontSize * Typeface.LineHeight;
+
+    /// <summary>The text as it is drawn, its lines joined by line breaks.</summary>
+    public string Shown => string.Join('\n', Lines.Select(line => string.Concat(line.Select(run => run.Text))));
 }
 
 /// <summary>
@@ -90,6 +93,18 @@ static class GuiText
             if (piece.Length > 0)
                 pieces.Add((piece, colors.TryPeek(out var color) ? color : null));
         }
+    }
+
+    /// <summary>The first tag in the text that a label which reads markup would obey, or null when it has none.</summary>
+    public static string? FirstTag(string text)
+    {
+        for (var index = text.IndexOf('<'); index >= 0; index = text.IndexOf('<', index + 1))
+        {
+            var length = TagLength(text.AsSpan(index));
+            if (length > 0)
+                return text.Substring(index, length);
+        }
+        return null;
     }
 
     /// <summary>The length of the tag that the text starts with; 0 when it starts with ordinary text.</summary>

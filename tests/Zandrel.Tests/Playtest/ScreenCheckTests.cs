@@ -32,6 +32,8 @@ public class ScreenCheckTests
     [InlineData("a macro", "en", "an unreplaced macro")]
     [InlineData("forms left to choose from", "en", "an unchosen set of forms")]
     [InlineData("markup in a label that shows text as it stands", "en", "markup shown as text: [b]")]
+    [InlineData("markup in a debug window that shows text as it stands", "en", "markup shown as text: <color=green>")]
+    [InlineData("a debug window's coloured words and a word in angle brackets", "en", "")]
     [InlineData("an English text of the tables", "ru", "English in Russian: the English of \"bank-title\"")]
     [InlineData("an English text that the Russian table copies", "ru", "the Russian table has the English of")]
     [InlineData("an English text of no table", "ru", "English in Russian: Skip")]
@@ -161,6 +163,16 @@ public class ScreenCheckTests
                 break;
             case "markup in a label that shows text as it stands":
                 panel.AddText("[b]Go[/b]", TextStyle.Body).HasMarkup = false;
+                break;
+            case "markup in a debug window that shows text as it stands":
+                GuiScript.Run(() => Gui.PlainLabel("internet is <color=green>available</color>"));
+                break;
+            case "a debug window's coloured words and a word in angle brackets":
+                GuiScript.Run(() =>
+                {
+                    Gui.Label("internet is <color=green>available</color>");
+                    Gui.PlainLabel("The server answered <slowly> & late");
+                });
                 break;
             case "an English text of the tables":
                 panel.AddText("Bank", TextStyle.Body);

@@ -186,7 +186,9 @@ public static partial class HUDWidget
         {
             var style = EntryStyle(logColor);
             var message = entry.message.Length > MaxShownChars ? entry.message[..MaxShownChars] : entry.message;
-            Gui.PlainLabel(message, style);
+            // The game colours words of its log lines, such as whether the internet is available; the label obeys that
+            // markup. A stack trace is shown as it stands.
+            Gui.Label(message, style);
             if (entry.type == LogType.Error)
                 Gui.PlainLabel(entry.stackTrace, style);
         }

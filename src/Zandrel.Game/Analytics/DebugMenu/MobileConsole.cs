@@ -53,5 +53,5 @@ public sealed class MobileConsole : LogConsole
 
     protected override void DrawToggles() => Gui.Label(">>> In develop <<<");
 
-    protected override void DrawEntry(logStruct entry) => Gui.PlainLabel(entry.message, EntryStyle(logColor));
+    protected override void DrawEntry(logStruct entry) => Gui.Label(entry.message, EntryStyle(logColor));
 }

@@ -63,6 +63,25 @@ public class DebugConsoleTests
         );
 
     [Fact]
+    public void AWordThatALogLineColoursShowsInItsColourNotAsMarkup() =>
+        Launch(
+            game =>
+            {
+                var console = OpenConsole(game);
+                console.logResults.Clear();
+                Log.Info("Ping has been successfully done, internet is <color=green>available</color>");
+                game.Step(2);
+
+                var shown = Gui.TextsShown.Where(text => text.Contains("internet", StringComparison.Ordinal)).ToList();
+                Assert.Equal(
+                    "Ping has been successfully done, internet is available",
+                    Assert.Single(shown).ReplaceLineEndings(" ")
+                );
+            },
+            DebugBuild
+        );
+
+    [Fact]
     public void AMinimisedConsoleCountsTheErrorsAndItsCountRestoresIt() =>
         Launch(
             game =>

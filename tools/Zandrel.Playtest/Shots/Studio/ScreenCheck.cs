@@ -11,7 +11,8 @@ public sealed record ScreenFault(string Shot, string Text, string What)
 
 /// <summary>
 /// Judges the texts on the screen from the scene tree: text cut by its box, by a panel or by the screen, text over
-/// other text or over another button, keys, macros and markup left as they stand, and English on a Russian screen.
+/// other text or over another button, keys, macros and markup left as they stand, and English on a Russian screen;
+/// and the debug tools' text, drawn outside the tree, for markup that it shows rather than obeys.
 /// </summary>
 public sealed partial class ScreenCheck(TextTables tables, string language)
 {
@@ -54,6 +55,12 @@ public sealed partial class ScreenCheck(TextTables tables, string language)
                 faults.Add((shown.Text, $"overlaps the text \"{Flat(other.Text)}\""));
             foreach (var button in screen.Buttons.Where(button => IsOver(screen, shown, button)))
                 faults.Add((shown.Text, $"lies over the button \"{Flat(button.Name)}\""));
+        }
+        // The debug tools draw their text over the scene, outside its tree.
+        foreach (var text in Gui.TextsShown)
+        {
+            if (Gui.MarkupIn(text) is { } tag)
+                faults.Add((text, $"markup shown as text: {tag}"));
         }
         return faults;
     }
