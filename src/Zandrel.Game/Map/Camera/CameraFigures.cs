@@ -2,7 +2,8 @@ namespace Zandrel.Game;
 
 /// <summary>
 /// Three small figures near the screen's top left corner: the default zoom, the zoom now, and the time between the
-/// last two taps. They are rewritten only when they change.
+/// last two taps. Each sits on a dark face of its box, so that it reads as a readout of the debug tools and not as a
+/// number of the map. They are rewritten only when they change.
 /// </summary>
 sealed class CameraFigures
 {
@@ -10,7 +11,11 @@ sealed class CameraFigures
     static readonly Vector2[] Places = [new(100, 200), new(200, 200), new(300, 200)];
     const float BoxSize = 50;
 
+    /// <summary>The room between a figure and the edge of its face.</summary>
+    const float Margin = 4;
+
     readonly Node root = new("CameraFigures");
+    readonly Node[] boxes;
     readonly Label[] labels;
     readonly float[] shown = [float.NaN, float.NaN, float.NaN];
 
@@ -19,7 +24,11 @@ sealed class CameraFigures
         root.Add<UiRoot>();
         var panel = root.AddChild("Panel");
         panel.Add(new Panel { Depth = PanelDepth.System });
-        labels = [.. Places.Select(_ => panel.AddText("", TextStyle.Caption with { Color = Color.White }, BoxSize))];
+        boxes = [.. Places.Select(_ => panel.AddBox("Figure", BoxSize, BoxSize))];
+        foreach (var box in boxes)
+            box.AddSprite("pill", BoxSize, BoxSize).Named("Face");
+        var style = TextStyle.Caption with { Color = Color.White };
+        labels = [.. boxes.Select(box => box.AddText("", style, BoxSize - 2 * Margin))];
     }
 
     public void Show(bool isShown) => root.SetActive(isShown);
@@ -29,7 +38,7 @@ sealed class CameraFigures
         for (var i = 0; i < labels.Length; i++)
         {
             var topLeft = new Vector2(-Screen.Width / 2f, Screen.Height / 2f);
-            labels[i].Node.XY = topLeft + new Vector2(Places[i].X + BoxSize / 2, -Places[i].Y - BoxSize / 2);
+            boxes[i].XY = topLeft + new Vector2(Places[i].X + BoxSize / 2, -Places[i].Y - BoxSize / 2);
             if (figures[i] == shown[i])
                 continue;
             shown[i] = figures[i];

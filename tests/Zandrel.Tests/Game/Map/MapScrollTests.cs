@@ -300,6 +300,31 @@ public class MapScrollTests
             new() { Debug = debug }
         );
 
+    [Fact]
+    public void EachOfTheZoomsFiguresSitsOnAFaceOfItsOwnBox() =>
+        Launch(
+            static game =>
+            {
+                game.ReachMap();
+                game.WaitForMapAtRest();
+                var figures = Stage.FindNode("CameraFigures")!;
+                var faces = figures.FindAllBelow<UiSprite>().Where(sprite => sprite.SpriteName == "pill").ToList();
+                var labels = figures.FindAllBelow<Label>().ToList();
+
+                Assert.Equal(3, faces.Count);
+                Assert.All(faces, face => Assert.Equal(new Vector2(50, 50), face.Size));
+                Assert.All(
+                    labels.Zip(faces),
+                    pair =>
+                    {
+                        var (label, face) = (pair.First.WorldBounds, pair.Second.WorldBounds);
+                        Assert.Equal(label, label.Intersection(face));
+                    }
+                );
+            },
+            new() { Debug = true }
+        );
+
     /// <summary>
     /// Near the map's foot the bounds hold the camera short of the current level on an upright screen; a turn to a lying
     /// one, and back, shows that level in the middle again, as the map did when it opened in that shape.
