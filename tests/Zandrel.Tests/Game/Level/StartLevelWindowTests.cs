@@ -87,6 +87,12 @@ public class StartLevelWindowTests
             var level = game.ReadLevel("moves 25\nstars 4000 8000 12000\ngoal gems 1200 red\nR G B\nB R G");
             var goals = Goals(OpenOnMap(game, level));
             Assert.Equal((score, gems), (goals[0].starsLabel.Text, goals[1].label.Text));
+            // The longer number, outline and all, keeps clear of its card's edges.
+            var card = Bounds.Of(goals[0].Node.Child("Card"));
+            var printed = goals[0].starsLabel.PrintedBounds.Transformed(goals[0].starsLabel.Node.WorldMatrix);
+            var within = card.Transformed(goals[0].Node.Child("Card").WorldMatrix);
+            Assert.InRange(printed.Left - within.Left, 8, float.MaxValue);
+            Assert.InRange(within.Right - printed.Right, 8, float.MaxValue);
         });
     }
 
