@@ -11,7 +11,7 @@ static class WindowStartLevelTemplate
 
     const float GoalCardHeight = 96;
     const float GoalCardsApart = 8;
-    const float GoalCountMargins = 32;
+    const float GoalCountMargins = 24;
 
     /// <summary>A boost's well, and what sits on its lower right corner: the tick box, the buy button or the lock.</summary>
     const float BoostSize = 88;
