@@ -17,6 +17,9 @@ static class OfferPanelTemplate
     const float ButtonWidth = 168;
     const float ButtonHeight = 64;
 
+    /// <summary>Room kept between a caption and the button's ends.</summary>
+    const float CaptionMargin = 24;
+
     /// <summary>Shows what an offer grants on its card.</summary>
     public static void SetPicture(WindowPanelView panel, string sprite) =>
         panel.panelObject.Child(PictureName).Get<UiSprite>().SpriteName = sprite;
@@ -31,18 +34,19 @@ static class OfferPanelTemplate
     }
 
     /// <summary>
-    /// An offer that costs nothing: the glyph of what it asks for sits in a gold badge on the button's upper left
-    /// corner, clear of the picture and above the caption, which keeps the button's whole width ("Смотреть" is long).
+    /// An offer that costs nothing: the glyph of what it asks for sits in a gold badge on the picture's lower left,
+    /// across from the plus, so that it stays clear of the button; the caption keeps a margin on either side of the
+    /// button ("Смотреть" is long) and shrinks to fit within it.
     /// </summary>
     public static WindowPanelView AddFreePanel(this Node row, string name, string picture, string glyph, string caption)
     {
         var (card, text) = AddCard(row, name);
         card.AddIcon(picture, PictureSize).Named(PictureName).At(0, PictureY);
         var button = AddButton(card, caption, Hue.Blue);
-        button
-            .Node.AddIcon("round-gold", BadgeSize)
+        button.Label.Width = ButtonWidth - 2 * CaptionMargin;
+        card.AddIcon("round-gold", BadgeSize)
             .Named("Badge")
-            .At(BadgeSize / 2 - ButtonWidth / 2 - 4, ButtonHeight / 2 + 8)
+            .At(BadgeSize / 2 - PictureSize / 2 - 8, PictureY - PictureSize / 2 + BadgeSize / 2 - 8)
             .Node.AddIcon(glyph, BadgeSize * 0.66f);
         return View(card, text, button.Label, button);
     }

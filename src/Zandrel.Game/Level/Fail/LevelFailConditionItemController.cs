@@ -40,7 +40,7 @@ public sealed class LevelFailConditionItemController : Component
     }
 
     /// <summary>The item says what the goal asked for, not how much of it was done.</summary>
-    public void SetLabel(bool isComplete, int current, int goal) => label.Text = goal.ToString();
+    public void SetLabel(bool isComplete, int current, int goal) => label.Text = Digits.Grouped(goal);
 
     public float GetWidth() => label.Node.Position.X + label.Width;
 

@@ -38,8 +38,9 @@ static class WindowLevelFailTemplate
         well.AddLabel("level-fail-goals", TextStyle.Heading, 480).At(0, 80);
         var goals = well.AddChild("Goals", 0, -24);
 
-        // The player's best stands on a plaque of its own under a cup, as a record kept for the level: a level never
-        // won keeps a best of 0 there, which reads as the record still to set.
+        // The well lists what the level asked for, each ticked or crossed. The player's best stands on a plaque of its
+        // own under a cup, named as the best winning score: only a won play sets it, so a level never won shows 0
+        // there however far the lost play got.
         var plaque = body.AddWell(PlaqueWidth, PlaqueHeight).At(0, -124);
         var best = plaque.AddRow(spacing: 8);
         best.AddIcon(ChampionsPanelController.goldCupSprite, PlaqueHeight - 8);

@@ -29,6 +29,14 @@ public sealed class NoLivesWindowController : OrientableWindowController
     public float landscapeRise = 55;
     public float portraitRise = 110;
 
+    /// <summary>
+    /// Lying, the window and the endless hour beside it stand as a pair in the middle of the screen, clear of the
+    /// map's columns of buttons at either edge: the window moves left by this much. Standing, it keeps the middle.
+    /// </summary>
+    public float landscapeShift;
+
+    float _shift;
+
     Button? _advButton;
     Label? _advButtonText;
     int _advTimer;
@@ -131,6 +139,12 @@ public sealed class NoLivesWindowController : OrientableWindowController
 
     /// <summary>Offers the pack of exactly the missing lives; with none missing, the button tells the maximum.</summary>
     public void LoadMarketItem()
+    {
+        LoadOffer();
+        view.ShowCoinByPrice();
+    }
+
+    void LoadOffer()
     {
         var missing = MissingLives;
         if (missing <= 0)
@@ -257,6 +271,15 @@ public sealed class NoLivesWindowController : OrientableWindowController
         Open(true);
         if (_advButton is not null)
             StartAdvTimer();
+    }
+
+    protected override void OnOrientationChanged()
+    {
+        base.OnOrientationChanged();
+        var shift = Screen.IsPortrait ? 0 : landscapeShift;
+        foreach (var child in Node.Children)
+            child.X += shift - _shift;
+        _shift = shift;
     }
 
     protected override void OnAppPause(bool paused)

@@ -52,6 +52,16 @@ public sealed class NoLivesWindowView : Component
 
     public void SetBuyCountLabelText(string text) => buyCountLabel.Text = text;
 
+    /// <summary>
+    /// The coin stands on the buy button only beside a price: with full lives nothing is priced, and the grey button
+    /// says only what it would do.
+    /// </summary>
+    public void ShowCoinByPrice()
+    {
+        if (buyBtn is KitButton { Coin: { } coin })
+            coin.Node.SetActive(buyCountLabel.Text != "");
+    }
+
     public void SetReduceTimeLabel(string text) =>
         reduceTime.Text = LocaleManager.instance.GetItem("nolives-reduce-time").Replace("{value}", text);
 }

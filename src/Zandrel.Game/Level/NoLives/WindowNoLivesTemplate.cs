@@ -39,6 +39,12 @@ static class WindowNoLivesTemplate
     const float SleepingCatX = 104;
 
     const float HeartX = 96;
+
+    /// <summary>
+    /// Lying, the pair moves left of the middle by half the offer and a little more: the map's offers stand beside its
+    /// home button at the right, and the window's left edge keeps clear of the map's column at the left.
+    /// </summary>
+    const float LandscapeShift = -(Gap + OfferUprightWidth) / 2 - 32;
     const float SleepingCatY = 148;
 
     [Template(WindowsManager.NoLivesTemplate)]
@@ -99,6 +105,7 @@ static class WindowNoLivesTemplate
                 viewMainWindow = view,
                 infiniteLivesLandscapeView = landscapeOffer,
                 infiniteLivesPortraitView = portraitOffer,
+                landscapeShift = LandscapeShift,
             }
         );
         landscapeOffer._windowController = portraitOffer._windowController = controller;

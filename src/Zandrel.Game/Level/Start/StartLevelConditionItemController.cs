@@ -13,7 +13,7 @@ public sealed class StartLevelConditionItemController : Component
     public void LoadScore(LevelLibItem level)
     {
         sprite.SpriteName = GoalIcons.Score;
-        starsLabel.Text = level.gradingPoints[0].ToString();
+        starsLabel.Text = Digits.Grouped(level.gradingPoints[0]);
         starsLabel.Node.SetActive(true);
         label.Node.SetActive(false);
     }
@@ -26,13 +26,13 @@ public sealed class StartLevelConditionItemController : Component
         // The count of every shell is known only from the level's cells.
         if (goal.type == LevelConditionType.AllShells)
             goal.loadLibDependentParams(level);
-        label.Text = (goal is ComboLevelCondition combo ? combo.comboCount : goal.GetTotalCount()).ToString();
+        label.Text = Digits.Grouped(goal is ComboLevelCondition combo ? combo.comboCount : goal.GetTotalCount());
     }
 
     public void LoadColorCombo(ColorComboStruct combination, int count)
     {
         sprite.SpriteName = ColorComboConditionItem.iconName(combination);
-        label.Text = count.ToString();
+        label.Text = Digits.Grouped(count);
     }
 
     public float Width => Bounds.Of(Node).Size.X;

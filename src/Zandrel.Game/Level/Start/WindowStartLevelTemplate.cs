@@ -11,6 +11,7 @@ static class WindowStartLevelTemplate
 
     const float GoalCardHeight = 96;
     const float GoalCardsApart = 8;
+    const float GoalCountMargins = 24;
 
     /// <summary>A boost's well, and what sits on its lower right corner: the tick box, the buy button or the lock.</summary>
     const float BoostSize = 88;
@@ -121,8 +122,9 @@ static class WindowStartLevelTemplate
         item.Add(new FixedBounds { Area = Rect.Around(new(bounds / 2, 0), new(bounds, GoalCardHeight)) });
         var card = item.AddCard(GoalCardWidth, GoalCardHeight).At(bounds / 2 + rowGap / 2, 0);
         var icon = card.AddGoalIcon(52).Named("Sprite").At(0, 14);
-        var count = card.AddText("", TextStyle.Number with { Size = 26 }, GoalCardWidth - 12).At(0, -28);
-        var score = card.AddText("", TextStyle.Prize with { Size = 26 }, GoalCardWidth - 12)
+        // A count keeps 12 off either side of its card, outline and all: a grouped "12,000" shrinks to that.
+        var count = card.AddText("", TextStyle.Number with { Size = 26 }, GoalCardWidth - GoalCountMargins).At(0, -28);
+        var score = card.AddText("", TextStyle.Prize with { Size = 26 }, GoalCardWidth - GoalCountMargins)
             .Named("StarsLabel")
             .At(0, -28)
             .Hidden();

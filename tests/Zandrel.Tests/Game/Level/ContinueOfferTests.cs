@@ -283,6 +283,25 @@ public class ContinueOfferTests
             Assert.False(window.IsAlive() || LevelScene.additionalMovesShowed);
         });
 
+    /// <summary>The free offer's button keeps its caption off its ends, and its video badge off the button.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void TheVideoOffersBadgeAndCaptionKeepClearOfTheButtonsEdges(string language)
+    {
+        using var device = new Device(new() { Language = language });
+        device.Launch(static game =>
+        {
+            var ads = LoseWithCoins(game, MovesLevel, coins: 0).view.adsPanel;
+            var card = ads.panelObject;
+            card.SetActive(true);
+            game.RunFor(1);
+            var button = Bounds.Of(ads.buttonObject, card);
+            Assert.False(Bounds.Of(card.Child("Badge"), card).Overlaps(button));
+            Assert.InRange(ads.buttonLabel.PrintedSize.X, 1, button.Width - 2 * 24 + 0.5f);
+        });
+    }
+
     [Fact]
     public void AWatchedVideoGivesThreeMovesOnceALevel() =>
         Launch(static game =>

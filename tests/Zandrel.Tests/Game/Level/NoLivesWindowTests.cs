@@ -98,6 +98,41 @@ public class NoLivesWindowTests
             Assert.False(window.view.buyBtn.IsEnabled || window.view.socialBtn.IsEnabled);
         });
 
+    /// <summary>With nothing to buy the grey refill shows no coin that would stand for a price it does not have.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(5, false)]
+    public void TheRefillCarriesItsCoinOnlyBesideAPrice(int lives, bool priced) =>
+        Launch(game =>
+        {
+            var buy = Assert.IsType<KitButton>(Open(game, lives).view.buyBtn);
+            Assert.Equal((priced, priced), (buy.IsEnabled, buy.Node.Child("Coin").IsActiveInTree));
+        });
+
+    /// <summary>Lying, the window and the endless hour stand between the map's columns of buttons, off each of them.</summary>
+    [Fact]
+    public void LyingTheEndlessHourKeepsOffTheMapsButtons() =>
+        Launch(static game =>
+        {
+            var window = Open(game, lives: 0);
+            game.RunFor(1);
+            var offer = window.infiniteLivesLandscapeView.Node;
+            var own = Bounds.Of(offer).Transformed(offer.WorldMatrix).Grown(-FrameShadow);
+            var hud = MapUI.instance!;
+            var buttons = hud
+                .Node.FindAllBelow<Button>()
+                .Where(b => b.Node.IsActiveInTree && !b.Node.IsWithin(window.Node));
+            Assert.Contains(hud.homeBtn, buttons);
+            Assert.All(
+                buttons,
+                button =>
+                {
+                    var place = Bounds.Of(button.Node).Transformed(button.Node.WorldMatrix);
+                    Assert.False(place.Overlaps(own), $"{button.Node.Name} at {place} under the offer at {own}");
+                }
+            );
+        });
+
     [Theory]
     [InlineData(1000, 5, 920)]
     [InlineData(10, 0, 10)]

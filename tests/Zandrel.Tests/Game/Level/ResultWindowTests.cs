@@ -265,6 +265,40 @@ public class ResultWindowTests
             Assert.All(steps, step => Assert.Equal(items[0].GetWidth() - 5, step, 0.01f));
         });
 
+    /// <summary>
+    /// After a lost play of 3,800 on a level never won, the window names its well as the level's goals, writes them
+    /// as scores are written, and names the 0 on its plaque as the best win, which no lost play sets.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "Level goals", "4,000 1,200", "Best win: 0")]
+    [InlineData("ru", "Цели уровня", "4\u00A0000 1\u00A0200", "Лучшая победа: 0")]
+    public void TheFailWindowShowsTheGoalsAsScoresAreAndTheBestAsAWin(
+        string language,
+        string heading,
+        string goals,
+        string best
+    )
+    {
+        using var device = new Device(new() { Language = language });
+        device.Launch(game =>
+        {
+            var window = Lose(
+                game,
+                "moves 20\nstars 4000 8000 12000\ngoal gems 1200 red\nR R G R\nB Y B Y\nG B Y G",
+                3800
+            );
+            game.RunFor(1);
+            var items = window.goalsContent.Children.Select(static item =>
+                item.Get<LevelFailConditionItemController>()
+            );
+            var plaque = window.recordLabel.Node.Parent!.FindAllBelow<Label>().Select(static label => label.Text);
+            var labels = window.Node.FindAllBelow<Label>().Select(static label => label.Text);
+            Assert.Contains(heading, labels);
+            Assert.Equal(goals, string.Join(' ', items.Select(static item => item.label.Text)));
+            Assert.Equal(best, string.Join(' ', plaque));
+        });
+    }
+
     [Fact]
     public void AGoalLeftOpenShowsOnlyWhatItAskedForHoweverFarThePlayerGot() =>
         Launch(static game =>

@@ -75,6 +75,27 @@ public class StartLevelWindowTests
             Assert.InRange(cards[^1].Right, 0, Bounds.Of(well).Right - 8);
         });
 
+    /// <summary>Goal counts and the score for a star are written as the scores are, in groups of three.</summary>
+    [Theory]
+    [InlineData("en", "4,000", "1,200")]
+    [InlineData("ru", "4\u00A0000", "1\u00A0200")]
+    public void TheGoalsWriteTheirCountsAsScoresAre(string language, string score, string gems)
+    {
+        using var device = new Device(new() { Language = language });
+        device.Launch(game =>
+        {
+            var level = game.ReadLevel("moves 25\nstars 4000 8000 12000\ngoal gems 1200 red\nR G B\nB R G");
+            var goals = Goals(OpenOnMap(game, level));
+            Assert.Equal((score, gems), (goals[0].starsLabel.Text, goals[1].label.Text));
+            // The longer number, outline and all, keeps clear of its card's edges.
+            var card = Bounds.Of(goals[0].Node.Child("Card"));
+            var printed = goals[0].starsLabel.PrintedBounds.Transformed(goals[0].starsLabel.Node.WorldMatrix);
+            var within = card.Transformed(goals[0].Node.Child("Card").WorldMatrix);
+            Assert.InRange(printed.Left - within.Left, 8, float.MaxValue);
+            Assert.InRange(within.Right - printed.Right, 8, float.MaxValue);
+        });
+    }
+
     [Theory]
     [InlineData("en", "moves 25", "Reach the goals in [00FF00][b]25[/b][-] moves")]
     [InlineData("en", "moves 1", "Reach the goals in [00FF00][b]1[/b][-] move")]
