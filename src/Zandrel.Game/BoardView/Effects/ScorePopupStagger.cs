@@ -26,11 +26,14 @@ public sealed class ScorePopupStagger
     public float WaitFor(Vector2 at, int digits, float size, double now)
     {
         // A new game's clock starts over: what it left is gone.
-        rising.RemoveAll(popup => popup.Starts + Life < now || popup.Starts > now + MostTurns * Turn);
+        for (var i = rising.Count - 1; i >= 0; i--)
+            if (rising[i].Starts + Life < now || rising[i].Starts > now + MostTurns * Turn)
+                rising.RemoveAt(i);
         var half = new Vector2(digits, 1) * (DigitRoom * size * PopBeyond / 2);
         var starts = now;
-        foreach (var popup in rising.Where(popup => Covers(popup, at, half)))
-            starts = Math.Max(starts, popup.Starts + Turn);
+        foreach (var popup in rising)
+            if (Covers(popup, at, half))
+                starts = Math.Max(starts, popup.Starts + Turn);
         starts = Math.Min(starts, now + MostTurns * Turn);
         rising.Add((at, half, starts));
         return (float)(starts - now);
