@@ -150,8 +150,13 @@ public sealed partial class PlayPanel
         var popup = scorePopupTemplate.Instantiate().Get<ScorePopup>();
         popup.Load(score);
         popup.SetSize(size);
-        popup.SetPosition(Node.WorldPosition + new Vector3(cell.col * CELL_WIDTH, -cell.row * CELL_HEIGHT, -25));
+        var position = Node.WorldPosition + new Vector3(cell.col * CELL_WIDTH, -cell.row * CELL_HEIGHT, -25);
+        popup.SetPosition(position);
+        var digits = score.ToString(System.Globalization.CultureInfo.InvariantCulture).Length;
+        popup.Wait(scoreStagger.WaitFor(new(position.X, position.Y), digits, size, Time.Now));
     }
+
+    readonly ScorePopupStagger scoreStagger = new();
 
     /// <summary>The match test of a gem that has come to rest.</summary>
     public bool TryProcessCellMatch(GemData mainGem, CellData mainCell)

@@ -27,6 +27,15 @@ public sealed class ScorePopup : Component
         grow.Sample(grow.Factor);
     }
 
+    /// <summary>Keeps the number hidden and still for that long before it pops, rises and fades as usual.</summary>
+    public void Wait(float seconds)
+    {
+        if (seconds <= 0)
+            return;
+        Node.Get<TweenScale>().Delay = Node.Get<TweenAlpha>().Delay = tweenPosition.Delay = seconds;
+        Node.Scale = Vector2.Zero;
+    }
+
     public void SetPosition(Vector3 position)
     {
         Node.Position = tweenPosition.From = position;

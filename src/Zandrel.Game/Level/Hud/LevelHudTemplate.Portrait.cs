@@ -21,10 +21,23 @@ static partial class LevelHudTemplate
     const float GoalsWellEnds = 40;
     const float GoalCountGap = 8;
 
-    /// <summary>The cat stands on the upper row with its feet the kit's margin above the goals' well.</summary>
-    const float CatHeight = 144;
+    /// <summary>
+    /// The cat stands on the upper row with its feet the kit's margin above the goals' well, and its ears under the
+    /// card's frame rather than over its top edge.
+    /// </summary>
+    const float CatHeight = 120;
 
-    const float CatY = 18;
+    const float CatY = 6;
+
+    /// <summary>
+    /// The limit's pill keeps the kit's margin on its right for the video button, which stands beside it rather than on
+    /// it, and the score bar starts past the button.
+    /// </summary>
+    const float LimitX = -240;
+
+    static readonly Vector2 VideoBesideLimit = new(104, 0);
+    const float ScoreBarWidth = 256;
+    const float ScoreBarX = 30;
 
     /// <summary>
     /// How far below the top of the screen the card's parchment begins: the ribbon straddles its edge, and keeps the
@@ -72,8 +85,8 @@ static partial class LevelHudTemplate
         );
 
         var row = scoreArea.AddChild("Row", 0, -CardTopInset / 2 - 12);
-        LimitCounterTemplate.AddTo(row).At(-232, -12);
-        var score = ScoreBarTemplate.AddTo(row, 272).At(16, 4);
+        LimitCounterTemplate.AddTo(row, VideoBesideLimit).At(LimitX, -12);
+        var score = ScoreBarTemplate.AddTo(row, ScoreBarWidth).At(ScoreBarX, 4);
         var number = AddLevelRibbon(scoreArea).At(0, ScoreRowHeight / 2 - CardTopInset);
         row.AddCat(height: CatHeight).At(264, CatY).FacingLeft().StepsAside = true;
 

@@ -476,6 +476,44 @@ public class LevelHudTests
         );
 
     /// <summary>
+    /// On an upright screen, with the video on offer at few moves left: the cat stands inside the card's frame, ears
+    /// included, and the video button stands beside the moves' pill, clear of it and of the score bar, in both
+    /// languages.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void TheUprightCardHoldsItsCatAndSetsTheVideoBesideTheMoves(string language) =>
+        Launch(
+            game =>
+            {
+                game.SetUpPlayer(3);
+                game.WaitForAdsLoaded();
+                game.StartLevel(
+                    "moves 4\nstars 500 1000 1500\ngoal gems 30 red\nR R G R B Y\nB Y B Y G B\nG B Y G Y R"
+                );
+                game.RunFor(1);
+                var hud = Scene.levelUI.portraitUI;
+                var counter = Live<RestrictionPanelController>(portrait: true);
+                Assert.True(counter.watchVideoBtn.Node.IsActiveInTree);
+
+                var video = OnScreen(counter.watchVideoBtn.Node);
+                var pill = OnScreen(counter.Node.Child("Face"));
+                var bar = OnScreen(Live<ProgressPanelController>(portrait: true).progress.Node);
+                Assert.False(video.Overlaps(pill), $"the video button at {video} lies on the pill at {pill}");
+                Assert.False(video.Overlaps(bar), $"the video button at {video} lies on the score bar at {bar}");
+
+                var card = OnScreen(hud.Subtree().First(static node => node.Name == "Board"));
+                var cat = OnScreen(hud.FindBelow<CatFigure>()!.Node);
+                Assert.True(
+                    cat.Top <= card.Top - 8,
+                    $"the cat's ears at {cat.Top} rise over the card's top {card.Top}"
+                );
+            },
+            new() { Portrait = true, Language = language }
+        );
+
+    /// <summary>
     /// The next level's start window opens over the level just won: the finished board and its HUD, whose counter
     /// has run down, leave the screen to the backdrop, and a turn of the screen does not bring them back.
     /// </summary>

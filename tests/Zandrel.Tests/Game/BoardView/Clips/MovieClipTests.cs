@@ -217,6 +217,29 @@ public class MovieClipTests(MovieClipTests.CompiledClips clips) : IClassFixture<
             Assert.Contains(game.Logged, entry => entry.Message == "Movie clip 'paw' not found!");
         });
 
+    /// <summary>
+    /// The colour bomb's spark flies as a thick beam, not a thin streak, and a plain pop's flash spreads past its gem:
+    /// both measured at their widest, across the spark's way and across the pop.
+    /// </summary>
+    [Theory]
+    [InlineData("token_blast", "comet_magic", 75)]
+    [InlineData("boom", "glow", 225)]
+    public void TheColourBombsSparkAndAPopsFlashReadStrong(string name, string part, float thickest) =>
+        LaunchBare(game =>
+        {
+            var clip = MovieClipController.Of(Template.At("Gems/gems")).GetMovieClip(name, 1, "Windows")!;
+            var widest = 0f;
+            for (var frame = 0; frame < 12; frame++)
+            {
+                game.Step();
+                foreach (
+                    var sprite in Shown(clip).Where(sprite => sprite.Node.IsActiveInTree && sprite.Sprite?.Name == part)
+                )
+                    widest = Math.Max(widest, sprite.WorldBounds.Height);
+            }
+            Assert.True(widest >= thickest, $"{name} is at most {widest} thick");
+        });
+
     static MovieClipRoot Build(string name, int sortingOrder = 0) =>
         MovieClipController.Load("test", Resources.Store).GetMovieClip(name, sortingOrder, "Windows")!;
 

@@ -54,4 +54,29 @@ public class ScorePopupTests
             game.Step(1);
             Assert.Equal("40", Number(Assert.Single(Shown())));
         });
+
+    /// <summary>
+    /// Numbers that land together on one cell rise in turn, the later once the earlier has begun to fade, rather than
+    /// as a heap; one on a cell further off starts at once.
+    /// </summary>
+    [Fact]
+    public void NumbersOnOneCellRiseInTurnAndOneFurtherOffAtOnce() =>
+        Launch(static game =>
+        {
+            game.StartLevel(ComboTests.Board());
+            var (board, cell, other) = (game.Board, game.Level.cells.matrix[2][2], game.Level.cells.matrix[2][4]);
+            static List<string> Risen() =>
+                Shown().Where(popup => popup.Node.Scale.X > 0).Select(Number).Order().ToList();
+
+            board.ShowScorePopupAtCell(cell, 360);
+            board.ShowScorePopupAtCell(cell, 60);
+            board.ShowScorePopupAtCell(other, 40);
+            game.Step(1);
+            Assert.Equal(["360", "40"], Risen());
+
+            game.RunFor(ScorePopupStagger.Turn);
+            Assert.Equal(["360", "40", "60"], Risen());
+            var first = Shown().Single(popup => Number(popup) == "360");
+            Assert.True(first.Node.Get<TweenAlpha>().Value < 1, "the first number has not begun to fade");
+        });
 }
