@@ -15,8 +15,10 @@ static class PillowTemplates
     /// <summary>The number lies on the middle of the cushion's face.</summary>
     const float NumberRise = 4;
 
-    /// <summary>The hero sits on the back of the cushion, leaving its number in sight.</summary>
-    const float HeroRise = 18;
+    /// <summary>
+    /// The hero stands on the back rim of the cushion, behind its face, leaving the number and the badge in sight.
+    /// </summary>
+    const float HeroRise = 34;
 
     /// <summary>So does the kitten of the chase, on the level where it waits and all along its run.</summary>
     public const float KittenRise = HeroRise;
