@@ -20,8 +20,11 @@ static class PillowTemplates
     /// </summary>
     const float HeroRise = 34;
 
-    /// <summary>So does the kitten of the chase, on the level where it waits and all along its run.</summary>
-    public const float KittenRise = HeroRise;
+    /// <summary>
+    /// The kitten of the chase sits on the back of its cushion, on the level where it waits and all along its run,
+    /// lower than the hero, so that its hint over its head stays under the counters at the top.
+    /// </summary>
+    public const float KittenRise = 18;
 
     /// <summary>A friend's frame stands on the back of the cushion, its tip over the number rather than on it.</summary>
     const float FrameRise = 30;
