@@ -15,11 +15,16 @@ static class PillowTemplates
     /// <summary>The number lies on the middle of the cushion's face.</summary>
     const float NumberRise = 4;
 
-    /// <summary>The hero sits on the back of the cushion, leaving its number in sight.</summary>
-    const float HeroRise = 18;
+    /// <summary>
+    /// The hero stands on the back rim of the cushion, behind its face, leaving the number and the badge in sight.
+    /// </summary>
+    const float HeroRise = 34;
 
-    /// <summary>So does the kitten of the chase, on the level where it waits and all along its run.</summary>
-    public const float KittenRise = HeroRise;
+    /// <summary>
+    /// The kitten of the chase sits on the back of its cushion, on the level where it waits and all along its run,
+    /// lower than the hero, so that its hint over its head stays under the counters at the top.
+    /// </summary>
+    public const float KittenRise = 18;
 
     /// <summary>A friend's frame stands on the back of the cushion, its tip over the number rather than on it.</summary>
     const float FrameRise = 30;

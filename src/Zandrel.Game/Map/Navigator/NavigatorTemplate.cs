@@ -12,33 +12,33 @@ public static class NavigatorTemplate
     /// <summary>The board starts just past the screen's edge; open, it stops 15 units short of the other side.</summary>
     const float BoardGap = 12;
     const float BoardWidth = 328;
-    const float BoardHeight = 480;
+    const float BoardHeight = 416;
 
     /// <summary>
     /// The tab keeps to the bottom of the right edge, below the HUD's column of buttons; the board stands on the same
-    /// line as the tab's foot, so that open it clears the counters at the top.
+    /// line as the tab's foot, low enough that open, its ribbon included, it clears the column's home button on a
+    /// lying screen.
     /// </summary>
     const float TabY = 100;
     const float BoardY = TabY - TabHeight / 2 + BoardHeight / 2;
     const float ListWidth = 296;
-    const float ListHeight = 368;
+    const float ListHeight = 304;
 
     /// <summary>The list sits under the ribbon, which overhangs the board's top.</summary>
     const float ListDrop = 32;
     const float RibbonRise = BoardHeight / 2 - 8;
 
     /// <summary>
-    /// The tab's drawing is as wide as its sprite; its rounded wood begins this far in and reaches under the board,
-    /// so that a handle of <see cref="TabShows"/> stays on screen. Its parchment begins <see cref="TabPaperInset"/>
-    /// into the wood and ends <see cref="TabPaperGap"/> short of the screen's edge, and the map's button stands in
-    /// its middle.
+    /// The tab's drawing is as wide as its sprite; its wood, rounded all round, begins this far in, is
+    /// <see cref="TabWood"/> wide and closes on the screen's edge with its rounded corners in sight, so that it reads as
+    /// a handle pulled out from under the edge rather than a frame cut by it. Its parchment is inset evenly into the
+    /// wood, and the map's button stands in its middle.
     /// </summary>
     const float TabWidth = 128;
     const float TabHeight = 136;
     const float TabWoodInset = 24;
-    const float TabShows = 88;
-    const float TabPaperInset = 11;
-    const float TabPaperGap = 8;
+    const float TabWood = 96;
+    const float TabEdgeGap = 0;
     const float MapButtonSize = 64;
 
     const float RowWidth = ListWidth - 40;
@@ -60,9 +60,9 @@ public static class NavigatorTemplate
     {
         var root = new Node("Navigator");
         var tab = root.AddSprite("navigator-tab", TabWidth, TabHeight).Named("Tab");
-        tab.Node.XY = new(TabWidth / 2 - TabWoodInset - TabShows, TabY);
+        tab.Node.XY = new(TabWidth / 2 - TabWoodInset - TabWood - TabEdgeGap, TabY);
         var mapButton = root.AddRoundButton("glyph-map", size: MapButtonSize).Named("MapButton");
-        mapButton.Node.XY = new(-(TabShows - TabPaperInset + TabPaperGap) / 2, TabY);
+        mapButton.Node.XY = new(-TabEdgeGap - TabWood / 2, TabY);
 
         var board = root.AddBoard(BoardWidth, BoardHeight).At(BoardGap + BoardWidth / 2, BoardY);
         // Touches on the panel stay with it, and never scroll or tap the map beneath.

@@ -7,12 +7,12 @@ static class IntegrationButtonTemplate
 
     /// <summary>
     /// The pill hangs on the button's foot, under the logo, with room for weeks of a campaign, "27d 23h 59m", or the way
-    /// back. It starts where a pill centred under the button would start, clear of the screen's edge, and runs out to the
-    /// map's side of the column.
+    /// back. It starts this far left of the button's middle, which stands 56 in from the screen's edge, so that two steps
+    /// of the map stay between the pill and the edge, and runs out to the map's side of the column.
     /// </summary>
     const float PillWidth = 148;
-    const float CentredPillWidth = 104;
-    const float PillShift = (PillWidth - CentredPillWidth) / 2;
+    const float PillReachLeft = 40;
+    const float PillShift = PillWidth / 2 - PillReachLeft;
     const float PillHeight = 28;
     const float PillMargin = 6;
     const float PillDrop = Size / 2 + 4;

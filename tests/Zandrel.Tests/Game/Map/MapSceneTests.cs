@@ -135,6 +135,24 @@ public class MapSceneTests
             Assert.True(game.ButtonOf(8).isDisabled);
         });
 
+    /// <summary>
+    /// The hero stands on the back rim of the current level's cushion: its face, its number and its badge stay in sight.
+    /// </summary>
+    [Fact]
+    public void TheHeroLeavesTheFaceOfItsLevelsButtonInSight() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(9);
+            game.ReachMap();
+            var map = game.WaitForMapAtRest();
+            var pillow = Template.At("Map/Pillow").Instantiate(new Node("Map"));
+            var hero = Bounds.Of(map.currentLevelLabel.Child("Body"), map.currentLevelLabel);
+            var face = Bounds.Of(pillow.Get<Pillow>().pillowSpriteRenderer.Node, pillow);
+
+            // The cushion's rim lies a little below its picture's top; the hero's feet rest on it, not in the air.
+            Assert.InRange(hero.Bottom, face.Top - 9, face.Top);
+        });
+
     [Fact]
     public void ANumberIsCentredOnItsButton() =>
         Launch(static game =>

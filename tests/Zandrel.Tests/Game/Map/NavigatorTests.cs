@@ -100,6 +100,34 @@ public class NavigatorTests
             Assert.True(wood.Red > wood.Blue + 60 && wood.Red + wood.Green + wood.Blue < 560, $"{wood} at the edge");
         });
 
+    /// <summary>Open, the board and its ribbon leave the settings and the home buttons free, lying and standing.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOpenBoardCoversNoButtonOfTheColumn(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                game.SetUpPlayer(3);
+                game.ReachMap();
+                var navigator = AttachNavigator(game);
+                navigator.Open();
+                game.RunFor(Navigator.animationDuration + 0.05f);
+                var board = navigator.Node.FindChild("Board")!;
+                var ribbon = navigator.Node.FindChild("Board/Ribbon")!;
+                var hud = MapUI.instance!;
+                foreach (var button in new[] { hud.settingsBtn, hud.homeBtn })
+                foreach (var cover in new[] { board, ribbon })
+                {
+                    var (over, under) = (OnScreen(cover), OnScreen(button.Node));
+                    Assert.False(over.Overlaps(under), $"{cover.Name} at {over} covers {button.Node.Name} at {under}");
+                }
+            },
+            new() { Portrait = portrait }
+        );
+
+    static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
+
     [Fact]
     public void TheTabSlidesThePanelOpenAndShutFromWhereverItIs() =>
         Launch(static game =>

@@ -312,6 +312,26 @@ public sealed class IntegrationTests
             new() { Language = language }
         );
 
+    /// <summary>The campaigns' pills keep two steps off the screen's left edge, lying and standing.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACampaignsPillKeepsTwoStepsOffTheScreensEdge(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                OnTheMap(game);
+                game.RunFor(1.1f);
+                foreach (var campaign in new[] { MapCampaign, BookCampaign })
+                {
+                    var pill = ButtonOf(campaign).timerPanel.Get<UiSprite>();
+                    var left = pill.Node.ToWorld(new Vector2(-pill.Size.X / 2, 0)).X + Screen.Width / 2f;
+                    Assert.True(left >= 16 - 0.01f, $"{campaign}'s pill starts {left} off the edge");
+                }
+            },
+            new() { Portrait = portrait }
+        );
+
     /// <summary>
     /// The button's pill, tested to lie under its logo, reaching out to the map's side, and 4 units or more off the
     /// screen's edge, and the text that it shows whole.
