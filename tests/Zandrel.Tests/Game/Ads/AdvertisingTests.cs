@@ -37,12 +37,9 @@ public class AdvertisingTests
     static void AssertInfo(GameDriver game, string text) =>
         Assert.Equal(text, game.WaitForWindow<InfoWindowController>().descriptionLabel.Text);
 
-    /// <summary>
-    /// The video's gold badge sits on its button's corner, above the caption and clear of the picture of the moves
-    /// that the video grants, which it hid.
-    /// </summary>
+    /// <summary>The video's gold badge marks the picture of the moves that the video grants, clear of its button.</summary>
     [Fact]
-    public void TheContinueOffersVideoBadgeSitsOnItsButtonsCorner() =>
+    public void TheContinueOffersVideoBadgeMarksItsPictureClearOfTheButton() =>
         Launch(static game =>
         {
             StartWithAds(game);
@@ -52,13 +49,8 @@ public class AdvertisingTests
             var badge = OnScreen(panel.panelObject.Subtree().Single(static node => node.Name == "Badge"));
             var picture = OnScreen(panel.panelObject.Child("Picture"));
             var button = OnScreen(panel.buttonObject);
-            var caption = panel.buttonLabel.PrintedBounds.Transformed(panel.buttonLabel.Node.WorldMatrix);
-            Assert.False(badge.Overlaps(picture), $"the badge at {badge} lies over the picture at {picture}");
-            Assert.False(badge.Overlaps(caption), $"the badge at {badge} lies over the caption at {caption}");
-            var corner = new[] { Pivot.TopLeft, Pivot.TopRight }.Min(pivot =>
-                (button.PointAt(pivot) - badge.Center).Length()
-            );
-            Assert.InRange(corner, 0, badge.Width / 2);
+            Assert.False(badge.Overlaps(button), $"the badge at {badge} lies over the button at {button}");
+            Assert.True(badge.Overlaps(picture), $"the badge at {badge} stands away from the picture at {picture}");
         });
 
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
