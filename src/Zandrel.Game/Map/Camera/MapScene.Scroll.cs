@@ -241,13 +241,19 @@ public sealed partial class MapScene
             MapUI.previousMapBtn is { IsActive: true },
             MapUI.nextMapBtn is { IsActive: true }
         );
+        // The camera can leap from one end to the other without a frame in between, as the map opens at a level at its
+        // top: the far end's button goes then, since both buttons open the one level last shown.
         if (y < minY + ChangeMapReach)
         {
+            if (nextShown)
+                MapUI.TryShowChangeMapBtn(true, false, 0);
             if (!previousShown && canShowPreviousMap)
                 MapUI.TryShowChangeMapBtn(false, true, GetNeededLevelOnMap(false));
         }
         else if (y >= maxY - ChangeMapReach)
         {
+            if (previousShown)
+                MapUI.TryShowChangeMapBtn(false, false, 0);
             if (canShowNextMap && !nextShown)
                 MapUI.TryShowChangeMapBtn(true, true, GetNeededLevelOnMap(true));
         }

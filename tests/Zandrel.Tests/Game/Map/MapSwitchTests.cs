@@ -94,6 +94,52 @@ public class MapSwitchTests
             Assert.Equal((opened, null), (game.WaitForMapAtRest().toMapOrder, game.TopWindow));
         });
 
+    /// <summary>
+    /// A player at the last map's current level walks back to the first map by the buttons to the map before. Each map
+    /// opens at its top end, where only the button to the next map is up; drags take it down to its bottom end, where
+    /// only the button to the map before is, and that opens the map before.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheButtonToTheMapBeforeWalksBackOneMapAtATime(bool upright) =>
+        Launch(game =>
+        {
+            if (upright)
+                game.TurnWindow();
+            game.SetUpPlayer(120);
+            game.ReachMap();
+            var lastOrder = MapLibrary.instance.GetMaxOrderId();
+            for (var order = lastOrder; order > 1; order--)
+            {
+                var map = game.WaitForMapAtRest();
+                Assert.Equal(order, map.toMapOrder);
+                Assert.Equal((false, order < lastOrder), Shown());
+
+                var entered = game.MapCamera.Y;
+                var down = new Vector2(0, Screen.Height / 3f);
+                game.Drag(ScreenMiddle, ScreenMiddle + down);
+                game.RunFor(0.6f);
+                Assert.True(game.MapCamera.Y < entered, $"Map {order} stays at {entered} under a drag down");
+                for (var drags = 1; !game.CanClick(Hud.previousMapButton); drags++)
+                {
+                    Assert.True(drags < 60, $"No button to the map before at the bottom of map {order}");
+                    game.Drag(ScreenMiddle, ScreenMiddle + down);
+                    game.RunFor(0.6f);
+                }
+                Assert.Equal((true, false), Shown());
+
+                game.Click(Hud.previousMapButton);
+                game.RunUntil(() => MapScene.instance is { isInited: true } next && next != map);
+            }
+            Assert.Equal(1, game.WaitForMapAtRest().toMapOrder);
+        });
+
+    static Vector2 ScreenMiddle => new(Screen.Width / 2f, Screen.Height / 2f);
+
+    static (bool Previous, bool Next) Shown() =>
+        (Hud.previousMapButton.Node.IsActiveInTree, Hud.nextMapButton.Node.IsActiveInTree);
+
     [Fact]
     public void AMapOnceDownloadedCanBeReachedOfflineFromItsNeighbour() =>
         Launch(static game =>
