@@ -210,12 +210,27 @@ static class HeapMeasurements
         AtRestOnMap(game);
     }
 
+    /// <summary>
+    /// Switches maps towards the level's until its button is on the map. Each switch goes one map nearer, so more
+    /// switches than there are maps fail the measurement, naming the maps they went through.
+    /// </summary>
     static void ShowMapOf(GameDriver game, MapScene map, LevelLibItem level)
     {
+        var mostSwitches = MapLibrary.instance.GetMaxOrderId();
+        var orders = new List<int> { map.toMapOrder };
         while (!map.simplePillows.Exists(pillow => pillow.level == level))
         {
+            if (orders.Count > mostSwitches)
+            {
+                var wanted = MapLibrary.instance.GetItem(level.globalMapID)?.order;
+                throw game.Failure(
+                    $"Level {level.dotID} lies on map {wanted}, but {mostSwitches} switches towards it went through"
+                        + $" maps {string.Join(", ", orders)}"
+                );
+            }
             game.TakeMapTowards(level);
             map = AtRestOnMap(game);
+            orders.Add(map.toMapOrder);
         }
     }
 
