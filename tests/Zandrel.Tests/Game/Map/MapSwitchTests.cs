@@ -110,7 +110,7 @@ public class MapSwitchTests
             game.SetUpPlayer(120);
             game.ReachMap();
             var lastOrder = MapLibrary.instance.GetMaxOrderId();
-            for (var order = lastOrder; order > 1; order--)
+            for (var order = lastOrder; ; order--)
             {
                 var map = game.WaitForMapAtRest();
                 Assert.Equal(order, map.toMapOrder);
@@ -121,6 +121,8 @@ public class MapSwitchTests
                 game.Drag(ScreenMiddle, ScreenMiddle + down);
                 game.RunFor(0.6f);
                 Assert.True(game.MapCamera.Y < entered, $"Map {order} stays at {entered} under a drag down");
+                if (order == 1)
+                    break;
                 for (var drags = 1; !game.CanClick(Hud.previousMapButton); drags++)
                 {
                     Assert.True(drags < 60, $"No button to the map before at the bottom of map {order}");
@@ -132,7 +134,6 @@ public class MapSwitchTests
                 game.Click(Hud.previousMapButton);
                 game.RunUntil(() => MapScene.instance is { isInited: true } next && next != map);
             }
-            Assert.Equal(1, game.WaitForMapAtRest().toMapOrder);
         });
 
     static Vector2 ScreenMiddle => new(Screen.Width / 2f, Screen.Height / 2f);
