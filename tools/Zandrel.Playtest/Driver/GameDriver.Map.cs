@@ -29,7 +29,9 @@ public sealed partial class GameDriver
         for (var drags = 0; !CanClick(button); drags++)
         {
             if (drags == MostDragsToTheEnd)
-                throw Failure($"No button to the map of level {level.dotID} comes out at the end of the map");
+                throw Failure(
+                    $"No button to the map of level {level.dotID} comes out at the end of the map: {ObstacleTo(button.Node)}"
+                );
             DragMap(stroke);
         }
         Click(button);
@@ -42,18 +44,26 @@ public sealed partial class GameDriver
         for (var drags = 0; !CanClick(button); drags++)
         {
             if (drags == MostDragsToTheEnd)
-                throw Failure($"The button of level {button.level.dotID} does not come into reach");
+                throw Failure(
+                    $"The button of level {button.level.dotID} does not come into reach: {ObstacleTo(button.Node)}"
+                );
             var away = ScreenMiddle.Y - PixelOf(button.Node).Y;
-            DragMap(new(0, Math.Clamp(away, -Screen.Height / 3f, Screen.Height / 3f)));
+            DragMap(new(0, Math.Clamp(away, -Screen.Height / 3f, Screen.Height / 3f)), SlowDragFrames);
         }
         return button;
     }
 
     static Vector2 ScreenMiddle => new(Screen.Width / 2f, Screen.Height / 2f);
 
-    void DragMap(Vector2 stroke)
+    /// <summary>
+    /// A second's drag, after which the map coasts on for less than the drag itself took it: a quicker one flings it on
+    /// so far that it can pass a button to and fro, out of reach on either side, for ever.
+    /// </summary>
+    const int SlowDragFrames = 60;
+
+    void DragMap(Vector2 stroke, int frames = DefaultDragFrames)
     {
-        Drag(ScreenMiddle, ScreenMiddle + stroke);
+        Drag(ScreenMiddle, ScreenMiddle + stroke, frames);
         RunFor(SettleSeconds);
     }
 
