@@ -401,7 +401,7 @@ public class BoostBarTests
         });
 
     /// <summary>
-    /// A count stands on a round red badge, printed at 20 or more in the bar's units; a boost with none owned shows a
+    /// A count stands on a round red badge, printed at 20 or more in the HUD's units; a boost with none owned shows a
     /// green plus in its place unless a present mark is up, and never a badge left empty when the mark goes.
     /// </summary>
     [Fact]
@@ -421,8 +421,8 @@ public class BoostBarTests
             var badge = line.countBg.Child("Badge").Get<Widget>();
             Assert.True(line.countLabel.Node.IsActiveInTree);
             Assert.Equal(badge.Width, badge.Height);
-            var bar = game.BoostBar.Node.WorldMatrix.M11;
-            var printed = line.countLabel.PrintedFontSize * line.countLabel.Node.WorldMatrix.M11 / bar;
+            var hud = LevelScene.instance!.levelUI.elementsUIPanel.Node.WorldMatrix.M11;
+            var printed = line.countLabel.PrintedFontSize * line.countLabel.Node.WorldMatrix.M11 / hud;
             Assert.True(printed >= 20, $"the count is printed at {printed}");
             Assert.Equal("12", line.countLabel.Text);
             Assert.False(line.more!.IsActiveInTree);
