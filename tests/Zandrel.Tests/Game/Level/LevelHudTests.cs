@@ -254,7 +254,6 @@ public class LevelHudTests
         G B Y G R R B Y
         """;
 
-
     const string SmallBoard = "moves 20\ngoal gems 20 red\nR R G R B\nB Y B Y G\nG B Y G R\nY G B B P\nP R G Y B";
 
     /// <summary>
