@@ -34,6 +34,9 @@ public sealed class BoostItemController : Component
     /// <summary>The badge behind the count or the present mark.</summary>
     public required Node countBg;
 
+    /// <summary>A green plus in the badge's place on a boost with none owned and no present mark: a tap gets one.</summary>
+    public Node? more;
+
     public required Button buttonObject;
 
     /// <summary>Shows the selection in the colours of a disabled button, and takes no notice of hovering.</summary>
@@ -69,6 +72,15 @@ public sealed class BoostItemController : Component
     }
 
     public void UpdateCount()
+    {
+        ShowCount();
+        ShowMore();
+    }
+
+    /// <summary>With none owned, the plus stands where neither a count nor a present mark does.</summary>
+    void ShowMore() => more?.SetActive(playerCount == 0 && !countBg.IsActive);
+
+    void ShowCount()
     {
         needCheckViralityBlock = false;
         playerCount = UserData.instance.boosts.GetValueOrDefault(boostData.id);
@@ -109,7 +121,14 @@ public sealed class BoostItemController : Component
     public void SetActive(bool isActive) =>
         selectionColor.SetState(isActive ? ButtonState.Disabled : ButtonState.Normal);
 
-    public void TurnOffPresentIcon() => plus.SetActive(false);
+    /// <summary>Hides the present mark, and the badge that it leaves empty on a boost with none owned.</summary>
+    public void TurnOffPresentIcon()
+    {
+        plus.SetActive(false);
+        if (playerCount == 0)
+            countBg.SetActive(false);
+        ShowMore();
+    }
 
     protected override void OnFrame()
     {

@@ -5,7 +5,14 @@ static class BoostsPanelTemplate
 {
     const float ItemSide = BoostsPanelController.TEMPLATE_ITEM_SIDE_SIZE;
     const float IconShare = 0.7f;
-    const float BadgeWidth = 48;
+
+    /// <summary>The round counter on a button's lower right, as the kit's red badge, and the green plus in its place.</summary>
+    const float BadgeSide = 52;
+
+    /// <summary>The count keeps the badge's rim clear, and prints well over the kit's least size for text.</summary>
+    const float BadgeTextRoom = BadgeSide - 12;
+
+    static readonly TextStyle BadgeCount = TextStyle.On(Hue.Red, 30);
 
     /// <summary>In HUD units: the bar's background reaches this far past its buttons.</summary>
     const float BackgroundMargin = 16;
@@ -80,10 +87,13 @@ static class BoostsPanelTemplate
         var icon = buttonNode.AddIcon("", ItemSide * IconShare).Named("Icon");
         var button = buttonNode.AsButton();
 
-        var corner = ItemSide / 2 - BadgeWidth / 2;
+        // The badge sits on the face's lower right rim, half on the button and half off it.
+        var corner = ItemSide / 2 - BadgeSide / 2;
         var badge = item.AddChild("CountBg", corner, -corner);
-        var count = badge.AddBadge(BadgeWidth);
-        var plus = badge.AddIcon("gift", BadgeWidth - 8).Named("Plus").Node;
+        badge.AddSprite("badge", BadgeSide, BadgeSide).Named("Badge");
+        var count = badge.AddText("", BadgeCount, BadgeTextRoom).Named("Count");
+        var plus = badge.AddIcon("gift", BadgeSide - 12).Named("Plus").Node;
+        var more = item.AddSprite("plus", BadgeSide, BadgeSide).Named("More").At(corner, -corner).Node;
         return item.Add(
             new BoostItemController
             {
@@ -92,6 +102,7 @@ static class BoostsPanelTemplate
                 background = slot,
                 plus = plus,
                 countBg = badge,
+                more = more,
                 buttonObject = button,
                 selectionColor = selection,
             }

@@ -39,6 +39,9 @@ static partial class LevelHudTemplate
     const float ScoreBarWidth = 256;
     const float ScoreBarX = 30;
 
+    /// <summary>With the cat down on a short board, the bar stands midway between the video button and the card's edge.</summary>
+    const float ScoreBarAloneX = 72;
+
     /// <summary>
     /// How far below the top of the screen the card's parchment begins: the ribbon straddles its edge, and keeps the
     /// kit's margin of 8 from the screen's top.
@@ -88,7 +91,8 @@ static partial class LevelHudTemplate
         LimitCounterTemplate.AddTo(row, VideoBesideLimit).At(LimitX, -12);
         var score = ScoreBarTemplate.AddTo(row, ScoreBarWidth).At(ScoreBarX, 4);
         var number = AddLevelRibbon(scoreArea).At(0, ScoreRowHeight / 2 - CardTopInset);
-        row.AddCat(height: CatHeight).At(264, CatY).FacingLeft().StepsAside = true;
+        var cat = row.AddCat(height: CatHeight).At(264, CatY).FacingLeft();
+        cat.StepsAside = true;
 
         var boosts = hud.AddBox("Boosts", 608, PortraitBoostsHeight).At(48, 0).Get<Widget>();
         boosts.Node.Add(new Anchors { Bottom = new(0), Top = new(0, PortraitBoostsHeight) });
@@ -105,6 +109,14 @@ static partial class LevelHudTemplate
             PanelSlide = panel.AddSlide(),
             NumberSlide = number.AddSlide(),
             ScoreSlide = score.Node.AddSlide(),
+            UprightCat = hud.Add(
+                new UprightCatPlace
+                {
+                    cat = cat,
+                    scoreBar = score.Node,
+                    scoreBarAloneX = ScoreBarAloneX,
+                }
+            ),
         };
     }
 

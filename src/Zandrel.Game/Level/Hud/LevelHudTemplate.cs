@@ -14,6 +14,9 @@ sealed record LevelHud
     public required TweenPosition PanelSlide { get; init; }
     public required TweenPosition NumberSlide { get; init; }
     public required TweenPosition ScoreSlide { get; init; }
+
+    /// <summary>Seats the upright HUD's cat in its card or on a short board; none in the lying HUD.</summary>
+    public UprightCatPlace? UprightCat { get; init; }
 }
 
 /// <summary>

@@ -33,6 +33,9 @@ public sealed partial class LevelScene
 
     public required SmartBoostPanelController smartBoostPortrait;
 
+    /// <summary>Seats the upright HUD's cat in its card, or on a board short enough to leave him room above it.</summary>
+    public UprightCatPlace? uprightCat;
+
     /// <summary>Gets the camera and the background after each fitting of the zoom. There is one listener at most.</summary>
     public Action<Camera, WorldSprite>? OnResizeDone;
 
@@ -90,6 +93,8 @@ public sealed partial class LevelScene
         var animator = isPortrait ? levelUI.portraitLevelAnimator : levelUI.landscapeLevelAnimator;
         animator.PanelFinalPosition = new(place, 0);
         playPanel.SetupPosition(place.X, place.Y);
+        if (isPortrait)
+            SeatUprightCat(place);
     }
 
     /// <summary>
@@ -141,6 +146,28 @@ public sealed partial class LevelScene
         RepositionPlayPanel(isPortrait);
         laidOutPortrait = isPortrait;
         Stage.FindNode("Tutor_cat(Clone)")?.Find<TutorialCatAnimationSlide>()?.SlideCatOnLevel(!isPortrait);
+    }
+
+    /// <summary>
+    /// The cat's perch on a board at rest at the place: the frame over the right end of the top row, the marks of its
+    /// cells included, so that nothing of the board rises above his paws wherever he sits along it.
+    /// </summary>
+    void SeatUprightCat(Vector2 place)
+    {
+        var cells = playPanel.level.cells.list.Where(static cell => cell.enabled).ToList();
+        if (uprightCat is not { } seat || cells.Count == 0)
+            return;
+        var row = cells.Min(static cell => cell.row);
+        var column = cells.Where(cell => cell.row == row).Max(static cell => cell.col);
+        var wood = FieldLayer.FrameReach * PlayPanel.PlayPanelScale;
+        var corner = new Vector2(
+            column * PlayPanel.CELL_WIDTH - PlayPanel.CELL_WIDTH / 2f,
+            PlayPanel.CELL_HEIGHT / 2f + Math.Max(wood, PlayPanel.CELL_HEIGHT / 8f) - row * PlayPanel.CELL_HEIGHT
+        );
+        var parent = playPanel.Node.Parent!;
+        var perch = parent.ToWorld(place + corner * playPanel.Node.Scale) * MainCamera.Zoom;
+        var card = conditionsPanelBgPortrait.LocalBounds.Transformed(conditionsPanelBgPortrait.Node.WorldMatrix);
+        seat.Fit(card.Bottom, perch, Screen.Width / 2f);
     }
 
     Vector2 PortraitShift()

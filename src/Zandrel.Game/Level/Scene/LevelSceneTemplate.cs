@@ -28,6 +28,7 @@ static class LevelSceneTemplate
                 boostsPanelBgPortrait = portrait.BoostsArea,
                 progressPanelBgPortrait = portrait.ScoreArea,
                 smartBoostPortrait = portrait.SmartBoost,
+                uprightCat = portrait.UprightCat,
                 winWindowTemplate = Template.At("Windows/WindowLevelWin"),
                 _panelTransform = ui.Panel,
                 levelUI = levelUI,

@@ -400,6 +400,47 @@ public class BoostBarTests
             Assert.False(whip.plus.IsActiveInTree);
         });
 
+    /// <summary>
+    /// A count stands on a round red badge, printed at 20 or more in the HUD's units; a boost with none owned shows a
+    /// green plus in its place unless a present mark is up, and never a badge left empty when the mark goes.
+    /// </summary>
+    [Fact]
+    public void ABoostsCountIsARoundReadableBadgeAndNoneShowsAPlus() =>
+        Launch(static game =>
+        {
+            Start(game);
+            User.boosts[BoostLibrary.ID_LINE_TRANSFORMER] = 12;
+            User.boosts[BoostLibrary.ID_WHIP] = 0;
+            User.onBoostCountChange?.Invoke();
+            game.RunFor(1);
+            var (line, whip) = (
+                game.BoostButton(BoostLibrary.ID_LINE_TRANSFORMER),
+                game.BoostButton(BoostLibrary.ID_WHIP)
+            );
+
+            var badge = line.countBg.Child("Badge").Get<Widget>();
+            Assert.True(line.countLabel.Node.IsActiveInTree);
+            Assert.Equal(badge.Width, badge.Height);
+            var hud = LevelScene.instance!.levelUI.elementsUIPanel.Node.WorldMatrix.M11;
+            var printed = line.countLabel.PrintedFontSize * line.countLabel.Node.WorldMatrix.M11 / hud;
+            Assert.True(printed >= 20, $"the count is printed at {printed}");
+            Assert.Equal("12", line.countLabel.Text);
+            Assert.False(line.more!.IsActiveInTree);
+
+            Assert.False(whip.countBg.IsActiveInTree);
+            Assert.True(whip.more!.IsActiveInTree);
+
+            game.Level.friendsForInvite.Add(new BaseFriendData { FirstName = "Ann" });
+            User.ViralityLastSend = 0;
+            User.onBoostCountChange?.Invoke();
+            Assert.True(whip.plus.IsActiveInTree);
+            Assert.False(whip.more.IsActiveInTree);
+
+            game.Level.onBoostAsk?.Invoke();
+            Assert.False(whip.countBg.IsActiveInTree);
+            Assert.True(whip.more.IsActiveInTree);
+        });
+
     static List<ColorLibItem?> Colours(GameDriver game) =>
         [.. Enumerable.Range(0, 4).Select(col => game.GemAt((0, col))?.color)];
 }

@@ -240,6 +240,20 @@ public class LevelHudTests
             Assert.Equal(expected, (goals.Bottom!.Value.Absolute, boosts.Top!.Value.Absolute));
         });
 
+    /// <summary>Nine rows of eight columns, the left two highest and each pair to the right two rows lower.</summary>
+    const string Staircase = """
+        moves 20
+        R R # # # # # #
+        B Y # # # # # #
+        G B Y G # # # #
+        Y G B B # # # #
+        P R G Y B Y # #
+        R G R G Y G # #
+        R R G R B Y R B
+        B Y B Y G B G R
+        G B Y G R R B Y
+        """;
+
     const string SmallBoard = "moves 20\ngoal gems 20 red\nR R G R B\nB Y B Y G\nG B Y G R\nY G B B P\nP R G Y B";
 
     /// <summary>
@@ -279,6 +293,47 @@ public class LevelHudTests
                     Assert.Equal(five.Top, two.Top, 1f);
             },
             new() { Portrait = portrait }
+        );
+
+    /// <summary>
+    /// A short upright board leaves a band of sky under the card: the cat steps down into it and sits on the right end
+    /// of the board's top row, within the screen and under the card by the kit's margin, and the score bar takes the
+    /// row he leaves; a board whose top row rises near the card, as a staircase's does, and the largest board keep him
+    /// in the card.
+    /// </summary>
+    [Fact]
+    public void OnAShortUprightBoardTheCatSitsOnItsCornerUnderTheCard() =>
+        Launch(
+            static game =>
+            {
+                game.SkipTitle();
+                foreach (
+                    var (level, onBoard) in (ValueTuple<string, bool>[])
+                        [
+                            (SmallBoard, true),
+                            (SmallBoard + "\nR R G R B", true),
+                            (Staircase, false),
+                            ("moves 20" + LargestBoard, false),
+                        ]
+                )
+                {
+                    game.StartLevel(level);
+                    game.RunFor(1);
+                    var hud = Scene.levelUI.portraitUI;
+                    var cat = OnScreen(hud.FindBelow<CatFigure>()!.Node);
+                    var card = OnScreen(Scene.conditionsPanelBgPortrait);
+                    var board = BoardOnScreen(game);
+                    Assert.Equal(onBoard, cat.Top <= card.Bottom - 8 + 0.5f);
+                    if (!onBoard)
+                        continue;
+                    Assert.True(cat.Height >= UprightCatPlace.LeastHeight, $"the cat is {cat.Height} high");
+                    Assert.InRange(cat.Bottom, board.Top - 1, board.Top + 8);
+                    Assert.True(cat.Right <= Screen.Width / 2f - 8, $"the cat at {cat} runs off the screen");
+                    var bar = OnScreen(Live<ProgressPanelController>(portrait: true).progress.Node);
+                    Assert.True(bar.Right <= card.Right - 24, $"the score bar at {bar} runs into the card's edge");
+                }
+            },
+            new() { Portrait = true }
         );
 
     /// <summary>A level without boosts gives the bar's room to its board; a boost bought in play takes it back.</summary>

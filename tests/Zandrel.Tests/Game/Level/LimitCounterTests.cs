@@ -52,6 +52,33 @@ public class LimitCounterTests
                 before + extraSeconds
             );
             var left = game.Level.GetLeftTime(QBExtension.GetTimestamp());
-            Assert.InRange(int.Parse(counter.labelCount.Text), left, left + 1);
+            Assert.InRange(SecondsOnClock(counter.labelCount.Text), left, left + 1);
         });
+
+    static int SecondsOnClock(string text) =>
+        text.Split(':') is [var minutes, var seconds] && seconds.Length == 2
+            ? int.Parse(minutes) * 60 + int.Parse(seconds)
+            : throw new FormatException($"{text} is not a clock");
+
+    /// <summary>A timed level's counter reads as a clock, in either HUD, rather than as a count of seconds.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATimedLevelsCounterShowsMinutesAndSeconds(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                game.SkipTitle();
+                game.StartLevel(TimedLevel.Replace("seconds 40", "seconds 75"));
+                var left = game.Level.GetLeftTime(QBExtension.GetTimestamp());
+                Assert.InRange(left, 70, 75);
+                var text = ShownCounter().labelCount.Text;
+                Assert.Contains(text, new[] { left, left + 1 }.Select(RestrictionPanelController.ClockText));
+                Assert.Equal(
+                    ["0:00", "0:09", "0:59", "1:00", "1:15", "10:05"],
+                    new[] { 0, 9, 59, 60, 75, 605 }.Select(RestrictionPanelController.ClockText)
+                );
+            },
+            new() { Portrait = portrait }
+        );
 }
