@@ -6,7 +6,8 @@ static class WindowBankTemplate
     public const string WindowPath = "Windows/WindowBank/WindowBank";
     public const string ItemPath = "Windows/WindowBank/WindowBankItem";
 
-    const float CellWidth = 232;
+    /// <summary>Three packs to a line beside the free video fill the lying parchment, and two fill the upright one.</summary>
+    const float CellWidth = 256;
 
     /// <summary>
     /// The cards stand 32 apart in a column, so that the ribbon of a card on sale, which rises over its top edge,
@@ -14,10 +15,21 @@ static class WindowBankTemplate
     /// </summary>
     const float CellHeight = 264;
 
-    const float RowWidth = 216;
+    const float RowWidth = 240;
     const float RowHeight = 232;
-    const float IconSize = 88;
-    const float IconY = 58;
+
+    /// <summary>The pack's picture fills a sunken well across the card's top, 16 in from each side.</summary>
+    const float WellWidth = RowWidth - 32;
+    const float WellHeight = 96;
+
+    /// <summary>The pictures keep a margin of their own, so they are drawn a little larger than the well to fill it.</summary>
+    const float IconSize = WellHeight + 8;
+    const float IconY = 64;
+    const float RaysSize = 176;
+
+    /// <summary>The price button is as tall as every other target, and as tall as the shop's.</summary>
+    const float BuyWidth = 200;
+    const float BuyHeight = 56;
 
     /// <summary>
     /// The ribbon over a card that is on sale: the lowest that keeps its title at the kit's smallest text, on the
@@ -104,13 +116,18 @@ static class WindowBankTemplate
     {
         var root = new Node("WindowBankItem");
         var card = root.AddCard(RowWidth, RowHeight);
-        var icon = card.AddIcon("01_300x300", IconSize).At(0, IconY);
+        // The best offer's card is lit, with rays turning behind its picture, so that it stands out of the grid.
+        var light = card.AddChild("BestOfferLight").Hidden();
+        light.AddSprite(DailyBonusItemController.TodaySprite, RowWidth, RowHeight);
+        var well = card.AddWell(WellWidth, WellHeight).At(0, IconY);
+        var rays = well.AddRays(RaysSize, alpha: 0.7f).Node.Hidden();
+        var icon = well.AddIcon("01_300x300", IconSize);
         var amount = card.AddAmount("coin", TextStyle.Number with { Size = 30 }).At(0, AmountY);
 
         var fake = card.AddChild("FakeAmount").At(0, FakeAmountY);
         var fakeLabel = fake.AddText("", TextStyle.Caption with { Size = 22, Color = Palette.Bad }, width: 96);
         fake.AddChild("Strike").Add(new ColorFill { Color = Palette.Bad, Size = new(72, 3) });
-        var buy = card.AddButton(null, Hue.Blue, 184, 52).At(0, BuyY);
+        var buy = card.AddButton(null, Hue.Blue, BuyWidth, BuyHeight).At(0, BuyY);
         root.Add(
             new WindowBankItemController
             {
@@ -122,6 +139,7 @@ static class WindowBankTemplate
                 fakeAmount = fake,
                 fakeAmountLabel = fakeLabel,
                 buyButton = buy,
+                bestOfferLight = [light, rays],
             }
         );
         return root;

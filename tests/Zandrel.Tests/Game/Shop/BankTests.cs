@@ -90,6 +90,45 @@ public class BankTests
 
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 
+    /// <summary>
+    /// In either orientation every pack's picture fills a well of its own, its price button is a full-sized target, the
+    /// best offer's card alone is lit, and the cards run across the parchment with no wide empty band beside them.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePacksFillTheirCardsAndTheBestOfferIsLit(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                OnTheMap(game);
+                var bank = game.OpenBank();
+                foreach (var row in bank.rows)
+                {
+                    var well = OnScreen(row.icon.Node.Parent!);
+                    Assert.Equal("Well", row.icon.Node.Parent!.Name);
+                    Assert.True(
+                        OnScreen(row.icon.Node).Height >= well.Height,
+                        $"{row.identifier}: the picture is smaller than its well"
+                    );
+                    Assert.True(OnScreen(row.buyButton.Node).Height >= 56, $"{row.identifier}: a small price button");
+                    Assert.All(row.bestOfferLight, part => Assert.Equal(row.bankItem.bestOffer, part.IsActive));
+                }
+                Assert.Contains(bank.rows, static row => row.bestOfferLight.Length > 0 && row.bankItem.bestOffer);
+
+                var frame = OnScreen(bank.Node.Child("Frame"));
+                var cards = bank.rows.ConvertAll(static row => OnScreen(row.Node.Child("Card")));
+                if (bank.freePanel.IsActive)
+                    cards.Add(OnScreen(bank.freePanel));
+                var gaps = (
+                    Left: cards.Min(card => card.Left) - frame.Left,
+                    Right: frame.Right - cards.Max(c => c.Right)
+                );
+                Assert.True(gaps.Left <= 96 && gaps.Right <= 96, $"The cards stand {gaps} from the frame's edges");
+            },
+            new() { Portrait = portrait }
+        );
+
     /// <summary>In Russian a price has a decimal comma, in the bank's rows and on the store's sheet alike.</summary>
     [Fact]
     public void InRussianTheBankAndTheStoreWriteAPriceWithADecimalComma() =>
