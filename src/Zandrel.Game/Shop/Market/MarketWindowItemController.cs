@@ -15,6 +15,11 @@ public sealed class MarketWindowItemController : Component
     /// <summary>How many of its boost the player owns.</summary>
     public required Label boostsCountLabel;
     public required UiSprite sprite;
+
+    /// <summary>The well that holds the picture, and where it stands with the owned-count line under it and without.</summary>
+    public Node? pictureWell;
+    public Vector3 pictureBesideOwned;
+    public Vector3 pictureAlone;
     public required Button buyBtn;
     public required Button infoBtn;
 
@@ -36,6 +41,7 @@ public sealed class MarketWindowItemController : Component
         countLabel.Text = boostCount.ToString();
         countLabel.Whole().SetActive(boostCount > 1);
         RefreshBoostsCountLabel();
+        pictureWell?.Position = IsBoost() ? pictureBesideOwned : pictureAlone;
     }
 
     public void RefreshBoostsCountLabel()

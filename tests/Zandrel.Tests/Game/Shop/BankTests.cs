@@ -90,6 +90,10 @@ public class BankTests
 
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 
+    /// <summary>Where a sprite itself lies on the screen, without what stands on it.</summary>
+    static Rect OwnArea(Node node) =>
+        Rect.Pivoted(node.Get<UiSprite>()!.Size, Pivot.Center).Transformed(node.WorldMatrix);
+
     /// <summary>
     /// In either orientation every pack's picture fills a well of its own, its price button is a full-sized target, the
     /// best offer's card alone is lit, and the cards run across the parchment with no wide empty band beside them.
@@ -105,7 +109,7 @@ public class BankTests
                 var bank = game.OpenBank();
                 foreach (var row in bank.rows)
                 {
-                    var well = OnScreen(row.icon.Node.Parent!);
+                    var well = OwnArea(row.icon.Node.Parent!);
                     Assert.Equal("Well", row.icon.Node.Parent!.Name);
                     Assert.True(
                         OnScreen(row.icon.Node).Height >= well.Height,
