@@ -73,17 +73,23 @@ static class WindowBankTemplate
             ? layout.Body.AddWell(layout.Inside.Width, FreePortraitHeight).At(0, layout.Inside.Bottom + 96)
             : layout.Body.AddWell(FreeLandscapeWidth, layout.Inside.Height - 16).At(layout.Inside.Left + 144, -4);
         var (freeMoney, freeButton) = portrait ? AddFreeRow(free) : AddFreeColumn(free);
+        var close = layout.AddCloseButton();
         return layout.Root.Add(
             new WindowBankView
             {
-                closeBtn = layout.AddCloseButton(),
+                closeBtn = close,
                 freeBtn = freeButton,
                 freePanel = free,
                 itemsGrid = grid,
                 label = freeButton.Label,
                 freeMoney = freeMoney,
                 gridBesideFree = portrait ? new(0, 96, 0) : new(144, -4, 0),
-                gridAlone = new(0, -4, 0),
+                gridAlone = portrait ? new(0, -8, 0) : new(0, -4, 0),
+                frame = layout.Frame,
+                ribbon = layout.Ribbon,
+                closeNode = close.Node,
+                frameWidth = layout.Width,
+                frameShrink = portrait ? new(0, FreePortraitHeight + 16) : new(FreeLandscapeWidth + 16, 0),
             }
         );
     }

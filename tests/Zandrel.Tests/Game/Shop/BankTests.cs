@@ -90,6 +90,50 @@ public class BankTests
 
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 
+    /// <summary>How far the packs, with the free video's part when it shows, stand in from each edge of the frame.</summary>
+    static (float Left, float Right, float Top, float Bottom) FrameGaps(WindowBankView bank)
+    {
+        var frame = OwnArea(bank.Node.Child("Frame"));
+        var parts = bank.rows.ConvertAll(static row => OnScreen(row.Node.Child("Card")));
+        if (bank.freePanel.IsActive)
+            parts.Add(OnScreen(bank.freePanel));
+        return (
+            parts.Min(part => part.Left) - frame.Left,
+            frame.Right - parts.Max(part => part.Right),
+            frame.Top - parts.Max(part => part.Top),
+            parts.Min(part => part.Bottom) - frame.Bottom
+        );
+    }
+
+    /// <summary>
+    /// A player who has paid sees no free video, and the frame closes in around the packs, narrower lying and shorter
+    /// standing, with the close button still on its corner and clear of the ribbon's title.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APayingPlayersBankClosesItsFrameAroundThePacks(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                OnTheMap(game);
+                User.paid = true;
+                var bank = game.OpenBank();
+                Assert.False(bank.freePanel.IsActive);
+                var gaps = FrameGaps(bank);
+                Assert.True(
+                    Math.Max(gaps.Left, gaps.Right) <= 112 && gaps.Top <= 144 && gaps.Bottom <= 128,
+                    $"The cards stand {gaps} from the frame's edges"
+                );
+                var (frame, close) = (OwnArea(bank.Node.Child("Frame")), OnScreen(bank.closeBtn.Node));
+                Assert.True(frame.Contains(close.Center), $"The close button {close} is off the frame {frame}");
+                var title = bank.ribbon!.Child("Label");
+                var printed = title.Get<Label>()!.PrintedBounds.Transformed(title.WorldMatrix);
+                Assert.False(close.Overlaps(printed), $"The close button {close} lies on the title {printed}");
+            },
+            new() { Portrait = portrait }
+        );
+
     /// <summary>Where a sprite itself lies on the screen, without what stands on it.</summary>
     static Rect OwnArea(Node node) =>
         Rect.Pivoted(node.Get<UiSprite>()!.Size, Pivot.Center).Transformed(node.WorldMatrix);
@@ -120,14 +164,7 @@ public class BankTests
                 }
                 Assert.Contains(bank.rows, static row => row.bestOfferLight.Length > 0 && row.bankItem.bestOffer);
 
-                var frame = OnScreen(bank.Node.Child("Frame"));
-                var cards = bank.rows.ConvertAll(static row => OnScreen(row.Node.Child("Card")));
-                if (bank.freePanel.IsActive)
-                    cards.Add(OnScreen(bank.freePanel));
-                var gaps = (
-                    Left: cards.Min(card => card.Left) - frame.Left,
-                    Right: frame.Right - cards.Max(c => c.Right)
-                );
+                var gaps = FrameGaps(bank);
                 Assert.True(gaps.Left <= 96 && gaps.Right <= 96, $"The cards stand {gaps} from the frame's edges");
             },
             new() { Portrait = portrait }
