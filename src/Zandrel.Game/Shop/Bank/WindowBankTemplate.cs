@@ -94,12 +94,17 @@ static class WindowBankTemplate
         );
     }
 
+    /// <summary>
+    /// Beside the packs on a lying screen: the video over turning rays, what it brings, the coins and the button,
+    /// spaced evenly down the column so that no band of it stands empty.
+    /// </summary>
     static (Label, KitButton) AddFreeColumn(Node well)
     {
-        well.AddIcon("round-gold", 120).At(0, 152).Node.AddIcon("glyph-video", 80);
-        well.AddLabel("bank-free-coins", TextStyle.Body, 232, 72).At(0, 48);
-        var amount = well.AddAmount("coin", TextStyle.Prize).At(0, -40);
-        var button = well.AddButton("watch-video", width: 224).At(0, -176);
+        well.AddRays(224, alpha: 0.6f).At(0, 144);
+        well.AddIcon("round-gold", 120).At(0, 144).Node.AddIcon("glyph-video", 80);
+        well.AddLabel("bank-free-coins", TextStyle.Body, 232, 72).At(0, 40);
+        var amount = well.AddAmount("coin", TextStyle.Prize).At(0, -64);
+        var button = well.AddButton("watch-video", width: 224).At(0, -168);
         return (amount, button);
     }
 

@@ -90,6 +90,32 @@ public class BankTests
 
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 
+    /// <summary>
+    /// Lying, the free video's column spaces its parts evenly from top to bottom, leaving no empty band between any two.
+    /// </summary>
+    [Fact]
+    public void TheFreeVideosColumnSpacesItsPartsEvenly() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            var bank = game.OpenBank();
+            bank.ShowFreeVideo(true);
+            game.Step();
+            var well = OwnArea(bank.freePanel);
+            var parts = bank
+                .freePanel.Children.Where(static part => part.Name != "Rays" && part.IsActive)
+                .Select(OnScreen)
+                .OrderByDescending(static part => part.Top)
+                .ToList();
+            List<float> gaps = [well.Top - parts[0].Top, parts[^1].Bottom - well.Bottom];
+            for (var i = 1; i < parts.Count; i++)
+                gaps.Add(parts[i - 1].Bottom - parts[i].Top);
+            Assert.True(
+                gaps.Min() >= 0 && gaps.Max() - gaps.Min() <= 48,
+                $"The gaps down the column: {string.Join(", ", gaps)}"
+            );
+        });
+
     /// <summary>How far the packs, with the free video's part when it shows, stand in from each edge of the frame.</summary>
     static (float Left, float Right, float Top, float Bottom) FrameGaps(WindowBankView bank)
     {
