@@ -117,8 +117,11 @@ static class MarketSceneTemplate
         var row = new Node("WindowMarketItem");
         row.AddBox("Room", CardWidth, CardHeight);
         row.AddCard(CardWidth, CardHeight);
+        // A pack of several boosts is the shelf's best buy: its card is lit gold, with rays behind its picture.
+        var light = row.AddSprite(DailyBonusItemController.TodaySprite, CardWidth, CardHeight).Named("PackLight").Node;
         var title = row.AddText("", TextStyle.Heading with { Size = 24 }, CardWidth - 24).At(0, 92);
         var well = row.AddWell(WellWidth, WellHeight).At(0, WellY);
+        var rays = well.AddRays(160, alpha: 0.7f).Node;
         well.AddGlow(128, Palette.Gold with { A = 0.5f });
         var picture = well.AddIcon("", PictureSize);
         var count = well.AddBadge(48).At(CountBadge.X, CountBadge.Y);
@@ -135,6 +138,7 @@ static class MarketSceneTemplate
                 boostsCountLabel = owned,
                 sprite = picture,
                 pictureWell = well,
+                packLight = [light.Hidden(), rays.Hidden()],
                 pictureBesideOwned = new(0, WellY, 0),
                 pictureAlone = new(0, WellAloneY, 0),
                 buyBtn = buy,

@@ -20,6 +20,9 @@ public sealed class MarketWindowItemController : Component
     public Node? pictureWell;
     public Vector3 pictureBesideOwned;
     public Vector3 pictureAlone;
+
+    /// <summary>What lights the card of a pack of several boosts, the best buy on the shelf; hidden on every other.</summary>
+    public Node[] packLight = [];
     public required Button buyBtn;
     public required Button infoBtn;
 
@@ -42,6 +45,8 @@ public sealed class MarketWindowItemController : Component
         countLabel.Whole().SetActive(boostCount > 1);
         RefreshBoostsCountLabel();
         pictureWell?.Position = IsBoost() ? pictureBesideOwned : pictureAlone;
+        foreach (var part in packLight)
+            part.SetActive(IsPack());
     }
 
     public void RefreshBoostsCountLabel()
@@ -58,6 +63,8 @@ public sealed class MarketWindowItemController : Component
 
     /// <summary>Whether the item sells one kind of boost alone, whose owned count the row then shows.</summary>
     public bool IsBoost() => marketData.drops.GetBoostItems().Count == 1;
+
+    public bool IsPack() => marketData.drops.GetBoostItems().Count > 1;
 
     public int GetBoostsCount() => User.boosts.GetValueOrDefault(marketData.drops.GetBoostItems()[0].libItem);
 

@@ -85,7 +85,7 @@ public class MarketTests
     /// <summary>
     /// Every card's picture fills a well, whose pack number sits on the picture's corner inside it; under a boost's well
     /// the line of what the player holds keeps clear of it, and a card without that line sets its well midway between
-    /// the title and the price, leaving no empty band.
+    /// the title and the price, leaving no empty band. A pack of several boosts, the best buy, alone is lit.
     /// </summary>
     [Fact]
     public void EachCardsPictureFillsAWellWithNoEmptyBandAroundIt() =>
@@ -93,9 +93,11 @@ public class MarketTests
         {
             var shop = EnterShop(game, Rich);
             Assert.Contains(shop.marketItemControllerList, static row => !row.IsBoost());
+            Assert.Contains(shop.marketItemControllerList, static row => row.IsPack() && row.packLight.Length > 0);
             foreach (var row in shop.marketItemControllerList)
             {
                 var name = row.titleLabel.Text;
+                Assert.All(row.packLight, part => Assert.Equal(row.IsPack(), part.IsActive));
                 var wellNode = row.sprite.Node.Parent!;
                 Assert.Equal("Well", wellNode.Name);
                 var (well, picture) = (OwnArea(wellNode), OnScreen(row.sprite.Node));
