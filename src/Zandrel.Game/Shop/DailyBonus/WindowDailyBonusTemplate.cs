@@ -13,6 +13,7 @@ static class WindowDailyBonusTemplate
 
     const float SlideSeconds = PanelWindowController.ANIMATION_DURATION;
     const float AvatarSize = 72;
+    const float RewardSize = 56;
 
     /// <summary>Wide enough for the longest line of the invitation, so that the row centres on its words.</summary>
     const float ShareTextWidth = 288;
@@ -117,9 +118,10 @@ static class WindowDailyBonusTemplate
         var gift = card.AddIcon($"daily_gift_{day}", 112).At(0, 16);
         var taken = card.AddChild("Taken").At(0, 16).Hidden();
         taken.AddIcon("tick", 88);
+        // What the day pays reads at a glance, its picture as tall as its number.
         var reward = card.AddRow(spacing: 4).At(0, -80);
-        var icon = reward.AddIcon("", 48);
-        var count = reward.AddText("", TextStyle.Number with { Size = 32 });
+        var icon = reward.AddIcon("", RewardSize);
+        var count = reward.AddText("", TextStyle.Number with { Size = 36 });
         return card.Add(
             new DailyBonusItemController
             {

@@ -302,5 +302,42 @@ public class DailyBonusTests
             new() { Portrait = portrait }
         );
 
+    /// <summary>
+    /// In either orientation what each day pays reads at a glance, its number printed large with its picture as tall,
+    /// and the pair stays inside its card with room at each side, the largest gift on the last day too.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachDaysGiftReadsLargeInsideItsCard(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                game.SetUpPlayer(12);
+                User.dailyBonusGrade = 5;
+                User.dailyBonusLastTaken = QBExtension.GetTimestamp(Clock.Now.Date.AddDays(-1));
+                game.ReachMap();
+                var window = game.WaitForWindow<DailyBonusWindowController>();
+                game.RunFor(1);
+                var view = Screen.IsPortrait ? window.portraitView : window.landscapeView;
+                foreach (var card in view.bonusItemsList)
+                {
+                    var (count, picture) = (card.countTitle, OnScreen(card.icon.Node));
+                    var reward = OnScreen(card.icon.Node.Parent!);
+                    var inside = OnScreen(card.background.Node).Grown(-8);
+                    Assert.True(
+                        count.PrintedFontSize >= 36,
+                        $"Day {card.day}: {count.Text} at {count.PrintedFontSize}"
+                    );
+                    Assert.True(picture.Height >= 56, $"Day {card.day}: a picture of {picture.Height}");
+                    Assert.True(
+                        reward.Left >= inside.Left && reward.Right <= inside.Right,
+                        $"Day {card.day}: {reward} leaves {inside}"
+                    );
+                }
+            },
+            new() { Portrait = portrait }
+        );
+
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 }
