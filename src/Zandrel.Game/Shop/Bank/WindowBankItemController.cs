@@ -14,6 +14,9 @@ public sealed class WindowBankItemController : Component
     public required Label fakeAmountLabel;
     public required KitButton buyButton;
 
+    /// <summary>What lights the card of the best offer: shown with its ribbon, hidden on every other card.</summary>
+    public Node[] bestOfferLight = [];
+
     const float StrikeOverhang = 8;
     public WindowBankItem bankItem = null!;
     public string identifier = "";
@@ -46,6 +49,8 @@ public sealed class WindowBankItemController : Component
         UpdateAmmount();
         UpdatePrice(item.price);
         offerAction.SetActive(item.bestOffer);
+        foreach (var part in bestOfferLight)
+            part.SetActive(item.bestOffer);
         saleAction.SetActive(item.bestSale);
     }
 

@@ -6,7 +6,8 @@ static class WindowBankTemplate
     public const string WindowPath = "Windows/WindowBank/WindowBank";
     public const string ItemPath = "Windows/WindowBank/WindowBankItem";
 
-    const float CellWidth = 232;
+    /// <summary>Three packs to a line beside the free video fill the lying parchment, and two fill the upright one.</summary>
+    const float CellWidth = 256;
 
     /// <summary>
     /// The cards stand 32 apart in a column, so that the ribbon of a card on sale, which rises over its top edge,
@@ -14,10 +15,21 @@ static class WindowBankTemplate
     /// </summary>
     const float CellHeight = 264;
 
-    const float RowWidth = 216;
+    const float RowWidth = 240;
     const float RowHeight = 232;
-    const float IconSize = 88;
-    const float IconY = 58;
+
+    /// <summary>The pack's picture fills a sunken well across the card's top, 16 in from each side.</summary>
+    const float WellWidth = RowWidth - 32;
+    const float WellHeight = 96;
+
+    /// <summary>The pictures keep a margin of their own, so they are drawn a little larger than the well to fill it.</summary>
+    const float IconSize = WellHeight + 8;
+    const float IconY = 64;
+    const float RaysSize = 176;
+
+    /// <summary>The price button is as tall as every other target, and as tall as the shop's.</summary>
+    const float BuyWidth = 200;
+    const float BuyHeight = 56;
 
     /// <summary>
     /// The ribbon over a card that is on sale: the lowest that keeps its title at the kit's smallest text, on the
@@ -61,27 +73,38 @@ static class WindowBankTemplate
             ? layout.Body.AddWell(layout.Inside.Width, FreePortraitHeight).At(0, layout.Inside.Bottom + 96)
             : layout.Body.AddWell(FreeLandscapeWidth, layout.Inside.Height - 16).At(layout.Inside.Left + 144, -4);
         var (freeMoney, freeButton) = portrait ? AddFreeRow(free) : AddFreeColumn(free);
+        var close = layout.AddCloseButton();
         return layout.Root.Add(
             new WindowBankView
             {
-                closeBtn = layout.AddCloseButton(),
+                closeBtn = close,
                 freeBtn = freeButton,
                 freePanel = free,
                 itemsGrid = grid,
                 label = freeButton.Label,
                 freeMoney = freeMoney,
                 gridBesideFree = portrait ? new(0, 96, 0) : new(144, -4, 0),
-                gridAlone = new(0, -4, 0),
+                gridAlone = portrait ? new(0, -8, 0) : new(0, -4, 0),
+                frame = layout.Frame,
+                ribbon = layout.Ribbon,
+                closeNode = close.Node,
+                frameWidth = layout.Width,
+                frameShrink = portrait ? new(0, FreePortraitHeight + 16) : new(FreeLandscapeWidth + 16, 0),
             }
         );
     }
 
+    /// <summary>
+    /// Beside the packs on a lying screen: the video over turning rays, what it brings, the coins and the button,
+    /// spaced evenly down the column so that no band of it stands empty.
+    /// </summary>
     static (Label, KitButton) AddFreeColumn(Node well)
     {
-        well.AddIcon("round-gold", 120).At(0, 152).Node.AddIcon("glyph-video", 80);
-        well.AddLabel("bank-free-coins", TextStyle.Body, 232, 72).At(0, 48);
-        var amount = well.AddAmount("coin", TextStyle.Prize).At(0, -40);
-        var button = well.AddButton("watch-video", width: 224).At(0, -176);
+        well.AddRays(224, alpha: 0.6f).At(0, 144);
+        well.AddIcon("round-gold", 120).At(0, 144).Node.AddIcon("glyph-video", 80);
+        well.AddLabel("bank-free-coins", TextStyle.Body, 232, 72).At(0, 40);
+        var amount = well.AddAmount("coin", TextStyle.Prize).At(0, -64);
+        var button = well.AddButton("watch-video", width: 224).At(0, -168);
         return (amount, button);
     }
 
@@ -104,13 +127,18 @@ static class WindowBankTemplate
     {
         var root = new Node("WindowBankItem");
         var card = root.AddCard(RowWidth, RowHeight);
-        var icon = card.AddIcon("01_300x300", IconSize).At(0, IconY);
+        // The best offer's card is lit, with rays turning behind its picture, so that it stands out of the grid.
+        var light = card.AddChild("BestOfferLight").Hidden();
+        light.AddSprite(DailyBonusItemController.TodaySprite, RowWidth, RowHeight);
+        var well = card.AddWell(WellWidth, WellHeight).At(0, IconY);
+        var rays = well.AddRays(RaysSize, alpha: 0.7f).Node.Hidden();
+        var icon = well.AddIcon("01_300x300", IconSize);
         var amount = card.AddAmount("coin", TextStyle.Number with { Size = 30 }).At(0, AmountY);
 
         var fake = card.AddChild("FakeAmount").At(0, FakeAmountY);
         var fakeLabel = fake.AddText("", TextStyle.Caption with { Size = 22, Color = Palette.Bad }, width: 96);
         fake.AddChild("Strike").Add(new ColorFill { Color = Palette.Bad, Size = new(72, 3) });
-        var buy = card.AddButton(null, Hue.Blue, 184, 52).At(0, BuyY);
+        var buy = card.AddButton(null, Hue.Blue, BuyWidth, BuyHeight).At(0, BuyY);
         root.Add(
             new WindowBankItemController
             {
@@ -122,6 +150,7 @@ static class WindowBankTemplate
                 fakeAmount = fake,
                 fakeAmountLabel = fakeLabel,
                 buyButton = buy,
+                bestOfferLight = [light, rays],
             }
         );
         return root;

@@ -18,12 +18,37 @@ public sealed class WindowBankView : Component
     public Vector3 gridBesideFree;
     public Vector3 gridAlone;
 
+    /// <summary>
+    /// The frame and what stands on its edge. Without the free video's part the frame closes in around the packs by
+    /// <see cref="frameShrink"/>, narrower lying and shorter standing, and the ribbon and the close button follow its
+    /// edge, so that no empty band is left where the part stood.
+    /// </summary>
+    public UiSprite? frame;
+    public Node? ribbon;
+    public Node? closeNode;
+    public Vector2 frameShrink;
+    public float frameWidth;
+
+    Vector2 _frameSize;
+    Vector3 _ribbonAt;
+    Vector3 _closeAt;
+    bool _measured;
+
     public readonly List<WindowBankItemController> rows = [];
 
     public void ShowFreeVideo(bool isShown)
     {
         freePanel.SetActive(isShown);
         itemsGrid.Node.Position = isShown ? gridBesideFree : gridAlone;
+        if (frame is null || ribbon is null || closeNode is null)
+            return;
+        if (!_measured)
+            (_frameSize, _ribbonAt, _closeAt, _measured) = (frame.Size, ribbon.Position, closeNode.Position, true);
+        var shrink = isShown ? Vector2.Zero : frameShrink;
+        frame.Size = _frameSize - shrink;
+        ribbon.Position = _ribbonAt - new Vector3(0, shrink.Y / 2, 0);
+        var closeShift = Kit.CloseButtonX(frameWidth) - Kit.CloseButtonX(frameWidth - shrink.X);
+        closeNode.Position = _closeAt - new Vector3(closeShift, shrink.Y / 2, 0);
     }
 
     /// <summary>Adds the row of one pack to the grid.</summary>

@@ -13,12 +13,17 @@ static class WindowDailyBonusTemplate
 
     const float SlideSeconds = PanelWindowController.ANIMATION_DURATION;
     const float AvatarSize = 72;
+    const float RewardSize = 56;
+
+    /// <summary>Wide enough for the longest line of the invitation, so that the row centres on its words.</summary>
+    const float ShareTextWidth = 288;
 
     const float TodayRibbonWidth = 200;
     const float TodayRibbonHeight = 56;
     const float TodayRibbonY = 112;
 
-    static readonly (float Width, float Height) Landscape = (1088, 592);
+    /// <summary>Lying, the window stands as tall as the kit allows, so that the share row has room between the cards and Continue.</summary>
+    static readonly (float Width, float Height) Landscape = (1088, 624);
     static readonly (float Width, float Height) Portrait = (640, 976);
 
     /// <summary>Where each day's card stands in portrait: three above, the last two below.</summary>
@@ -42,10 +47,11 @@ static class WindowDailyBonusTemplate
             WindowMotion.SlideCentred
         );
         var root = window.Root;
-        var share = root.AddChild("Share").At(landscape: (-112, -136), portrait: (-40, -280));
-        var toggle = share.AddCheckBox(isOn: true).At(-184, 0);
-        share.AddLabel("window-daily-bonus-share", TextStyle.Body, 320, 64).Aligned(Pivot.Left).At(-136, 0);
-        var friend = share.AddChild("Friend").At(264, 0).Hidden();
+        // The box, its words and the chosen friend's picture keep centred as a row, with or without the friend.
+        var share = root.AddChild("Share").At(landscape: (0, -144), portrait: (0, -280)).AddRow();
+        var toggle = share.AddCheckBox(isOn: true);
+        share.AddLabel("window-daily-bonus-share", TextStyle.Body, ShareTextWidth, 64).Alignment = TextAlignment.Left;
+        var friend = share.AddBox("Friend", AvatarSize, AvatarSize).Hidden();
         var avatar = friend.AddPortrait(AvatarSize);
         var loader = avatar.Node.Add(new DownloadTexTop { target = avatar });
 
@@ -77,12 +83,12 @@ static class WindowDailyBonusTemplate
     {
         var body = layout.Body;
         body.AddLabel("window-daily-bonus-text", TextStyle.Caption, layout.Width - 128, 56)
-            .At(0, layout.IsPortrait ? 376 : 200);
+            .At(0, layout.IsPortrait ? 376 : 216);
         var cards = body.AddChild("Cards");
         var items = new List<DailyBonusItemController>();
         for (var day = 1; day <= DailyBonusWindowView.Days; day++)
         {
-            var place = layout.IsPortrait ? PortraitCards[day - 1] : new((day - 3) * CardStep, 36);
+            var place = layout.IsPortrait ? PortraitCards[day - 1] : new((day - 3) * CardStep, 48);
             items.Add(AddCard(cards, day).At(place.X, place.Y));
         }
         var slide = cards.Add(
@@ -112,9 +118,10 @@ static class WindowDailyBonusTemplate
         var gift = card.AddIcon($"daily_gift_{day}", 112).At(0, 16);
         var taken = card.AddChild("Taken").At(0, 16).Hidden();
         taken.AddIcon("tick", 88);
+        // What the day pays reads at a glance, its picture as tall as its number.
         var reward = card.AddRow(spacing: 4).At(0, -80);
-        var icon = reward.AddIcon("", 48);
-        var count = reward.AddText("", TextStyle.Number with { Size = 32 });
+        var icon = reward.AddIcon("", RewardSize);
+        var count = reward.AddText("", TextStyle.Number with { Size = 36 });
         return card.Add(
             new DailyBonusItemController
             {

@@ -9,8 +9,18 @@ static class MarketSceneTemplate
     const float CardWidth = 256;
     const float CardHeight = 240;
 
-    /// <summary>Between the picture's right edge and the card's, 8 from each.</summary>
-    const float CountBadgeX = 84;
+    /// <summary>
+    /// The picture fills a sunken well under the title. A boost's well leaves room under it for what the player holds;
+    /// a pack's, a buff's or lives', which have no such line, stands midway between the title and the price instead.
+    /// </summary>
+    const float WellWidth = CardWidth - 32;
+    const float WellHeight = 88;
+    const float WellY = 28;
+    const float WellAloneY = 8;
+    const float PictureSize = WellHeight + 8;
+
+    /// <summary>The number in a pack sits on the picture's lower right corner, as on a boost button.</summary>
+    static readonly Vector2 CountBadge = new(64, -20);
 
     /// <summary>How far the top bar and the shelf slide in from, and how long they take, in seconds.</summary>
     const float EdgeInset = 56;
@@ -107,11 +117,15 @@ static class MarketSceneTemplate
         var row = new Node("WindowMarketItem");
         row.AddBox("Room", CardWidth, CardHeight);
         row.AddCard(CardWidth, CardHeight);
+        // A pack of several boosts is the shelf's best buy: its card is lit gold, with rays behind its picture.
+        var light = row.AddSprite(DailyBonusItemController.TodaySprite, CardWidth, CardHeight).Named("PackLight").Node;
         var title = row.AddText("", TextStyle.Heading with { Size = 24 }, CardWidth - 24).At(0, 92);
-        row.AddGlow(128, Palette.Gold with { A = 0.5f }).At(0, 28);
-        var picture = row.AddIcon("", 96).At(0, 28);
-        // The number in a pack stands beside its picture, clear of it, and what the player holds reads at body size.
-        var count = row.AddBadge(48).At(CountBadgeX, 4);
+        var well = row.AddWell(WellWidth, WellHeight).At(0, WellY);
+        var rays = well.AddRays(160, alpha: 0.7f).Node;
+        well.AddGlow(128, Palette.Gold with { A = 0.5f });
+        var picture = well.AddIcon("", PictureSize);
+        var count = well.AddBadge(48).At(CountBadge.X, CountBadge.Y);
+        // What the player holds reads at body size.
         var owned = row.AddText("", TextStyle.Body, CardWidth - 32).At(0, -34);
         var buy = row.AddButton(null, Hue.Blue, 160, 56).WithPrice(out var price).At(-32, -88);
         var info = row.AddRoundButton("glyph-info", Hue.Blue, 56).Named("InfoButton").At(88, -88);
@@ -123,6 +137,10 @@ static class MarketSceneTemplate
                 countLabel = count,
                 boostsCountLabel = owned,
                 sprite = picture,
+                pictureWell = well,
+                packLight = [light.Hidden(), rays.Hidden()],
+                pictureBesideOwned = new(0, WellY, 0),
+                pictureAlone = new(0, WellAloneY, 0),
                 buyBtn = buy,
                 infoBtn = info,
             }

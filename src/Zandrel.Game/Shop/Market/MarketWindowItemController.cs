@@ -15,6 +15,14 @@ public sealed class MarketWindowItemController : Component
     /// <summary>How many of its boost the player owns.</summary>
     public required Label boostsCountLabel;
     public required UiSprite sprite;
+
+    /// <summary>The well that holds the picture, and where it stands with the owned-count line under it and without.</summary>
+    public Node? pictureWell;
+    public Vector3 pictureBesideOwned;
+    public Vector3 pictureAlone;
+
+    /// <summary>What lights the card of a pack of several boosts, the best buy on the shelf; hidden on every other.</summary>
+    public Node[] packLight = [];
     public required Button buyBtn;
     public required Button infoBtn;
 
@@ -36,6 +44,9 @@ public sealed class MarketWindowItemController : Component
         countLabel.Text = boostCount.ToString();
         countLabel.Whole().SetActive(boostCount > 1);
         RefreshBoostsCountLabel();
+        pictureWell?.Position = IsBoost() ? pictureBesideOwned : pictureAlone;
+        foreach (var part in packLight)
+            part.SetActive(IsPack());
     }
 
     public void RefreshBoostsCountLabel()
@@ -52,6 +63,8 @@ public sealed class MarketWindowItemController : Component
 
     /// <summary>Whether the item sells one kind of boost alone, whose owned count the row then shows.</summary>
     public bool IsBoost() => marketData.drops.GetBoostItems().Count == 1;
+
+    public bool IsPack() => marketData.drops.GetBoostItems().Count > 1;
 
     public int GetBoostsCount() => User.boosts.GetValueOrDefault(marketData.drops.GetBoostItems()[0].libItem);
 

@@ -90,6 +90,112 @@ public class BankTests
 
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 
+    /// <summary>
+    /// Lying, the free video's column spaces its parts evenly from top to bottom, leaving no empty band between any two.
+    /// </summary>
+    [Fact]
+    public void TheFreeVideosColumnSpacesItsPartsEvenly() =>
+        Launch(static game =>
+        {
+            OnTheMap(game);
+            var bank = game.OpenBank();
+            bank.ShowFreeVideo(true);
+            game.Step();
+            var well = OwnArea(bank.freePanel);
+            var parts = bank
+                .freePanel.Children.Where(static part => part.Name != "Rays" && part.IsActive)
+                .Select(OnScreen)
+                .OrderByDescending(static part => part.Top)
+                .ToList();
+            List<float> gaps = [well.Top - parts[0].Top, parts[^1].Bottom - well.Bottom];
+            for (var i = 1; i < parts.Count; i++)
+                gaps.Add(parts[i - 1].Bottom - parts[i].Top);
+            Assert.True(
+                gaps.Min() >= 0 && gaps.Max() - gaps.Min() <= 48,
+                $"The gaps down the column: {string.Join(", ", gaps)}"
+            );
+        });
+
+    /// <summary>How far the packs, with the free video's part when it shows, stand in from each edge of the frame.</summary>
+    static (float Left, float Right, float Top, float Bottom) FrameGaps(WindowBankView bank)
+    {
+        var frame = OwnArea(bank.Node.Child("Frame"));
+        var parts = bank.rows.ConvertAll(static row => OnScreen(row.Node.Child("Card")));
+        if (bank.freePanel.IsActive)
+            parts.Add(OnScreen(bank.freePanel));
+        return (
+            parts.Min(part => part.Left) - frame.Left,
+            frame.Right - parts.Max(part => part.Right),
+            frame.Top - parts.Max(part => part.Top),
+            parts.Min(part => part.Bottom) - frame.Bottom
+        );
+    }
+
+    /// <summary>
+    /// A player who has paid sees no free video, and the frame closes in around the packs, narrower lying and shorter
+    /// standing, with the close button still on its corner and clear of the ribbon's title.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APayingPlayersBankClosesItsFrameAroundThePacks(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                OnTheMap(game);
+                User.paid = true;
+                var bank = game.OpenBank();
+                Assert.False(bank.freePanel.IsActive);
+                var gaps = FrameGaps(bank);
+                Assert.True(
+                    Math.Max(gaps.Left, gaps.Right) <= 112 && gaps.Top <= 144 && gaps.Bottom <= 128,
+                    $"The cards stand {gaps} from the frame's edges"
+                );
+                var (frame, close) = (OwnArea(bank.Node.Child("Frame")), OnScreen(bank.closeBtn.Node));
+                Assert.True(frame.Contains(close.Center), $"The close button {close} is off the frame {frame}");
+                var title = bank.ribbon!.Child("Label");
+                var printed = title.Get<Label>()!.PrintedBounds.Transformed(title.WorldMatrix);
+                Assert.False(close.Overlaps(printed), $"The close button {close} lies on the title {printed}");
+            },
+            new() { Portrait = portrait }
+        );
+
+    /// <summary>Where a sprite itself lies on the screen, without what stands on it.</summary>
+    static Rect OwnArea(Node node) =>
+        Rect.Pivoted(node.Get<UiSprite>()!.Size, Pivot.Center).Transformed(node.WorldMatrix);
+
+    /// <summary>
+    /// In either orientation every pack's picture fills a well of its own, its price button is a full-sized target, the
+    /// best offer's card alone is lit, and the cards run across the parchment with no wide empty band beside them.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePacksFillTheirCardsAndTheBestOfferIsLit(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                OnTheMap(game);
+                var bank = game.OpenBank();
+                foreach (var row in bank.rows)
+                {
+                    var well = OwnArea(row.icon.Node.Parent!);
+                    Assert.Equal("Well", row.icon.Node.Parent!.Name);
+                    Assert.True(
+                        OnScreen(row.icon.Node).Height >= well.Height,
+                        $"{row.identifier}: the picture is smaller than its well"
+                    );
+                    Assert.True(OnScreen(row.buyButton.Node).Height >= 56, $"{row.identifier}: a small price button");
+                    Assert.All(row.bestOfferLight, part => Assert.Equal(row.bankItem.bestOffer, part.IsActive));
+                }
+                Assert.Contains(bank.rows, static row => row.bestOfferLight.Length > 0 && row.bankItem.bestOffer);
+
+                var gaps = FrameGaps(bank);
+                Assert.True(gaps.Left <= 96 && gaps.Right <= 96, $"The cards stand {gaps} from the frame's edges");
+            },
+            new() { Portrait = portrait }
+        );
+
     /// <summary>In Russian a price has a decimal comma, in the bank's rows and on the store's sheet alike.</summary>
     [Fact]
     public void InRussianTheBankAndTheStoreWriteAPriceWithADecimalComma() =>

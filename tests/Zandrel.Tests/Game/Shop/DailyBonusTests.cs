@@ -262,4 +262,82 @@ public class DailyBonusTests
                 );
             }
         });
+
+    /// <summary>
+    /// In either orientation the share row, box, words and, once chosen, the friend's picture, stands centred under the
+    /// cards, with room between it and the cards above and Continue below.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheShareRowStandsCentredWithRoomAroundIt(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                game.SetUpPlayer(12);
+                User.dailyBonusGrade = 3;
+                User.dailyBonusLastTaken = QBExtension.GetTimestamp(Clock.Now.Date.AddDays(-1));
+                game.ReachMap();
+                var window = game.WaitForWindow<DailyBonusWindowController>();
+                game.RunFor(1);
+                var view = Screen.IsPortrait ? window.portraitView : window.landscapeView;
+                var button = OnScreen(window.continueBtn.Node);
+                var lowestCard = view.bonusItemsList.Min(static card => OnScreen(card.background.Node).Bottom);
+                foreach (var withFriend in (bool[])[false, true])
+                {
+                    window.friendPanel.SetActive(withFriend);
+                    game.Step();
+                    var row = OnScreen(window.friendPanel.Parent!);
+                    Assert.True(
+                        Math.Abs(row.Center.X - button.Center.X) <= 16,
+                        $"The share row {row} stands off the middle {button.Center.X}, friend shown: {withFriend}"
+                    );
+                    Assert.True(
+                        lowestCard - row.Top >= 16,
+                        $"The share row {row} crowds the cards ending at {lowestCard}"
+                    );
+                    Assert.True(row.Bottom - button.Top >= 16, $"The share row {row} crowds Continue {button}");
+                }
+            },
+            new() { Portrait = portrait }
+        );
+
+    /// <summary>
+    /// In either orientation what each day pays reads at a glance, its number printed large with its picture as tall,
+    /// and the pair stays inside its card with room at each side, the largest gift on the last day too.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachDaysGiftReadsLargeInsideItsCard(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                game.SetUpPlayer(12);
+                User.dailyBonusGrade = 5;
+                User.dailyBonusLastTaken = QBExtension.GetTimestamp(Clock.Now.Date.AddDays(-1));
+                game.ReachMap();
+                var window = game.WaitForWindow<DailyBonusWindowController>();
+                game.RunFor(1);
+                var view = Screen.IsPortrait ? window.portraitView : window.landscapeView;
+                foreach (var card in view.bonusItemsList)
+                {
+                    var (count, picture) = (card.countTitle, OnScreen(card.icon.Node));
+                    var reward = OnScreen(card.icon.Node.Parent!);
+                    var inside = OnScreen(card.background.Node).Grown(-8);
+                    Assert.True(
+                        count.PrintedFontSize >= 36,
+                        $"Day {card.day}: {count.Text} at {count.PrintedFontSize}"
+                    );
+                    Assert.True(picture.Height >= 56, $"Day {card.day}: a picture of {picture.Height}");
+                    Assert.True(
+                        reward.Left >= inside.Left && reward.Right <= inside.Right,
+                        $"Day {card.day}: {reward} leaves {inside}"
+                    );
+                }
+            },
+            new() { Portrait = portrait }
+        );
+
+    static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 }

@@ -82,6 +82,56 @@ public class MarketTests
             $"{inner} reaches out of {outer}"
         );
 
+    /// <summary>
+    /// Every card's picture fills a well, whose pack number sits on the picture's corner inside it; under a boost's well
+    /// the line of what the player holds keeps clear of it, and a card without that line sets its well midway between
+    /// the title and the price, leaving no empty band. A pack of several boosts, the best buy, alone is lit.
+    /// </summary>
+    [Fact]
+    public void EachCardsPictureFillsAWellWithNoEmptyBandAroundIt() =>
+        Launch(static game =>
+        {
+            var shop = EnterShop(game, Rich);
+            Assert.Contains(shop.marketItemControllerList, static row => !row.IsBoost());
+            Assert.Contains(shop.marketItemControllerList, static row => row.IsPack() && row.packLight.Length > 0);
+            foreach (var row in shop.marketItemControllerList)
+            {
+                var name = row.titleLabel.Text;
+                Assert.All(row.packLight, part => Assert.Equal(row.IsPack(), part.IsActive));
+                var wellNode = row.sprite.Node.Parent!;
+                Assert.Equal("Well", wellNode.Name);
+                var (well, picture) = (OwnArea(wellNode), OnScreen(row.sprite.Node));
+                Assert.True(
+                    picture.Height >= well.Height,
+                    $"{name}: the picture {picture} is smaller than its well {well}"
+                );
+                if (row.countLabel.Whole().IsActive)
+                {
+                    var badge = OnScreen(row.countLabel.Whole());
+                    Assert.True(
+                        badge.Overlaps(picture) && well.Contains(badge.Center) && badge.Right <= well.Right,
+                        $"{name}: the number is off its picture"
+                    );
+                }
+                var (title, buy) = (OnScreen(row.titleLabel.Node), OnScreen(row.buyBtn.Node));
+                var (above, below) = (title.Bottom - well.Top, well.Bottom - buy.Top);
+                Assert.True(above >= 0 && below >= 0, $"{name}: the well runs into the title or the price");
+                if (row.IsBoost())
+                    Assert.False(
+                        OnScreen(row.boostsCountLabel.Node).Overlaps(well),
+                        $"{name}: the owned line on the well"
+                    );
+                else
+                    Assert.True(Math.Abs(above - below) <= 16, $"{name}: {above} above the well and {below} under it");
+            }
+        });
+
+    static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
+
+    /// <summary>Where a sprite itself lies on the screen, without what stands on it.</summary>
+    static Rect OwnArea(Node node) =>
+        Rect.Pivoted(node.Get<UiSprite>()!.Size, Pivot.Center).Transformed(node.WorldMatrix);
+
     /// <summary>Whips, the hour of endless lives and five lives, one after another, each paid for and delivered.</summary>
     [Fact]
     public void APlayerBuysABoostABuffAndLivesAndLeavesWithThemSaved()
