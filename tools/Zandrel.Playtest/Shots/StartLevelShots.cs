@@ -71,7 +71,7 @@ static class StartLevelShots
         )
         {
             offer.SetUp();
-            offer.price.Text = "$1.99";
+            offer.ShowPrice(new(offer.STORE_IDENTIFIER, 1.99m, "USD"));
             offer.Node.SetActive(true);
         }
         game.RunFor(0.5f);
