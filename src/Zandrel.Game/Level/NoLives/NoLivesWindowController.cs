@@ -35,7 +35,12 @@ public sealed class NoLivesWindowController : OrientableWindowController
     /// </summary>
     public float landscapeShift;
 
-    float _shift;
+    /// <summary>Lying, the window also stands this much lower, and is shown at this scale.</summary>
+    public float landscapeDrop;
+
+    public float landscapeScale = 1;
+
+    Vector2 _shift;
 
     Button? _advButton;
     Label? _advButtonText;
@@ -276,9 +281,13 @@ public sealed class NoLivesWindowController : OrientableWindowController
     protected override void OnOrientationChanged()
     {
         base.OnOrientationChanged();
-        var shift = Screen.IsPortrait ? 0 : landscapeShift;
+        var shift = Screen.IsPortrait ? Vector2.Zero : new Vector2(landscapeShift, -landscapeDrop);
+        var scale = Screen.IsPortrait ? 1 : landscapeScale;
         foreach (var child in Node.Children)
-            child.X += shift - _shift;
+        {
+            child.XY += shift - _shift;
+            child.Scale = new(scale);
+        }
         _shift = shift;
     }
 

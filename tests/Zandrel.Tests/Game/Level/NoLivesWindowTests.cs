@@ -258,4 +258,42 @@ public class NoLivesWindowTests
             },
             new() { Language = language, Portrait = true }
         );
+
+    /// <summary>
+    /// Lying, the window's ribbon and cross, its frame and the endless hour beside it leave the map's counters and the
+    /// life timer under them in sight, as well as its buttons.
+    /// </summary>
+    [Fact]
+    public void LyingTheWindowLeavesTheLifeTimerAndCountersInSight() =>
+        Launch(static game =>
+        {
+            var window = Open(game, lives: 0);
+            Assert.True(MapUI.instance!.lifeTimerPanel.IsActiveInTree);
+            MapHudRoom.AssertClear(
+                window.Node,
+                (window.background!.Node, FrameShadow),
+                (window.view.mainTitle.Node.Parent!, 0),
+                (window.view.closeBtn.Node, 0),
+                (window.infiniteLivesLandscapeView.Node, FrameShadow)
+            );
+        });
+
+    /// <summary>The hour's price is written as the bank and every offer write one: the amount in the language, its code.</summary>
+    [Theory]
+    [InlineData("en", false, "1.99 USD")]
+    [InlineData("ru", false, "1,99 USD")]
+    [InlineData("ru", true, "1,99 USD")]
+    public void TheHoursPriceIsWrittenAsEveryPriceIs(string language, bool portrait, string expected) =>
+        Launch(
+            game =>
+            {
+                var window = Open(game, lives: 0);
+                var offer = portrait ? window.infiniteLivesPortraitView : window.infiniteLivesLandscapeView;
+                var product = new StoreProduct(offer.STORE_IDENTIFIER, 1.99m, "USD");
+                offer.ShowPrice(product);
+                Assert.Equal((expected, expected), (offer.price.Text, product.ShownPrice));
+                Assert.Equal(expected, offer._windowBankItem.Price);
+            },
+            new() { Language = language, Portrait = portrait }
+        );
 }
