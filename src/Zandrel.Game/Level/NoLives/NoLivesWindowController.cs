@@ -281,8 +281,19 @@ public sealed class NoLivesWindowController : OrientableWindowController
     protected override void OnOrientationChanged()
     {
         base.OnOrientationChanged();
-        var shift = Screen.IsPortrait ? Vector2.Zero : new Vector2(landscapeShift, -landscapeDrop);
-        var scale = Screen.IsPortrait ? 1 : landscapeScale;
+        PlaceBesideOffer();
+    }
+
+    /// <summary>
+    /// Lying, the window stands aside for the endless hour only while that is on show: without a store, or offline, it
+    /// keeps the middle, off the level's panel when it opens over a level.
+    /// </summary>
+    public void PlaceBesideOffer()
+    {
+        var isLying = !Screen.IsPortrait;
+        var sideways = isLying && infiniteLivesLandscapeView.Node.IsActive ? landscapeShift : 0;
+        var shift = isLying ? new Vector2(sideways, -landscapeDrop) : Vector2.Zero;
+        var scale = isLying ? landscapeScale : 1;
         foreach (var child in Node.Children)
         {
             child.XY += shift - _shift;

@@ -117,7 +117,7 @@ public sealed class NoLivesWindowViewController : Component
         TouchMove.touchAvailable = TouchZoom.touchAvailable = false;
         if (!DeviceInfo.IsNetworkAvailable())
         {
-            Node.SetActive(false);
+            Hide();
             return;
         }
         if (IAPManager.Instance.IsInitialized)
@@ -126,7 +126,7 @@ public sealed class NoLivesWindowViewController : Component
             return;
         }
 
-        Node.SetActive(false);
+        Hide();
         WindowsManager.instance.ShowLoading();
         IAPManager.Instance.InitializePurchasing(
             () =>
@@ -136,9 +136,16 @@ public sealed class NoLivesWindowViewController : Component
                     return;
                 SetUp();
                 Node.SetActive(true);
+                _windowController.PlaceBesideOffer();
             },
             WindowsManager.instance.HideLoading
         );
+    }
+
+    void Hide()
+    {
+        Node.SetActive(false);
+        _windowController.PlaceBesideOffer();
     }
 
     protected override void OnDestroy()

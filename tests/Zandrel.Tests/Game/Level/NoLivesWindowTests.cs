@@ -296,4 +296,29 @@ public class NoLivesWindowTests
             },
             new() { Language = language, Portrait = portrait }
         );
+
+    /// <summary>
+    /// Lying, the window stands aside only for an endless hour on show: offline there is none, and it keeps the middle
+    /// of the screen, as it does over a level's panel.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LyingTheWindowStandsAsideOnlyForTheHoursOffer(bool offline) =>
+        Launch(game =>
+        {
+            game.SetUpPlayer(3);
+            game.ReachMap();
+            if (offline)
+                game.GoOffline();
+            User.life.ChangeCount(-User.life.count);
+            WindowsManager.instance.ShowNoLives();
+            var window = game.WaitForWindow<NoLivesWindowController>();
+            game.RunFor(1);
+
+            var offer = window.infiniteLivesLandscapeView.Node;
+            Assert.Equal(!offline, offer.IsActiveInTree);
+            var frame = Bounds.Of(window.background!.Node).Transformed(window.background.Node.WorldMatrix);
+            Assert.Equal(offline ? 0 : window.landscapeShift, frame.Center.X, 1f);
+        });
 }
