@@ -320,4 +320,40 @@ public class StartLevelWindowTests
                 (panel.Child("Board"), 0)
             );
         });
+
+    /// <summary>
+    /// The level's gold number stands out of the parchment: its outline is dark enough to read as the heading beside
+    /// it does, at better than ten to one against the parchment.
+    /// </summary>
+    [Fact]
+    public void TheLevelsGoldNumberIsOutlinedDarkOnTheParchment() =>
+        Launch(static game =>
+        {
+            var window = OpenOnMap(game, game.ReadLevel(WithBoosts));
+            var digits = window.Node.FindBelow<StartLevelLevelIdController>()!.levelId.container;
+            var camera = Camera.Showing(digits);
+            var area = Bounds.Of(digits).Transformed(digits.WorldMatrix);
+            var (low, high) = (
+                camera.WorldToScreen(area.PointAt(Pivot.BottomLeft)),
+                camera.WorldToScreen(area.PointAt(Pivot.TopRight))
+            );
+            using var screen = SkiaSharp.SKBitmap.Decode(Renderer.Screenshot());
+
+            static double Linear(double channel) =>
+                channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
+            static double Of(double r, double g, double b) =>
+                0.2126 * Linear(r) + 0.7152 * Linear(g) + 0.0722 * Linear(b);
+            static double Luminance(SkiaSharp.SKColor colour) =>
+                Of(colour.Red / 255.0, colour.Green / 255.0, colour.Blue / 255.0);
+            var pixels = (
+                from x in Enumerable.Range((int)low.X, (int)(high.X - low.X))
+                from y in Enumerable.Range((int)low.Y, (int)(high.Y - low.Y))
+                select Luminance(screen.GetPixel(x, screen.Height - 1 - y))
+            ).ToList();
+            var (darkest, parchment) = (pixels.Min(), Of(Palette.Cream.R, Palette.Cream.G, Palette.Cream.B));
+            Assert.True(
+                (parchment + 0.05) / (darkest + 0.05) > 10,
+                $"the outline's luminance {darkest:F3} reads weakly"
+            );
+        });
 }
