@@ -173,7 +173,8 @@ static class WindowStartLevelTemplate
         item.Add(new FixedBounds { Area = Rect.Pivoted(new(BoostSize), Pivot.Center) });
         item.AddWell(BoostSize, BoostSize);
         var chosen = item.AddSprite("row-selected", BoostSize, BoostSize).Named("Chosen").Hidden().Node;
-        var icon = item.AddIcon("item_04_256x256", BoostSize - 20).Named("Icon");
+        // At least 63 across on a lying screen too, where the window is shown smaller.
+        var icon = item.AddIcon("item_04_256x256", BoostSize - 16).Named("Icon");
         var corner = new Vector2(BoostSize / 2 - 8, -BoostSize / 2 + 8);
 
         var tickBox = item.AddBox("Tick", BoostSize, BoostSize);
