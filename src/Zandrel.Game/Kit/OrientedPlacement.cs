@@ -11,6 +11,8 @@ public sealed class OrientedPlacement : Component
 
     public float PortraitScale { get; init; } = 1;
 
+    public float LandscapeScale { get; init; } = 1;
+
     protected override void OnEnable() => Place();
 
     protected override void OnLateFrame()
@@ -23,7 +25,7 @@ public sealed class OrientedPlacement : Component
     {
         isPlacedForPortrait = Screen.IsPortrait;
         Node.XY = isPlacedForPortrait ? Portrait : Landscape;
-        if (PortraitScale != 1)
-            Node.Scale = new(isPlacedForPortrait ? PortraitScale : 1);
+        if (PortraitScale != 1 || LandscapeScale != 1)
+            Node.Scale = new(isPlacedForPortrait ? PortraitScale : LandscapeScale);
     }
 }

@@ -71,7 +71,9 @@ static class StartLevelShots
         )
         {
             offer.SetUp();
-            offer.price.Text = "$1.99";
+            offer.ShowPrice(
+                IAPManager.Instance.GetProduct(offer.STORE_IDENTIFIER) ?? new(offer.STORE_IDENTIFIER, 0.99m, "USD")
+            );
             offer.Node.SetActive(true);
         }
         game.RunFor(0.5f);

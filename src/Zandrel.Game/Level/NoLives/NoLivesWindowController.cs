@@ -35,7 +35,12 @@ public sealed class NoLivesWindowController : OrientableWindowController
     /// </summary>
     public float landscapeShift;
 
-    float _shift;
+    /// <summary>Lying, the window also stands this much lower, and is shown at this scale.</summary>
+    public float landscapeDrop;
+
+    public float landscapeScale = 1;
+
+    Vector2 _shift;
 
     Button? _advButton;
     Label? _advButtonText;
@@ -276,9 +281,24 @@ public sealed class NoLivesWindowController : OrientableWindowController
     protected override void OnOrientationChanged()
     {
         base.OnOrientationChanged();
-        var shift = Screen.IsPortrait ? 0 : landscapeShift;
+        PlaceBesideOffer();
+    }
+
+    /// <summary>
+    /// Lying, the window stands aside for the endless hour only while that is on show: without a store, or offline, it
+    /// keeps the middle, off the level's panel when it opens over a level.
+    /// </summary>
+    public void PlaceBesideOffer()
+    {
+        var isLying = !Screen.IsPortrait;
+        var sideways = isLying && infiniteLivesLandscapeView.Node.IsActive ? landscapeShift : 0;
+        var shift = isLying ? new Vector2(sideways, -landscapeDrop) : Vector2.Zero;
+        var scale = isLying ? landscapeScale : 1;
         foreach (var child in Node.Children)
-            child.X += shift - _shift;
+        {
+            child.XY += shift - _shift;
+            child.Scale = new(scale);
+        }
         _shift = shift;
     }
 

@@ -47,9 +47,18 @@ public sealed class NoLivesWindowViewController : Component
             ? ""
             : LocaleManager.instance.GetItem(buff.description);
 
-        var product = BankLibrary.instance.GetByIdentifier(STORE_IDENTIFIER);
-        price.Text = IAPManager.Instance.GetProduct(STORE_IDENTIFIER) is { } sold ? sold.ShownPrice : "";
-        _windowBankItem = (STORE_IDENTIFIER, price.Text, product?.amount ?? 0);
+        ShowPrice(IAPManager.Instance.GetProduct(STORE_IDENTIFIER));
+    }
+
+    /// <summary>Writes the store's price of the hour as every price in the game is written, or nothing without one.</summary>
+    public void ShowPrice(StoreProduct? product)
+    {
+        price.Text = product?.ShownPrice ?? "";
+        _windowBankItem = (
+            STORE_IDENTIFIER,
+            price.Text,
+            BankLibrary.instance.GetByIdentifier(STORE_IDENTIFIER)?.amount ?? 0
+        );
     }
 
     public void OnButtonClick()
@@ -108,7 +117,7 @@ public sealed class NoLivesWindowViewController : Component
         TouchMove.touchAvailable = TouchZoom.touchAvailable = false;
         if (!DeviceInfo.IsNetworkAvailable())
         {
-            Node.SetActive(false);
+            Hide();
             return;
         }
         if (IAPManager.Instance.IsInitialized)
@@ -117,7 +126,7 @@ public sealed class NoLivesWindowViewController : Component
             return;
         }
 
-        Node.SetActive(false);
+        Hide();
         WindowsManager.instance.ShowLoading();
         IAPManager.Instance.InitializePurchasing(
             () =>
@@ -127,9 +136,16 @@ public sealed class NoLivesWindowViewController : Component
                     return;
                 SetUp();
                 Node.SetActive(true);
+                _windowController.PlaceBesideOffer();
             },
             WindowsManager.instance.HideLoading
         );
+    }
+
+    void Hide()
+    {
+        Node.SetActive(false);
+        _windowController.PlaceBesideOffer();
     }
 
     protected override void OnDestroy()

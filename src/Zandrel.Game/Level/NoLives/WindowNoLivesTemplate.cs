@@ -14,7 +14,7 @@ static class WindowNoLivesTemplate
     const float OfferHeart = OfferHeight - 16;
     const float BuyWidth = 320;
 
-    const float OfferUprightWidth = 256;
+    const float OfferUprightWidth = 320;
     const float OfferUprightHeight = 360;
     const float OfferLyingHeight = 184;
     const float OfferRibbonHeight = 64;
@@ -25,6 +25,9 @@ static class WindowNoLivesTemplate
     const float OfferWellWidth = 176;
     const float OfferWellHeight = 104;
     const float OfferTextWidth = 224;
+
+    /// <summary>Upright, the offer is shown smaller with the window, so its words are set larger and wider.</summary>
+    const float OfferUprightTextWidth = 256;
     const float OfferLyingRibbonWidth = 400;
     const float OfferLyingWellWidth = 136;
     const float OfferLyingButtonWidth = 192;
@@ -41,10 +44,20 @@ static class WindowNoLivesTemplate
     const float HeartX = 96;
 
     /// <summary>
-    /// Lying, the pair moves left of the middle by half the offer and a little more: the map's offers stand beside its
-    /// home button at the right, and the window's left edge keeps clear of the map's column at the left.
+    /// Lying, the window and the offer beside it are set a little smaller, as the start window is, so that the pair
+    /// fits between the map's columns of buttons and under its counters.
     /// </summary>
-    const float LandscapeShift = -(Gap + OfferUprightWidth) / 2 - 32;
+    const float LandscapeScale = 0.88f;
+
+    /// <summary>
+    /// Lying, the pair moves left of the middle by half the offer, and on to the middle of the room between the map's
+    /// columns: the map's offers beside its home button reach further in at the right than the campaigns' clocks at
+    /// the left.
+    /// </summary>
+    const float LandscapeShift = -(Gap + OfferUprightWidth) / 2 * LandscapeScale - 15;
+
+    /// <summary>Lying, the window stands this much below the middle, its ribbon clear of the life timer over it.</summary>
+    const float LandscapeDrop = 16;
     const float SleepingCatY = 148;
 
     [Template(WindowsManager.NoLivesTemplate)]
@@ -106,6 +119,8 @@ static class WindowNoLivesTemplate
                 infiniteLivesLandscapeView = landscapeOffer,
                 infiniteLivesPortraitView = portraitOffer,
                 landscapeShift = LandscapeShift,
+                landscapeDrop = LandscapeDrop,
+                landscapeScale = LandscapeScale,
             }
         );
         landscapeOffer._windowController = portraitOffer._windowController = controller;
@@ -128,7 +143,9 @@ static class WindowNoLivesTemplate
         var wellWidth = isUpright ? OfferWellWidth : OfferLyingWellWidth;
         var well = node.AddWell(wellWidth, OfferWellHeight);
         well.AddIcon("item_15_256x256", OfferWellHeight - 8);
-        var description = node.AddText("", TextStyle.Body with { Size = 22 }, OfferTextWidth, 64);
+        var description = isUpright
+            ? node.AddText("", TextStyle.Body, OfferUprightTextWidth, 64)
+            : node.AddText("", TextStyle.Body with { Size = 22 }, OfferTextWidth, 64);
         var buttonWidth = isUpright ? width - 64 : OfferLyingButtonWidth;
         var button = node.AddButton(null, Hue.Blue, buttonWidth);
         if (isUpright)

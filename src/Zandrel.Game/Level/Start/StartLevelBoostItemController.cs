@@ -16,6 +16,14 @@ public sealed class StartLevelBoostItemController : Component
     /// <summary>Shown over the picture while the player may not take the boost yet.</summary>
     public Node? lockMark;
 
+    /// <summary>
+    /// A locked boost shows its picture's grey drawing, as sharp as the open one; a boost drawn without one is tinted
+    /// grey instead.
+    /// </summary>
+    public const string LockedSuffix = "_locked";
+
+    public static readonly Color LockedTint = Color.Hex(0xA4A8B8);
+
     public BoostLibItem boostLibItem = null!;
     public LevelLibItem levelLibItem = null!;
     public Action<bool, BoostLibItem>? selectBoostCallback;
@@ -50,6 +58,11 @@ public sealed class StartLevelBoostItemController : Component
     public void UpdateBoost()
     {
         lockMark?.SetActive(IsLocked);
+        var picture = boostLibItem.GetSpriteName();
+        var greyed = picture + LockedSuffix;
+        var isDrawnGrey = icon.Atlas?.Find(greyed) is not null;
+        icon.SpriteName = IsLocked && isDrawnGrey ? greyed : picture;
+        icon.Color = IsLocked && !isDrawnGrey ? LockedTint : Color.White;
         if (IsLocked)
         {
             addBtn.Node.SetActive(false);

@@ -19,15 +19,27 @@ static class WindowStartLevelTemplate
     const float WideCatHeight = 184;
     const float CatGap = 16;
 
+    /// <summary>
+    /// Lying, the window and the friends' panel beside it are set a little smaller, so that the pair fits between the
+    /// map's counters at the top and the screen's foot, and between its columns of buttons at either edge.
+    /// </summary>
+    public const float LandscapeScale = 0.88f;
+
+    /// <summary>How far below the middle of a lying screen the frame stands, its ribbon clear of the life timer.</summary>
+    const float LandscapeDrop = 62;
+
+    /// <summary>Lying, how far left the window slides for the friends' panel, so the pair stands between the columns.</summary>
+    const float LandscapeSlide = 166;
+
     [Template("Windows/WindowStartLevel")]
     static Node Build()
     {
         var window = Kit.Window("start-level-title", Width, Height);
         var body = window.Body;
         var wide = window.Behind.AddChild("Landscape");
-        // Left of the frame, where the friends' panel on its right leaves him; the level's own cat steps aside for him
-        // when a win leads on to the next level.
-        wide.AddCat(CatPose.Waving, WideCatHeight)
+        // Left of the frame, where the level's own cat steps aside for him when a win leads on to the next level. Once
+        // the friends' panel comes the pair moves left, over the map's column there, and he makes way.
+        var wideCat = wide.AddCat(CatPose.Waving, WideCatHeight)
             .At(-Width / 2 - CatGap - WideCatHeight * 96 / 216, (WideCatHeight - Height) / 2);
         var tall = window.Behind.AddChild("Portrait");
         // Under the frame's left end on an upright screen, his ears clear of its edge.
@@ -105,7 +117,17 @@ static class WindowStartLevelTemplate
             new StartLevelSocialFriendsController { windowController = controller, Enabled = false }
         );
         // Under an upright window the friends' panel stands where the cat does.
-        controller.AddSocialPanels(window.Root, Width, Height, (null, tallCat.Node));
+        controller.AddSocialPanels(window.Root, Width, Height, (wideCat.Node, tallCat.Node));
+        controller.deltaLandscape = new(-LandscapeSlide, 0);
+        foreach (var part in (Node[])[window.Behind, window.Frame.Node, window.Body, window.Header])
+            part.Add(
+                new OrientedPlacement
+                {
+                    Landscape = part.XY + new Vector2(0, -LandscapeDrop),
+                    Portrait = part.XY,
+                    LandscapeScale = LandscapeScale,
+                }
+            );
         return window.Root;
     }
 
@@ -141,7 +163,7 @@ static class WindowStartLevelTemplate
     /// <summary>
     /// A sunken well with the boost's picture. An owned one has its count on a badge, and the whole well ticks it:
     /// chosen, the well turns green with a tick on its corner. One not owned has a buy button on that corner; a locked
-    /// one shows faded under a lock.
+    /// one shows its picture in grey under a lock.
     /// </summary>
     static Node BuildBoost()
     {
@@ -151,7 +173,8 @@ static class WindowStartLevelTemplate
         item.Add(new FixedBounds { Area = Rect.Pivoted(new(BoostSize), Pivot.Center) });
         item.AddWell(BoostSize, BoostSize);
         var chosen = item.AddSprite("row-selected", BoostSize, BoostSize).Named("Chosen").Hidden().Node;
-        var icon = item.AddIcon("item_04_256x256", BoostSize - 20).Named("Icon");
+        // At least 63 across on a lying screen too, where the window is shown smaller.
+        var icon = item.AddIcon("item_04_256x256", BoostSize - 16).Named("Icon");
         var corner = new Vector2(BoostSize / 2 - 8, -BoostSize / 2 + 8);
 
         var tickBox = item.AddBox("Tick", BoostSize, BoostSize);
@@ -162,13 +185,13 @@ static class WindowStartLevelTemplate
         toggle.Changed += isOn => chosen.SetActive(isOn);
         var badge = new Vector2(BoostSize / 2 - 4, BoostSize / 2 - 4);
         tickBox.AddSprite("badge", 48, 40).Named("Badge").At(badge.X, badge.Y);
-        tickBox.AddText("", new(21, Color.White), 36).Named("Label").At(badge.X, badge.Y);
+        tickBox.AddText("", new(24, Color.White), 36).Named("Label").At(badge.X, badge.Y);
 
-        var buy = item.AddSpriteButton("plus", 56).Named("Buy").At(corner.X, corner.Y);
+        // Set a little larger than the kit's least, since a lying screen shows the window smaller.
+        var buy = item.AddSpriteButton("plus", 64).Named("Buy").At(corner.X, corner.Y);
         var locked = item.AddChild("Locked");
-        // The picture shows faded through the parchment, under the lock.
-        locked.AddSprite("rounded", BoostSize - 8, BoostSize - 8).Tinted(Palette.Cream with { A = 0.55f });
-        locked.AddIcon("lock", markSize).At(corner.X, corner.Y);
+        // The picture stays sharp but turns grey, under the lock.
+        locked.AddIcon("lock", markSize + 8).At(corner.X, corner.Y);
         locked.SetActive(false);
         return item.Add(
             new StartLevelBoostItemController

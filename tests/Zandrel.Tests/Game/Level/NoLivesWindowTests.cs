@@ -258,4 +258,67 @@ public class NoLivesWindowTests
             },
             new() { Language = language, Portrait = true }
         );
+
+    /// <summary>
+    /// Lying, the window's ribbon and cross, its frame and the endless hour beside it leave the map's counters and the
+    /// life timer under them in sight, as well as its buttons.
+    /// </summary>
+    [Fact]
+    public void LyingTheWindowLeavesTheLifeTimerAndCountersInSight() =>
+        Launch(static game =>
+        {
+            var window = Open(game, lives: 0);
+            Assert.True(MapUI.instance!.lifeTimerPanel.IsActiveInTree);
+            MapHudRoom.AssertClear(
+                window.Node,
+                (window.background!.Node, FrameShadow),
+                (window.view.mainTitle.Node.Parent!, 0),
+                (window.view.closeBtn.Node, 0),
+                (window.infiniteLivesLandscapeView.Node, FrameShadow)
+            );
+        });
+
+    /// <summary>The hour's price is written as the bank and every offer write one: the amount in the language, its code.</summary>
+    [Theory]
+    [InlineData("en", false, "1.99 USD")]
+    [InlineData("ru", false, "1,99 USD")]
+    [InlineData("ru", true, "1,99 USD")]
+    public void TheHoursPriceIsWrittenAsEveryPriceIs(string language, bool portrait, string expected) =>
+        Launch(
+            game =>
+            {
+                var window = Open(game, lives: 0);
+                var offer = portrait ? window.infiniteLivesPortraitView : window.infiniteLivesLandscapeView;
+                var product = new StoreProduct(offer.STORE_IDENTIFIER, 1.99m, "USD");
+                offer.ShowPrice(product);
+                Assert.Equal((expected, expected), (offer.price.Text, product.ShownPrice));
+                Assert.Equal(expected, offer._windowBankItem.Price);
+            },
+            new() { Language = language, Portrait = portrait }
+        );
+
+    /// <summary>
+    /// Lying, the window stands aside only for an endless hour on show: offline there is none, and it keeps the middle
+    /// of the screen, as it does over a level's panel.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LyingTheWindowStandsAsideOnlyForTheHoursOffer(bool offline) =>
+        Launch(game =>
+        {
+            game.SetUpPlayer(3);
+            game.ReachMap();
+            if (offline)
+                game.GoOffline();
+            User.life.ChangeCount(-User.life.count);
+            WindowsManager.instance.ShowNoLives();
+            var window = game.WaitForWindow<NoLivesWindowController>();
+            game.RunFor(1);
+
+            var offer = window.infiniteLivesLandscapeView.Node;
+            Assert.Equal(!offline, offer.IsActiveInTree);
+            var frame = Bounds.Of(window.background!.Node).Transformed(window.background.Node.WorldMatrix);
+            Assert.Equal(offline ? 0 : window.landscapeShift, frame.Center.X, 1f);
+        });
 }

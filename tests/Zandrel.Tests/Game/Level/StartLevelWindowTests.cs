@@ -258,4 +258,102 @@ public class StartLevelWindowTests
         if (lives >= 0)
             Assert.Equal(lives - 1, device.Launch(static game => game.SkipTitle().life.count));
     }
+
+    /// <summary>
+    /// A locked boost keeps its picture sharp and whole, only greyed, with nothing laid over it but the lock; an open
+    /// one shows its own colours.
+    /// </summary>
+    [Fact]
+    public void ALockedBoostIsGreyedUnderItsLockNotFaded() =>
+        Launch(static game =>
+        {
+            var items = OpenOnMap(game, game.ReadLevel(WithBoosts)).boostContent.boostItems;
+            var (locked, open) = (items[0], items[1]);
+            Assert.True(locked.IsLocked && !open.IsLocked);
+
+            // The coin's own grey drawing, whole and untinted; the yarn as it is.
+            Assert.Equal(
+                (locked.boostLibItem.GetSpriteName() + StartLevelBoostItemController.LockedSuffix, Color.White),
+                (locked.icon.SpriteName, locked.icon.Color)
+            );
+            Assert.NotNull(locked.icon.Atlas!.Find(locked.icon.SpriteName));
+            Assert.Equal((open.boostLibItem.GetSpriteName(), Color.White), (open.icon.SpriteName, open.icon.Color));
+            var overIcon = locked.lockMark!.FindAllBelow<Drawable>().Where(static drawn => drawn.Node.IsActiveInTree);
+            Assert.All(overIcon, static drawn => Assert.Equal("lock", Assert.IsType<UiSprite>(drawn).SpriteName));
+        });
+
+    /// <summary>
+    /// Lying, the window and the friends' panel beside it, the sign-in for a guest or the top for a signed-in player,
+    /// leave the map's counters, life timer and buttons in sight, the campaigns' clocks and the offers among them.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LyingTheWindowAndItsFriendsPanelLeaveTheMapsHudInSight(bool signedIn) =>
+        Launch(game =>
+        {
+            StartLevelWindowController window;
+            if (signedIn)
+            {
+                LeaderboardTests.OpenStartWithTop(game, 1200, beforeOpening: static () => User.life.ChangeCount(-2));
+                window = game.WaitForWindow<StartLevelWindowController>();
+            }
+            else
+            {
+                game.SetUpPlayer(level: 2);
+                game.ReachMap();
+                User.life.ChangeCount(-2);
+                WindowsManager.instance.ShowStartLevel(LevelLibrary.instance.GetItem(1)!);
+                window = game.WaitForWindow<StartLevelWindowController>();
+                game.RunUntil(() => window.hasPanel, description: "the sign-in panel");
+            }
+            game.RunFor(1.5f);
+
+            var view = window.viewLandscape!;
+            var panel = signedIn ? view.topPanel!.Node : view.authPanel!.Node;
+            Assert.True(panel.IsActiveInTree);
+            MapHudRoom.AssertClear(
+                window.Node,
+                (window.background!.Node, MapHudRoom.FrameShadow),
+                (window.Node.Child("Header").Child("Ribbon"), 0),
+                (window.buttonsController.closeBtn.Node, 0),
+                (panel.Child("Board"), 0)
+            );
+        });
+
+    /// <summary>
+    /// The level's gold number stands out of the parchment: its outline is dark enough to read as the heading beside
+    /// it does, at better than ten to one against the parchment.
+    /// </summary>
+    [Fact]
+    public void TheLevelsGoldNumberIsOutlinedDarkOnTheParchment() =>
+        Launch(static game =>
+        {
+            var window = OpenOnMap(game, game.ReadLevel(WithBoosts));
+            var digits = window.Node.FindBelow<StartLevelLevelIdController>()!.levelId.container;
+            var camera = Camera.Showing(digits);
+            var area = Bounds.Of(digits).Transformed(digits.WorldMatrix);
+            var (low, high) = (
+                camera.WorldToScreen(area.PointAt(Pivot.BottomLeft)),
+                camera.WorldToScreen(area.PointAt(Pivot.TopRight))
+            );
+            using var screen = SkiaSharp.SKBitmap.Decode(Renderer.Screenshot());
+
+            static double Linear(double channel) =>
+                channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
+            static double Of(double r, double g, double b) =>
+                0.2126 * Linear(r) + 0.7152 * Linear(g) + 0.0722 * Linear(b);
+            static double Luminance(SkiaSharp.SKColor colour) =>
+                Of(colour.Red / 255.0, colour.Green / 255.0, colour.Blue / 255.0);
+            var pixels = (
+                from x in Enumerable.Range((int)low.X, (int)(high.X - low.X))
+                from y in Enumerable.Range((int)low.Y, (int)(high.Y - low.Y))
+                select Luminance(screen.GetPixel(x, screen.Height - 1 - y))
+            ).ToList();
+            var (darkest, parchment) = (pixels.Min(), Of(Palette.Cream.R, Palette.Cream.G, Palette.Cream.B));
+            Assert.True(
+                (parchment + 0.05) / (darkest + 0.05) > 10,
+                $"the outline's luminance {darkest:F3} reads weakly"
+            );
+        });
 }
