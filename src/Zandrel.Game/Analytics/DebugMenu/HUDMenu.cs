@@ -127,7 +127,10 @@ public sealed partial class HUDMenu : Component
         // Unfolded, the menu stands over the lightly dimmed game, which still takes the presses that miss it.
         if (isUnfolded)
             DebugPanel.Veil();
-        menuWindowRect = Gui.Window(MenuWindowId, asked, DrawMenu, style: shownSkin.Window, keepOnScreen: true);
+        // Folded, the window keeps its two rows, but only its button and the tab that moves it are drawn: a small
+        // control of the kit at the corner, not a card around one button.
+        var style = isUnfolded ? shownSkin.Window : DebugPanel.Bare(shownSkin.Window);
+        menuWindowRect = Gui.Window(MenuWindowId, asked, DrawMenu, style: style, keepOnScreen: true);
     }
 
     /// <summary>How many rows of toggles each column holds.</summary>
@@ -149,11 +152,13 @@ public sealed partial class HUDMenu : Component
         // "DEBUG" keeps the folded menu's width, so that it stays where it was, clear of the cheat menu beside it;
         // unfolded, the rest of its row is the handle that moves the window.
         var width = MenuWidth - 2 * Padding;
-        if (Gui.Button("DEBUG", Gui.Skin.Button, Cell(0, 0) with { Width = width }))
-            showMenu = !showMenu;
+        var button = Cell(0, 0) with { Width = width };
+        // The tab hangs from under the button, which is drawn over its top.
         if (!isUnfolded)
-            DebugPanel.GripIn(Cell(1, 0) with { Width = width });
-        else
+            DebugPanel.TabUnder(button);
+        if (Gui.Button("DEBUG", Gui.Skin.Button, button))
+            showMenu = !showMenu;
+        if (isUnfolded)
         {
             var beside = Cell(0, 0).X + width;
             DebugPanel.GripIn(Cell(0, 0) with { X = beside, Width = windowSize.X - Padding - beside });
@@ -194,6 +199,11 @@ public sealed partial class HUDMenu : Component
     {
         var skin = GuiSkin.Plain().Copy();
         skin.Window = DebugPanel.Plain;
+        // The frame-rate overlay writes in the menu's label style, at the panels' size.
+        skin.Label = skin.Label with
+        {
+            FontSize = DebugPanel.FontSize,
+        };
         skin.Button = DebugPanel.Header;
         skin.Toggle = DebugPanel.Toggle;
         return skin;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using SkiaSharp;
 
 namespace Zandrel.Tests;
 
@@ -298,6 +299,117 @@ public class DebugMenuTests
             },
             DebugBuild
         );
+
+    /// <summary>
+    /// The monitors open along the foot of the screen, apart from one another, where the game keeps none of the
+    /// counters of its top bar; each stays whole on the screen in either orientation.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMonitorsOpenAlongTheFootOfTheScreenClearOfTheTopBar(bool portrait) =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                game.Step();
+                game.ClickDebug("DEBUG");
+                foreach (var label in new[] { "FPS", "Heap", "Memory", "FPS+Heap" })
+                    game.ClickDebug(label);
+                game.Step();
+                var scale = HUDMenu.GuiScale;
+                var windows = Stage
+                    .FindAll<HUDWidget.Monitor>()
+                    .Select(monitor => monitor.windowRect)
+                    .Append(Stage.Find<HUDFPS>()!.startRect)
+                    .Select(rect => GuiRect.At(rect.Position * scale, rect.Size * scale))
+                    .ToList();
+
+                Assert.Equal(4, windows.Count);
+                Assert.All(
+                    windows,
+                    rect =>
+                    {
+                        Assert.InRange(rect.X, 0, Screen.Width - rect.Width);
+                        Assert.InRange(rect.Y, Screen.Height * 0.6f, Screen.Height - rect.Height);
+                    }
+                );
+                Assert.All(
+                    windows.SelectMany(rect => windows.Where(other => other != rect), (rect, other) => (rect, other)),
+                    pair =>
+                        Assert.False(
+                            pair.rect.Intersection(pair.other).Width > 0
+                                && pair.rect.Intersection(pair.other).Height > 0
+                        )
+                );
+            },
+            DebugBuild with
+            {
+                Portrait = portrait,
+            }
+        );
+
+    /// <summary>
+    /// Folded, the menu shows its button and a small tab under it, not a card: away from them, the lower corners of
+    /// its window show the scene as it is without the menu.
+    /// </summary>
+    [Fact]
+    public void TheFoldedMenuDrawsNoCardAroundItsButton() =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                game.Step(2);
+                var scale = HUDMenu.GuiScale * Menu.toolbarScale;
+                var rect = Menu.menuWindowRect;
+                var corners = new[] { rect.X + 4, rect.Right - 4 }
+                    .Select(x => new Vector2(x * scale, Screen.Height - (rect.Bottom - 4) * scale))
+                    .ToList();
+
+                SKColor[] Seen()
+                {
+                    using var screen = DrawnScreen.Take();
+                    return [.. corners.Select(screen.At)];
+                }
+
+                var withMenu = Seen();
+                Menu.Node.SetActive(false);
+                game.Step();
+
+                // The scene behind moves a shade between frames; a card's parchment differs by far more.
+                Assert.All(
+                    Seen().Zip(withMenu),
+                    pair =>
+                        Assert.InRange(
+                            new[]
+                            {
+                                pair.First.Red - pair.Second.Red,
+                                pair.First.Green - pair.Second.Green,
+                                pair.First.Blue - pair.Second.Blue,
+                            }.Max(Math.Abs),
+                            0,
+                            6
+                        )
+                );
+            },
+            DebugBuild
+        );
+
+    /// <summary>A GUI that brings no skin of its own starts in the kit's: its windows are framed, its buttons pictures.</summary>
+    [Fact]
+    public void AGuiWithNoSkinOfItsOwnWearsTheWindowKit() =>
+        LaunchBare(game =>
+        {
+            var (window, button) = ((Sprite?)null, (Sprite?)null);
+            GuiScript.Run(() => (window, button) = (Gui.Skin.Window.Image, Gui.Skin.Button.Image));
+            game.Step();
+
+            Assert.Equal(
+                (Resources.FindSprite(Kit.UiAtlas, "window"), Resources.FindSprite(Kit.UiAtlas, "button-blue")),
+                (window, button)
+            );
+            Assert.NotNull(window);
+        });
 
     [Fact]
     public void ThePlainPlayerOfAReleaseBuildGetsNoToolEvenFromItsTemplate() =>
