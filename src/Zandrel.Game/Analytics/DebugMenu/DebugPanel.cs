@@ -182,8 +182,8 @@ public static class DebugPanel
     /// <summary>
     /// The skin of a debug GUI that brings none of its own: the plain skin's sizes, so that it lays out as it was
     /// written for, in the kit's pictures: a thin wooden frame round the parchment, blue buttons, the kit's check
-    /// boxes and fields, and its lists in a dark sunken well, where its text, white with a dark rim, reads as well
-    /// as on the parchment.
+    /// boxes and fields, ink on the parchment, and its lists in a dark sunken well, where their text is white with a
+    /// dark rim.
     /// </summary>
     public static GuiSkin Compact()
     {
@@ -196,7 +196,8 @@ public static class DebugPanel
             ImageOutset = FrameDepth * SmallFrameScale,
             TextColor = Palette.Ink,
         };
-        skin.Label = skin.Label with { TextColor = Color.White, Outline = Palette.Bark };
+        skin.Label = skin.Label with { TextColor = Palette.Ink };
+        skin.ListLabel = skin.Label with { TextColor = Color.White, Outline = Palette.Bark };
         var button = Button(Hue.Blue);
         skin.Button = skin.Button with
         {

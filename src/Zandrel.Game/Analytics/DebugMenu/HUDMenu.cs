@@ -113,7 +113,10 @@ public sealed partial class HUDMenu : Component
         Gui.Skin = shownSkin;
         isUnfolded = showMenu;
         columns = isUnfolded ? ColumnsThatFit(Screen.Height / scale) : 1;
-        columnWidth = DebugPanel.ColumnWidth(hudWidgets.Select(static entry => entry.button_name), shownSkin.Toggle);
+        columnWidth = DebugPanel.ColumnWidth(
+            hudWidgets.Select(static entry => DebugTexts.Shown(entry.button_name)),
+            shownSkin.Toggle
+        );
         var rows = isUnfolded ? 1 + ToggleRows : 2;
         // Kept on the screen, so that no drag can lose the menu, and with it every tool, for the rest of the run.
         var asked = menuWindowRect with
@@ -166,7 +169,8 @@ public sealed partial class HUDMenu : Component
             {
                 var cell = Cell(1 + i / columns, i % columns);
                 DebugPanel.RowBack(cell);
-                hudWidgets[i].isActive = Gui.Toggle(hudWidgets[i].isActive, hudWidgets[i].button_name, at: cell);
+                var (entry, label) = (hudWidgets[i], hudWidgets[i].button_name);
+                entry.isActive = Gui.Toggle(entry.isActive, DebugTexts.Shown(label), at: cell, name: label);
             }
         }
         Gui.DragWindow();

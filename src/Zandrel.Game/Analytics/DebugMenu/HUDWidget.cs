@@ -161,11 +161,14 @@ public static partial class HUDWidget
         protected override void OnGui()
         {
             var (width, height) = (Screen.Width, Screen.Height);
-            // Each ruler is one line, as long as its arrows, at the size of the panels' text.
+            // Each ruler is one line, as long as its arrows, at the size of the panels' text, in the game's light
+            // text, which reads over any scene.
             var style = Gui.Skin.Label with
             {
                 WordWrap = false,
                 FontSize = DebugPanel.FontSize,
+                TextColor = Color.White,
+                Outline = Palette.Bark,
             };
             Gui.Label(Ruler(width), style, new(width / 2 - RulerHalfWidth, 5, 300, 25));
             Gui.RotateAround(90, new(50, height * 0.5f));

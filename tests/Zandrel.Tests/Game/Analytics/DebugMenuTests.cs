@@ -395,6 +395,44 @@ public class DebugMenuTests
             DebugBuild
         );
 
+    /// <summary>
+    /// In Russian the menu's toggles and the cheats' buttons show Russian texts, the game's own where it names the
+    /// same thing, while a script still finds and presses each by its label; every label has a text.
+    /// </summary>
+    [Fact]
+    public void TheToolsSpeakThePlayersLanguageAndAreFoundByTheirLabels() =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                game.WaitForMapAtRest();
+                game.ClickDebug("DEBUG");
+                game.ClickDebug("Cheats");
+                game.Step();
+                var shown = Gui.TextsShown.ToHashSet();
+                var labels = Menu
+                    .hudWidgets.Select(entry => entry.button_name)
+                    .Concat(
+                        CheatMenu.Entries().Select(entry => entry.button_name[..entry.button_name.LastIndexOf('_')])
+                    )
+                    .ToList();
+
+                Assert.All(
+                    labels,
+                    label => Assert.True(LocaleManager.instance.HasItem(DebugTexts.KeyOf(label)), label)
+                );
+                Assert.Contains("Читы", shown);
+                Assert.DoesNotContain("Cheats", shown);
+                Assert.Contains(LocaleManager.instance.GetItem("window-daily-bonus-title"), shown);
+                Assert.NotNull(game.DebugControl("Daily bonus"));
+                Assert.NotNull(game.DebugControl("Cheats"));
+            },
+            DebugBuild with
+            {
+                Language = "ru",
+            }
+        );
+
     /// <summary>A GUI that brings no skin of its own starts in the kit's: its windows are framed, its buttons pictures.</summary>
     [Fact]
     public void AGuiWithNoSkinOfItsOwnWearsTheWindowKit() =>
