@@ -433,6 +433,45 @@ public class DebugMenuTests
             }
         );
 
+    /// <summary>
+    /// The cheat menu opens just under the map's zoom figures: its frame reaches over the foot of their faces, but
+    /// never over the figures themselves, which stay whole.
+    /// </summary>
+    [Fact]
+    public void TheCheatMenuLeavesTheMapsZoomFiguresWhole() =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                game.WaitForMapAtRest();
+                game.ClickDebug("DEBUG");
+                game.ClickDebug("Cheats");
+                game.ClickDebug("DEBUG");
+                game.Step();
+                var menu = Stage.Find<HUDWidget.Fiches>()!;
+                var scale = HUDMenu.GuiScale * Menu.toolbarScale;
+                // The frame's top, in screen pixels from the bottom, beyond the window's edge by the frame's depth.
+                var frameTop = Screen.Height - menu.fichWindow.Y * scale + menu.fichSkin.Window.ImageOutset;
+                var frameLeft = menu.fichWindow.X * scale - menu.fichSkin.Window.ImageOutset;
+                var labels = Stage.FindNode("CameraFigures")!.FindAllBelow<Label>().ToList();
+                var under = labels.FindAll(label =>
+                    Camera.Ui.WorldToScreen(new(label.WorldBounds.Right, 0)).X > frameLeft
+                );
+
+                Assert.Equal((3, 2), (labels.Count, under.Count));
+                Assert.All(
+                    under,
+                    label =>
+                    {
+                        var bounds = label.WorldBounds;
+                        var foot = Camera.Ui.WorldToScreen(new(bounds.Left, bounds.Bottom)).Y;
+                        Assert.InRange(foot, frameTop, Screen.Height);
+                    }
+                );
+            },
+            DebugBuild
+        );
+
     /// <summary>A GUI that brings no skin of its own starts in the kit's: its windows are framed, its buttons pictures.</summary>
     [Fact]
     public void AGuiWithNoSkinOfItsOwnWearsTheWindowKit() =>

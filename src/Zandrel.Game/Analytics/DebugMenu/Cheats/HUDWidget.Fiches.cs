@@ -169,7 +169,12 @@ public static partial class HUDWidget
         static GuiSkin MenuSkin()
         {
             var skin = CheatSkin();
-            skin.Window = skin.Window with { Padding = GuiEdges.All(8) };
+            // A thin frame, as the monitors have: the menu opens just under the map's zoom figures, which a thicker
+            // one would reach over.
+            skin.Window = DebugPanel.Small(skin.Window) with
+            {
+                Padding = GuiEdges.All(8),
+            };
             // A row is the toggle style's height and the margin; the button takes all but a narrow gap of it.
             skin.Toggle = skin.Toggle with
             {
