@@ -19,6 +19,9 @@ public sealed partial class HUDMenu : Component
     /// <summary>Between the window's sides and its rows; above and below, each row keeps half its margin.</summary>
     const float Padding = 8;
 
+    /// <summary>The room that the grip beside "DEBUG" takes in the unfolded menu, in screen pixels.</summary>
+    const float GripRoom = 64;
+
     static HUDMenu? _instance;
 
     /// <summary>Whether this frame's window shows the toggles: a click on "DEBUG" tells the next frame's.</summary>
@@ -122,7 +125,13 @@ public sealed partial class HUDMenu : Component
         var asked = menuWindowRect with
         {
             // Folded, it keeps its first width, which leaves the cheat menu's place beside it free.
-            Width = isUnfolded ? columns * columnWidth + (columns - 1) * DebugPanel.ColumnGap + 2 * Padding : MenuWidth,
+            // Unfolded, it is never narrower than "DEBUG" and the grip beside it.
+            Width = isUnfolded
+                ? Math.Max(
+                    columns * columnWidth + (columns - 1) * DebugPanel.ColumnGap + 2 * Padding,
+                    MenuWidth + GripRoom / scale
+                )
+                : MenuWidth,
             // A row of the toggle style's height and its margin for "DEBUG" and each row of toggles: two rows folded.
             Height = RowHeight * rows,
         };

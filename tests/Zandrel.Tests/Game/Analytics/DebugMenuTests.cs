@@ -472,6 +472,25 @@ public class DebugMenuTests
             DebugBuild
         );
 
+    /// <summary>Unfolded with labels shorter than "DEBUG", the menu still holds the button and the grip beside it.</summary>
+    [Fact]
+    public void TheUnfoldedMenuIsNeverNarrowerThanItsButtonAndGrip() =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                game.Step();
+                foreach (var entry in Menu.hudWidgets)
+                    entry.button_name = "X" + Menu.hudWidgets.IndexOf(entry);
+                game.ClickDebug("DEBUG");
+                game.Step();
+
+                var scale = HUDMenu.GuiScale * Menu.toolbarScale;
+                Assert.InRange(Menu.menuWindowRect.Width, 120 + 64 / scale - 0.01f, 400);
+            },
+            DebugBuild
+        );
+
     /// <summary>A GUI that brings no skin of its own starts in the kit's: its windows are framed, its buttons pictures.</summary>
     [Fact]
     public void AGuiWithNoSkinOfItsOwnWearsTheWindowKit() =>
