@@ -10,7 +10,12 @@ public static class GameEntry
     public static readonly Template FirstLook = new("StartSceneFirstLook", StartSceneTemplate.BuildFirstLook);
 
     /// <summary>Makes the game's templates available without starting it.</summary>
-    public static void RegisterTemplates() => Template.RegisterAll(typeof(GameEntry).Assembly);
+    public static void RegisterTemplates()
+    {
+        Template.RegisterAll(typeof(GameEntry).Assembly);
+        // A debug GUI drawn without a skin of its own wears the window kit too.
+        Gui.UseBaseSkin(DebugPanel.Compact);
+    }
 
     /// <summary>Builds the objects that live as long as the process; their first frame shows the start scene.</summary>
     public static void Boot() => Template.At(LastingObjects.BootScene).Instantiate();

@@ -20,7 +20,7 @@ public static partial class Gui
 
     static void Label(string text, bool isRich, GuiStyle? style, GuiRect? at)
     {
-        style ??= Skin.Label;
+        style ??= Skin.ListLabel is { } inList && IsInScrollView() ? inList : Skin.Label;
         var block = GuiText.Lay(text, style.FontSize, WrapWidth(style), isRich);
         var rect = Place(block.Size + style.Padding.Size, growsWide: false, style, at);
         if (IsMeasuring)
@@ -40,14 +40,19 @@ public static partial class Gui
         DrawText(rect, text, style, style.TextColor);
     }
 
-    /// <summary>True once, in the frame when a press that began on the button is let go on it.</summary>
-    public static bool Button(string text, GuiStyle? style = null, GuiRect? at = null)
+    /// <summary>
+    /// True once, in the frame when a press that began on the button is let go on it. A button whose text is a
+    /// translation can be given the <paramref name="name"/> that scripts find it by, in any language.
+    /// </summary>
+    public static bool Button(string text, GuiStyle? style = null, GuiRect? at = null, string? name = null)
     {
         style ??= Skin.Button;
         var rect = Place(TextSize(text, style), growsWide: true, style, at);
         if (IsMeasuring)
             return false;
         Claim(rect);
+        if (name is not null && name != text)
+            NotePressable(name, rect);
         NotePressable(text, rect);
         var id = NextId();
         var isClicked = Clicked(id, rect);
@@ -56,8 +61,11 @@ public static partial class Gui
         return isClicked;
     }
 
-    /// <summary>A box that a click ticks or clears, with text beside it; gives the value after this frame's click.</summary>
-    public static bool Toggle(bool value, string text, GuiStyle? style = null, GuiRect? at = null)
+    /// <summary>
+    /// A box that a click ticks or clears, with text beside it; gives the value after this frame's click. Like a
+    /// button, it can be given the <paramref name="name"/> that scripts find it by.
+    /// </summary>
+    public static bool Toggle(bool value, string text, GuiStyle? style = null, GuiRect? at = null, string? name = null)
     {
         style ??= Skin.Toggle;
         var mark = style.FontSize * Typeface.LineHeight;
@@ -66,6 +74,8 @@ public static partial class Gui
             return value;
 
         Claim(rect);
+        if (name is not null && name != text)
+            NotePressable(name, rect);
         NotePressable(text, rect);
         var id = NextId();
         if (Clicked(id, rect))
@@ -84,6 +94,16 @@ public static partial class Gui
         var label = rect with { X = box.Right + mark * ToggleGap - style.Padding.Left, Width = rect.Right - box.Right };
         DrawText(label, text, style with { Alignment = GuiAlignment.Left }, style.TextColor);
         return value;
+    }
+
+    static bool IsInScrollView()
+    {
+        foreach (var frame in Frames)
+        {
+            if (frame.IsScrollView)
+                return true;
+        }
+        return false;
     }
 
     static GuiRect Place(Vector2 natural, bool growsWide, GuiStyle? style, GuiRect? at)

@@ -19,13 +19,21 @@ public static partial class Gui
     static readonly List<GuiRect> LastScreenAreas = [];
     static readonly Stack<Frame> Frames = [];
 
+    static Func<GuiSkin>? makeBaseSkin;
+    static GuiSkin? baseSkin;
     static long hotControl;
     static int screenControls;
     static float pendingWheel;
     static bool isListening;
 
-    /// <summary>The skin that controls take their styles from when they are given none; plain at each component's start.</summary>
+    /// <summary>
+    /// The skin that controls take their styles from when they are given none; at each component's start the base
+    /// skin, which is the plain one unless the game has given its own.
+    /// </summary>
     public static GuiSkin Skin { get; set; } = PlainSkin;
+
+    /// <summary>What every component's GUI step starts with, made once, when first wanted.</summary>
+    static GuiSkin BaseSkin => baseSkin ??= makeBaseSkin?.Invoke() ?? PlainSkin;
 
     /// <summary>Maps the coordinates of the controls to the screen's; each component's step starts with none.</summary>
     public static Matrix3x2 Matrix { get; set; } = Matrix3x2.Identity;
@@ -63,6 +71,12 @@ public static partial class Gui
     static Frame Top => Frames.Peek();
 
     static GuiDrawList DrawList => window?.DrawList ?? ScreenList;
+
+    /// <summary>
+    /// Gives the skin that every component's GUI step starts with in place of the plain one, so that a GUI drawn
+    /// with no skin of its own still looks like the rest of the game. It is made when the GUI first runs.
+    /// </summary>
+    public static void UseBaseSkin(Func<GuiSkin> make) => (makeBaseSkin, baseSkin) = (make, null);
 
     /// <summary>Scales the controls drawn after this, about the screen's top left.</summary>
     public static void ScaleBy(Vector2 scale) => Matrix = Matrix3x2.CreateScale(scale) * Matrix;
@@ -107,10 +121,11 @@ public static partial class Gui
 
     internal static void RunComponent(Component component)
     {
-        (Skin, Matrix, Enabled, Tint) = (PlainSkin, Matrix3x2.Identity, true, Color.White);
+        var skin = BaseSkin;
+        (Skin, Matrix, Enabled, Tint) = (skin, Matrix3x2.Identity, true, Color.White);
         (IsMeasuring, window, owner, labelBefore) = (false, null, component, null);
         Frames.Clear();
-        Frames.Push(new(new(isRow: false, PlainSkin.Spacing, float.PositiveInfinity), default, null));
+        Frames.Push(new(new(isRow: false, skin.Spacing, float.PositiveInfinity), default, null));
         try
         {
             component.OnGui();

@@ -26,6 +26,12 @@ public sealed class GuiSkin
     /// <summary>The title bar of a window is drawn in this style's text colour and font size.</summary>
     public required GuiStyle Label { get; set; }
 
+    /// <summary>
+    /// The style of a label given none inside a scroll view, whose background may want other text than the window's;
+    /// <see cref="Label"/>'s when null.
+    /// </summary>
+    public GuiStyle? ListLabel { get; set; }
+
     public required GuiStyle Button { get; set; }
 
     public required GuiStyle Toggle { get; set; }
@@ -85,6 +91,7 @@ public sealed class GuiSkin
         {
             Window = Window with { },
             Label = Label with { },
+            ListLabel = ListLabel is null ? null : ListLabel with { },
             Button = Button with { },
             Toggle = Toggle with { },
             TextField = TextField with { },

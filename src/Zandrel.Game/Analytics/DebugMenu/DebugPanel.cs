@@ -34,6 +34,17 @@ public static class DebugPanel
 
     const float ButtonOutset = 6;
 
+    /// <summary>The folded menu's tab, in screen pixels: its parchment, the part of it behind the button, its rim.</summary>
+    const float TabWidth = 64;
+
+    const float TabHeight = 48;
+
+    const float TabTucked = 16;
+
+    const float TabRim = 8;
+
+    const float TabGroove = 32;
+
     /// <summary>Lighter than a game window's curtain: the tools act on the game, which stays in view.</summary>
     const float VeilAlpha = 0.45f;
 
@@ -168,6 +179,69 @@ public static class DebugPanel
         return skin;
     }
 
+    /// <summary>
+    /// The skin of a debug GUI that brings none of its own: the plain skin's sizes, so that it lays out as it was
+    /// written for, in the kit's pictures: a thin wooden frame round the parchment, blue buttons, the kit's check
+    /// boxes and fields, ink on the parchment, and its lists in a dark sunken well, where their text is white with a
+    /// dark rim.
+    /// </summary>
+    public static GuiSkin Compact()
+    {
+        var skin = GuiSkin.Plain().Copy();
+        skin.Window = skin.Window with
+        {
+            Background = Color.White,
+            Image = Sprite("window"),
+            ImageScale = SmallFrameScale,
+            ImageOutset = FrameDepth * SmallFrameScale,
+            TextColor = Palette.Ink,
+        };
+        skin.Label = skin.Label with { TextColor = Palette.Ink };
+        skin.ListLabel = skin.Label with { TextColor = Color.White, Outline = Palette.Bark };
+        var button = Button(Hue.Blue);
+        skin.Button = skin.Button with
+        {
+            Background = button.Background,
+            HoverBackground = button.HoverBackground,
+            ActiveBackground = button.ActiveBackground,
+            Image = button.Image,
+            ImageScale = CardScale,
+            ImageOutset = ButtonOutset * CardScale,
+            Outline = button.Outline,
+            CornerRadius = button.CornerRadius * CardScale,
+        };
+        skin.Box = skin.Button with { Image = Sprite("button-grey"), Outline = Palette.Edge(Hue.Grey) };
+        skin.Toggle = skin.Toggle with
+        {
+            Background = Color.White,
+            HoverBackground = Color.White,
+            ActiveBackground = Pressed,
+            Image = Sprite("checkbox"),
+            MarkImage = Sprite("tick"),
+            MarkColor = Color.White,
+            TextColor = Palette.Ink,
+        };
+        skin.TextField = skin.TextField with
+        {
+            Background = Color.White,
+            HoverBackground = Color.White,
+            ActiveBackground = Color.White,
+            Image = Sprite("field"),
+            ImageScale = CardScale * CardScale,
+            TextColor = Palette.Ink,
+            MarkColor = Palette.Ink,
+        };
+        skin.ScrollView = skin.ScrollView with { Background = LogWell, CornerRadius = 8 };
+        skin.ScrollBar = skin.ScrollBar with
+        {
+            Background = LogWellRim,
+            MarkColor = Palette.Wood,
+            HoverBackground = Color.Hex(0xD08A44),
+            ActiveBackground = Palette.Gold,
+        };
+        return skin;
+    }
+
     /// <summary>What every panel's skin shares: the framed window, ink labels, fields and kit controls.</summary>
     static GuiSkin Base()
     {
@@ -281,11 +355,38 @@ public static class DebugPanel
             row
         );
 
-    /// <summary>Three short grooves in the middle of a rectangle: the window can be taken there and moved.</summary>
-    public static void GripIn(GuiRect area)
+    /// <summary>A window style that draws nothing of its own, for a window whose controls are all that shows.</summary>
+    public static GuiStyle Bare(GuiStyle window) => window with { Image = null, Background = Color.Clear };
+
+    /// <summary>
+    /// A small wooden tab with grooves, hanging from under a button and tucked behind it: the handle of a folded
+    /// panel, which shows that the panel can be taken there and moved.
+    /// </summary>
+    public static void TabUnder(GuiRect button)
     {
         var unit = 1 / Math.Max(Gui.Matrix.M11, 0.01f);
-        var (barWidth, barHeight, barGap) = (40 * unit, 4 * unit, 6 * unit);
+        var (width, height, tucked) = (TabWidth * unit, TabHeight * unit, TabTucked * unit);
+        var tab = new GuiRect(button.Center.X - width / 2, button.Bottom - tucked, width, height);
+        Gui.Box(
+            "",
+            new()
+            {
+                Background = Color.White,
+                Image = Sprite("window"),
+                ImageScale = SmallFrameScale * unit,
+                ImageOutset = TabRim * unit,
+            },
+            tab
+        );
+        GripIn(tab with { Y = tab.Y + tucked, Height = height - tucked }, TabGroove);
+    }
+
+    /// <summary>Three short grooves in the middle of a rectangle: the window can be taken there and moved.</summary>
+    public static void GripIn(GuiRect area, float barWidth = 40)
+    {
+        var unit = 1 / Math.Max(Gui.Matrix.M11, 0.01f);
+        var (barHeight, barGap) = (4 * unit, 6 * unit);
+        barWidth *= unit;
         var groove = new GuiStyle { Background = Palette.SoftInk with { A = 0.55f }, CornerRadius = barHeight / 2 };
         var top = area.Center.Y - (3 * barHeight + 2 * barGap) / 2;
         for (var bar = 0; bar < 3; bar++)

@@ -19,6 +19,9 @@ public sealed partial class HUDMenu : Component
     /// <summary>Between the window's sides and its rows; above and below, each row keeps half its margin.</summary>
     const float Padding = 8;
 
+    /// <summary>The room that the grip beside "DEBUG" takes in the unfolded menu, in screen pixels.</summary>
+    const float GripRoom = 64;
+
     static HUDMenu? _instance;
 
     /// <summary>Whether this frame's window shows the toggles: a click on "DEBUG" tells the next frame's.</summary>
@@ -113,13 +116,22 @@ public sealed partial class HUDMenu : Component
         Gui.Skin = shownSkin;
         isUnfolded = showMenu;
         columns = isUnfolded ? ColumnsThatFit(Screen.Height / scale) : 1;
-        columnWidth = DebugPanel.ColumnWidth(hudWidgets.Select(static entry => entry.button_name), shownSkin.Toggle);
+        columnWidth = DebugPanel.ColumnWidth(
+            hudWidgets.Select(static entry => DebugTexts.Shown(entry.button_name)),
+            shownSkin.Toggle
+        );
         var rows = isUnfolded ? 1 + ToggleRows : 2;
         // Kept on the screen, so that no drag can lose the menu, and with it every tool, for the rest of the run.
         var asked = menuWindowRect with
         {
             // Folded, it keeps its first width, which leaves the cheat menu's place beside it free.
-            Width = isUnfolded ? columns * columnWidth + (columns - 1) * DebugPanel.ColumnGap + 2 * Padding : MenuWidth,
+            // Unfolded, it is never narrower than "DEBUG" and the grip beside it.
+            Width = isUnfolded
+                ? Math.Max(
+                    columns * columnWidth + (columns - 1) * DebugPanel.ColumnGap + 2 * Padding,
+                    MenuWidth + GripRoom / scale
+                )
+                : MenuWidth,
             // A row of the toggle style's height and its margin for "DEBUG" and each row of toggles: two rows folded.
             Height = RowHeight * rows,
         };
@@ -127,7 +139,10 @@ public sealed partial class HUDMenu : Component
         // Unfolded, the menu stands over the lightly dimmed game, which still takes the presses that miss it.
         if (isUnfolded)
             DebugPanel.Veil();
-        menuWindowRect = Gui.Window(MenuWindowId, asked, DrawMenu, style: shownSkin.Window, keepOnScreen: true);
+        // Folded, the window keeps its two rows, but only its button and the tab that moves it are drawn: a small
+        // control of the kit at the corner, not a card around one button.
+        var style = isUnfolded ? shownSkin.Window : DebugPanel.Bare(shownSkin.Window);
+        menuWindowRect = Gui.Window(MenuWindowId, asked, DrawMenu, style: style, keepOnScreen: true);
     }
 
     /// <summary>How many rows of toggles each column holds.</summary>
@@ -149,11 +164,13 @@ public sealed partial class HUDMenu : Component
         // "DEBUG" keeps the folded menu's width, so that it stays where it was, clear of the cheat menu beside it;
         // unfolded, the rest of its row is the handle that moves the window.
         var width = MenuWidth - 2 * Padding;
-        if (Gui.Button("DEBUG", Gui.Skin.Button, Cell(0, 0) with { Width = width }))
-            showMenu = !showMenu;
+        var button = Cell(0, 0) with { Width = width };
+        // The tab hangs from under the button, which is drawn over its top.
         if (!isUnfolded)
-            DebugPanel.GripIn(Cell(1, 0) with { Width = width });
-        else
+            DebugPanel.TabUnder(button);
+        if (Gui.Button("DEBUG", Gui.Skin.Button, button))
+            showMenu = !showMenu;
+        if (isUnfolded)
         {
             var beside = Cell(0, 0).X + width;
             DebugPanel.GripIn(Cell(0, 0) with { X = beside, Width = windowSize.X - Padding - beside });
@@ -161,7 +178,8 @@ public sealed partial class HUDMenu : Component
             {
                 var cell = Cell(1 + i / columns, i % columns);
                 DebugPanel.RowBack(cell);
-                hudWidgets[i].isActive = Gui.Toggle(hudWidgets[i].isActive, hudWidgets[i].button_name, at: cell);
+                var (entry, label) = (hudWidgets[i], hudWidgets[i].button_name);
+                entry.isActive = Gui.Toggle(entry.isActive, DebugTexts.Shown(label), at: cell, name: label);
             }
         }
         Gui.DragWindow();
@@ -194,6 +212,11 @@ public sealed partial class HUDMenu : Component
     {
         var skin = GuiSkin.Plain().Copy();
         skin.Window = DebugPanel.Plain;
+        // The frame-rate overlay writes in the menu's label style, at the panels' size.
+        skin.Label = skin.Label with
+        {
+            FontSize = DebugPanel.FontSize,
+        };
         skin.Button = DebugPanel.Header;
         skin.Toggle = DebugPanel.Toggle;
         return skin;

@@ -149,6 +149,9 @@ public static partial class HUDWidget
     {
         const float RulerHalfWidth = 75;
 
+        /// <summary>How much of the turned ruler's box, beyond the screen's edge, its text keeps clear of.</summary>
+        const float UprightRulerLift = 26;
+
         public HUDMenu? hudMenu;
 
         protected override void Init() => hudMenu = HUDMenu.Instance;
@@ -158,9 +161,24 @@ public static partial class HUDWidget
         protected override void OnGui()
         {
             var (width, height) = (Screen.Width, Screen.Height);
-            Gui.Label(Ruler(width), at: new(width / 2 - RulerHalfWidth, 5, 300, 25));
+            // Each ruler is one line, as long as its arrows, at the size of the panels' text, in the game's light
+            // text, which reads over any scene.
+            var style = Gui.Skin.Label with
+            {
+                WordWrap = false,
+                FontSize = DebugPanel.FontSize,
+                TextColor = Color.White,
+                Outline = Palette.Bark,
+            };
+            Gui.Label(Ruler(width), style, new(width / 2 - RulerHalfWidth, 5, 300, 25));
             Gui.RotateAround(90, new(50, height * 0.5f));
-            Gui.Label(Ruler(height), at: new(-50, height * 0.5f + 25, 300, 50));
+            // Turned, the top of its box lies inside the screen's left edge and the rest beyond it: the text keeps
+            // to the top, so that none of it is cut.
+            var upright = style with
+            {
+                Padding = style.Padding with { Top = 0, Bottom = UprightRulerLift },
+            };
+            Gui.Label(Ruler(height), upright, new(-50, height * 0.5f + 25, 300, 50));
         }
     }
 }

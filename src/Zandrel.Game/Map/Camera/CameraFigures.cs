@@ -14,6 +14,12 @@ sealed class CameraFigures
     /// <summary>The room between a figure and the edge of its face.</summary>
     const float Margin = 4;
 
+    /// <summary>
+    /// How far above the middle of its face a figure sits: in the upper part, which stays in sight when the cheat
+    /// menu, which opens just below the row, covers the foot of the faces.
+    /// </summary>
+    const float TextLift = 10;
+
     readonly Node root = new("CameraFigures");
     readonly Node[] boxes;
     readonly Label[] labels;
@@ -28,7 +34,7 @@ sealed class CameraFigures
         foreach (var box in boxes)
             box.AddSprite("pill", BoxSize, BoxSize).Named("Face");
         var style = TextStyle.Caption with { Color = Color.White };
-        labels = [.. boxes.Select(box => box.AddText("", style, BoxSize - 2 * Margin))];
+        labels = [.. boxes.Select(box => box.AddText("", style, BoxSize - 2 * Margin).At(0, TextLift))];
     }
 
     public void Show(bool isShown) => root.SetActive(isShown);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using SkiaSharp;
 
 namespace Zandrel.Tests;
 
@@ -298,6 +299,213 @@ public class DebugMenuTests
             },
             DebugBuild
         );
+
+    /// <summary>
+    /// The monitors open along the foot of the screen, apart from one another, where the game keeps none of the
+    /// counters of its top bar; each stays whole on the screen in either orientation.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMonitorsOpenAlongTheFootOfTheScreenClearOfTheTopBar(bool portrait) =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                game.Step();
+                game.ClickDebug("DEBUG");
+                foreach (var label in new[] { "FPS", "Heap", "Memory", "FPS+Heap" })
+                    game.ClickDebug(label);
+                game.Step();
+                var scale = HUDMenu.GuiScale;
+                var windows = Stage
+                    .FindAll<HUDWidget.Monitor>()
+                    .Select(monitor => monitor.windowRect)
+                    .Append(Stage.Find<HUDFPS>()!.startRect)
+                    .Select(rect => GuiRect.At(rect.Position * scale, rect.Size * scale))
+                    .ToList();
+
+                Assert.Equal(4, windows.Count);
+                Assert.All(
+                    windows,
+                    rect =>
+                    {
+                        Assert.InRange(rect.X, 0, Screen.Width - rect.Width);
+                        Assert.InRange(rect.Y, Screen.Height * 0.6f, Screen.Height - rect.Height);
+                    }
+                );
+                Assert.All(
+                    windows.SelectMany(rect => windows.Where(other => other != rect), (rect, other) => (rect, other)),
+                    pair =>
+                        Assert.False(
+                            pair.rect.Intersection(pair.other).Width > 0
+                                && pair.rect.Intersection(pair.other).Height > 0
+                        )
+                );
+            },
+            DebugBuild with
+            {
+                Portrait = portrait,
+            }
+        );
+
+    /// <summary>
+    /// Folded, the menu shows its button and a small tab under it, not a card: away from them, the lower corners of
+    /// its window show the scene as it is without the menu.
+    /// </summary>
+    [Fact]
+    public void TheFoldedMenuDrawsNoCardAroundItsButton() =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                game.Step(2);
+                var scale = HUDMenu.GuiScale * Menu.toolbarScale;
+                var rect = Menu.menuWindowRect;
+                var corners = new[] { rect.X + 4, rect.Right - 4 }
+                    .Select(x => new Vector2(x * scale, Screen.Height - (rect.Bottom - 4) * scale))
+                    .ToList();
+
+                SKColor[] Seen()
+                {
+                    using var screen = DrawnScreen.Take();
+                    return [.. corners.Select(screen.At)];
+                }
+
+                var withMenu = Seen();
+                Menu.Node.SetActive(false);
+                game.Step();
+
+                // The scene behind moves a shade between frames; a card's parchment differs by far more.
+                Assert.All(
+                    Seen().Zip(withMenu),
+                    pair =>
+                        Assert.InRange(
+                            new[]
+                            {
+                                pair.First.Red - pair.Second.Red,
+                                pair.First.Green - pair.Second.Green,
+                                pair.First.Blue - pair.Second.Blue,
+                            }.Max(Math.Abs),
+                            0,
+                            6
+                        )
+                );
+            },
+            DebugBuild
+        );
+
+    /// <summary>
+    /// In Russian the menu's toggles and the cheats' buttons show Russian texts, the game's own where it names the
+    /// same thing, while a script still finds and presses each by its label; every label has a text.
+    /// </summary>
+    [Fact]
+    public void TheToolsSpeakThePlayersLanguageAndAreFoundByTheirLabels() =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                game.WaitForMapAtRest();
+                game.ClickDebug("DEBUG");
+                game.ClickDebug("Cheats");
+                game.Step();
+                var shown = Gui.TextsShown.ToHashSet();
+                var labels = Menu
+                    .hudWidgets.Select(entry => entry.button_name)
+                    .Concat(
+                        CheatMenu.Entries().Select(entry => entry.button_name[..entry.button_name.LastIndexOf('_')])
+                    )
+                    .ToList();
+
+                Assert.All(
+                    labels,
+                    label => Assert.True(LocaleManager.instance.HasItem(DebugTexts.KeyOf(label)), label)
+                );
+                Assert.Contains("Читы", shown);
+                Assert.DoesNotContain("Cheats", shown);
+                Assert.Contains(LocaleManager.instance.GetItem("window-daily-bonus-title"), shown);
+                Assert.NotNull(game.DebugControl("Daily bonus"));
+                Assert.NotNull(game.DebugControl("Cheats"));
+            },
+            DebugBuild with
+            {
+                Language = "ru",
+            }
+        );
+
+    /// <summary>
+    /// The cheat menu opens just under the map's zoom figures: its frame reaches over the foot of their faces, but
+    /// never over the figures themselves, which stay whole.
+    /// </summary>
+    [Fact]
+    public void TheCheatMenuLeavesTheMapsZoomFiguresWhole() =>
+        Launch(
+            game =>
+            {
+                game.ReachMap();
+                game.WaitForMapAtRest();
+                game.ClickDebug("DEBUG");
+                game.ClickDebug("Cheats");
+                game.ClickDebug("DEBUG");
+                game.Step();
+                var menu = Stage.Find<HUDWidget.Fiches>()!;
+                var scale = HUDMenu.GuiScale * Menu.toolbarScale;
+                // The frame's top, in screen pixels from the bottom, beyond the window's edge by the frame's depth.
+                var frameTop = Screen.Height - menu.fichWindow.Y * scale + menu.fichSkin.Window.ImageOutset;
+                var frameLeft = menu.fichWindow.X * scale - menu.fichSkin.Window.ImageOutset;
+                var labels = Stage.FindNode("CameraFigures")!.FindAllBelow<Label>().ToList();
+                var under = labels.FindAll(label =>
+                    Camera.Ui.WorldToScreen(new(label.WorldBounds.Right, 0)).X > frameLeft
+                );
+
+                Assert.Equal((3, 2), (labels.Count, under.Count));
+                Assert.All(
+                    under,
+                    label =>
+                    {
+                        var bounds = label.WorldBounds;
+                        var foot = Camera.Ui.WorldToScreen(new(bounds.Left, bounds.Bottom)).Y;
+                        Assert.InRange(foot, frameTop, Screen.Height);
+                    }
+                );
+            },
+            DebugBuild
+        );
+
+    /// <summary>Unfolded with labels shorter than "DEBUG", the menu still holds the button and the grip beside it.</summary>
+    [Fact]
+    public void TheUnfoldedMenuIsNeverNarrowerThanItsButtonAndGrip() =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                game.Step();
+                foreach (var entry in Menu.hudWidgets)
+                    entry.button_name = "X" + Menu.hudWidgets.IndexOf(entry);
+                game.ClickDebug("DEBUG");
+                game.Step();
+
+                var scale = HUDMenu.GuiScale * Menu.toolbarScale;
+                Assert.InRange(Menu.menuWindowRect.Width, 120 + 64 / scale - 0.01f, 400);
+            },
+            DebugBuild
+        );
+
+    /// <summary>A GUI that brings no skin of its own starts in the kit's: its windows are framed, its buttons pictures.</summary>
+    [Fact]
+    public void AGuiWithNoSkinOfItsOwnWearsTheWindowKit() =>
+        LaunchBare(game =>
+        {
+            var (window, button) = ((Sprite?)null, (Sprite?)null);
+            GuiScript.Run(() => (window, button) = (Gui.Skin.Window.Image, Gui.Skin.Button.Image));
+            game.Step();
+
+            Assert.Equal(
+                (Resources.FindSprite(Kit.UiAtlas, "window"), Resources.FindSprite(Kit.UiAtlas, "button-blue")),
+                (window, button)
+            );
+            Assert.NotNull(window);
+        });
 
     [Fact]
     public void ThePlainPlayerOfAReleaseBuildGetsNoToolEvenFromItsTemplate() =>

@@ -196,7 +196,7 @@ public static partial class HUDWidget
             }
             scoreWin = Gui.TextField(scoreWin);
             if (scoreWin == "" && !Gui.IsMeasuring)
-                DebugPanel.Hint("score to win: three stars", Gui.LastRect, Gui.Skin.TextField);
+                DebugPanel.Hint(DebugTexts.Shown("score to win: three stars"), Gui.LastRect, Gui.Skin.TextField);
             if (Gui.Button("BUTTON WIN"))
                 Win();
             Gui.BeginColumn();

@@ -90,7 +90,10 @@ public static partial class HUDWidget
             var rowsThatFit = (int)((Screen.Height / scale - MenuY) / RowHeight);
             columns = Math.Max(1, (shown.Count + Math.Max(1, rowsThatFit) - 1) / Math.Max(1, rowsThatFit));
             rows = (shown.Count + columns - 1) / columns;
-            columnWidth = shown.Select(each => Gui.ButtonSize(each.Label, shownSkin.Button).X).DefaultIfEmpty(0).Max();
+            columnWidth = shown
+                .Select(each => Gui.ButtonSize(DebugTexts.Shown(each.Label), shownSkin.Button).X)
+                .DefaultIfEmpty(0)
+                .Max();
             var asked = fichWindow with
             {
                 Width = columns * columnWidth + (columns - 1) * ButtonGap + 2 * padding,
@@ -138,7 +141,8 @@ public static partial class HUDWidget
                     columnWidth,
                     RowHeight - ButtonGap
                 );
-                if (Gui.Button(shown[i].Label, at: cell))
+                var label = shown[i].Label;
+                if (Gui.Button(DebugTexts.Shown(label), at: cell, name: label))
                     (shown[i].Entry.isActive, showFich) = (true, true);
             }
             Gui.DragWindow();
@@ -165,7 +169,12 @@ public static partial class HUDWidget
         static GuiSkin MenuSkin()
         {
             var skin = CheatSkin();
-            skin.Window = skin.Window with { Padding = GuiEdges.All(8) };
+            // A thin frame, as the monitors have: the menu opens just under the map's zoom figures, which a thicker
+            // one would reach over.
+            skin.Window = DebugPanel.Small(skin.Window) with
+            {
+                Padding = GuiEdges.All(8),
+            };
             // A row is the toggle style's height and the margin; the button takes all but a narrow gap of it.
             skin.Toggle = skin.Toggle with
             {
