@@ -32,20 +32,8 @@ static class WindowLevelWinTemplate
     /// <summary>How far the news in landscape reaches above the score's well, so that no rim of it shows.</summary>
     const float WellCover = 8;
 
-    const float CatHeight = 184;
-    const float CatWidth = CatHeight * 192 / 216;
-
-    /// <summary>What he keeps clear of the frame: his raised paws and tail reach past his own box.</summary>
-    const float CatGap = 24;
-
-    /// <summary>On a lying screen his paws are on the line of the frame's bottom edge.</summary>
-    const float CatY = -Height / 2 + CatHeight / 2;
-
-    const float TallCatHeight = 144;
-    const float TallCatWidth = TallCatHeight * 192 / 216;
-
-    /// <summary>The top of the ribbon over the frame's top edge.</summary>
-    const float RibbonTop = Height / 2 + 40;
+    /// <summary>He is drawn at this height, then takes the size of the HUD's cat whose place he takes.</summary>
+    const float CatHeight = 176;
 
     const float FadingWidth = 520;
     const float FadingHeight = 280;
@@ -140,13 +128,23 @@ static class WindowLevelWinTemplate
                 _fadingPartLevelId = controller._idController,
             }
         );
-        // He cheers beside the frame, clear of it: left of it on a lying screen, where the friends' panel on the right
-        // leaves him. An upright screen is too narrow for that, and the friends' panel comes under the frame, so there
-        // he stands smaller above the ribbon's right end, where the HUD's own cat stood before stepping aside for him.
-        wide.AddCat(CatPose.Cheering, CatHeight).At(-Width / 2 - CatGap - CatWidth / 2, CatY);
-        tall.AddCat(CatPose.Cheering, TallCatHeight)
-            .At(Width / 2 - TallCatWidth / 2 + 8, RibbonTop + TallCatHeight / 2 + 8)
-            .FacingLeft();
+        // He cheers where the HUD's own cat stood before stepping aside for him, which leaves the HUD's counters and
+        // goals in sight: under the goals left of the frame on a lying screen, where the friends' panel on the right
+        // leaves him, and at the right end of the HUD's card, above the ribbon, on an upright one. When the goals take
+        // that place, he stays away, as the HUD's cat does.
+        foreach (var shape in new[] { wide, tall })
+        {
+            var cat = shape.AddCat(CatPose.Cheering, CatHeight);
+            cat.FacesInward = true;
+            cat.Node.Add(
+                new CatSeat
+                {
+                    Cat = cat,
+                    Landscape = [CatSeat.Place.HudCats],
+                    Portrait = [CatSeat.Place.HudCats],
+                }
+            );
+        }
 
         // The friends' panel stands beside the frame, or under it on an upright screen.
         controller.AddSocialPanels(window.Root, Width, Height, (null, null));
