@@ -22,8 +22,13 @@ public sealed class CatSeat : Component
 
     public IReadOnlyList<Place> Portrait { get; init; } = [];
 
-    /// <summary>What of his own window he keeps clear of besides its frame, such as the friends' panel beside it.</summary>
+    /// <summary>What of his own window he keeps clear of, such as its ribbon or the friends' panel beside it.</summary>
     public IReadOnlyList<Node> Keep { get; init; } = [];
+
+    /// <summary>His window's frame, whose wood he keeps clear of; he may stand on the soft shadow round it.</summary>
+    public UiSprite? Frame { get; init; }
+
+    const float FrameShadow = 24;
 
     /// <summary>
     /// A place in his parent's space; a grounded one takes its height from the screen's bottom instead. A fixed one is
@@ -116,11 +121,20 @@ public sealed class CatSeat : Component
     /// <summary>Whole on the screen, and off the HUD's panels, every button and what he keeps clear of.</summary>
     bool IsClear(Place place)
     {
-        if (place.Hud)
-            return HudCat() is not null;
         if (place.Fixed)
             return true;
+        if (place.Hud && HudCat() is null)
+            return false;
         var figure = Figure(place);
+        if (Frame is { Node.IsActiveInTree: true } frame && figure.Overlaps(OnScreen(frame.Node).Grown(-FrameShadow)))
+            return false;
+        foreach (var node in Keep)
+        {
+            if (node.IsActiveInTree && figure.Overlaps(OnScreen(node)))
+                return false;
+        }
+        if (place.Hud)
+            return true;
         var screen = Rect.Around(Vector2.Zero, Screen.Size);
         if (figure.Left < screen.Left || figure.Right > screen.Right)
             return false;
@@ -139,17 +153,12 @@ public sealed class CatSeat : Component
         var widget = Cat.Node.Get<Widget>();
         var matrix = Node.Parent!.WorldMatrix;
         var middle = Vector2.Transform(Spot(place), matrix);
-        var scale = new Vector2(matrix.M11, matrix.M22);
+        var scale = new Vector2(matrix.M11, matrix.M22) * (place.Hud ? HudCatsScale() : 1);
         return Rect.Around(middle, widget.Size * scale).Grown(Reach);
     }
 
     IEnumerable<Rect> Obstacles()
     {
-        foreach (var node in Keep)
-        {
-            if (node.IsActiveInTree)
-                yield return OnScreen(node);
-        }
         if (Stage.Find<LevelUI>()?.currentUI?.FindChild("LevelPanel") is { IsActiveInTree: true } panel)
             yield return OnScreen(panel);
         foreach (var button in Stage.FindAll<Button>())

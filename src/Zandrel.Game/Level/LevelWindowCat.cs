@@ -41,7 +41,17 @@ static class LevelWindowCat
             new CatSeat
             {
                 Cat = cat,
-                Landscape = [CatSeat.Place.HudCats, CatSeat.Place.OnGround(besideX)],
+                Frame = window.Frame,
+                Keep = [window.Ribbon],
+                // A window too wide for either keeps him left of it, on the line of its bottom edge.
+                Landscape = uprightAbove
+                    ?
+                    [
+                        CatSeat.Place.HudCats,
+                        CatSeat.Place.OnGround(besideX),
+                        CatSeat.Place.At(-besideX, (height - window.Height) / 2),
+                    ]
+                    : [CatSeat.Place.HudCats, CatSeat.Place.OnGround(besideX)],
                 Portrait = [uprightAbove ? CatSeat.Place.HudCats : CatSeat.Place.At(x, uprightY)],
             }
         );

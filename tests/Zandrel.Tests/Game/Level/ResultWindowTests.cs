@@ -506,6 +506,67 @@ public class ResultWindowTests
             );
     }
 
+    /// <summary>Goals enough that the lying HUD's panel grows down into its cat's place, and a board that keeps a move.</summary>
+    const string MostGoals = """
+        stars 500 1000 1500
+        goal gems 30 red, 8 blue
+        goal matches 2 bomb
+        goal specials 2 red bomb, 1 blue line-down
+        bar whip paw line
+        R R G R B Y
+        B Y B Y G B
+        G B Y G Y R
+        """;
+
+    /// <summary>
+    /// The cat of the win window, the fail window and the continue offer keeps clear of what the HUD tells: its level
+    /// number, counters, star bar and goals, and its buttons; with few goals or with so many that the lying HUD's panel
+    /// takes its own cat's place; in both shapes. With few goals he is on show in every window.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheResultWindowsCatKeepsClearOfWhatTheHudTells(bool portrait, bool manyGoals) =>
+        Launch(
+            game =>
+            {
+                var level = manyGoals ? MostGoals : WithBoosts;
+                game.StartLevel(level);
+                LevelScene.instance!.ShowPlayResults(hackedVictory: true);
+                AssertCatClearOfHud(game, game.WaitForWindow<LevelWinWindowController>(), manyGoals);
+
+                AssertCatClearOfHud(game, Lose(game, level), manyGoals);
+
+                game.StartLevel(level);
+                LevelScene.playDone = true;
+                var moves = BoostLibrary.instance.GetItem(BoostLibrary.ID_ADDITIONAL_TURNS_AFTER_LOSE);
+                Windows.ShowAdditionalMoves(game.Level, moves, null);
+                AssertCatClearOfHud(game, game.WaitForWindow<AdditionalMovesWindowController>(), manyGoals);
+            },
+            new() { Portrait = portrait }
+        );
+
+    static void AssertCatClearOfHud(GameDriver game, WindowController window, bool mayStayAway)
+    {
+        game.RunFor(1.5f);
+        var cats = CatsOnShow().Where(cat => cat.Node.IsWithin(window.Node)).ToList();
+        Assert.True(cats.Count == 1 || (mayStayAway && cats.Count == 0), $"{cats.Count} cats of {window.Node.Name}");
+        if (cats.Count == 0)
+            return;
+        var figure = OnScreen(cats[0].Node);
+        var hud = Stage.Find<LevelUI>()!.currentUI!;
+        var told = hud.FindAllBelow<Label>()
+            .Where(static label => label.Enabled && label.Node.IsActiveInTree && label.Text != "")
+            .Select(static label => label.Node)
+            .Concat(hud.FindAllBelow<ConditionsPanelController>().Select(static goals => goals.conditionsGrid.Node))
+            .Append(hud.FindChild("LevelPanel")!.FindBelow<ProgressPanelController>()!.Node)
+            .Concat(Stage.FindAll<Button>().Where(static button => button.Node.IsActiveInTree).Select(b => b.Node));
+        foreach (var part in told)
+            Assert.False(figure.Overlaps(OnScreen(part)), $"{window.Node.Name}'s cat at {figure} lies over {part}");
+    }
+
     static IEnumerable<Node> Crosses(WindowController window) =>
         window.Node.Subtree().Where(node => node.Name == "CloseButton");
 
