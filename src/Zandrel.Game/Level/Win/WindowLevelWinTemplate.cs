@@ -5,8 +5,7 @@ static class WindowLevelWinTemplate
     const float Width = 560;
     const float Height = 600;
     const float BigStar = 144;
-    const float SmallStar = 64;
-    const float StarsY = 84;
+    const float StarsY = 76;
     const float StarsGlow = 440;
 
     /// <summary>Where round the stars the sparkles twinkle, how large, and how fast.</summary>
@@ -22,6 +21,12 @@ static class WindowLevelWinTemplate
     const float StarsApart = 0.35f;
 
     const float FirstStarDelay = 0.5f;
+
+    /// <summary>
+    /// How far above its socket, in star sizes, a gold star starts its flight: it grows on the way down from under the
+    /// level's number, so that it never crosses the number or the ribbon.
+    /// </summary>
+    const float GhostRise = 0.25f;
 
     /// <summary>The well that holds the score, by its centre's height in the frame.</summary>
     const float WellWidth = 400;
@@ -113,7 +118,7 @@ static class WindowLevelWinTemplate
             }
         );
         // After the main part's buttons, so that in landscape the news lies over them.
-        var fading = AddFadingPart(window, out controller.newsScoreLabel);
+        var fading = AddFadingPart(window, starsRow, out controller.newsScoreLabel);
         fading.fadingPartButtonsController.windowController = controller;
         fading.starsController.windowController = controller;
         controller.socialController = window.Root.Add(
@@ -151,8 +156,8 @@ static class WindowLevelWinTemplate
         return window.Root;
     }
 
-    /// <summary>Under the frame: the stars again, the news about friends, and a way on that also tells them.</summary>
-    static LevelWinFadingPartController AddFadingPart(KitWindow window, out Label score)
+    /// <summary>Over the frame's lower part: the stars again, the news about friends, and a way on that also tells them.</summary>
+    static LevelWinFadingPartController AddFadingPart(KitWindow window, Node mainStars, out Label score)
     {
         // The news comes over the frame's lower part, in place of the score and the buttons, and takes the presses
         // that would reach them; the friends' panel keeps its place beside or under the frame.
@@ -161,13 +166,14 @@ static class WindowLevelWinTemplate
         var part = holder.AddChild("Content");
         var card = part.AddCard(FadingWidth, FadingHeight);
         card.Add<Collider>();
-        var stars = card.AddChild("Stars", RetoldX, 92);
-        stars.Scale = new(0.72f);
+        // Its stars stand in the window's, at their size and on their spot, so that the stars show once.
+        var stars = part.AddChild("Stars", 0, StarsY - holderY);
         var starsContent = stars.Add(
-            new LevelWinStarsContentController { starsList = AddStars(stars, SmallStar, main: false) }
+            new LevelWinStarsContentController { starsList = AddStars(stars, BigStar, main: false) }
         );
         LightEarnedStars(starsContent);
-        // What the news covers of the score, under its stars; high, as on an upright screen the cat stands below.
+        part.Add(new LevelWinStarsHandOver { mainStars = mainStars });
+        // What the news covers of the score, level with the faces of the people it is about.
         card.AddLabel("level-win-score", TextStyle.Body with { Size = 22 }, 160).At(RetoldX, 44);
         score = card.AddText("", TextStyle.Number with { Size = 36 }, 160).Named("Score").At(RetoldX, 8);
         var firstPlace = AddNews(
@@ -222,7 +228,7 @@ static class WindowLevelWinTemplate
     static Node AddNews(Node card, string name, string key, string[] people)
     {
         var news = card.AddChild(name, NewsX, 0).Hidden();
-        news.AddLabel(key, TextStyle.Body with { Size = 22 }, 320, 56).At(0, 96);
+        news.AddLabel(key, TextStyle.Body with { Size = 22 }, 320, 56).At(0, 96).Node.Add(new EvenLines());
         const float apart = 108;
         for (var index = 0; index < people.Length; index++)
         {
@@ -313,7 +319,7 @@ static class WindowLevelWinTemplate
                         ghostStarPositionAnimator = ghost.Node.Add(
                             new TweenPosition
                             {
-                                From = new(0, 3 * size, 0),
+                                From = new(0, size * GhostRise, 0),
                                 To = Vector3.Zero,
                                 Duration = 0.45f,
                                 Delay = delay,

@@ -102,6 +102,89 @@ public class ResultWindowTests
         });
 
     /// <summary>
+    /// The gold stars fly in under the level's number, clear of it and of the ribbon, all the way; when the news about
+    /// friends comes, its stars stand in theirs, on the same spots at the same size, and the stars show once.
+    /// </summary>
+    [Fact]
+    public void TheStarsFlyInUnderTheNumberAndShowOnceWhenTheNewsComes() =>
+        Launch(static game =>
+        {
+            var window = Win(game, level: 1, stars: 3);
+            var main = window._starsController.starsList;
+            var number = window.Node.FindBelow<BitmapNumber>()!.Node.Parent!;
+            var ribbon = window.Node.Subtree().First(static node => node.Name == "Ribbon" && node.IsActiveInTree);
+            for (var frame = 0; frame < 150; frame++)
+            {
+                game.Step();
+                foreach (var star in main.Where(static star => star.ghostStarSprite!.Node.IsActiveInTree))
+                {
+                    var flying = OnScreen(star.ghostStarSprite!.Node);
+                    Assert.False(
+                        flying.Overlaps(OnScreen(number)),
+                        $"a star at {flying} crosses the level's number at {OnScreen(number)}"
+                    );
+                    Assert.False(flying.Overlaps(OnScreen(ribbon)), $"a star at {flying} crosses the ribbon");
+                }
+            }
+
+            var news = window.Node.FindBelow<LevelWinFadingPartController>(includeInactive: true)!;
+            news.ShowFirstPlace();
+            game.RunFor(1.5f);
+            static bool IsDrawn(LevelWinStarController star) =>
+                star.Node.FindAllBelow<UiSprite>().Any(static sprite => sprite.Enabled);
+            Assert.DoesNotContain(main, IsDrawn);
+            foreach (var (own, told) in main.Zip(news.starsController.starsList))
+            {
+                Assert.True(IsDrawn(told));
+                // The window's own are not drawn, so their spot is their socket's box.
+                var spot = own.mainStarSprite!.LocalBounds.Transformed(own.Node.WorldMatrix);
+                var place = told.mainStarSprite!.LocalBounds.Transformed(told.Node.WorldMatrix);
+                Assert.InRange(Vector2.Distance(spot.Center, place.Center), 0, 1);
+                Assert.InRange(place.Width / spot.Width, 0.99f, 1.01f);
+            }
+        });
+
+    /// <summary>
+    /// Each kind of news breaks into lines of even length in both languages, so that no word is left alone on its
+    /// last line: its widest line is little more than half the text's length set on one line.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void TheNewsLinesAreEven(string language)
+    {
+        using var device = new Device(new() { Language = language });
+        device.Launch(static game =>
+        {
+            var window = Win(game, level: 1, stars: 2);
+            var news = window.Node.FindBelow<LevelWinFadingPartController>(includeInactive: true)!;
+            foreach (
+                var (kind, show) in new (Node, Action)[]
+                {
+                    (news.uiFirstPlace, news.ShowFirstPlace),
+                    (news.uiFriendsScoreOutrun, news.ShowFriendsScoreOutrun),
+                    (news.uiFriendsLevelOutrun, news.ShowFriendsLevelOutrun),
+                }
+            )
+            {
+                show();
+                game.RunFor(0.2f);
+                Assert.True(kind.IsActiveInTree);
+                var line = kind.FindBelow<Label>()!;
+                var (printed, evened) = (line.PrintedSize.X, line.Width);
+                line.Width = 2000;
+                var whole = line.PrintedSize.X;
+                line.Width = evened;
+                Assert.True(
+                    line.LineCount == 1 || printed <= whole * 0.65f,
+                    $"\"{line.Text}\" is {printed} wide in {line.LineCount} lines, {whole} on one"
+                );
+                kind.SetActive(false);
+            }
+        });
+    }
+
+    /// <summary>
     /// The news about friends is a part of the window: it has no cross of its own but the window's, on the same spot,
     /// which leads to the map; its one way on stands in the middle of its card; a friend's long name keeps readable
     /// and within its place. In both shapes.
