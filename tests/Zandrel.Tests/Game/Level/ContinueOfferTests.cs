@@ -313,6 +313,35 @@ public class ContinueOfferTests
             Assert.True(game.Level.adsShowed && game.Board.interactionAllowed);
         });
 
+    /// <summary>
+    /// The video's card says what a watched video gives, moves or seconds, and gives just that, in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("en", true)]
+    [InlineData("ru", false)]
+    [InlineData("ru", true)]
+    public void TheVideosCardNamesWhatTheVideoGives(string language, bool timed)
+    {
+        using var device = new Device(new() { Language = language });
+        device.Launch(game =>
+        {
+            // A player past the first levels, to whom the videos are offered.
+            game.SetUpPlayer(20);
+            game.WaitForAdsLoaded();
+            var level = timed ? "seconds 40\ncontinue more-seconds\n" + Board : MovesLevel;
+            var window = LoseWithCoins(game, level, coins: 0);
+            var ads = window.view.adsPanel;
+            Assert.True(ads.panelObject.IsActiveInTree);
+            var said = ads.panelLabel.Text;
+            var promised = int.Parse(new string([.. said.Where(char.IsAsciiDigit)]));
+
+            window.ProcessAdvResult(EAdStatus.Watched);
+            var given = timed ? (int)game.Level.GetLeftTime(QBExtension.GetTimestamp()) : game.MovesLeft;
+            Assert.Equal((said, promised), (said, given));
+        });
+    }
+
     /// <summary>On a timed level the pause dialog stands in front of the video; the seconds come when it goes, even by Back.</summary>
     [Fact]
     public void OnATimedLevelTheVideoPaysWhenThePauseDialogGoes() =>
