@@ -5,7 +5,10 @@ static class WindowLevelWinTemplate
     const float Width = 560;
     const float Height = 600;
     const float BigStar = 144;
-    const float StarsY = 76;
+    const float StarsY = 84;
+
+    /// <summary>The level's number, high under the ribbon, so that the stars keep clear of it as they land.</summary>
+    const float LevelY = 228;
     const float StarsGlow = 440;
 
     /// <summary>Where round the stars the sparkles twinkle, how large, and how fast.</summary>
@@ -68,7 +71,7 @@ static class WindowLevelWinTemplate
         var tall = window.Behind.AddChild("Portrait");
         tall.AddRays(900, alpha: 0.5f);
 
-        var levelId = body.AddLevelNumberLine("level-win-level", 220);
+        var levelId = body.AddLevelNumberLine("level-win-level", LevelY);
 
         // A warm glow behind the stars, and sparkles that twinkle round them.
         body.AddGlow(StarsGlow, Palette.Gold with { A = 0.45f }).At(0, StarsY + 16);
