@@ -71,9 +71,12 @@ public sealed class CatSeat : Component
             (wasPortrait, isSettled, Seated) = (Screen.IsPortrait, false, -1);
         if (isMoving)
         {
-            // His places move with the window, but the HUD stays: he chooses once the window is still.
+            // His places move with the window, but the HUD stays: he chooses once the window is still, and a place
+            // that the HUD or the screen gives him stays where it is meanwhile.
             isSettled = false;
             Cat.KeptOut |= Seated < 0;
+            if (Seated >= 0 && (Places[Seated].Hud ? HudCat() is not null : Places[Seated].Grounded))
+                Node.XY = Spot(Places[Seated]);
             return;
         }
         if (isSettled)

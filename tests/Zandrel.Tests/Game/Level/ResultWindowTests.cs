@@ -631,6 +631,32 @@ public class ResultWindowTests
             new() { Portrait = portrait }
         );
 
+    /// <summary>
+    /// Once on show, the win window's cat keeps his place on the screen while the friends' panel comes beside the frame
+    /// and moves it over, rather than going with the frame off the HUD's cat's place; in both shapes.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWinsCatKeepsHisPlaceWhileTheFriendsPanelMovesTheFrame(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                var window = Win(game, level: 1, stars: 2);
+                var places = new List<Vector2>();
+                for (var step = 0; step < 240; step++)
+                {
+                    game.Step();
+                    if (CatsOnShow().SingleOrDefault(cat => cat.Node.IsWithin(window.Node)) is not { } cat)
+                        continue;
+                    places.Add(cat.Node.ToWorld(Vector2.Zero));
+                }
+                Assert.NotEmpty(places);
+                Assert.All(places, place => Assert.InRange(Vector2.Distance(place, places[^1]), 0, 0.5f));
+            },
+            new() { Portrait = portrait }
+        );
+
     static void AssertCatClearOfHud(GameDriver game, WindowController window, bool mayStayAway)
     {
         game.RunFor(1.5f);
