@@ -55,6 +55,9 @@ public sealed class CatFigure : Component
     /// <summary>He keeps out of sight while another Zandrel stands on the screen, so that one shows at a time.</summary>
     public bool StepsAside { get; set; }
 
+    /// <summary>He keeps out of sight while his place has nowhere clear to seat him.</summary>
+    public bool KeptOut { get; set; }
+
     /// <summary>He faces the middle of the screen from whichever side his place, which may turn with it, puts him on.</summary>
     public bool FacesInward { get; set; }
 
@@ -92,7 +95,7 @@ public sealed class CatFigure : Component
     protected override void OnFrame()
     {
         age += Time.Delta;
-        var isAside = StepsAside && IsAnotherOnScreen();
+        var isAside = KeptOut || (StepsAside && IsAnotherOnScreen());
         body.Enabled = !isAside;
         var breath = BreathDepth * MathF.Sin(age / BreathSeconds * MathF.Tau);
         var facesLeft = FacesInward ? Node.ToWorld(Vector2.Zero).X > 0 : FacesLeft;

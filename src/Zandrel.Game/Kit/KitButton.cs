@@ -22,10 +22,29 @@ public sealed class KitButton : Button
         set
         {
             field = value;
-            NormalSprite = $"{Shape}-{Kit.SpriteName(value)}";
             DisabledSprite = $"{Shape}-{Kit.SpriteName(Hue.Grey)}";
-            PaintText();
+            Repaint();
         }
+    }
+
+    /// <summary>
+    /// Grey with grey text, as a disabled button, while it still takes a press: for a button that, pressed, tells why
+    /// it cannot act yet.
+    /// </summary>
+    public bool LooksDisabled
+    {
+        get;
+        set
+        {
+            field = value;
+            Repaint();
+        }
+    }
+
+    void Repaint()
+    {
+        NormalSprite = $"{Shape}-{Kit.SpriteName(LooksDisabled ? Hue.Grey : Hue)}";
+        PaintText();
     }
 
     internal UiSprite? Coin { get; set; }
@@ -50,7 +69,9 @@ public sealed class KitButton : Button
     internal void PaintText()
     {
         var (color, outline) =
-            State == ButtonState.Disabled ? (DisabledText, DisabledEdge) : (Color.White, Palette.Edge(Hue));
+            State == ButtonState.Disabled || LooksDisabled
+                ? (DisabledText, DisabledEdge)
+                : (Color.White, Palette.Edge(Hue));
         (Label.Color, Label.Outline) = (color, outline);
         Price?.Color = color;
         Price?.Outline = outline;

@@ -1,11 +1,12 @@
 namespace Zandrel.Game;
 
 /// <summary>
-/// Zandrel beside a level's window, clear of its frame and of the HUD's buttons. On a lying screen he stands left of
-/// it, his paws on the line of its bottom edge, where the HUD keeps its own cat and no button; a window that leaves
-/// the HUD undimmed keeps him on its right, off the goals it tells. On an upright screen he stands under its right
-/// end, or, for a window too tall to leave him room above the boosts there, above its ribbon's right end, where the
-/// HUD's own cat stands. That one steps aside for him meanwhile.
+/// Zandrel beside a level's window, clear of its frame and of the HUD's buttons. On a lying screen he stands where the
+/// HUD keeps its own cat, under its goals and left of the frame; when the goals grow into that place, he stands on the
+/// ground right of the frame if the boosts leave him room there, and otherwise stays away, as the HUD's cat does. A
+/// window that leaves the HUD undimmed keeps him on its right, off the goals it tells. On an upright screen he stands
+/// under its right end, or, for a window too tall to leave him room above the boosts there, where the HUD's own cat
+/// stands, above its ribbon's right end. That one steps aside for him meanwhile.
 /// </summary>
 static class LevelWindowCat
 {
@@ -33,9 +34,27 @@ static class LevelWindowCat
             ? window.Height / 2 + RibbonRise + Gap / 2 + height / 2
             : -(window.Height + height) / 2 - Gap;
         cat.FacesInward = true;
-        return cat.At(
-            landscape: ((onLeft ? -1 : 1) * (window.Width / 2 + SideGap + width / 2), (height - window.Height) / 2),
-            portrait: (x, uprightY)
+        var besideX = window.Width / 2 + SideGap + width / 2;
+        if (!onLeft)
+            return cat.At(landscape: (besideX, (height - window.Height) / 2), portrait: (x, uprightY));
+        cat.Node.Add(
+            new CatSeat
+            {
+                Cat = cat,
+                Frame = window.Frame,
+                Keep = [window.Ribbon],
+                // A window too wide for either keeps him left of it, on the line of its bottom edge.
+                Landscape = uprightAbove
+                    ?
+                    [
+                        CatSeat.Place.HudCats,
+                        CatSeat.Place.OnGround(besideX),
+                        CatSeat.Place.At(-besideX, (height - window.Height) / 2),
+                    ]
+                    : [CatSeat.Place.HudCats, CatSeat.Place.OnGround(besideX)],
+                Portrait = [uprightAbove ? CatSeat.Place.HudCats : CatSeat.Place.At(x, uprightY)],
+            }
         );
+        return cat;
     }
 }

@@ -184,7 +184,7 @@ public sealed class AskBoostWindowController : OrientableWindowController
     void ColorAskButtons()
     {
         foreach (var view in Views)
-            AskFriendBlock.FaceOf(view.askPanelView)?.Color = canShowVirality ? usualAskColor : offColor;
+            AskFriendBlock.Paint(view.askPanelView, !canShowVirality, canShowVirality ? usualAskColor : offColor);
     }
 
     void Bind(AskBoostWindowView view)

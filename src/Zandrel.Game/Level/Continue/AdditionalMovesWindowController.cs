@@ -231,7 +231,8 @@ public sealed partial class AdditionalMovesWindowController : WindowController
 
     Drawable? AskFace => AskFriendBlock.FaceOf(view.askPanel);
 
-    void ColorAskButton() => AskFace?.Color = canShowVirality ? usualAskColor : offColor;
+    void ColorAskButton() =>
+        AskFriendBlock.Paint(view.askPanel, !canShowVirality, canShowVirality ? usualAskColor : offColor);
 
     /// <summary>The picture of a continuation; the glove and the cat bomb have theirs outside the boost catalog.</summary>
     static string PictureOf(BoostLibItem boost) =>

@@ -9,11 +9,24 @@ public static class AskFriendBlock
     /// <summary>How long asking stays blocked once the day's requests are spent.</summary>
     public const int Seconds = 86_400;
 
-    /// <summary>An ask button while asking is blocked.</summary>
-    public static readonly Color OffColor = new(128 / 255f, 128 / 255f, 128 / 255f, 128 / 255f);
+    /// <summary>The shade of an ask button while asking is blocked, over the kit's grey.</summary>
+    public static readonly Color OffColor = Color.Hex(0xF2F0F1);
 
     public static bool IsOver() => UserData.instance.SecondsSinceViralityBlock >= Seconds;
 
     /// <summary>The face of an ask button, whose colour its hover and press shade in turn.</summary>
     public static Drawable? FaceOf(WindowSocialPanelView panel) => panel.buttonObject.Get<Button>().Target;
+
+    /// <summary>
+    /// Colours an ask button. While asking is blocked it reads as the kit's disabled buttons do, grey with grey text,
+    /// and a clock before its caption says that asking comes back with time; it still takes a press, which tells why.
+    /// </summary>
+    public static void Paint(WindowSocialPanelView panel, bool isBlocked, Color color)
+    {
+        FaceOf(panel)?.Color = color;
+        if (panel.buttonObject.Get<Button>() is not KitButton button)
+            return;
+        button.LooksDisabled = isBlocked;
+        button.Icon?.Node.SetActive(isBlocked);
+    }
 }

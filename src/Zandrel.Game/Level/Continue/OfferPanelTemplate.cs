@@ -65,7 +65,18 @@ static class OfferPanelTemplate
     {
         var (card, name) = AddCard(row, "AskPanel");
         var photograph = card.AddPortrait(PictureSize).At(0, PictureY);
-        var button = AddButton(card, caption, Hue.Blue);
+        // Under the photograph, the friend's initials stand in for it.
+        var blank = photograph.Node.Parent!.Children[0];
+        card.Add(
+            new FriendInitials
+            {
+                blank = blank.Get<UiSprite>(),
+                initials = blank.AddText("", TextStyle.Light with { Size = 48 }, PictureSize - 24).Named("Initials"),
+            }
+        );
+        var button = AddButton(card, caption, Hue.Blue).WithIcon("clock");
+        button.Icon!.Node.Name = "Wait";
+        button.Icon.Node.SetActive(false);
         return new WindowSocialPanelView
         {
             panelObject = card,

@@ -5,8 +5,10 @@ static class WindowLevelWinTemplate
     const float Width = 560;
     const float Height = 600;
     const float BigStar = 144;
-    const float SmallStar = 64;
     const float StarsY = 84;
+
+    /// <summary>The level's number, high under the ribbon, so that the stars keep clear of it as they land.</summary>
+    const float LevelY = 228;
     const float StarsGlow = 440;
 
     /// <summary>Where round the stars the sparkles twinkle, how large, and how fast.</summary>
@@ -23,6 +25,12 @@ static class WindowLevelWinTemplate
 
     const float FirstStarDelay = 0.5f;
 
+    /// <summary>
+    /// How far above its socket, in star sizes, a gold star starts its flight: it grows on the way down from under the
+    /// level's number, so that it never crosses the number or the ribbon.
+    /// </summary>
+    const float GhostRise = 0.25f;
+
     /// <summary>The well that holds the score, by its centre's height in the frame.</summary>
     const float WellWidth = 400;
 
@@ -32,20 +40,8 @@ static class WindowLevelWinTemplate
     /// <summary>How far the news in landscape reaches above the score's well, so that no rim of it shows.</summary>
     const float WellCover = 8;
 
-    const float CatHeight = 184;
-    const float CatWidth = CatHeight * 192 / 216;
-
-    /// <summary>What he keeps clear of the frame: his raised paws and tail reach past his own box.</summary>
-    const float CatGap = 24;
-
-    /// <summary>On a lying screen his paws are on the line of the frame's bottom edge.</summary>
-    const float CatY = -Height / 2 + CatHeight / 2;
-
-    const float TallCatHeight = 144;
-    const float TallCatWidth = TallCatHeight * 192 / 216;
-
-    /// <summary>The top of the ribbon over the frame's top edge.</summary>
-    const float RibbonTop = Height / 2 + 40;
+    /// <summary>He is drawn at this height, then takes the size of the HUD's cat whose place he takes.</summary>
+    const float CatHeight = 176;
 
     const float FadingWidth = 520;
     const float FadingHeight = 280;
@@ -75,7 +71,7 @@ static class WindowLevelWinTemplate
         var tall = window.Behind.AddChild("Portrait");
         tall.AddRays(900, alpha: 0.5f);
 
-        var levelId = body.AddLevelNumberLine("level-win-level", 220);
+        var levelId = body.AddLevelNumberLine("level-win-level", LevelY);
 
         // A warm glow behind the stars, and sparkles that twinkle round them.
         body.AddGlow(StarsGlow, Palette.Gold with { A = 0.45f }).At(0, StarsY + 16);
@@ -125,7 +121,7 @@ static class WindowLevelWinTemplate
             }
         );
         // After the main part's buttons, so that in landscape the news lies over them.
-        var fading = AddFadingPart(window, out controller.newsScoreLabel);
+        var fading = AddFadingPart(window, starsRow, out controller.newsScoreLabel);
         fading.fadingPartButtonsController.windowController = controller;
         fading.starsController.windowController = controller;
         controller.socialController = window.Root.Add(
@@ -140,21 +136,31 @@ static class WindowLevelWinTemplate
                 _fadingPartLevelId = controller._idController,
             }
         );
-        // He cheers beside the frame, clear of it: left of it on a lying screen, where the friends' panel on the right
-        // leaves him. An upright screen is too narrow for that, and the friends' panel comes under the frame, so there
-        // he stands smaller above the ribbon's right end, where the HUD's own cat stood before stepping aside for him.
-        wide.AddCat(CatPose.Cheering, CatHeight).At(-Width / 2 - CatGap - CatWidth / 2, CatY);
-        tall.AddCat(CatPose.Cheering, TallCatHeight)
-            .At(Width / 2 - TallCatWidth / 2 + 8, RibbonTop + TallCatHeight / 2 + 8)
-            .FacingLeft();
+        // He cheers where the HUD's own cat stood before stepping aside for him, which leaves the HUD's counters and
+        // goals in sight: under the goals left of the frame on a lying screen, where the friends' panel on the right
+        // leaves him, and at the right end of the HUD's card, above the ribbon, on an upright one. When the goals take
+        // that place, he stays away, as the HUD's cat does.
+        foreach (var shape in new[] { wide, tall })
+        {
+            var cat = shape.AddCat(CatPose.Cheering, CatHeight);
+            cat.FacesInward = true;
+            cat.Node.Add(
+                new CatSeat
+                {
+                    Cat = cat,
+                    Landscape = [CatSeat.Place.HudCats],
+                    Portrait = [CatSeat.Place.HudCats],
+                }
+            );
+        }
 
         // The friends' panel stands beside the frame, or under it on an upright screen.
         controller.AddSocialPanels(window.Root, Width, Height, (null, null));
         return window.Root;
     }
 
-    /// <summary>Under the frame: the stars again, the news about friends, and a way on that also tells them.</summary>
-    static LevelWinFadingPartController AddFadingPart(KitWindow window, out Label score)
+    /// <summary>Over the frame's lower part: the stars again, the news about friends, and a way on that also tells them.</summary>
+    static LevelWinFadingPartController AddFadingPart(KitWindow window, Node mainStars, out Label score)
     {
         // The news comes over the frame's lower part, in place of the score and the buttons, and takes the presses
         // that would reach them; the friends' panel keeps its place beside or under the frame.
@@ -163,13 +169,14 @@ static class WindowLevelWinTemplate
         var part = holder.AddChild("Content");
         var card = part.AddCard(FadingWidth, FadingHeight);
         card.Add<Collider>();
-        var stars = card.AddChild("Stars", RetoldX, 92);
-        stars.Scale = new(0.72f);
+        // Its stars stand in the window's, at their size and on their spot, so that the stars show once.
+        var stars = part.AddChild("Stars", 0, StarsY - holderY);
         var starsContent = stars.Add(
-            new LevelWinStarsContentController { starsList = AddStars(stars, SmallStar, main: false) }
+            new LevelWinStarsContentController { starsList = AddStars(stars, BigStar, main: false) }
         );
         LightEarnedStars(starsContent);
-        // What the news covers of the score, under its stars; high, as on an upright screen the cat stands below.
+        part.Add(new LevelWinStarsHandOver { mainStars = mainStars });
+        // What the news covers of the score, level with the faces of the people it is about.
         card.AddLabel("level-win-score", TextStyle.Body with { Size = 22 }, 160).At(RetoldX, 44);
         score = card.AddText("", TextStyle.Number with { Size = 36 }, 160).Named("Score").At(RetoldX, 8);
         var firstPlace = AddNews(
@@ -224,7 +231,7 @@ static class WindowLevelWinTemplate
     static Node AddNews(Node card, string name, string key, string[] people)
     {
         var news = card.AddChild(name, NewsX, 0).Hidden();
-        news.AddLabel(key, TextStyle.Body with { Size = 22 }, 320, 56).At(0, 96);
+        news.AddLabel(key, TextStyle.Body with { Size = 22 }, 320, 56).At(0, 96).Node.Add(new EvenLines());
         const float apart = 108;
         for (var index = 0; index < people.Length; index++)
         {
@@ -315,7 +322,7 @@ static class WindowLevelWinTemplate
                         ghostStarPositionAnimator = ghost.Node.Add(
                             new TweenPosition
                             {
-                                From = new(0, 3 * size, 0),
+                                From = new(0, size * GhostRise, 0),
                                 To = Vector3.Zero,
                                 Duration = 0.45f,
                                 Delay = delay,

@@ -313,6 +313,35 @@ public class ContinueOfferTests
             Assert.True(game.Level.adsShowed && game.Board.interactionAllowed);
         });
 
+    /// <summary>
+    /// The video's card says what a watched video gives, moves or seconds, and gives just that, in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("en", true)]
+    [InlineData("ru", false)]
+    [InlineData("ru", true)]
+    public void TheVideosCardNamesWhatTheVideoGives(string language, bool timed)
+    {
+        using var device = new Device(new() { Language = language });
+        device.Launch(game =>
+        {
+            // A player past the first levels, to whom the videos are offered.
+            game.SetUpPlayer(20);
+            game.WaitForAdsLoaded();
+            var level = timed ? "seconds 40\ncontinue more-seconds\n" + Board : MovesLevel;
+            var window = LoseWithCoins(game, level, coins: 0);
+            var ads = window.view.adsPanel;
+            Assert.True(ads.panelObject.IsActiveInTree);
+            var said = ads.panelLabel.Text;
+            var promised = int.Parse(new string([.. said.Where(char.IsAsciiDigit)]));
+
+            window.ProcessAdvResult(EAdStatus.Watched);
+            var given = timed ? (int)game.Level.GetLeftTime(QBExtension.GetTimestamp()) : game.MovesLeft;
+            Assert.Equal((said, promised), (said, given));
+        });
+    }
+
     /// <summary>On a timed level the pause dialog stands in front of the video; the seconds come when it goes, even by Back.</summary>
     [Fact]
     public void OnATimedLevelTheVideoPaysWhenThePauseDialogGoes() =>
@@ -381,5 +410,48 @@ public class ContinueOfferTests
             Assert.NotEqual(AskFriendBlock.OffColor, window.usualAskColor);
             Assert.Equal(window.usualAskColor, icon.Color);
             Assert.True(window.canShowVirality);
+        });
+
+    /// <summary>
+    /// A friend without a photograph shows the initial of the name on a tile rather than the player's blank portrait.
+    /// While asking is blocked the ask button reads as disabled, grey with grey text and a clock, yet a press tells why;
+    /// once the day is over it is blue again, without the clock.
+    /// </summary>
+    [Fact]
+    public void ABlockedAskReadsAsDisabledAndItsFriendHasAStandIn() =>
+        Launch(static game =>
+        {
+            game.SkipTitle();
+            game.StartLevel(MovesLevel);
+            SettingsManager.SetSynchronized(true);
+            game.Level.notAppFriendsForInvite.Add(new() { FirstName = "mira", LastName = "Vale" });
+            User.ViralityLastSend = QBExtension.GetTimestamp() - 60;
+            var window = game.WaitForContinueOffer();
+            game.RunFor(1);
+            var ask = window.view.askPanel;
+            var button = (KitButton)ask.buttonObject.Get<Button>();
+            var initials = ask.panelObject.FindBelow<FriendInitials>()!;
+            (string, string, string, bool, Color) Look() =>
+                (
+                    initials.initials.Text,
+                    initials.blank.SpriteName,
+                    ((UiSprite)button.Target!).SpriteName,
+                    button.Icon!.Node.IsActiveInTree,
+                    button.Label.Color
+                );
+
+            var grey = Look();
+            Assert.Equal(("M", FriendInitials.TileSprite, true), (grey.Item1, grey.Item2, grey.Item4));
+            Assert.EndsWith("-grey", grey.Item3);
+            Assert.NotEqual(Color.White, grey.Item5);
+            game.Click(button);
+            game.WaitForWindow<ViralityBlockWindowController>().Close(forced: true);
+            game.RunFor(0.5f);
+
+            game.JumpClock(TimeSpan.FromDays(1));
+            game.RunFor(1);
+            var blue = Look();
+            Assert.EndsWith("-blue", blue.Item3);
+            Assert.Equal((false, Color.White), (blue.Item4, blue.Item5));
         });
 }

@@ -102,6 +102,89 @@ public class ResultWindowTests
         });
 
     /// <summary>
+    /// The gold stars fly in under the level's number, clear of it and of the ribbon, all the way; when the news about
+    /// friends comes, its stars stand in theirs, on the same spots at the same size, and the stars show once.
+    /// </summary>
+    [Fact]
+    public void TheStarsFlyInUnderTheNumberAndShowOnceWhenTheNewsComes() =>
+        Launch(static game =>
+        {
+            var window = Win(game, level: 1, stars: 3);
+            var main = window._starsController.starsList;
+            var number = window.Node.FindBelow<BitmapNumber>()!.Node.Parent!;
+            var ribbon = window.Node.Subtree().First(static node => node.Name == "Ribbon" && node.IsActiveInTree);
+            for (var frame = 0; frame < 150; frame++)
+            {
+                game.Step();
+                foreach (var star in main.Where(static star => star.ghostStarSprite!.Node.IsActiveInTree))
+                {
+                    var flying = OnScreen(star.ghostStarSprite!.Node);
+                    Assert.False(
+                        flying.Overlaps(OnScreen(number)),
+                        $"a star at {flying} crosses the level's number at {OnScreen(number)}"
+                    );
+                    Assert.False(flying.Overlaps(OnScreen(ribbon)), $"a star at {flying} crosses the ribbon");
+                }
+            }
+
+            var news = window.Node.FindBelow<LevelWinFadingPartController>(includeInactive: true)!;
+            news.ShowFirstPlace();
+            game.RunFor(1.5f);
+            static bool IsDrawn(LevelWinStarController star) =>
+                star.Node.FindAllBelow<UiSprite>().Any(static sprite => sprite.Enabled);
+            Assert.DoesNotContain(main, IsDrawn);
+            foreach (var (own, told) in main.Zip(news.starsController.starsList))
+            {
+                Assert.True(IsDrawn(told));
+                // The window's own are not drawn, so their spot is their socket's box.
+                var spot = own.mainStarSprite!.LocalBounds.Transformed(own.Node.WorldMatrix);
+                var place = told.mainStarSprite!.LocalBounds.Transformed(told.Node.WorldMatrix);
+                Assert.InRange(Vector2.Distance(spot.Center, place.Center), 0, 1);
+                Assert.InRange(place.Width / spot.Width, 0.99f, 1.01f);
+            }
+        });
+
+    /// <summary>
+    /// Each kind of news breaks into lines of even length in both languages, so that no word is left alone on its
+    /// last line: its widest line is little more than half the text's length set on one line.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void TheNewsLinesAreEven(string language)
+    {
+        using var device = new Device(new() { Language = language });
+        device.Launch(static game =>
+        {
+            var window = Win(game, level: 1, stars: 2);
+            var news = window.Node.FindBelow<LevelWinFadingPartController>(includeInactive: true)!;
+            foreach (
+                var (kind, show) in new (Node, Action)[]
+                {
+                    (news.uiFirstPlace, news.ShowFirstPlace),
+                    (news.uiFriendsScoreOutrun, news.ShowFriendsScoreOutrun),
+                    (news.uiFriendsLevelOutrun, news.ShowFriendsLevelOutrun),
+                }
+            )
+            {
+                show();
+                game.RunFor(0.2f);
+                Assert.True(kind.IsActiveInTree);
+                var line = kind.FindBelow<Label>()!;
+                var (printed, evened) = (line.PrintedSize.X, line.Width);
+                line.Width = 2000;
+                var whole = line.PrintedSize.X;
+                line.Width = evened;
+                Assert.True(
+                    line.LineCount == 1 || printed <= whole * 0.65f,
+                    $"\"{line.Text}\" is {printed} wide in {line.LineCount} lines, {whole} on one"
+                );
+                kind.SetActive(false);
+            }
+        });
+    }
+
+    /// <summary>
     /// The news about friends is a part of the window: it has no cross of its own but the window's, on the same spot,
     /// which leads to the map; its one way on stands in the middle of its card; a friend's long name keeps readable
     /// and within its place. In both shapes.
@@ -504,6 +587,93 @@ public class ResultWindowTests
                 figure.Overlaps(OnScreen(button.Node)),
                 $"{cat.Node.Name} at {figure} lies over {button.Node.Name} at {OnScreen(button.Node)}"
             );
+    }
+
+    /// <summary>Goals enough that the lying HUD's panel grows down into its cat's place, and a board that keeps a move.</summary>
+    const string MostGoals = """
+        stars 500 1000 1500
+        goal gems 30 red, 8 blue
+        goal matches 2 bomb
+        goal specials 2 red bomb, 1 blue line-down
+        bar whip paw line
+        R R G R B Y
+        B Y B Y G B
+        G B Y G Y R
+        """;
+
+    /// <summary>
+    /// The cat of the win window, the fail window and the continue offer keeps clear of what the HUD tells: its level
+    /// number, counters, star bar and goals, and its buttons; with few goals or with so many that the lying HUD's panel
+    /// takes its own cat's place; in both shapes. With few goals he is on show in every window.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheResultWindowsCatKeepsClearOfWhatTheHudTells(bool portrait, bool manyGoals) =>
+        Launch(
+            game =>
+            {
+                var level = manyGoals ? MostGoals : WithBoosts;
+                game.StartLevel(level);
+                LevelScene.instance!.ShowPlayResults(hackedVictory: true);
+                AssertCatClearOfHud(game, game.WaitForWindow<LevelWinWindowController>(), manyGoals);
+
+                AssertCatClearOfHud(game, Lose(game, level), manyGoals);
+
+                game.StartLevel(level);
+                LevelScene.playDone = true;
+                var moves = BoostLibrary.instance.GetItem(BoostLibrary.ID_ADDITIONAL_TURNS_AFTER_LOSE);
+                Windows.ShowAdditionalMoves(game.Level, moves, null);
+                AssertCatClearOfHud(game, game.WaitForWindow<AdditionalMovesWindowController>(), manyGoals);
+            },
+            new() { Portrait = portrait }
+        );
+
+    /// <summary>
+    /// Once on show, the win window's cat keeps his place on the screen while the friends' panel comes beside the frame
+    /// and moves it over, rather than going with the frame off the HUD's cat's place; in both shapes.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWinsCatKeepsHisPlaceWhileTheFriendsPanelMovesTheFrame(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                var window = Win(game, level: 1, stars: 2);
+                var places = new List<Vector2>();
+                for (var step = 0; step < 240; step++)
+                {
+                    game.Step();
+                    if (CatsOnShow().SingleOrDefault(cat => cat.Node.IsWithin(window.Node)) is not { } cat)
+                        continue;
+                    places.Add(cat.Node.ToWorld(Vector2.Zero));
+                }
+                Assert.NotEmpty(places);
+                Assert.All(places, place => Assert.InRange(Vector2.Distance(place, places[^1]), 0, 0.5f));
+            },
+            new() { Portrait = portrait }
+        );
+
+    static void AssertCatClearOfHud(GameDriver game, WindowController window, bool mayStayAway)
+    {
+        game.RunFor(1.5f);
+        var cats = CatsOnShow().Where(cat => cat.Node.IsWithin(window.Node)).ToList();
+        Assert.True(cats.Count == 1 || (mayStayAway && cats.Count == 0), $"{cats.Count} cats of {window.Node.Name}");
+        if (cats.Count == 0)
+            return;
+        var figure = OnScreen(cats[0].Node);
+        var hud = Stage.Find<LevelUI>()!.currentUI!;
+        var told = hud.FindAllBelow<Label>()
+            .Where(static label => label.Enabled && label.Node.IsActiveInTree && label.Text != "")
+            .Select(static label => label.Node)
+            .Concat(hud.FindAllBelow<ConditionsPanelController>().Select(static goals => goals.conditionsGrid.Node))
+            .Append(hud.FindChild("LevelPanel")!.FindBelow<ProgressPanelController>()!.Node)
+            .Concat(Stage.FindAll<Button>().Where(static button => button.Node.IsActiveInTree).Select(b => b.Node));
+        foreach (var part in told)
+            Assert.False(figure.Overlaps(OnScreen(part)), $"{window.Node.Name}'s cat at {figure} lies over {part}");
     }
 
     static IEnumerable<Node> Crosses(WindowController window) =>
