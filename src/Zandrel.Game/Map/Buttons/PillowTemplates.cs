@@ -18,7 +18,7 @@ static class PillowTemplates
     /// <summary>
     /// The hero stands on the back rim of the cushion, behind its face, leaving the number and the badge in sight.
     /// </summary>
-    const float HeroRise = 34;
+    public const float HeroRise = 34;
 
     /// <summary>
     /// The kitten of the chase sits on the back of its cushion, on the level where it waits and all along its run,
