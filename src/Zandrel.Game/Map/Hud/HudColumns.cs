@@ -25,11 +25,20 @@ public sealed class HudColumns : Component
     public float portraitLeftStep;
 
     /// <summary>One flavour of the game stacks the right column by rules of its own.</summary>
-    static bool ClosesUpColumn => QBEvents.BuildName() != QBEvents.FB_AND;
+    bool closesUpColumn;
+
+    /// <summary>The slides of the row keepers, whose ends hold where the HUD's layout puts each.</summary>
+    TweenPosition?[] slides = [];
+
+    protected override void OnFirstFrame()
+    {
+        closesUpColumn = QBEvents.BuildName() != QBEvents.FB_AND;
+        slides = Array.ConvertAll(rowKeepers, static node => node.Find<TweenPosition>());
+    }
 
     protected override void OnFrame()
     {
-        if (ClosesUpColumn)
+        if (closesUpColumn)
             CloseUpColumn();
         KeepOffersToRows();
         SpreadLeftColumn();
@@ -50,9 +59,10 @@ public sealed class HudColumns : Component
     /// <summary>Standing, the offers run on under the column, where any place fits; lying, each takes a row.</summary>
     void KeepOffersToRows()
     {
-        foreach (var node in rowKeepers)
+        for (var i = 0; i < rowKeepers.Length && i < slides.Length; i++)
         {
-            var laidOut = node.Find<TweenPosition>() is { } slide ? slide.To.Y : node.Y;
+            var node = rowKeepers[i];
+            var laidOut = slides[i] is { } slide ? slide.To.Y : node.Y;
             SetY(node, Screen.IsPortrait ? laidOut : RowAtOrBelow(offers.Y + laidOut) - offers.Y);
         }
     }
