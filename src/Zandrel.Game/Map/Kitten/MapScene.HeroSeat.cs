@@ -10,7 +10,7 @@ public sealed partial class MapScene
     /// Where the path climbs steeply, the next level's cushion lies just above the back rim: then he stands on the
     /// cushion's side instead, the one turned away from the next level, a little lower.
     /// </summary>
-    const float SideSeatX = 72;
+    const float SideSeatX = 76;
 
     const float SideSeatRise = 16;
 

@@ -317,6 +317,40 @@ public class MapHudTests
         });
 
     /// <summary>
+    /// A campaign's timer runs out from under its button at the left edge towards the map. Standing, the narrower
+    /// screen brings the first two maps' roads nearest to it, and their level buttons keep clear of it however the map
+    /// is scrolled.
+    /// </summary>
+    [Fact]
+    public void StandingTheCampaignsTimersLeaveEveryLevelButtonFree() =>
+        Launch(
+            static game =>
+            {
+                var hud = OnTheMap(game, 9);
+                var grid = hud._integrationButtonGridController!;
+                var button = Template.At(IntegrationButtonsGridController.ButtonTemplatePath).Instantiate(grid.Node);
+                grid.grid.Reposition();
+                game.Step(2);
+                var timer = button.Get<IntegrationButtonController>().timerPanel;
+                var ends = Bounds.Of(timer).Transformed(timer.WorldMatrix);
+                var timerRight = Camera.Ui.WorldToScreen(new(ends.Right, ends.Top)).X;
+                Assert.InRange(timerRight, 120, 200);
+                foreach (var level in (int[])[1, 31])
+                {
+                    GlobalSceneManager.instance.ShowMap(level);
+                    var map = game.WaitForMapAtRest();
+                    foreach (var pillow in map.simplePillows)
+                    {
+                        var place = Bounds.Of(pillow.Node).Transformed(pillow.Node.WorldMatrix);
+                        var left = Camera.World.WorldToScreen(new(place.Left, place.Bottom)).X;
+                        Assert.True(left > timerRight, $"level {pillow.level.dotID} reaches under the timer");
+                    }
+                }
+            },
+            new() { Portrait = true }
+        );
+
+    /// <summary>
     /// The counters stand on a plank that runs from edge to edge along the top, so that the level buttons the map
     /// scrolls up pass under a bar; it turns with the screen.
     /// </summary>
