@@ -18,13 +18,19 @@ static class PillowTemplates
     /// <summary>
     /// The hero stands on the back rim of the cushion, behind its face, leaving the number and the badge in sight.
     /// </summary>
-    const float HeroRise = 34;
+    public const float HeroRise = 34;
 
     /// <summary>
     /// The kitten of the chase sits on the back of its cushion, on the level where it waits and all along its run,
     /// lower than the hero, so that its hint over its head stays under the counters at the top.
     /// </summary>
     public const float KittenRise = 18;
+
+    /// <summary>
+    /// It sits on the cushion's left shoulder, away from the lock and the badge on the right, so that the level's
+    /// number shows whole beside it.
+    /// </summary>
+    public const float KittenAside = -64;
 
     /// <summary>A friend's frame stands on the back of the cushion, its tip over the number rather than on it.</summary>
     const float FrameRise = 30;
@@ -136,7 +142,7 @@ static class PillowTemplates
     static Node BuildKitten()
     {
         var root = new Node("Kitten");
-        root.AddChild("Body", 0, KittenRise)
+        root.AddChild("Body", KittenAside, KittenRise)
             .Add(
                 new MapClipAnimator
                 {
@@ -145,7 +151,9 @@ static class PillowTemplates
                     sortingOrder = KittenOrder,
                 }
             );
-        root.Add(new Collider { Area = Rect.Around(new(0, KittenRise + KittenHeight / 2), new(KittenHeight)) });
+        root.Add(
+            new Collider { Area = Rect.Around(new(KittenAside, KittenRise + KittenHeight / 2), new(KittenHeight)) }
+        );
         root.Add(new KittenAnimator { hintTemplate = PrefabHelper.GetPrefab(CatchMeHintTemplate.HintPath) });
         return root;
     }

@@ -204,6 +204,7 @@ public sealed partial class MapScene
         ShowChangeMapButtons();
         CheckNotificationPrompt();
         KeepOneZandrel();
+        SeatHero();
     }
 
     void Coast()

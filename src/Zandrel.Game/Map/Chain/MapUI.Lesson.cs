@@ -136,31 +136,98 @@ public sealed partial class MapUI
     }
 
     /// <summary>
-    /// Standing, the cat has two seats down the right edge under the HUD's column, the lower one this much further
-    /// down, above the navigator's tab; it takes the one further from the lit level, so that neither it nor its bubble
-    /// hides the button that the player is asked to press. Lying, it keeps its one seat at the bottom right.
+    /// Standing, the cat has seats down the right edge under the HUD's column, each this much lower than the one
+    /// before, above the navigator's tab. It takes the one where it and its bubble hide the fewest of the map's level
+    /// buttons, never the lit one or the one after it if any seat leaves them both in sight, and no button of the HUD.
+    /// Lying, it keeps its one seat at the bottom right.
     /// </summary>
-    const float LowerSeatDrop = 200;
+    const float SeatStep = 50;
+
+    const int StandingSeats = 13;
+
+    /// <summary>How many of the seats lie above the cat's place of a lying screen's layout.</summary>
+    const int SeatsAbove = 4;
+
+    /// <summary>
+    /// What hiding each kind of button costs a seat: the HUD's, and leaving the screen, weigh most, then the lesson's own
+    /// levels.
+    /// </summary>
+    const int HidesHudButton = 1000;
+    const int HidesLessonLevel = 100;
+    const int HidesLevel = 1;
+
+    /// <summary>The room, in pixels, kept round a level's button with its stars.</summary>
+    const float ButtonMargin = 4;
+
+    /// <summary>The cat's slide ends this share of its height above its place.</summary>
+    const float SlideRise = 0.1f;
 
     void SeatCatClearOfTheLitLevel()
     {
         if (!rightGO.IsAlive() || rightGO.Find<OrientedPlacement>() is not { } placement)
             return;
         rightGO.XY = Screen.IsPortrait ? placement.Portrait : placement.Landscape;
-        if (!Screen.IsPortrait || MapScene.instance is not { } map || CatMiddleHeight() is not { } middle)
+        if (!Screen.IsPortrait || MapScene.instance is not { } map || !TutorialCat.IsAlive())
             return;
-        var lit = Camera.World.WorldToScreen(map.GetPillowWorldPosition(CurrentLevelId).AsVector2()).Y;
-        if (Math.Abs(lit - (middle - LowerSeatDrop)) > Math.Abs(lit - middle))
-            rightGO.Y -= LowerSeatDrop;
+        var first = rightGO.Y + SeatsAbove * SeatStep;
+        var (bestCost, bestSeat) = (int.MaxValue, rightGO.Y);
+        for (var seat = 0; seat < StandingSeats; seat++)
+        {
+            rightGO.Y = first - seat * SeatStep;
+            if (CostOfSeat(map) is { } cost && cost < bestCost)
+                (bestCost, bestSeat) = (cost, rightGO.Y);
+        }
+        rightGO.Y = bestSeat;
     }
 
-    /// <summary>The height on the screen, in pixels from its bottom, of the middle of the cat and its bubble together.</summary>
-    float? CatMiddleHeight()
+    /// <summary>What the cat and its bubble hide from the seat where the cat's place now stands, once slid in.</summary>
+    int? CostOfSeat(MapScene map)
     {
-        if (!TutorialCat.IsAlive() || CatSlide is not { } slide || TutorialCat.FindBelow<CatFigure>() is not { } cat)
+        if (CatSlide is not { } slide || TutorialCat!.FindBelow<CatFigure>() is not { } cat)
             return null;
-        var (figure, bubble) = (OnScreen(cat.Node), OnScreen(slide.textBubble));
-        return (Math.Min(figure.Bottom, bubble.Bottom) + Math.Max(figure.Top, bubble.Top)) / 2;
+        // The cat may still wait beyond the edge, its slide yet to come; it is measured where the slide brings it: over
+        // its place, a tenth of its height up.
+        var parent = TutorialCat.Parent!;
+        var rest = Camera.Ui.WorldToScreen(parent.ToWorld(new(0, SlideRise * Bounds.Of(TutorialCat).Size.Y)));
+        var shift = rest - Camera.Ui.WorldToScreen(parent.ToWorld(TutorialCat.XY));
+        Rect[] covers = [OnScreen(cat.Node).Moved(shift), OnScreen(slide.textBubble).Moved(shift)];
+        var lit = map.simplePillows.Find(static pillow => pillow.level.id == CurrentLevelId)?.level.dotID;
+        var cost = 0;
+        foreach (var pillow in map.simplePillows)
+        {
+            if (!pillow.Node.IsActiveInTree)
+                continue;
+            var face = OnTheMap(pillow.Node).Grown(ButtonMargin);
+            var dot = pillow.level.dotID;
+            if (Array.Exists(covers, cover => cover.Overlaps(face)))
+                cost += dot == lit || dot == lit + 1 ? HidesLessonLevel : HidesLevel;
+        }
+        foreach (var button in Node.FindAllBelow<Button>())
+        {
+            var node = button.Node;
+            if (
+                node.IsActiveInTree
+                && !node.IsWithin(TutorialCat)
+                && Array.Exists(covers, c => c.Overlaps(OnScreen(node)))
+            )
+                cost += HidesHudButton;
+        }
+        if (Array.Exists(covers, cover => cover.Overlaps(OnScreen(navigator.Node.Child("Tab")))))
+            cost += HidesHudButton;
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        if (!Array.TrueForAll(covers, cover => screen.Union(cover) == screen))
+            cost += HidesHudButton;
+        return cost;
+    }
+
+    /// <summary>Where a node of the map lies on the screen, in pixels from its bottom left.</summary>
+    static Rect OnTheMap(Node node)
+    {
+        var bounds = Bounds.Of(node).Transformed(node.WorldMatrix);
+        return Rect.Spanning(
+            Camera.World.WorldToScreen(new(bounds.Left, bounds.Bottom)),
+            Camera.World.WorldToScreen(new(bounds.Right, bounds.Top))
+        );
     }
 
     static Rect OnScreen(Node node)

@@ -23,6 +23,9 @@ static class MapHudTemplate
     /// <summary>Between the left column's buttons, which leave the middle of the screen's height to the map.</summary>
     const float LeftStep = 96;
 
+    /// <summary>A standing screen has the height to part the left column's buttons and their counts further.</summary>
+    const float PortraitLeftStep = 112;
+
     /// <summary>The social goal's count hangs on the foot of its button, clear of the button below.</summary>
     const float GoalCounterDrop = 30;
 
@@ -59,6 +62,28 @@ static class MapHudTemplate
         // The navigator slides out from the right edge; its tab is the HUD's button for it.
         var navigator = hud.AddNavigator();
         var navigatorBtn = navigator.tab;
+        hud.Add(
+            new HudColumns
+            {
+                column = [right.Home, right.Market, right.Daily, right.Mail],
+                columnTop = ColumnTop,
+                step = ColumnStep,
+                offers = offers.Node,
+                rowKeepers = [offers.Offer.Node, offers.SpecialOffer],
+                left =
+                [
+                    (social.SignIn.Node, 0),
+                    (social.ReturnFriend.Node, 0),
+                    (social.Friends.Node, 1),
+                    (social.Goal.Node, 2),
+                    (social.Supersale.Node, 3),
+                ],
+                campaigns = social.Integrations.grid,
+                campaignsSlot = CampaignsSlot,
+                leftInset = EdgeInset,
+                portraitLeftStep = PortraitLeftStep,
+            }
+        );
 
         var (previous, previousLabel) = AddMapSwitch(
             hud,
@@ -146,28 +171,29 @@ static class MapHudTemplate
     /// The offers stack down from the video, each lowered past those shown above it. A lying screen has no room for
     /// them under the column, above the navigator's tab, so there they stand in a column of their own beside it.
     /// </summary>
-    static (KitButton Video, KitButton CancelAds, KitButton Offer) AddOffers(Node right)
+    static (Node Node, KitButton Video, KitButton CancelAds, KitButton Offer, Node SpecialOffer) AddOffers(Node right)
     {
         var offers = right.AddChild("Offers").At(OffersLandscape, OffersPortrait);
         var video = AddColumnButton(offers, "glyph-video", "VideoButton", 0, Hue.Green);
         VideoAdsButtonController.AddTo(video);
         var cancelAds = AddCancelAdsButton(offers);
-        AddSpecialOffer(offers);
+        var special = AddSpecialOffer(offers);
         var offer = AddColumnButton(offers, "glyph-phone", "OfferButton", 1, Hue.Gold, top: -VideoPrizeRoom);
-        return (video, cancelAds, offer);
+        return (offers, video, cancelAds, offer, special);
     }
 
     /// <summary>
     /// The timed special offer, with its countdown hanging under it; it shows itself when the offer is on. It stands
     /// under the other offer, lowered past the video's prize as that one is.
     /// </summary>
-    static void AddSpecialOffer(Node offers)
+    static Node AddSpecialOffer(Node offers)
     {
         var holder = offers.AddChild("SpecialOffer");
         var button = AddColumnButton(holder, "glyph-sale", "SpecialOfferButton", 2, Hue.Red, top: -VideoPrizeRoom);
         var timer = button.Node.AddSprite("pill", 104, 36).Named("Timer").At(0, -48).Node;
         var time = timer.AddText("", TextStyle.Light with { Size = 20 }, 92);
         holder.Add(new MapSpecialOffer { _offerBtn = button.Node, _timer = time });
+        return button.Node;
     }
 
     /// <summary>
@@ -289,11 +315,14 @@ static class MapHudTemplate
         supersale.Node.Add(
             new SupersaleButtonController { button = supersale, countLabel = supersale.Node.AddBadge(56).At(0, -30) }
         );
-        var grid = left.AddChild("Integrations", EdgeInset, -EdgeInset - 4 * LeftStep)
+        var grid = left.AddChild("Integrations", EdgeInset, -EdgeInset - CampaignsSlot * LeftStep)
             .Add(new Grid { CellSize = new(LeftStep), Axis = Axis.Vertical });
         var integrations = grid.Node.Add(new IntegrationButtonsGridController { grid = grid });
         return new(friends, goal, counter, returnFriend, signIn, supersale, integrations);
     }
+
+    /// <summary>The left column's slot where the campaigns' buttons begin.</summary>
+    const int CampaignsSlot = 4;
 
     static KitButton AddLeftButton(Node left, string glyph, string name, int slot, Hue hue = Hue.Blue) =>
         left.AddRoundButton(glyph, hue, LeftButtonSize).Named(name).At(EdgeInset, -EdgeInset - slot * LeftStep);

@@ -52,7 +52,7 @@ public sealed class CatchMeHintWindow : Component
     {
         if (!kitten.IsAlive() || Node.Parent is not { } parent)
             return;
-        var head = kitten.Node.WorldXY + new Vector2(0, HeadHeight);
+        var head = kitten.Node.WorldXY + new Vector2(PillowTemplates.KittenAside, HeadHeight);
         var screen = Camera.World.WorldToScreen(head);
         Node.XY = parent.ToLocal(Camera.Ui.ScreenToWorld(screen));
     }

@@ -72,6 +72,10 @@ public class KittenTests
             var number = game.ButtonOf(14).Node.Child("Digit");
             var numberMiddle = number.Y + number.Children.Average(static digit => digit.Y);
             Assert.True(map.kitten.Node.Child("Body").Y > numberMiddle + 8, "the kitten sits on the number");
+            // On the cushion's shoulder, it leaves the whole number in sight, the air in its clip's frames aside.
+            var figure = Bounds.Of(map.kitten.Node.Child("Body"), map.kitten.Node).Grown(-12);
+            var digits = Bounds.Of(number, game.ButtonOf(14).Node);
+            Assert.False(figure.Overlaps(digits.Grown(4)), $"the kitten at {figure} covers the number at {digits}");
         });
 
     [Fact]

@@ -269,6 +269,88 @@ public class MapHudTests
         });
 
     /// <summary>
+    /// The right column closes up over a hidden button: with no gift waiting, the mail stands one step under the market
+    /// rather than a step further down. Lying, the offers beside it keep to its rows, each at or below where its own
+    /// layout puts it; standing, the left column's buttons and the goal's count under its button lie at least 16
+    /// apart.
+    /// </summary>
+    [Fact]
+    public void TheSideColumnsKeepToTheirRowsWithNoHoles() =>
+        Launch(static game =>
+        {
+            var hud = OnTheMap(game, 9, before: static () => User.zododudedarActive = true);
+            hud.SetActiveMailIndicator(true);
+            hud._supersaleButton!.SetActive(true);
+            game.RunFor(3 + SandboxAdNetwork.LoadSeconds);
+            hud.videoAdvBtn!.Node.SetActive(true);
+            MapSpecialOffer.instance!.Node.SetActive(true);
+            MapSpecialOffer.instance._offerBtn.SetActive(true);
+            game.Step(2);
+            Assert.False(hud.dailyBtn!.Node.IsActive);
+            for (var turn = 0; turn < 2; turn++)
+            {
+                var right = hud.Node.Child("Right");
+                float Y(Button button) => button.Node.ToWorld(Vector2.Zero).Y - right.ToWorld(Vector2.Zero).Y;
+                float YOf(Node node) => node.ToWorld(Vector2.Zero).Y - right.ToWorld(Vector2.Zero).Y;
+                Assert.Equal(Y(hud.homeBtn) - 96, Y(hud.marketBtn), 0.01f);
+                Assert.Equal(Y(hud.marketBtn) - 96, Y(hud.mailBtn), 0.01f);
+                var columns = hud.Node.Get<HudColumns>();
+                if (!Screen.IsPortrait)
+                {
+                    foreach (
+                        var offer in (Node[])
+                            [hud.videoAdvBtn.Node, hud.orvanneOfferBtn!.Node, MapSpecialOffer.instance._offerBtn]
+                    )
+                        Assert.Equal(columns.RowAtOrBelow(YOf(offer)), YOf(offer), 0.01f);
+                }
+                else
+                {
+                    Rect Of(Node node) => Bounds.Of(node, hud.Node);
+                    var goal = Of(hud.zododudedarBtn.Node).Union(Of(hud.zododudedarCounter.Node));
+                    var left = (Rect[])[Of(hud.friendsBtn.Node), goal, Of(hud._supersaleButton)];
+                    foreach (var (upper, lower) in left.Zip(left.Skip(1)))
+                        Assert.True(upper.Bottom - lower.Top >= 16, $"{upper} crowds {lower}");
+                }
+                game.TurnWindow();
+                game.WaitForMapAtRest();
+            }
+        });
+
+    /// <summary>
+    /// A campaign's timer runs out from under its button at the left edge towards the map. Standing, the narrower
+    /// screen brings the first two maps' roads nearest to it, and their level buttons keep clear of it however the map
+    /// is scrolled.
+    /// </summary>
+    [Fact]
+    public void StandingTheCampaignsTimersLeaveEveryLevelButtonFree() =>
+        Launch(
+            static game =>
+            {
+                var hud = OnTheMap(game, 9);
+                var grid = hud._integrationButtonGridController!;
+                var button = Template.At(IntegrationButtonsGridController.ButtonTemplatePath).Instantiate(grid.Node);
+                grid.grid.Reposition();
+                game.Step(2);
+                var timer = button.Get<IntegrationButtonController>().timerPanel;
+                var ends = Bounds.Of(timer).Transformed(timer.WorldMatrix);
+                var timerRight = Camera.Ui.WorldToScreen(new(ends.Right, ends.Top)).X;
+                Assert.InRange(timerRight, 120, 200);
+                foreach (var level in (int[])[1, 31])
+                {
+                    GlobalSceneManager.instance.ShowMap(level);
+                    var map = game.WaitForMapAtRest();
+                    foreach (var pillow in map.simplePillows)
+                    {
+                        var place = Bounds.Of(pillow.Node).Transformed(pillow.Node.WorldMatrix);
+                        var left = Camera.World.WorldToScreen(new(place.Left, place.Bottom)).X;
+                        Assert.True(left > timerRight, $"level {pillow.level.dotID} reaches under the timer");
+                    }
+                }
+            },
+            new() { Portrait = true }
+        );
+
+    /// <summary>
     /// The counters stand on a plank that runs from edge to edge along the top, so that the level buttons the map
     /// scrolls up pass under a bar; it turns with the screen.
     /// </summary>

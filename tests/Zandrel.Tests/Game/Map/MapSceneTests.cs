@@ -153,6 +153,54 @@ public class MapSceneTests
             Assert.InRange(hero.Bottom, face.Top - 9, face.Top);
         });
 
+    /// <summary>
+    /// Where the path climbs steeply the next level's cushion lies just over the back rim of the hero's: from level 10
+    /// of the first map he would stand on the face of level 11, so he stands on his cushion's side instead. From no
+    /// level of the first two maps does he hide the next one's face once he is at rest.
+    /// </summary>
+    [Fact]
+    public void TheHeroAtRestLeavesTheNextLevelsFaceInSight() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(10);
+            User.iLastLevelOpenedFromMap = 10;
+            game.ReachMap();
+            var map = game.WaitForMapAtRest();
+            game.RunFor(1);
+            var body = map.currentLevelLabel.Child("Body");
+            // The buttons and the hero's marker share the map's space: he is put where a button stands.
+            Rect Face(int dot)
+            {
+                var pillow = game.ButtonOf(dot);
+                return Bounds.Of(pillow.pillowSpriteRenderer.Node, pillow.Node).Moved(pillow.Node.Position.AsVector2());
+            }
+            var place = map.currentLevelLabel.Position.AsVector2();
+            var figure = Bounds.Of(body);
+            Assert.Equal(game.ButtonOf(10).Node.Position.AsVector2(), place);
+            Assert.False(MapScene.HidesFace(figure, body.XY + place, Face(11)), "the hero hides level 11");
+            // Still on his own cushion, beside its number rather than on it.
+            Assert.True(figure.Moved(body.XY + place).Overlaps(Face(10)));
+
+            foreach (var order in (int[])[1, 2])
+            {
+                GlobalSceneManager.instance.ShowMap(order == 1 ? 1 : 31);
+                map = game.WaitForMapAtRest();
+                var pillows = map.simplePillows;
+                foreach (var (here, next) in pillows.Zip(pillows.Skip(1)))
+                {
+                    var face = Bounds
+                        .Of(next.pillowSpriteRenderer.Node, next.Node)
+                        .Moved(next.Node.Position.AsVector2() - here.Node.Position.AsVector2());
+                    var seat = MapScene.ChooseHeroSeat(figure, face);
+                    Assert.False(
+                        MapScene.HidesFace(figure, seat, face),
+                        $"on level {here.level.dotID} he hides the next"
+                    );
+                }
+                Assert.Equal(order, map.toMapOrder);
+            }
+        });
+
     [Fact]
     public void ANumberIsCentredOnItsButton() =>
         Launch(static game =>

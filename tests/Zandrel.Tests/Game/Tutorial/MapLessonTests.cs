@@ -145,6 +145,57 @@ public class MapLessonTests
             new() { Portrait = portrait }
         );
 
+    /// <summary>
+    /// Standing, the cat takes the seat down the right edge where it and its bubble hide the fewest levels: the lit one
+    /// and the one after it stay in sight, and of the others the seat hides no more than the fewest any seat can: one
+    /// near the bottom of the map, where the road turns twice under the cat's bubble, two higher up.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(5, 1)]
+    [InlineData(8, 2)]
+    public void StandingTheCatLeavesTheLitLevelAndTheNextInSight(int level, int mostHidden) =>
+        Launch(
+            game =>
+            {
+                game.SetUpPlayer(level, pastTutorial: false);
+                UserData.instance.tutorial.passedScenarios.AddRange([0, 1]);
+                game.ReachMap();
+                var bank = game.WaitForWindow<WindowBankController>();
+                game.Click(bank.viewPortrait.closeBtn);
+                game.RunUntil(static () => Dimmer.IsActive && TutorialCatAnimationSlide.catOpened);
+                game.RunFor(2);
+
+                var cat = MapUI.instance!.TutorialCat!;
+                var slide = cat.Find<TutorialCatAnimationSlide>()!;
+                var covers = new[] { cat.FindBelow<CatFigure>()!.Node, slide.textBubble }.Select(static node =>
+                {
+                    var world = OnScreen(node);
+                    return Rect.Spanning(
+                        Camera.Ui.WorldToScreen(new(world.Left, world.Bottom)),
+                        Camera.Ui.WorldToScreen(new(world.Right, world.Top))
+                    );
+                });
+                var hidden = MapScene
+                    .instance!.simplePillows.Where(static pillow => pillow.Node.IsActiveInTree)
+                    .Where(pillow =>
+                    {
+                        var face = OnScreen(pillow.pillowSpriteRenderer.Node);
+                        var pixels = Rect.Spanning(
+                            Camera.World.WorldToScreen(new(face.Left, face.Bottom)),
+                            Camera.World.WorldToScreen(new(face.Right, face.Top))
+                        );
+                        return covers.Any(cover => cover.Overlaps(pixels));
+                    })
+                    .Select(static pillow => pillow.level.dotID)
+                    .ToList();
+                Assert.DoesNotContain(level, hidden);
+                Assert.DoesNotContain(level + 1, hidden);
+                Assert.True(hidden.Count <= mostHidden, $"the cat hides levels {string.Join(", ", hidden)}");
+            },
+            new() { Portrait = true }
+        );
+
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 
     /// <summary>
