@@ -103,17 +103,23 @@ public sealed class CatSeat : Component
             ? cat
             : null;
 
+    /// <summary>The HUD's upright seat for its cat, while it has him on the board rather than in the card.</summary>
+    static UprightCatPlace? HudCatOnBoard() =>
+        Stage.Find<LevelUI>()?.currentUI?.FindBelow<UprightCatPlace>() is { IsOnBoard: true } seat ? seat : null;
+
     float HudCatsScale()
     {
         var hudCat = HudCat()!;
-        var hudHeight = hudCat.Node.Get<Widget>().Height * hudCat.Node.WorldMatrix.M22;
+        // On the board the HUD's cat is grown to the band; in the card he stands at his own size.
+        var scale = HudCatOnBoard() is null ? hudCat.Node.WorldMatrix.M22 : hudCat.Node.Parent!.WorldMatrix.M22;
+        var hudHeight = hudCat.Node.Get<Widget>().Height * scale;
         return hudHeight / (Cat.Node.Get<Widget>().Height * Node.Parent!.WorldMatrix.M22);
     }
 
     Vector2 Spot(Place place)
     {
         if (place.Hud)
-            return Node.Parent!.ToLocal(HudCat()!.Node.ToWorld(Vector2.Zero));
+            return Node.Parent!.ToLocal(HudCatOnBoard()?.CardSpot ?? HudCat()!.Node.ToWorld(Vector2.Zero));
         if (!place.Grounded)
             return new(place.X, place.Y);
         var parent = Node.Parent!;

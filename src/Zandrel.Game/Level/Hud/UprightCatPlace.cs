@@ -29,6 +29,24 @@ public sealed class UprightCatPlace : Component
     public bool IsOnBoard { get; private set; }
 
     /// <summary>
+    /// Where the cat's middle stands in the card, in world units, while he sits on the board: a level window's cat who
+    /// takes the HUD cat's place cheers there, right of the score bar in its middle and within the screen, rather than
+    /// on the board under the window.
+    /// </summary>
+    public Vector2 CardSpot
+    {
+        get
+        {
+            var parent = cat.Node.Parent!;
+            var spot = parent.ToWorld(new Vector2(catInCard.X, catInCard.Y));
+            var halfWidth = cat.Node.Get<Widget>().Width * parent.WorldMatrix.M11 / 2;
+            var bar = Bounds.Of(scoreBar).Transformed(scoreBar.WorldMatrix);
+            var x = Math.Max(spot.X, bar.Right + Margin + halfWidth);
+            return spot with { X = Math.Min(x, Screen.Size.X / 2 - Margin - halfWidth) };
+        }
+    }
+
+    /// <summary>
     /// Seats the cat for the board at its resting place: in the band under the card when it is tall enough, in the
     /// card otherwise; his left side on the perch's left end, unless that puts him past the screen's right edge.
     /// Places are in screen units from the centre, y up.
