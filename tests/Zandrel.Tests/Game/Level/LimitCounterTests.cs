@@ -52,19 +52,17 @@ public class LimitCounterTests
                 before + extraSeconds
             );
             var left = game.Level.GetLeftTime(QBExtension.GetTimestamp());
-            Assert.InRange(SecondsOnClock(counter.labelCount.Text), left, left + 1);
+            Assert.InRange(int.Parse(counter.labelCount.Text), left, left + 1);
         });
 
-    static int SecondsOnClock(string text) =>
-        text.Split(':') is [var minutes, var seconds] && seconds.Length == 2
-            ? int.Parse(minutes) * 60 + int.Parse(seconds)
-            : throw new FormatException($"{text} is not a clock");
-
-    /// <summary>A timed level's counter reads as a clock, in either HUD, rather than as a count of seconds.</summary>
+    /// <summary>
+    /// A timed level's counter shows the seconds left as a plain count, in either HUD, also past a minute: 75 rather
+    /// than a clock's 1:15.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ATimedLevelsCounterShowsMinutesAndSeconds(bool portrait) =>
+    public void ATimedLevelsCounterShowsTheSecondsLeft(bool portrait) =>
         Launch(
             static game =>
             {
@@ -73,11 +71,7 @@ public class LimitCounterTests
                 var left = game.Level.GetLeftTime(QBExtension.GetTimestamp());
                 Assert.InRange(left, 70, 75);
                 var text = ShownCounter().labelCount.Text;
-                Assert.Contains(text, new[] { left, left + 1 }.Select(RestrictionPanelController.ClockText));
-                Assert.Equal(
-                    ["0:00", "0:09", "0:59", "1:00", "1:15", "10:05"],
-                    new[] { 0, 9, 59, 60, 75, 605 }.Select(RestrictionPanelController.ClockText)
-                );
+                Assert.Contains(text, new[] { left, left + 1 }.Select(static seconds => seconds.ToString()));
             },
             new() { Portrait = portrait }
         );

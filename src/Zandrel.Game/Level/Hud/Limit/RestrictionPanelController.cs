@@ -10,12 +10,12 @@ public sealed partial class RestrictionPanelController : Component
 
     static LevelData Level => LevelScene.levelData;
 
-    public void UpdateMoveCount(int moveCountLeft) => ShowCount(moveCountLeft, moveCountLeft.ToString(), FewMoves);
+    public void UpdateMoveCount(int moveCountLeft) => ShowCount(moveCountLeft, FewMoves);
 
     public void UpdateTime()
     {
         var seconds = Level.GetLeftTime(QBExtension.GetTimestamp());
-        ShowCount(seconds, ClockText(seconds), FewSeconds);
+        ShowCount(seconds, FewSeconds);
         if (seconds > 0)
             ForcedUpdateTime();
     }
@@ -52,16 +52,10 @@ public sealed partial class RestrictionPanelController : Component
 
     protected override void OnDestroy() => Level.OnMoveCountChange -= UpdateMoveCount;
 
-    /// <summary>The seconds left as a clock reads them: 75 shows as 1:15, 9 as 0:09.</summary>
-    public static string ClockText(int seconds)
+    /// <summary>The count reads as a plain number on either kind of level: 75 seconds left show as 75.</summary>
+    void ShowCount(int left, int few)
     {
-        var left = Math.Max(0, seconds);
-        return $"{left / 60}:{left % 60:00}";
-    }
-
-    void ShowCount(int left, string text, int few)
-    {
-        labelCount.Text = text;
+        labelCount.Text = left.ToString();
         ShowVideoButton(left >= 1 && left <= few && CanOfferVideo());
     }
 }
