@@ -9,8 +9,8 @@ public static class AskFriendBlock
     /// <summary>How long asking stays blocked once the day's requests are spent.</summary>
     public const int Seconds = 86_400;
 
-    /// <summary>The shade of an ask button while asking is blocked, over the kit's grey.</summary>
-    public static readonly Color OffColor = Color.Hex(0xF2F0F1);
+    /// <summary>An ask button while asking is blocked: half grey, half seen through, over the kit's grey.</summary>
+    public static readonly Color OffColor = new(128 / 255f, 128 / 255f, 128 / 255f, 128 / 255f);
 
     public static bool IsOver() => UserData.instance.SecondsSinceViralityBlock >= Seconds;
 

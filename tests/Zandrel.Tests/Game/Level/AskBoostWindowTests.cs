@@ -99,6 +99,12 @@ public class AskBoostWindowTests
                 return;
 
             Assert.All(views, static view => Assert.Equal(AskFriendBlock.OffColor, FaceOf(view).Color));
+            // Blocked, the ask buttons are shaded half grey and half seen through.
+            Assert.All(
+                views,
+                static view =>
+                    Assert.Equal(new Color(128 / 255f, 128 / 255f, 128 / 255f, 128 / 255f), FaceOf(view).Color)
+            );
             game.JumpClock(TimeSpan.FromDays(1));
             game.RunFor(1);
             Assert.NotEqual(AskFriendBlock.OffColor, window.usualAskColor);

@@ -404,6 +404,8 @@ public class ContinueOfferTests
                 )
             );
             Assert.Equal(AskFriendBlock.OffColor, icon.Color);
+            // Blocked, the ask button is shaded half grey and half seen through.
+            Assert.Equal(new Color(128 / 255f, 128 / 255f, 128 / 255f, 128 / 255f), icon.Color);
 
             game.JumpClock(TimeSpan.FromDays(1));
             game.RunFor(1);
