@@ -14,13 +14,19 @@ public sealed class FriendInitials : Component
 
     string blankSprite = "";
 
+    /// <summary>The friend whose initial shows, so that a card at rest spells it only once.</summary>
+    BaseFriendData? shownFriend;
+    bool isShown;
+
     protected override void OnCreate() => blankSprite = blank.SpriteName;
 
     protected override void OnLateFrame()
     {
-        var shown = Of(LevelScene.levelData?.friendForInvite);
-        if (shown == initials.Text)
+        var friend = LevelScene.levelData?.friendForInvite;
+        if (isShown && ReferenceEquals(friend, shownFriend))
             return;
+        (shownFriend, isShown) = (friend, true);
+        var shown = Of(friend);
         initials.Text = shown;
         blank.SpriteName = shown == "" ? blankSprite : TileSprite;
     }

@@ -456,4 +456,36 @@ public class ContinueOfferTests
             Assert.EndsWith("-blue", blue.Item3);
             Assert.Equal((false, Color.White), (blue.Item4, blue.Item5));
         });
+
+    /// <summary>
+    /// A continue offer that suggests a friend to ask, left alone, allocates nothing in a frame: the friend's initial
+    /// is spelled once, not again in every frame.
+    /// </summary>
+    [Fact]
+    public void AnAskCardAtRestAllocatesNothingPerFrame() =>
+        Launch(
+            static game =>
+            {
+                game.SkipTitle();
+                game.StartLevel(MovesLevel);
+                SettingsManager.SetSynchronized(true);
+                game.Level.notAppFriendsForInvite.Add(new() { FirstName = "Mira", LastName = "Vale" });
+                var window = game.WaitForContinueOffer();
+                game.RunFor(8);
+                Assert.Equal("M", window.view.askPanel.panelObject.FindBelow<FriendInitials>()!.initials.Text);
+
+                // A collection made for another test of this process moves the thread's count, so a count that saw
+                // one is taken again.
+                var bytes = 0.0;
+                for (var tries = 0; tries < 5; tries++)
+                {
+                    var collections = GC.CollectionCount(0);
+                    bytes = Bench.BytesPerFrame(game, 120);
+                    if (bytes == 0 || GC.CollectionCount(0) == collections)
+                        break;
+                }
+                Assert.Equal(0, bytes);
+            },
+            new() { Optimised = true }
+        );
 }
