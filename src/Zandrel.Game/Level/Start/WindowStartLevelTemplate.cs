@@ -28,8 +28,12 @@ static class WindowStartLevelTemplate
     /// <summary>How far below the middle of a lying screen the frame stands, its ribbon clear of the life timer.</summary>
     const float LandscapeDrop = 62;
 
-    /// <summary>Lying, how far left the window slides for the friends' panel, so the pair stands between the columns.</summary>
-    const float LandscapeSlide = 166;
+    /// <summary>
+    /// Lying, how far left of the middle the frame stands: when the friends' panel comes, the window slides the usual
+    /// way aside for it, and the pair then stands between the map's columns, the panel clear of the offers beside the
+    /// right one.
+    /// </summary>
+    const float LandscapeAside = 56;
 
     [Template("Windows/WindowStartLevel")]
     static Node Build()
@@ -41,6 +45,9 @@ static class WindowStartLevelTemplate
         // the friends' panel comes the pair moves left, over the map's column there, and he makes way.
         var wideCat = wide.AddCat(CatPose.Waving, WideCatHeight)
             .At(-Width / 2 - CatGap - WideCatHeight * 96 / 216, (WideCatHeight - Height) / 2);
+        // Where he would stand over the buttons of a column at the screen's left edge, or a clock under one of them, he
+        // keeps out of sight.
+        wideCat.Node.Add(new CatSeat { Cat = wideCat, Landscape = [new(wideCat.Node.X, wideCat.Node.Y)] });
         var tall = window.Behind.AddChild("Portrait");
         // Under the frame's left end on an upright screen, his ears clear of its edge.
         var tallCat = tall.AddCat(CatPose.Waving, WideCatHeight).At(-176, -(Height + WideCatHeight) / 2 - CatGap);
@@ -118,12 +125,11 @@ static class WindowStartLevelTemplate
         );
         // Under an upright window the friends' panel stands where the cat does.
         controller.AddSocialPanels(window.Root, Width, Height, (wideCat.Node, tallCat.Node));
-        controller.deltaLandscape = new(-LandscapeSlide, 0);
         foreach (var part in (Node[])[window.Behind, window.Frame.Node, window.Body, window.Header])
             part.Add(
                 new OrientedPlacement
                 {
-                    Landscape = part.XY + new Vector2(0, -LandscapeDrop),
+                    Landscape = part.XY + new Vector2(-LandscapeAside, -LandscapeDrop),
                     Portrait = part.XY,
                     LandscapeScale = LandscapeScale,
                 }

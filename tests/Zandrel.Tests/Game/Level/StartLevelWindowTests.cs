@@ -312,6 +312,9 @@ public class StartLevelWindowTests
             var view = window.viewLandscape!;
             var panel = signedIn ? view.topPanel!.Node : view.authPanel!.Node;
             Assert.True(panel.IsActiveInTree);
+            // The panel's coming slides the window aside by the usual hundred, no further.
+            var slide = window.animator!;
+            Assert.Equal(new Vector3(-100, 0, 0), slide.To - slide.From);
             MapHudRoom.AssertClear(
                 window.Node,
                 (window.background!.Node, MapHudRoom.FrameShadow),
@@ -319,6 +322,35 @@ public class StartLevelWindowTests
                 (window.buttonsController.closeBtn.Node, 0),
                 (panel.Child("Board"), 0)
             );
+        });
+
+    /// <summary>
+    /// Lying and offline, a guest's window has no friends' panel beside it and stays where it stands: it and its cat,
+    /// when he is in sight, leave the map's HUD in sight too.
+    /// </summary>
+    [Fact]
+    public void LyingWithoutAFriendsPanelTheWindowAndItsCatLeaveTheMapsHudInSight() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(level: 2);
+            game.ReachMap();
+            game.GoOffline();
+            User.life.ChangeCount(-2);
+            WindowsManager.instance.ShowStartLevel(LevelLibrary.instance.GetItem(1)!);
+            var window = game.WaitForWindow<StartLevelWindowController>();
+            game.RunFor(2);
+
+            Assert.False(window.hasPanel);
+            var cat = window.Node.Child("Behind").Child("Landscape").FindBelow<CatFigure>()!;
+            var parts = new List<(Node, float)>
+            {
+                (window.background!.Node, MapHudRoom.FrameShadow),
+                (window.Node.Child("Header").Child("Ribbon"), 0),
+                (window.buttonsController.closeBtn.Node, 0),
+            };
+            if (!cat.KeptOut)
+                parts.Add((cat.Node, 12));
+            MapHudRoom.AssertClear(window.Node, [.. parts]);
         });
 
     /// <summary>
