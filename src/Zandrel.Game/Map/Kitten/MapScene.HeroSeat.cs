@@ -69,15 +69,15 @@ public sealed partial class MapScene
             .Of(pillow.pillowSpriteRenderer.Node, pillow.Node)
             .Moved(pillow.Node.Position.AsVector2() - from.Node.Position.AsVector2());
 
+    /// <summary>Whether the hero, seated so, hides a cushion's face within its rim.</summary>
+    public static bool HidesFace(Rect figure, Vector2 seat, Rect face) =>
+        figure.Grown(-FigureAir).Moved(seat).Overlaps(face.Grown(-CushionRim));
+
     /// <summary>
     /// The first seat from which the hero, whose clip's frames cover <paramref name="figure"/> from his feet, leaves the
     /// next level's face within its rim in sight: the back rim, then the side away from it, then the other side; the
     /// back rim when none does.
     /// </summary>
-    /// <summary>Whether the hero, seated so, hides a cushion's face within its rim.</summary>
-    public static bool HidesFace(Rect figure, Vector2 seat, Rect face) =>
-        figure.Grown(-FigureAir).Moved(seat).Overlaps(face.Grown(-CushionRim));
-
     public static Vector2 ChooseHeroSeat(Rect figure, Rect nextFace)
     {
         var away = nextFace.Center.X > 0 ? -1 : 1;
