@@ -231,6 +231,54 @@ public class MapLessonTests
         });
 
     /// <summary>
+    /// A new player who has won the first level and leaves the next one's start by its cross, or by Back, comes to the
+    /// map for its lesson, which offers the bank before the cat. That bank is the lesson's alone: the press on the cross,
+    /// held until the map is up and let go over it, opens nothing of the map.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LeavingTheSecondLevelsStartAfterTheFirstWinOpensOnlyTheLessonsBank(bool byBack) =>
+        Launch(
+            game =>
+            {
+                game.Click(game.ReachTitle().playBtn);
+                game.WaitForScene<LevelScene>();
+                game.RunUntil(() => game.Level.levelLib.id == 1 && game.Level.IsLoaded);
+                game.WaitForLevel();
+                game.RunUntil(() => game.ShownSwap() is { Index: 0 });
+                game.WalkLesson(1);
+                if (!game.IsPlayDone)
+                    Bot.PlayOn(game, 2);
+                var win = game.WaitForWindow<LevelWinWindowController>();
+                game.Click(((LevelWinButtonsController)win.mainPartButtonsController!).nextLevelBtn);
+                var start = game.WaitForWindow<StartLevelWindowController>();
+                game.RunFor(1);
+
+                var cross = game.PixelOf(start.buttonsController.closeBtn.Node);
+                if (byBack)
+                    game.Tap(Key.Escape);
+                else
+                    game.Press(cross);
+                game.WaitForScene<MapScene>();
+                if (!byBack)
+                    game.Release(cross);
+                var bank = game.WaitForWindow<WindowBankController>();
+                game.RunFor(2);
+
+                Assert.Same(bank, Assert.Single(WindowsManager.instance.OpenedWindows));
+                Assert.NotNull(MapUI.callChain);
+                Assert.NotNull(bank.onCloseCallback);
+                Assert.True(UserData.instance.tutorial.TestScenarioPassed(TutorialController.MapScenarioId));
+                game.Click((Screen.IsPortrait ? bank.viewPortrait : bank.viewLandscape).closeBtn);
+                game.RunUntil(static () => Dimmer.IsActive && TutorialCatAnimationSlide.catOpened);
+                Assert.Null(game.TopWindow);
+                Assert.True(Vector2.Distance(game.PixelOf(game.ButtonOf(2).Node), HolePixel()) < 2);
+            },
+            new() { Portrait = true, Language = "ru" }
+        );
+
+    /// <summary>
     /// A message that comes up by itself before the cat (a purchase the store delivers late, say) puts the lesson off
     /// to a later visit; once it is closed, the map is the player's again.
     /// </summary>
