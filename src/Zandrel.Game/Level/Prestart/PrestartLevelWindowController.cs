@@ -75,7 +75,8 @@ public sealed class PrestartLevelWindowController : WindowController
         item.Child("Sprite").Get<UiSprite>().SpriteName = icon;
         var label = item.Child(labelName);
         label.SetActive(true);
-        label.Get<Label>().Text = count.ToString();
+        // In groups of three, as the start window writes the same goals.
+        label.Get<Label>().Text = Digits.Grouped(count);
         conditionLabel = item.Child("Label").Get<Label>();
     }
 }

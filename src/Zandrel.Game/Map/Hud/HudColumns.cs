@@ -3,7 +3,8 @@ namespace Zandrel.Game;
 /// <summary>
 /// Keeps the HUD's side columns in rows: the right column's shown buttons closed up under one another, with no hole
 /// where one is hidden; on a lying screen the offers beside it each on a row of the column, at or below where the
-/// HUD's layout put it; and, standing, the left column spread further apart, as the screen's height allows.
+/// HUD's layout put it; and, standing, the left column spread further apart, as the screen's height allows; the
+/// campaigns' buttons at its foot keep room for their pills either way.
 /// </summary>
 public sealed class HudColumns : Component
 {
@@ -17,10 +18,14 @@ public sealed class HudColumns : Component
     public required Node offers;
     public required Node[] rowKeepers;
 
-    /// <summary>The left column's buttons with their slot, and the campaigns' grid that follows them.</summary>
+    /// <summary>
+    /// The left column's buttons with their slot, and the campaigns' grid that follows them, whose buttons stand at
+    /// least a campaign's step apart, for the time pill that hangs under each.
+    /// </summary>
     public required (Node Button, int Slot)[] left;
     public required Grid campaigns;
     public int campaignsSlot;
+    public float campaignsStep;
     public float leftInset;
     public float portraitLeftStep;
 
@@ -76,9 +81,10 @@ public sealed class HudColumns : Component
         foreach (var (button, slot) in left)
             SetY(button, -leftInset - slot * leftStep);
         SetY(campaigns.Node, -leftInset - campaignsSlot * leftStep);
-        if (campaigns.CellSize.Y != leftStep)
+        var campaignStep = MathF.Max(leftStep, campaignsStep);
+        if (campaigns.CellSize.Y != campaignStep)
         {
-            campaigns.CellSize = new(leftStep);
+            campaigns.CellSize = new(campaignStep);
             campaigns.Reposition();
         }
     }

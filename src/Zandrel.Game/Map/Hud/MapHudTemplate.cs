@@ -80,6 +80,7 @@ static class MapHudTemplate
                 ],
                 campaigns = social.Integrations.grid,
                 campaignsSlot = CampaignsSlot,
+                campaignsStep = IntegrationButtonTemplate.Step,
                 leftInset = EdgeInset,
                 portraitLeftStep = PortraitLeftStep,
             }

@@ -17,6 +17,14 @@ static class IntegrationButtonTemplate
     const float PillMargin = 6;
     const float PillDrop = Size / 2 + 4;
 
+    /// <summary>
+    /// From one campaign's button to the next down the column: the pill's foot, a step of the map's spacing, and the
+    /// next button's top half, rounded up to a whole step, so that a pill never touches the button under it.
+    /// </summary>
+    public const float Step = (int)((PillDrop + PillHeight / 2 + Spacing + Size / 2 + Spacing - 1) / Spacing) * Spacing;
+
+    const float Spacing = 8;
+
     /// <summary>The door before the way back's caption, and the room that it leaves the caption.</summary>
     const float DoorSize = 20;
     const float DoorGap = 2;

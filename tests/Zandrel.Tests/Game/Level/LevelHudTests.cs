@@ -205,6 +205,44 @@ public class LevelHudTests
             Assert.Equal("0", banner.goalsContent.Node.Children[1].Child("Label").Get<Label>().Text);
         });
 
+    /// <summary>
+    /// The score for a star reads the same on the start window, on the banner as the level opens and in the goals of
+    /// the HUD, standing and lying: in groups of three, as the player's language writes numbers, and whole.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "4,000")]
+    [InlineData("ru", "4\u00A0000")]
+    public void TheScoreGoalReadsTheSameFromTheStartWindowToTheHud(string language, string score)
+    {
+        using var device = new Device(new() { Language = language });
+        device.Launch(game =>
+        {
+            game.SetUpPlayer(3);
+            game.ReachMap();
+            WindowsManager.instance.ShowStartLevel(
+                game.ReadLevel("moves 25\nstars 4000 8000 12000\ngoal gems 30 red\nR G B Y\nB Y G R\nG B Y G")
+            );
+            var window = game.WaitForWindow<StartLevelWindowController>();
+            game.RunFor(1);
+            var start = window.Node.FindBelow<StartLevelConditionItemController>()!.starsLabel;
+            game.Click(window.buttonsController.playBtn);
+            var banner = game.WaitForWindow<PrestartLevelWindowController>();
+            var opening = banner.goalsContent.Node.Children[0].Child("StarsLabel").Get<Label>();
+            Assert.Equal((score, score), (start.Text, opening.Text));
+            game.RunUntil(() => !banner.IsAlive());
+            for (var turn = 0; turn < 2; turn++)
+            {
+                var goal = Scene
+                    .levelUI.currentUI!.FindAllBelow<ConditionController>()
+                    .Single(static goal => goal.icon.SpriteName == GoalIcons.Score);
+                Assert.Equal(score, goal.label.Text);
+                Assert.False(goal.label.IsCutShort, goal.label.Text);
+                game.TurnWindow();
+                game.RunFor(1);
+            }
+        });
+    }
+
     [Fact]
     public void TheGoalsBannerStandsEachGoalOnACardEightFromTheNextInTheMiddle() =>
         Launch(static game =>

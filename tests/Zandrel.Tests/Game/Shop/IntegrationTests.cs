@@ -333,6 +333,33 @@ public sealed class IntegrationTests
         );
 
     /// <summary>
+    /// With all three campaigns out, the partner's among them, each time pill keeps a step of 8 clear of the campaign's
+    /// button under it, and the last button stays on the screen, lying and standing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACampaignsPillKeepsAStepClearOfTheButtonUnderIt(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                var hud = OnTheMapForThePartner(game);
+                game.RunFor(1.1f);
+                var buttons = hud._integrationButtonGridController!.Node.FindAllBelow<IntegrationButtonController>();
+                Assert.Equal([BookCampaign, MapCampaign, Partner], buttons.Select(static b => b.integrationTextId));
+                static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
+                foreach (var (upper, lower) in buttons.Zip(buttons.Skip(1)))
+                {
+                    var gap = OnScreen(upper.timerPanel).Bottom - OnScreen(lower.button.Node).Top;
+                    Assert.True(gap >= 8, $"{upper.integrationTextId}'s pill is {gap} over {lower.integrationTextId}");
+                }
+                var last = OnScreen(buttons[^1].button.Node);
+                Assert.True(last.Bottom >= -Screen.Height / 2f, $"{Partner}'s button reaches down to {last.Bottom}");
+            },
+            new() { Portrait = portrait }
+        );
+
+    /// <summary>
     /// The button's pill, tested to lie under its logo, reaching out to the map's side, and 4 units or more off the
     /// screen's edge, and the text that it shows whole.
     /// </summary>

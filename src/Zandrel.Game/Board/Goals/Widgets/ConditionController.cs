@@ -21,11 +21,14 @@ public sealed class ConditionController : Component
         label.Text = Progress;
     }
 
-    /// <param name="withTotalValue">Whether the label counts up to the total, or only names it, as the score's does.</param>
+    /// <param name="withTotalValue">
+    /// Whether the label counts up to the total, or only names it, as the score's does: that one is a score, written in
+    /// groups of three as the start window and the banner write it.
+    /// </param>
     public void SetCurrentValue(int value, bool withTotalValue)
     {
         currentValue = value;
-        label.Text = withTotalValue ? Progress : totalValue.ToString();
+        label.Text = withTotalValue ? Progress : Digits.Grouped(totalValue);
         label.Node.SetActive(currentValue < totalValue);
         tick.Node.SetActive(currentValue >= totalValue);
     }
