@@ -355,6 +355,34 @@ public sealed class IntegrationTests
         return label.Text;
     }
 
+    /// <summary>A prize's count, up to three digits, sits whole inside its tile, clear of the rim and under the icon.</summary>
+    [Fact]
+    public void APrizesCountSitsInsideItsTileUnderTheIcon() =>
+        LaunchBare(static game =>
+        {
+            game.LoadCatalogs();
+            foreach (var count in new[] { 2, 30, 999 })
+            {
+                var card = PrefabHelper
+                    .InstantiatePrefab(IntegrationBoostItemController.TemplatePath)
+                    .Get<IntegrationBoostItemController>();
+                card.Load(BoostLibrary.instance.items[0], count);
+                game.Step();
+                var face = new Rect(
+                    -IntegrationRewardCardTemplate.Size / 2,
+                    -IntegrationRewardCardTemplate.Size / 2,
+                    IntegrationRewardCardTemplate.Size / 2,
+                    IntegrationRewardCardTemplate.Size / 2
+                ).Grown(-IntegrationRewardCardTemplate.Rim);
+                var label = Bounds.Of(card.boostCount.Node, card.Node);
+                Assert.True(
+                    face.Contains(label.PointAt(Pivot.TopLeft)) && face.Contains(label.PointAt(Pivot.BottomRight)),
+                    $"x{count} at {label} leaves the tile's face {face}"
+                );
+                Assert.True(label.Top <= Bounds.Of(card.icon.Node, card.Node).Bottom + 4, $"x{count} covers the icon");
+            }
+        });
+
     [Fact]
     public void OnTheSponsoredMapAMapCampaignsButtonLeadsBackToTheMainMap() =>
         Launch(static game =>
