@@ -214,6 +214,24 @@ public sealed class IntegrationTests
             new() { Portrait = portrait }
         );
 
+    /// <summary>The book's picture fills its slot without losing a side of the book, lying and standing.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBooksPictureShowsWholeInItsSlot(bool portrait) =>
+        Launch(
+            game =>
+            {
+                OnTheMap(game);
+                game.Tap(Key.Escape);
+                var window = game.WaitForWindow<BookViewController>();
+                var cover = (portrait ? window.viewPortrait : window.viewLandscape).bookSprite;
+                var picture = cover.Texture!.Size;
+                Assert.Equal(picture.X / picture.Y, cover.Size.X / cover.Size.Y, 0.01);
+            },
+            new() { Portrait = portrait }
+        );
+
     static int[] ShownDots(CurrentBookController book) =>
         [.. book.currentLevels.Where(entry => entry.Node.IsActive).Select(entry => entry.Level!.dotID)];
 
