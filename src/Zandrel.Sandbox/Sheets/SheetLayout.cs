@@ -32,7 +32,11 @@ sealed class SheetLayout(Sheet sheet, Node card)
     const float RibbonHeight = 96;
     const float ButtonShadow = 8;
 
-    static readonly Color Shade = Color.Hex(0x141238, 0.72f);
+    /// <summary>
+    /// The night drawn over whatever the sheet stands in front of. It is deep, as a phone's own screen would hide the
+    /// game: what lies under it, such as the red cross of the window or sheet below, must not read as a second way out.
+    /// </summary>
+    internal static readonly Color Shade = Color.Hex(0x141238, 0.9f);
 
     // The colours of the game's art, so that the sheet's text sits on its parchment as the game's own does.
     internal static readonly Color Paper = Color.Hex(0xFFF8E4);

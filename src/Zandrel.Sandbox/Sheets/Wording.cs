@@ -24,7 +24,9 @@ public static class Wording
         ["Refuse"] = "Отказ",
         ["Post"] = "Опубликовать",
         ["Join"] = "Вступить",
+        ["Accept"] = "Принять",
         // Services
+        ["Any service"] = "Любой сервис",
         ["Store"] = "Магазин",
         ["App store"] = "Магазин приложений",
         ["Game services"] = "Игровые сервисы",
@@ -33,6 +35,11 @@ public static class Wording
         ["Ad"] = "Реклама",
         ["VK"] = "ВКонтакте",
         ["OK"] = "Одноклассники",
+        // The specimen of a sheet, which shows every part of one together
+        ["Everything at once"] = "Всё сразу",
+        ["A sheet has a text, a picture, a list that scrolls, and a button for each outcome."] =
+            "На листе есть текст, картинка, список, который прокручивается, и по кнопке на каждый исход.",
+        ["Row {0}"] = "Строка {0}",
         // The store
         ["Purchase"] = "Покупка",
         [
@@ -106,9 +113,24 @@ public static class Wording
     /// <summary>Whether the device speaks a language that gets the Russian words.</summary>
     public static bool IsRussian => App.Language is "ru" or "uk" or "be";
 
-    /// <summary>The words in the device's language; a text with no translation, such as a name, stays as it is.</summary>
-    public static string Say(string english) =>
-        IsRussian && Russian.TryGetValue(english, out var russian) ? russian : english;
+    /// <summary>
+    /// The words in the device's language; a text with no translation, such as a name, stays as it is. A text that
+    /// ends in a number, such as "Row 3", is said by its pattern, "Row {0}", when it has no words of its own.
+    /// </summary>
+    public static string Say(string english)
+    {
+        if (!IsRussian)
+            return english;
+        if (Russian.TryGetValue(english, out var russian))
+            return russian;
+        var space = english.LastIndexOf(' ');
+        return
+            space > 0
+            && int.TryParse(english.AsSpan(space + 1), NumberStyles.None, CultureInfo.InvariantCulture, out _)
+            && Russian.TryGetValue(english[..space] + " {0}", out var pattern)
+            ? string.Format(CultureInfo.InvariantCulture, pattern, english[(space + 1)..])
+            : english;
+    }
 
     /// <summary>A pattern such as "Reward in {0} s" in the device's language, filled in.</summary>
     public static string Say(string pattern, params object[] values) =>

@@ -91,4 +91,20 @@ public class SandboxTests
             },
             new() { Language = "ru" }
         );
+
+    /// <summary>
+    /// Every caption of the sheet that shows all of a sheet's parts is said in Russian; a caption that ends in a number
+    /// takes its pattern's words, and a name, numbered or not, stays as it is.
+    /// </summary>
+    [Theory]
+    [InlineData("Everything at once", "Всё сразу")]
+    [InlineData("Any service", "Любой сервис")]
+    [InlineData("Accept", "Принять")]
+    [InlineData("Row 1", "Строка 1")]
+    [InlineData("Row 12", "Строка 12")]
+    [InlineData("Timur Belov", "Timur Belov")]
+    [InlineData("Player 7", "Player 7")]
+    [InlineData("Row x", "Row x")]
+    public void TheSpecimenSheetsCaptionsAreSaidInRussian(string english, string russian) =>
+        LaunchBare(_ => Assert.Equal(russian, Wording.Say(english)), new() { Language = "ru" });
 }

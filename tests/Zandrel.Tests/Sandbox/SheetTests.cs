@@ -34,6 +34,47 @@ public class SheetTests
             Assert.True(game.CanClick(beneath));
         });
 
+    /// <summary>
+    /// A sheet over a window with a red cross, and a second sheet over the first: the top sheet's night covers every
+    /// cross below it and lets at most a tenth of it through, so that one red cross reads as the way out.
+    /// </summary>
+    [Fact]
+    public void OnlyTheTopSheetsRedCrossShows() =>
+        LaunchBare(static game =>
+        {
+            game.StartServices();
+            new Node("Scene").AddSceneUi().Panel.AddSpriteButton("close", 80).At(300, 300);
+            Sheet Show(string title) =>
+                new Sheet
+                {
+                    Service = "Test",
+                    Title = title,
+                    Buttons = [new("Close")],
+                }.Show();
+            var under = Show("Under");
+            var top = Show("Top");
+            game.Step();
+
+            var night = top.Node.FindAllBelow<ColorFill>().First();
+            var crosses = Stage
+                .FindAll<UiSprite>()
+                .Where(static sprite => sprite.SpriteName == "close" && sprite.Node.IsActiveInTree)
+                .Where(sprite => !sprite.Node.IsWithin(top.Node))
+                .ToList();
+            Assert.Equal(2, crosses.Count);
+            Assert.Contains(crosses, sprite => sprite.Node.IsWithin(under.Node));
+            Assert.All(
+                crosses,
+                cross =>
+                {
+                    var place = Bounds.Of(cross.Node, night.Node);
+                    Assert.True(night.LocalBounds.Contains(place.PointAt(Pivot.TopLeft)));
+                    Assert.True(night.LocalBounds.Contains(place.PointAt(Pivot.BottomRight)));
+                }
+            );
+            Assert.True(night.Color.A >= 0.9f - 0.001f, $"the cross below shows through at {1 - night.Color.A:P0}");
+        });
+
     [Fact]
     public void TheRedCrossBacksOutAsCancelDoes() =>
         LaunchBare(static game =>

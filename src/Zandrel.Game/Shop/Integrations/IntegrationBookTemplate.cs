@@ -28,9 +28,10 @@ static class IntegrationBookTemplate
     static CurrentBookController AddView(KitWindow layout)
     {
         var isPortrait = layout.IsPortrait;
+        // Each slot has its picture's own shape, so that none of the book is cut away.
         var (coverSize, coverPlace, pagesX, pagesY) = isPortrait
             ? (new Vector2(560, 280), new Vector2(0, 300), 0f, -8f)
-            : (new Vector2(288, 440), new Vector2(-400, -8), 168f, 120f);
+            : (new Vector2(320, 440), new Vector2(-392, -8), 168f, 120f);
         var (cover, timer) = AddCover(layout.Body, coverSize, coverPlace);
         var pages = AddPages(layout.Body.AddChild("Pages").At(pagesX, pagesY), isPortrait);
         var targets = AddTargets(layout.Body.AddChild("Targets").At(pagesX, isPortrait ? -272f : -176f), isPortrait);

@@ -214,6 +214,24 @@ public sealed class IntegrationTests
             new() { Portrait = portrait }
         );
 
+    /// <summary>The book's picture fills its slot without losing a side of the book, lying and standing.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBooksPictureShowsWholeInItsSlot(bool portrait) =>
+        Launch(
+            game =>
+            {
+                OnTheMap(game);
+                game.Tap(Key.Escape);
+                var window = game.WaitForWindow<BookViewController>();
+                var cover = (portrait ? window.viewPortrait : window.viewLandscape).bookSprite;
+                var picture = cover.Texture!.Size;
+                Assert.Equal(picture.X / picture.Y, cover.Size.X / cover.Size.Y, 0.01);
+            },
+            new() { Portrait = portrait }
+        );
+
     static int[] ShownDots(CurrentBookController book) =>
         [.. book.currentLevels.Where(entry => entry.Node.IsActive).Select(entry => entry.Level!.dotID)];
 
@@ -381,6 +399,34 @@ public sealed class IntegrationTests
         Assert.True(Math.Abs(label.Node.X) + label.PrintedSize.X / 2 <= pill.Size.X / 2, label.Text);
         return label.Text;
     }
+
+    /// <summary>A prize's count, up to three digits, sits whole inside its tile, clear of the rim and under the icon.</summary>
+    [Fact]
+    public void APrizesCountSitsInsideItsTileUnderTheIcon() =>
+        LaunchBare(static game =>
+        {
+            game.LoadCatalogs();
+            foreach (var count in new[] { 2, 30, 999 })
+            {
+                var card = PrefabHelper
+                    .InstantiatePrefab(IntegrationBoostItemController.TemplatePath)
+                    .Get<IntegrationBoostItemController>();
+                card.Load(BoostLibrary.instance.items[0], count);
+                game.Step();
+                var face = new Rect(
+                    -IntegrationRewardCardTemplate.Size / 2,
+                    -IntegrationRewardCardTemplate.Size / 2,
+                    IntegrationRewardCardTemplate.Size / 2,
+                    IntegrationRewardCardTemplate.Size / 2
+                ).Grown(-IntegrationRewardCardTemplate.Rim);
+                var label = Bounds.Of(card.boostCount.Node, card.Node);
+                Assert.True(
+                    face.Contains(label.PointAt(Pivot.TopLeft)) && face.Contains(label.PointAt(Pivot.BottomRight)),
+                    $"x{count} at {label} leaves the tile's face {face}"
+                );
+                Assert.True(label.Top <= Bounds.Of(card.icon.Node, card.Node).Bottom + 4, $"x{count} covers the icon");
+            }
+        });
 
     [Fact]
     public void OnTheSponsoredMapAMapCampaignsButtonLeadsBackToTheMainMap() =>

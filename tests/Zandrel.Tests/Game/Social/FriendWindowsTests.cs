@@ -49,6 +49,51 @@ public class FriendWindowsTests
             Assert.False(GlobalSceneManager.AllFriendWinActive);
         });
 
+    /// <summary>
+    /// The tabs stand close under the title, and the well under them holds whole lines of rows, none cut through its
+    /// buttons: lying, three lines of three, the tenth friend below them and the bar beside the list telling so;
+    /// standing, all five lines of two, with no bar.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWellHoldsWholeLinesCloseUnderTheTabsAndItsBarShowsWhenTheListRunsOn(bool portrait) =>
+        Launch(
+            game =>
+            {
+                FriendsSceneTests.ReachMapWithFriends(game);
+                Windows.ShowAllFriends(false);
+                var window = game.WaitForWindow<TabFriendsWindowController>();
+                var tab = window.inGameFriendsScrollViewController;
+                WaitForTheTab(game, tab);
+                var view = tab.scrollView;
+                var seen = Stage
+                    .FindAll<TabFriendsItemInGameFriendsControllerCanvas>()
+                    .Where(static row => row.Node.IsActiveInTree)
+                    .Select(row => (row.nameLabel.Text, Place: Bounds.Of(row.Node, view.Node)))
+                    .Where(row => row.Place.Overlaps(view.LocalBounds))
+                    .ToList();
+                Assert.Equal(portrait ? 10 : 9, seen.Count);
+                Assert.All(
+                    seen,
+                    row =>
+                        Assert.True(
+                            view.LocalBounds.Contains(row.Place.PointAt(Pivot.TopLeft))
+                                && view.LocalBounds.Contains(row.Place.PointAt(Pivot.BottomRight)),
+                            $"{row.Text} at {row.Place} is cut by the list's {view.LocalBounds}"
+                        )
+                );
+                Assert.Equal(!portrait, view.Range > 0 && tab.scrollBar!.Node.IsActiveInTree);
+
+                var frame = portrait ? window.uiPortrait : window.uiLandscape;
+                var tabs = Bounds.Of(window.inGameFriendsTabToggle.Node, frame);
+                var close = Bounds.Of(window.buttonsController.closeBtn.Single(b => b.Node.IsActiveInTree).Node, frame);
+                Assert.InRange(close.Bottom - tabs.Top, 0, 24);
+                Assert.InRange(tabs.Bottom - Bounds.Of(view.Node, frame).Top, 8, 24);
+            },
+            new() { Portrait = portrait }
+        );
+
     /// <summary>The window's rows are the screen's: the bear shows his level and stars, and is asked as from the screen.</summary>
     [Fact]
     public void TheWindowsRowsAskAsTheScreensDoAndTheGridsTakeTheirTurnsToCentre() =>

@@ -18,6 +18,9 @@ public sealed class TabFriendsTabController : TurningFriendsTab
     public required Panel scrollViewUIPanel;
     public required Node noFriendsMessage;
 
+    /// <summary>The bar beside the list, which tells a list that runs on from one that ends in the well.</summary>
+    public ScrollBar? scrollBar;
+
     public void ChangeColumnCount(int count)
     {
         itemsGrid.MaxPerLine = count;
@@ -59,6 +62,8 @@ public sealed class TabFriendsTabController : TurningFriendsTab
     {
         ChangeColumnCount(portrait ? COLUMN_COUNT_PORTRAIT : COLUMN_COUNT_LANDSCAPE);
         scrollView.Size = portrait ? TabFriendsWindowTemplate.ListPortrait : TabFriendsWindowTemplate.ListLandscape;
+        if (scrollBar is not null)
+            (scrollBar.Node.XY, scrollBar.Size) = TabFriendsWindowTemplate.ScrollBarFit(portrait);
     }
 
     /// <summary>The list is bound and laid out three times while hidden, as the grid and the view settle.</summary>

@@ -11,12 +11,32 @@ public static class TabFriendsWindowTemplate
 
     static readonly Vector2 Cell = new(FriendsSceneTemplate.RowWidth + 4, FriendsSceneTemplate.RowHeight + 8);
 
-    /// <summary>The list's well in each orientation; the scroll view fills it.</summary>
-    public static readonly Vector2 ListLandscape = new(1040, 424);
-    public static readonly Vector2 ListPortrait = new(624, 880);
+    /// <summary>
+    /// The list's well in each orientation; the scroll view fills it. Lying, it holds three whole rows, so that a
+    /// longer list runs on below a row's edge rather than through its buttons, and its bar tells that it does.
+    /// </summary>
+    public static readonly Vector2 ListLandscape = new(1040, 464);
+    public static readonly Vector2 ListPortrait = new(624, 964);
 
-    static readonly (float X, float Y) ListPlaceLandscape = (0, -72);
-    static readonly (float X, float Y) ListPlacePortrait = (0, -96);
+    /// <summary>The bar down the right of the well, clear of the rows; it is drawn only while the list runs on.</summary>
+    public const float ScrollBarWidth = 8;
+    const float ScrollBarInset = 4;
+
+    /// <summary>The tabs sit just under the title's ribbon, and the well just under them.</summary>
+    static readonly (float X, float Y) TabsPlaceLandscape = (0, 220);
+    static readonly (float X, float Y) TabsPlacePortrait = (0, 476);
+    static readonly (float X, float Y) ListPlaceLandscape = (0, -60);
+    static readonly (float X, float Y) ListPlacePortrait = (0, -54);
+
+    /// <summary>Where the scroll bar stands and how long it is, in the tab's frame, for an orientation.</summary>
+    public static (Vector2 Place, Vector2 Size) ScrollBarFit(bool portrait)
+    {
+        var list = portrait ? ListPortrait : ListLandscape;
+        return (
+            new(list.X / 2 - ScrollBarInset - ScrollBarWidth / 2, 0),
+            new(ScrollBarWidth, list.Y - 4 * ScrollBarWidth)
+        );
+    }
 
     [Template(TabFriendsWindowController.TemplatePath)]
     static Node Build()
@@ -38,7 +58,7 @@ public static class TabFriendsWindowTemplate
         var root = window.Root;
         var orientation = root.Add(new OrientationController());
 
-        var tabs = root.AddChild("Tabs").At(landscape: (0, 188), portrait: (0, 420));
+        var tabs = root.AddChild("Tabs").At(landscape: TabsPlaceLandscape, portrait: TabsPlacePortrait);
         var all = tabs.AddTab("friends-tab-invite", TabWidth, isOn: true).At(-TabWidth / 2 - 8, 0);
         var inGame = tabs.AddTab("friends-tab-in-game", TabWidth).At(TabWidth / 2 + 8, 0);
 
@@ -134,9 +154,11 @@ public static class TabFriendsWindowTemplate
                 itemPrefab = PrefabHelper.GetPrefab(rowPath),
             }
         );
+        var bar = tab.AddChild("ScrollBar").Add(new ScrollBar { View = view, Color = Palette.SoftInk });
         var tabController = tab.Add(
             new TabFriendsTabController
             {
+                scrollBar = bar,
                 infiniteList = list,
                 orientationController = orientation,
                 itemsGrid = grid,
