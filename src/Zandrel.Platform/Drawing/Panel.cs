@@ -15,6 +15,12 @@ public sealed class Panel : Component
     /// <summary>The part of the node's own space outside which nothing is drawn or touched.</summary>
     public Rect? Clip { get; set; }
 
+    /// <summary>
+    /// Within the clip, the outline in the node's own space outside which nothing is drawn or touched. An outline
+    /// inside another panel's outline takes its place.
+    /// </summary>
+    public ClipOutline? Outline { get; set; }
+
     /// <summary>When false, the pointer passes through everything in the panel.</summary>
     public bool TakesInput { get; set; } = true;
 }

@@ -4,7 +4,10 @@ namespace Zandrel.Platform;
 readonly record struct Placed<T>(T Item, Placed<T>.Surroundings Within, int SortingLayer, int Order, int TreeIndex)
     where T : Component
 {
-    /// <summary>What a node inherits from those above it. The clip is in screen pixels.</summary>
+    /// <summary>
+    /// What a node inherits from those above it. The clip is in screen pixels; the outline, when there is one, is in
+    /// the space of its panel, which <see cref="OutlineToScreen"/> takes to screen pixels.
+    /// </summary>
     public record struct Surroundings(
         Camera Camera,
         Matrix3x2 ToWorld,
@@ -12,8 +15,20 @@ readonly record struct Placed<T>(T Item, Placed<T>.Surroundings Within, int Sort
         float Opacity,
         Rect Clip,
         int PanelDepth,
-        int PanelIndex
-    );
+        int PanelIndex,
+        ClipOutline? Outline = null,
+        Matrix3x2 OutlineToScreen = default
+    )
+    {
+        /// <summary>Whether a point of the screen lies inside the clip and the outline.</summary>
+        public readonly bool Shows(Vector2 pixel) =>
+            Clip.Contains(pixel)
+            && (
+                Outline is null
+                || Matrix3x2.Invert(OutlineToScreen, out var toOutline)
+                    && Outline.Contains(Vector2.Transform(pixel, toOutline))
+            );
+    }
 
     static int treeIndex;
 
@@ -75,6 +90,13 @@ readonly record struct Placed<T>(T Item, Placed<T>.Surroundings Within, int Sort
             (within.PanelDepth, within.PanelIndex) = (depth, ++treeIndex);
         if (panel.Clip is { } clip)
             within.Clip = within.Clip.Intersection(clip.Transformed(within.ToWorld * within.Camera.ToScreenMatrix));
+        if (panel.Outline is { } outline)
+        {
+            within.Clip = within.Clip.Intersection(
+                outline.Bounds.Transformed(within.ToWorld * within.Camera.ToScreenMatrix)
+            );
+            (within.Outline, within.OutlineToScreen) = (outline, within.ToWorld * within.Camera.ToScreenMatrix);
+        }
     }
 
     static int BackToFront(Placed<T> a, Placed<T> b)

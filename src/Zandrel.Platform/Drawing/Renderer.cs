@@ -20,6 +20,7 @@ public static class Renderer
         var toWindow = Screen.ToWindow(new(width, height));
         var (worldToScreen, uiToScreen) = (Camera.World.ToScreenMatrix, Camera.Ui.ToScreenMatrix);
         Rect? clip = null;
+        (ClipOutline? outline, Matrix3x2 outlineToScreen) = (null, default);
 
         canvas.Clear(Surround);
         canvas.Save();
@@ -32,10 +33,15 @@ public static class Renderer
             if (!IsSeen(drawable, within.Clip, toScreen))
                 continue;
 
-            if (clip != within.Clip)
+            if (clip != within.Clip || outline != within.Outline || outlineToScreen != within.OutlineToScreen)
             {
-                clip = within.Clip;
+                (clip, outline, outlineToScreen) = (within.Clip, within.Outline, within.OutlineToScreen);
                 ReplaceClip(canvas, within.Clip.Transformed(toWindow));
+                if (outline is not null)
+                {
+                    canvas.SetMatrix(ToSkia(outlineToScreen * toWindow));
+                    canvas.ClipPath(outline.Path);
+                }
             }
             canvas.SetMatrix(ToSkia(FlipY * toScreen * toWindow));
             Painter.Opacity = within.Opacity;

@@ -20,7 +20,7 @@ public sealed class Collider : Component
         {
             if (
                 within.Camera == camera
-                && within.Clip.Contains(pixel)
+                && within.Shows(pixel)
                 && collider.Covers(point, within.ToWorld)
                 && TakesInput(collider.Node)
             )

@@ -22,7 +22,8 @@ public sealed partial class GemsLayer : Component
     {
         (this.level, this.scene) = (level, scene);
         gemViews = [];
-        Node.GetOrAdd<Panel>().Clip = FieldBounds(level);
+        var panel = Node.GetOrAdd<Panel>();
+        (panel.Clip, panel.Outline) = (FieldBounds(level), FieldOutline(level));
         CreateViews(isFirstLoad: true);
     }
 
@@ -39,6 +40,32 @@ public sealed partial class GemsLayer : Component
         var topLeft = BoardSpace.OriginOf(field.Min(static cell => cell.col), field.Min(static cell => cell.row));
         var bottomRight = BoardSpace.OriginOf(field.Max(static cell => cell.col), field.Max(static cell => cell.row));
         return new(topLeft.X - half.X, bottomRight.Y - half.Y, bottomRight.X + half.X, topLeft.Y + half.Y);
+    }
+
+    /// <summary>
+    /// The field's own outline, in the layer's space: the runs of enabled cells, row by row. Within the box, the gems
+    /// stay hidden over holes and over the notches between a board's lobes, so a new gem shows only once it comes in
+    /// through the top of its own column.
+    /// </summary>
+    public static ClipOutline FieldOutline(LevelData level)
+    {
+        var half = new Vector2(PlayPanel.CELL_WIDTH, PlayPanel.CELL_HEIGHT) / 2;
+        List<Rect> runs = [];
+        foreach (var row in level.cells.matrix)
+        {
+            for (var start = 0; start < row.Length; start++)
+            {
+                if (row[start] is not { enabled: true } first)
+                    continue;
+                var end = start;
+                while (end + 1 < row.Length && row[end + 1] is { enabled: true })
+                    end++;
+                var (left, right) = (BoardSpace.OriginOf(first), BoardSpace.OriginOf(row[end]));
+                runs.Add(new(left.X - half.X, left.Y - half.Y, right.X + half.X, right.Y + half.Y));
+                start = end;
+            }
+        }
+        return new(runs);
     }
 
     /// <summary>Rebuilds the emptied layer after an undo.</summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Zandrel.Tests;
 
 public class GemsLayerClipTests
@@ -26,4 +28,47 @@ public class GemsLayerClipTests
             Assert.False(clip.Contains(bottomRight + new Vector2(w * 0.51f, 0)), "a beam runs past the right side");
             Assert.False(clip.Contains(bottomRight - new Vector2(0, h * 0.51f)), "a beam runs past the bottom");
         });
+
+    /// <summary>
+    /// Within that box the gems show only over the field's own cells: a gem over the notch in the board's top edge, as a
+    /// new gem of the lower column stands before it falls in, or over a hole, is out of sight, while half of one that is
+    /// coming in through its column's top shows below that top.
+    /// </summary>
+    [Fact]
+    public void TheGemsLayerShowsNothingOverTheFieldsNotchesAndHoles() =>
+        Launch(static game =>
+        {
+            game.StartLevel("moves 20\nR O Y G #\nO Y G B R\nY G # R O\nG B R O Y\nB R O Y G");
+            var quarter = PlayPanel.CELL_HEIGHT / 4f;
+            var places = new (string where, (int row, int col) cell, float down)[]
+            {
+                ("in the notch, a quarter over the column's top", (1, 4), -3 * quarter),
+                ("in the notch, just over the column's top", (1, 4), -2 * quarter - 4),
+                ("in the hole", (2, 2), 0),
+                ("in the hole, by its top", (2, 2), -quarter),
+            };
+            using var bare = DrawnScreen.Take();
+            var before = places.Select(place => bare.At(game.PixelOfCell(place.cell, 0, place.down))).ToArray();
+
+            // The gem of the column's top cell half way in from the notch, and the one left of the hole moved into it.
+            ViewAt(game, 1, 4).Node.Position =
+                BoardSpace.OriginOf(4, 1) + new Vector3(0, PlayPanel.CELL_HEIGHT / 2f, 0);
+            ViewAt(game, 2, 1).Node.Position = BoardSpace.OriginOf(2, 2);
+            using var moved = DrawnScreen.Take();
+            var shown = places.Select(place => moved.At(game.PixelOfCell(place.cell, 0, place.down))).ToArray();
+
+            var changed = places.Where((_, i) => before[i] != shown[i]).Select(static place => place.where);
+            Assert.Empty(changed);
+
+            // Below the column's top the gem's lower half shows, as it showed a quarter below its middle on its cell.
+            var inside = moved.At(game.PixelOfCell((1, 4), 0, -quarter));
+            var asOnItsCell = bare.At(game.PixelOfCell((1, 4), 0, quarter));
+            Assert.True(Near(inside, asOnItsCell), $"just inside the column's top: {inside}, not {asOnItsCell}");
+        });
+
+    static bool Near(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 24;
+
+    static GemView ViewAt(GameDriver game, int row, int col) =>
+        GemsLayer.gemViews[game.Level.cells.matrix[row][col].gem ?? throw new InvalidOperationException("No gem")];
 }
