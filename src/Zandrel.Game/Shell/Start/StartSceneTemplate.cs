@@ -127,13 +127,12 @@ static class StartSceneTemplate
         var percentage = board.AddText("0%", TextStyle.Heading).Aligned(Pivot.Right).At(BarWidth / 2 - 8, 28);
         var caption = board.AddText("", TextStyle.Heading, 416).Aligned(Pivot.Left).At(8 - BarWidth / 2, 28);
 
-        // It stands at its end, and is only ever played back: a quick drop out of sight once the bar is full, since
-        // the title's buttons wait for it.
+        // It stands at its end, and is only ever played back.
         var slide = new TweenPosition
         {
             From = new(0, -320, 0),
             To = Vector3.Zero,
-            Duration = 0.1f,
+            Duration = 0.3f,
             Curve = Curve.EaseOut,
             Factor = 1,
             Enabled = false,
