@@ -122,6 +122,16 @@ public class DailyBonusTests
     }
 
     /// <summary>The map offers one friend, the share box stays ticked, and Continue sends the invitation.</summary>
+    /// <summary>The window as a player who took yesterday's gift finds it on the map, the given day's gift to take.</summary>
+    static DailyBonusWindowController ShowOnDay(GameDriver game, int grade)
+    {
+        game.SetUpPlayer(12);
+        User.dailyBonusGrade = grade;
+        User.dailyBonusLastTaken = QBExtension.GetTimestamp(Clock.Now.Date.AddDays(-1));
+        game.ReachMap();
+        return game.WaitForWindow<DailyBonusWindowController>();
+    }
+
     static DailyBonusWindowController ShareUnderWay(GameDriver game)
     {
         game.SetUpPlayer(12);
@@ -243,11 +253,7 @@ public class DailyBonusTests
     public void TodaysCardStandsApartAndTheDaysTakenAreTicked(int grade, float todayWidth, int[] ticked) =>
         Launch(game =>
         {
-            game.SetUpPlayer(12);
-            User.dailyBonusGrade = grade;
-            User.dailyBonusLastTaken = QBExtension.GetTimestamp(Clock.Now.Date.AddDays(-1));
-            game.ReachMap();
-            var window = game.WaitForWindow<DailyBonusWindowController>();
+            var window = ShowOnDay(game, grade);
             foreach (var view in (DailyBonusWindowView[])[window.landscapeView, window.portraitView])
             {
                 var sizes = view.bonusItemsList.Select(static card => card.background.Size).ToList();
@@ -274,11 +280,7 @@ public class DailyBonusTests
         Launch(
             static game =>
             {
-                game.SetUpPlayer(12);
-                User.dailyBonusGrade = 3;
-                User.dailyBonusLastTaken = QBExtension.GetTimestamp(Clock.Now.Date.AddDays(-1));
-                game.ReachMap();
-                var window = game.WaitForWindow<DailyBonusWindowController>();
+                var window = ShowOnDay(game, 3);
                 game.RunFor(1);
                 var view = Screen.IsPortrait ? window.portraitView : window.landscapeView;
                 var button = OnScreen(window.continueBtn.Node);
@@ -313,11 +315,7 @@ public class DailyBonusTests
         Launch(
             static game =>
             {
-                game.SetUpPlayer(12);
-                User.dailyBonusGrade = 5;
-                User.dailyBonusLastTaken = QBExtension.GetTimestamp(Clock.Now.Date.AddDays(-1));
-                game.ReachMap();
-                var window = game.WaitForWindow<DailyBonusWindowController>();
+                var window = ShowOnDay(game, 5);
                 game.RunFor(1);
                 var view = Screen.IsPortrait ? window.portraitView : window.landscapeView;
                 foreach (var card in view.bonusItemsList)
