@@ -58,7 +58,9 @@ static class SandboxAdLayout
     /// <summary>The product's own panel: the animation on the left, its invented name and claim on the right.</summary>
     static Node AddStage(Node card, float y)
     {
-        var stage = Fill(card, Sky, ProgressWidth, StageHeight, 0, y);
+        // The ad plays in a sunken well of the game's, as the pictures of the other cards do.
+        var well = SheetLayout.AddSprite(card, "well", ProgressWidth, StageHeight, 0, y).Node;
+        var stage = Fill(well, Sky, ProgressWidth - Gap, StageHeight - Gap);
         const float textX = -10;
         const float textWidth = ProgressWidth / 2 + 10 - Gap;
         Text(stage, "Whisker Wash", 40, AdInk, textWidth, Pivot.Left, textX, 56);

@@ -31,9 +31,16 @@ sealed class SandboxAdScene
 
     public SandboxAdScene(Node stage, Color glass, Color cap, Color foam, Color ink)
     {
-        bottle = stage.AddChild("Bottle", -120, -40);
-        AddFill(bottle, glass, 110, 170, 0, 0, 26);
+        // A soft shadow on the floor of the picture, which stays put while the bottle rocks above it.
+        AddFill(stage, Color.Hex(0x2A6F8A, 0.25f), 140, 16, -120, -122, 8);
+        bottle = stage.AddChild("Bottle", -120, -32);
+        // Each part is rimmed in a deeper shade of its own colour and catches the light on its left.
+        AddFill(bottle, Color.Hex(0xB8456A), 64, 44, 0, 100, 12);
         AddFill(bottle, cap, 56, 36, 0, 100, 8);
+        AddFill(bottle, Color.Hex(0x1F6F8C), 118, 178, 0, 0, 30);
+        AddFill(bottle, glass, 110, 170, 0, 0, 26);
+        AddFill(bottle, Color.Hex(0xFFFFFF, 0.4f), 14, 120, -36, 12, 7);
+        AddFill(bottle, Color.Hex(0xFFFFFF, 0.5f), 24, 10, -8, 106, 5);
         AddPaw(AddFill(bottle, foam, 86, 66, 0, -10, 10), ink);
         foreach (var (index, (x, size, phase)) in Bubbles.Index())
         {

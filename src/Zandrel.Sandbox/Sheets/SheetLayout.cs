@@ -18,7 +18,7 @@ sealed class SheetLayout(Sheet sheet, Node card)
 
     /// <summary>How far down the parchment the ribbon reaches.</summary>
     internal const float HeaderDepth = 64;
-    internal const float BannerHeight = 40;
+    internal const float BannerHeight = 48;
     const float TallestText = 168;
     const float TallestPicture = 256;
     const float RowHeight = 64;
@@ -45,8 +45,6 @@ sealed class SheetLayout(Sheet sheet, Node card)
     internal static readonly Color SoftInk = Color.Hex(0x8A4C1F);
     internal static readonly Color Bark = Color.Hex(0x5A2D12);
     internal static readonly Color Accent = Color.Hex(0x23802A);
-    internal static readonly Color Night = Color.Hex(0x1F2733);
-    internal static readonly Color Caution = Color.Hex(0xFFD34E);
     static readonly Color GreenEdge = Color.Hex(0x1C6420);
     static readonly Color BlueEdge = Color.Hex(0x12459B);
     static readonly Color RedEdge = Color.Hex(0x861A33);
@@ -174,14 +172,54 @@ sealed class SheetLayout(Sheet sheet, Node card)
         return cross.Node;
     }
 
-    /// <summary>The dark strip that names the service and marks the card as a stand-in.</summary>
+    /// <summary>
+    /// The strip that names the service and marks the card as a stand-in: the dark wooden bar of the game's counters,
+    /// with the service's sign and name on the left and a red tag on the right.
+    /// </summary>
     internal static void AddBanner(Node line, string service, float width)
     {
-        var banner = AddFill(line, Night, width, BannerHeight);
-        var badge = AddText(banner, "SANDBOX STAND-IN", 20, Caution, width - 2 * Gap, Pivot.Right, width / 2 - Gap);
-        var rest = width - 3 * Gap - badge.PrintedSize.X;
-        AddText(banner, service, 20, Paper, rest, Pivot.Left, Gap - width / 2);
+        const float pillHeight = 48;
+        const float glyphSize = 32;
+        const float tagHeight = 32;
+        const float tagPadding = 12;
+        const float inset = 8;
+        const float textSize = 20;
+
+        AddScaled(line, "pill", width, BannerHeight / pillHeight);
+        var right = width / 2 - inset;
+        var tag = line.AddChild("Tag");
+        var tagScale = tagHeight / 40;
+        var face = AddScaled(tag, "badge", 0, tagScale);
+        var badge = AddText(tag, "SANDBOX STAND-IN", textSize, Color.White, width / 2, Pivot.Center);
+        var tagWidth = badge.PrintedSize.X + 2 * tagPadding;
+        face.Width = tagWidth / tagScale;
+        tag.X = right - tagWidth / 2;
+
+        var left = 12 - width / 2;
+        var glyph = AddSprite(line, ServiceGlyph(service), glyphSize, glyphSize, left + glyphSize / 2);
+        glyph.Fit = PictureFit.Contain;
+        var nameX = left + glyphSize + inset;
+        var room = right - tagWidth - inset;
+        var name = AddText(line, service, textSize, Paper, room - nameX, Pivot.Left, nameX);
+        // A long name, as some are in Russian, takes the sign's place rather than lose its end.
+        if (name.IsCutShort)
+        {
+            glyph.Node.SetActive(false);
+            (name.Node.X, name.Width) = (left + inset, room - left - inset);
+        }
     }
+
+    /// <summary>The sign of the kind of service that a card stands in for.</summary>
+    static string ServiceGlyph(string service) =>
+        service switch
+        {
+            "Store" => "glyph-shop",
+            "App store" => "glyph-phone",
+            "Game services" => "glyph-trophy",
+            "Ad network" => "glyph-video",
+            "VK" or "OK" => "glyph-friends",
+            _ => "glyph-info",
+        };
 
     /// <summary>A sprite with round ends: scaled as a whole, so that they stay round, and then stretched to a width.</summary>
     internal static UiSprite AddScaled(Node parent, string sprite, float width, float scale)
@@ -317,8 +355,10 @@ sealed class SheetLayout(Sheet sheet, Node card)
 
     void AddCheckBox(Node tile, SheetRow row, float x)
     {
-        var box = AddFill(AddFill(tile, SoftInk, 32, 32, x), Paper, 28, 28);
-        var tick = AddFill(box, Accent, 20, 20);
+        const float boxSize = 40;
+        var box = AddSprite(tile, "checkbox", boxSize, boxSize, x).Node;
+        // The tick stands a little proud of its box, as the game's own check boxes have it.
+        var tick = AddSprite(box, "tick", boxSize - 2, boxSize - 2, 3, 3).Node;
         tick.SetActive(row.IsTicked == true);
         sheet.AddControl(row.Text, tile, TurnOver);
 
