@@ -49,7 +49,8 @@ static class WindowDailyBonusTemplate
         var root = window.Root;
         // The box, its words and the chosen friend's picture keep centred as a row, with or without the friend.
         var share = root.AddChild("Share").At(landscape: (0, -144), portrait: (0, -280)).AddRow();
-        var toggle = share.AddCheckBox(isOn: true);
+        // Sharing writes to a friend in the player's name, so the player ticks it: it never starts ticked.
+        var toggle = share.AddCheckBox();
         share.AddLabel("window-daily-bonus-share", TextStyle.Body, ShareTextWidth, 64).Alignment = TextAlignment.Left;
         var friend = share.AddBox("Friend", AvatarSize, AvatarSize).Hidden();
         var avatar = friend.AddPortrait(AvatarSize);

@@ -121,7 +121,6 @@ public class DailyBonusTests
         });
     }
 
-    /// <summary>The map offers one friend, the share box stays ticked, and Continue sends the invitation.</summary>
     /// <summary>The window as a player who took yesterday's gift finds it on the map, the given day's gift to take.</summary>
     static DailyBonusWindowController ShowOnDay(GameDriver game, int grade)
     {
@@ -132,14 +131,44 @@ public class DailyBonusTests
         return game.WaitForWindow<DailyBonusWindowController>();
     }
 
+    static void OfferAFriend(DailyBonusWindowController window)
+    {
+        window.OnFriendsGot([JsonNode.Parse("""{ "uid": "77", "pic_1": "" }""")!]);
+        Assert.True(window.friendPanel.IsActive);
+    }
+
+    /// <summary>
+    /// The share box starts unticked, a friend on offer or not, so that nobody is written to in the player's name
+    /// unasked: Continue then pays the gift alone.
+    /// </summary>
+    [Fact]
+    public void WithTheShareBoxLeftAsItStartsContinueWritesToNobody() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(12);
+            NeverTaken();
+            game.ReachMap();
+            var window = game.WaitForWindow<DailyBonusWindowController>();
+            Assert.False(window.shareToggle.IsOn);
+            OfferAFriend(window);
+            Assert.False(window.shareToggle.IsOn);
+
+            var coins = User.money.Coins;
+            game.Click(window.continueBtn);
+            game.RunUntil(() => !window.IsAlive());
+            Assert.Equal((coins + Gifts[0].Coins, 2), (User.money.Coins, User.dailyBonusGrade));
+            Assert.False(User.FriendsRequestLife.ContainsKey("77"));
+        });
+
     static DailyBonusWindowController ShareUnderWay(GameDriver game)
     {
         game.SetUpPlayer(12);
         NeverTaken();
         game.ReachMap();
         var window = game.WaitForWindow<DailyBonusWindowController>();
-        window.OnFriendsGot([JsonNode.Parse("""{ "uid": "77", "pic_1": "" }""")!]);
-        Assert.True(window.friendPanel.IsActive);
+        OfferAFriend(window);
+        game.RunFor(1);
+        game.Click(window.shareToggle);
         Assert.True(window.shareToggle.IsOn);
         game.Click(window.continueBtn);
         game.RunUntil(() => Windows.IsLoadingShown && !window.continueBtn.IsEnabled);
