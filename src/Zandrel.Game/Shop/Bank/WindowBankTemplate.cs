@@ -18,13 +18,16 @@ static class WindowBankTemplate
     const float RowWidth = 240;
     const float RowHeight = 232;
 
-    /// <summary>The pack's picture fills a sunken well across the card's top, 16 in from each side.</summary>
+    /// <summary>
+    /// The pack's picture fills a sunken well across the card's top, 16 in from each side and 12 from the top edge, low
+    /// enough that a ribbon over the card leaves most of the picture in sight.
+    /// </summary>
     const float WellWidth = RowWidth - 32;
-    const float WellHeight = 96;
+    const float WellHeight = 88;
 
     /// <summary>The pictures keep a margin of their own, so they are drawn a little larger than the well to fill it.</summary>
-    const float IconSize = WellHeight + 8;
-    const float IconY = 64;
+    const float IconSize = WellHeight + 4;
+    const float IconY = RowHeight / 2 - 12 - WellHeight / 2;
     const float RaysSize = 176;
 
     /// <summary>The price button is as tall as every other target, and as tall as the shop's.</summary>
@@ -36,16 +39,18 @@ static class WindowBankTemplate
     /// card's top edge.
     /// </summary>
     const float BadgeRibbonHeight = 54;
-    const float BadgeRibbonY = RowHeight / 2 - 4;
+    const float BadgeRibbonY = RowHeight / 2;
 
     /// <summary>
     /// The coins that the money would buy at the smallest pack's rate stand struck through on a line of their own,
     /// between the picture and the coins it buys, so that they lie over neither.
     /// </summary>
-    const float FakeAmountY = -2;
+    const float FakeAmountY = 0;
 
-    const float AmountY = -38;
-    const float BuyY = -84;
+    const float AmountY = -34;
+
+    /// <summary>The price button stands 8 above the card's bottom edge, clear of the coins over it.</summary>
+    const float BuyY = -RowHeight / 2 + 8 + BuyHeight / 2;
     const float FreeLandscapeWidth = 272;
     const float FreePortraitHeight = 176;
 
@@ -133,7 +138,7 @@ static class WindowBankTemplate
         var well = card.AddWell(WellWidth, WellHeight).At(0, IconY);
         var rays = well.AddRays(RaysSize, alpha: 0.7f).Node.Hidden();
         var icon = well.AddIcon("01_300x300", IconSize);
-        var amount = card.AddAmount("coin", TextStyle.Number with { Size = 30 }).At(0, AmountY);
+        var amount = card.AddAmount("coin", TextStyle.Number with { Size = 28 }).At(0, AmountY);
 
         var fake = card.AddChild("FakeAmount").At(0, FakeAmountY);
         var fakeLabel = fake.AddText("", TextStyle.Caption with { Size = 22, Color = Palette.Bad }, width: 96);
