@@ -338,7 +338,13 @@ sealed class SheetLayout(Sheet sheet, Node card)
         if (row.IsTicked is not null)
             AddCheckBox(tile, row, NextMarkX());
         else if (row.Answer is not null)
+        {
             sheet.AddControl(row.Text, tile, () => sheet.Answer(row.Answer));
+            // An arrow at the end tells a row that is chosen by a tap from one that is only read.
+            const float arrowSize = 32;
+            AddSprite(tile, "arrow-right", arrowSize, arrowSize, right - arrowSize / 2).Fit = PictureFit.Contain;
+            right -= arrowSize + Gap / 2;
+        }
         if (row.Picture is { } picture)
             AddPicture(tile, picture, markSize, markSize, NextMarkX());
 
