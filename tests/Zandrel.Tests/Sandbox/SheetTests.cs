@@ -153,7 +153,9 @@ public class SheetTests
             Assert.Empty(game.Window.OpenedLinks);
         });
 
-    /// <summary>What each card shows in either language: the service's words, and names where the game gave ids.</summary>
+    /// <summary>
+    /// What each card shows in either language: the service's words, whole, and names where the game gave ids.
+    /// </summary>
     [Theory]
     [InlineData(
         "en",
@@ -205,9 +207,12 @@ public class SheetTests
                 {
                     var sheet = game.WaitForSheet();
                     game.Step();
-                    var shown = sheet.Node.FindAllBelow<Label>().Select(label => label.Text).ToList();
+                    var labels = sheet.Node.FindAllBelow<Label>().Where(static label => label.Node.IsActiveInTree);
+                    var shown = labels.Select(label => label.Text).ToList();
                     foreach (var text in texts)
                         Assert.Contains(text, shown);
+                    // Every name fits whole, the longest service's beside the stand-in tag too.
+                    Assert.DoesNotContain(labels, static label => label.IsCutShort);
                     Assert.DoesNotContain(shown, text => text.Contains('.') && !text.Contains(' '));
                     Assert.DoesNotContain(Main.googleLeaderbordID, shown);
                     game.Click(sheet.Node.Subtree().Single(node => node.Name == "close"));
