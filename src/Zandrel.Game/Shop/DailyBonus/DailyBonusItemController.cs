@@ -28,6 +28,9 @@ public sealed class DailyBonusItemController : Component
 
     /// <summary>The ribbon that carries <see cref="dayTitle"/> on today's card.</summary>
     public Node? todayRibbon;
+
+    /// <summary>The light and sparks behind today's gift.</summary>
+    public Node? todayLight;
     public required UiSprite icon;
     public required UiSprite background;
     public required Label countTitle;
@@ -52,6 +55,7 @@ public sealed class DailyBonusItemController : Component
         dayTitle.Text = isToday ? Texts.GetItem("window-daily-bonus-today") : "";
         dayTitle.Node.SetActive(isToday);
         todayRibbon?.SetActive(isToday);
+        todayLight?.SetActive(isToday);
         title.Node.SetActive(!isToday);
         if (isToday)
             title.Text = "";

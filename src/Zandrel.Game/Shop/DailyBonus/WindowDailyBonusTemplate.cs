@@ -22,6 +22,9 @@ static class WindowDailyBonusTemplate
     const float TodayRibbonHeight = 56;
     const float TodayRibbonY = 112;
 
+    /// <summary>The light behind today's gift stays inside its card.</summary>
+    const float TodayRaysSize = 176;
+
     /// <summary>Lying, the window stands as tall as the kit allows, so that the share row has room between the cards and Continue.</summary>
     static readonly (float Width, float Height) Landscape = (1088, 624);
     static readonly (float Width, float Height) Portrait = (640, 976);
@@ -116,6 +119,11 @@ static class WindowDailyBonusTemplate
         // on the gold of the highlight.
         var ribbon = card.AddRibbon(null, TodayRibbonWidth, TodayRibbonHeight).At(0, TodayRibbonY).Hidden();
         var today = ribbon.Child("Label").Get<Label>();
+        // Light turns and sparks twinkle behind today's gift alone, so that the eye goes to the one to take.
+        var light = card.AddChild("TodayLight").At(0, 16).Hidden();
+        light.AddRays(TodayRaysSize, alpha: 0.8f);
+        light.AddSparkle(32, seconds: 1.6f).At(-56, 48);
+        light.AddSparkle(24, seconds: 1.1f).At(60, -16);
         var gift = card.AddIcon($"daily_gift_{day}", 112).At(0, 16);
         var taken = card.AddChild("Taken").At(0, 16).Hidden();
         taken.AddIcon("tick", 88);
@@ -135,6 +143,7 @@ static class WindowDailyBonusTemplate
                 day = day,
                 takenMark = taken,
                 gift = gift,
+                todayLight = light,
             }
         );
     }
