@@ -8,8 +8,8 @@ namespace Zandrel.Sandbox;
 sealed class SandboxAdScene
 {
     // Bubbles rise from the bottom of the picture to near its top, and stay inside it however large they grow.
-    const float BubbleBottom = -130;
-    const float BubbleRise = 230;
+    const float BubbleBottom = -120;
+    const float BubbleRise = 220;
     const float RockDegrees = 8;
     const float RockSeconds = 1.2f;
 
