@@ -13,6 +13,9 @@ static class StorePage
         ["invalid.partner.supersale"] = "A partner's game",
     };
 
+    /// <summary>The game's icon, the picture that the window wears too.</summary>
+    const string GameIcon = "icon";
+
     /// <summary>Shows the page if the link is the store's, and tells whether it was.</summary>
     public static bool TryOpen(Uri link)
     {
@@ -33,7 +36,14 @@ static class StorePage
             Service = "App store",
             Title = "Store page",
             Text = hint ?? "On a phone this is where the app is installed, updated and rated.",
-            Rows = [new(AppNames.GetValueOrDefault(appId, "Another app"), isInstalled ? "Installed" : "Not installed")],
+            Rows =
+            [
+                new(AppNames.GetValueOrDefault(appId, "Another app"), isInstalled ? "Installed" : "Not installed")
+                {
+                    // The game's own page shows its icon, as a store lists an app beside its picture.
+                    Picture = IsThisGame(appId) ? Resources.FindTexture(GameIcon) : null,
+                },
+            ],
             Buttons = isInstalled ? [close] : [new("Install", () => SandboxHost.Device.InstallApp(appId)), close],
         }.Show();
     }

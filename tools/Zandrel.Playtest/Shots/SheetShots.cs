@@ -14,6 +14,7 @@ static class SheetShots
         Take("sheet-leaderboards", services.ShowLeaderboards);
         Take("sheet-achievements", services.ShowAchievements);
         Take("sheet-store-page", () => App.OpenUrl("market://details?id=com.example.other"));
+        Take("sheet-store-page-game", () => App.OpenUrl(Main.playStoreLink));
         Take("sheet-specimen", ShowSpecimen);
 
         void Take(string name, Action show)
