@@ -15,9 +15,14 @@ static class MarketSceneTemplate
     /// </summary>
     const float WellWidth = CardWidth - 32;
     const float WellHeight = 88;
-    const float WellY = 28;
-    const float WellAloneY = 8;
+    const float WellY = 30;
+    const float WellAloneY = 12;
     const float PictureSize = WellHeight + 8;
+
+    /// <summary>The title keeps 12 under the card's top edge, and the buttons 8 over its bottom edge.</summary>
+    const float TitleY = CardHeight / 2 - 26;
+
+    const float ButtonsY = -CardHeight / 2 + 8 + 28;
 
     /// <summary>The number in a pack sits on the picture's lower right corner, as on a boost button.</summary>
     static readonly Vector2 CountBadge = new(64, -20);
@@ -119,7 +124,7 @@ static class MarketSceneTemplate
         row.AddCard(CardWidth, CardHeight);
         // A pack of several boosts is the shelf's best buy: its card is lit gold, with rays behind its picture.
         var light = row.AddSprite(DailyBonusItemController.TodaySprite, CardWidth, CardHeight).Named("PackLight").Node;
-        var title = row.AddText("", TextStyle.Heading with { Size = 24 }, CardWidth - 24).At(0, 92);
+        var title = row.AddText("", TextStyle.Heading with { Size = 24 }, CardWidth - 24).At(0, TitleY);
         var well = row.AddWell(WellWidth, WellHeight).At(0, WellY);
         var rays = well.AddRays(160, alpha: 0.7f).Node;
         well.AddGlow(128, Palette.Gold with { A = 0.5f });
@@ -127,8 +132,8 @@ static class MarketSceneTemplate
         var count = well.AddBadge(48).At(CountBadge.X, CountBadge.Y);
         // What the player holds reads at body size.
         var owned = row.AddText("", TextStyle.Body, CardWidth - 32).At(0, -34);
-        var buy = row.AddButton(null, Hue.Blue, 160, 56).WithPrice(out var price).At(-32, -88);
-        var info = row.AddRoundButton("glyph-info", Hue.Blue, 56).Named("InfoButton").At(88, -88);
+        var buy = row.AddButton(null, Hue.Blue, 160, 56).WithPrice(out var price).At(-32, ButtonsY);
+        var info = row.AddRoundButton("glyph-info", Hue.Blue, 56).Named("InfoButton").At(88, ButtonsY);
         return row.Add(
             new MarketWindowItemController
             {
