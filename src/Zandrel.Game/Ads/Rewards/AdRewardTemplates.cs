@@ -45,8 +45,9 @@ static class AdRewardTemplates
         var coins = body.AddChild("Coins").At(textX, -64);
         var grid = coins.AddGrid(240, 80);
         var well = grid.Node.AddWell(240, 80);
-        var label = well.AddText("", TextStyle.Heading, 200).At(28, 0);
-        well.AddIcon("coin", 56).At(-84, 0);
+        // The coins read as a prize: the coin and its count side by side, large, in the middle of the well.
+        well.AddIcon("coin", 56).At(-48, 0);
+        var label = well.AddText("", TextStyle.Prize with { Size = 40 }, 128).Aligned(Pivot.Left).At(-8, 0);
         var tap = window.Root.AddBox("TapArea", width, height).AsButton();
         window.Root.Add(
             new ThanksForAdWatchingWindowController
