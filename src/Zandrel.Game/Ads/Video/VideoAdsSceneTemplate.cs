@@ -33,7 +33,7 @@ static class VideoAdsSceneTemplate
     );
 
     static readonly Layout Landscape = new(false, (-430, 56), 300, (-430, -140), (-430, -248), (170, -24), 1.42f);
-    static readonly Layout Portrait = new(true, (0, 416), 232, (0, 256), (0, -584), (0, -156), 1.2f);
+    static readonly Layout Portrait = new(true, (0, 416), 232, (0, 256), (0, -584), (0, -148), 1.12f);
 
     [Template("Scenes/VideoAdsScene")]
     static Node Build()
