@@ -187,10 +187,15 @@ public static partial class HUDWidget
             var style = EntryStyle(logColor);
             var message = entry.message.Length > MaxShownChars ? entry.message[..MaxShownChars] : entry.message;
             // The game colours words of its log lines, such as whether the internet is available; the label obeys that
-            // markup. A stack trace is shown as it stands.
+            // markup. A stack trace is shown as it stands, folded to the game's own first frames.
             Gui.Label(message, style);
-            if (entry.type == LogType.Error)
-                Gui.PlainLabel(entry.stackTrace, style);
+            var top = Gui.LastRect.Y;
+            if (
+                entry.type == LogType.Error
+                && StackFrames.Folded(entry.stackTrace, StackFrames.MoreLine) is { Length: > 0 } trace
+            )
+                Gui.PlainLabel(trace, TraceStyle(logColor));
+            KindMark(top);
         }
 
         void Minimise() => Later(MinimiseNow);

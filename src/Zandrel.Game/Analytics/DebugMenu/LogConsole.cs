@@ -16,6 +16,16 @@ public abstract class LogConsole : Component
 
     const float SettingsGap = 30;
 
+    /// <summary>The bar that shows an entry's kind: its width, and its gaps to the well's edge and to the text.</summary>
+    const float KindMarkWidth = 6;
+
+    const float KindMarkInset = 4;
+
+    const float KindMarkGap = 8;
+
+    /// <summary>How far a stack trace's colour goes from its entry's towards white.</summary>
+    const float TraceLightening = 0.45f;
+
     /// <summary>Far enough down to show the end of any log; the scroll view keeps it within the content.</summary>
     const float ScrollToEnd = float.MaxValue / 2;
 
@@ -178,7 +188,35 @@ public abstract class LogConsole : Component
 
     protected GuiStyle HeaderButton(float height) => (buttonStyle ?? consoleSkin.Button) with { FixedHeight = height };
 
-    protected GuiStyle EntryStyle(Color color) => consoleSkin.Label with { TextColor = color, WordWrap = true };
+    /// <summary>An entry's text, in its kind's colour, clear of the mark of its kind on its left.</summary>
+    protected GuiStyle EntryStyle(Color color)
+    {
+        var label = consoleSkin.Label;
+        return label with
+        {
+            TextColor = color,
+            WordWrap = true,
+            Padding = label.Padding with { Left = label.Padding.Left + KindMarkWidth + KindMarkGap },
+        };
+    }
+
+    /// <summary>
+    /// The stack trace under an entry's message: a softer shade of the entry's colour, so that the message comes first
+    /// to the eye, in text of the same size.
+    /// </summary>
+    protected GuiStyle TraceStyle(Color color) =>
+        EntryStyle(Color.Lerp(color, Color.White, TraceLightening) with { A = color.A });
+
+    /// <summary>
+    /// A bar in the colour of the entry's kind down the left of the entry, from the top of its first label to the
+    /// bottom of the last one drawn: the kind of each row reads at a glance, whatever its text.
+    /// </summary>
+    protected void KindMark(float top)
+    {
+        var bottom = Gui.LastRect.Bottom;
+        var mark = new GuiRect(Gui.LastRect.X + KindMarkInset, top, KindMarkWidth, bottom - top);
+        Gui.Box("", new() { Background = logColor, CornerRadius = KindMarkWidth / 2 }, mark);
+    }
 
     void DrawWindow(int id)
     {

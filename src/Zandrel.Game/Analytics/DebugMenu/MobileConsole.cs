@@ -53,5 +53,9 @@ public sealed class MobileConsole : LogConsole
 
     protected override void DrawToggles() => Gui.Label(">>> In develop <<<");
 
-    protected override void DrawEntry(logStruct entry) => Gui.Label(entry.message, EntryStyle(logColor));
+    protected override void DrawEntry(logStruct entry)
+    {
+        Gui.Label(entry.message, EntryStyle(logColor));
+        KindMark(Gui.LastRect.Y);
+    }
 }

@@ -82,6 +82,38 @@ public class DebugConsoleTests
         );
 
     [Fact]
+    public void AnErrorShowsItsMessageOverItsOwnFramesAndNoFolderOfTheBuild() =>
+        Launch(
+            game =>
+            {
+                var console = OpenConsole(game);
+                console.logResults.Clear();
+                game.ExpectError("Lost the board");
+                Log.Error("Lost the board");
+                game.Step(2);
+
+                // Long frames break inside the console's width, wherever their letters reach its edge.
+                var shown = Gui
+                    .TextsShown.Select(static text => string.Concat(text.Where(static c => !char.IsWhiteSpace(c))))
+                    .ToList();
+                var trace = shown[shown.IndexOf("Losttheboard") + 1];
+                Assert.StartsWith("atDebugConsoleTests.", trace, StringComparison.Ordinal);
+                Assert.Contains("·Zandrel.Tests/Game/Analytics/DebugConsoleTests.cs:", trace, StringComparison.Ordinal);
+                Assert.Equal(StackFrames.ShownCount, trace.Count(static c => c == '·'));
+                Assert.EndsWith("moreframes", trace, StringComparison.Ordinal);
+                var root = Path.GetPathRoot(AppContext.BaseDirectory)!;
+                Assert.DoesNotContain(shown, text => text.Contains("in" + root, StringComparison.Ordinal));
+                Assert.DoesNotContain(shown, text => text.Contains("Zandrel.Platform.Log", StringComparison.Ordinal));
+                Assert.Contains(
+                    "Zandrel.Platform.Log.Error",
+                    console.logResults[0].stackTrace,
+                    StringComparison.Ordinal
+                );
+            },
+            DebugBuild
+        );
+
+    [Fact]
     public void AMinimisedConsoleCountsTheErrorsAndItsCountRestoresIt() =>
         Launch(
             game =>
