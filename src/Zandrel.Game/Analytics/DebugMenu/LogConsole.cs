@@ -23,6 +23,9 @@ public abstract class LogConsole : Component
 
     const float KindMarkGap = 8;
 
+    /// <summary>The rim round an entry's letters: darker than the well, so that every colour of the log stands out of it.</summary>
+    static readonly Color EntryRim = Color.Hex(0x0B0A24);
+
     /// <summary>How far a stack trace's colour goes from its entry's towards white.</summary>
     const float TraceLightening = 0.45f;
 
@@ -195,6 +198,7 @@ public abstract class LogConsole : Component
         return label with
         {
             TextColor = color,
+            Outline = EntryRim,
             WordWrap = true,
             Padding = label.Padding with { Left = label.Padding.Left + KindMarkWidth + KindMarkGap },
         };
@@ -205,7 +209,10 @@ public abstract class LogConsole : Component
     /// to the eye, in text of the same size.
     /// </summary>
     protected GuiStyle TraceStyle(Color color) =>
-        EntryStyle(Color.Lerp(color, Color.White, TraceLightening) with { A = color.A });
+        EntryStyle(Color.Lerp(color, Color.White, TraceLightening) with { A = color.A }) with
+        {
+            Outline = null,
+        };
 
     /// <summary>
     /// A bar in the colour of the entry's kind down the left of the entry, from the top of its first label to the

@@ -13,6 +13,11 @@ public static partial class HUDWidget
         const float ListButtonHeight = 30;
         static readonly GuiRect ListContent = new(0, 0, 100, 400);
 
+        /// <summary>The stop button's white square, as a part of the button's side.</summary>
+        const float StopMarkPart = 0.36f;
+
+        static readonly GuiStyle StopMark = new() { Background = Color.White, CornerRadius = 6 };
+
         protected override void OnGui()
         {
             if (isCursorShown)
@@ -33,6 +38,9 @@ public static partial class HUDWidget
             );
             if (Gui.Button("", recSkin.Box, at))
                 SaveRecord();
+            // The square of a player's stop key, white on the red, so that the button tells what it does.
+            var mark = StopButtonPixels * StopMarkPart;
+            Gui.Box("", StopMark, new(at.Center.X - mark / 2, at.Center.Y - mark / 2, mark, mark));
         }
 
         void DrawIdle()
