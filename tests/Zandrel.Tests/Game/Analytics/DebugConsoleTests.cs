@@ -227,4 +227,31 @@ public class DebugConsoleTests
             },
             DebugBuild
         );
+
+    /// <summary>
+    /// The old console's size follows the screen's shape: upright, a small one leaves its log a sliver shorter than
+    /// the scroll bar's least thumb, or nothing, under its buttons.
+    /// </summary>
+    [Fact]
+    public void TheOldConsoleStillDrawsWhenItsWindowLeavesTheLogNoRoom() =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                game.Step();
+                game.ClickDebug("DEBUG");
+                game.ClickDebug("Old console");
+                game.ClickDebug("DEBUG");
+                game.Step();
+                var console = Stage.Find<MobileConsole>()!;
+                foreach (var height in Enumerable.Range(5, 60).Select(step => step * 4f))
+                {
+                    console.consoleRect = LogConsole.Anchored(console.anchor, new(186, height), Gui.ScreenSize);
+                    game.Step();
+                }
+
+                Assert.NotNull(game.DebugControl("Clear"));
+            },
+            new() { Debug = true, Portrait = true }
+        );
 }
