@@ -48,7 +48,7 @@ public static class DebugTools
             OldConsole,
             new MobileConsole
             {
-                winSize = new(330, 160),
+                winSize = new(520, 370),
                 anchor = LogConsole.Anchor.Center,
                 consoleSkin = DebugPanel.Console(),
             }

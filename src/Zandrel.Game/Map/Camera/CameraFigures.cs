@@ -11,14 +11,14 @@ sealed class CameraFigures
     static readonly Vector2[] Places = [new(100, 200), new(200, 200), new(300, 200)];
     const float BoxSize = 50;
 
-    /// <summary>The room between a figure and the edge of its face.</summary>
-    const float Margin = 4;
+    /// <summary>The room between a figure and the edge of its face: little, so that five digits fit, "0" the widest.</summary>
+    const float Margin = 1;
 
     /// <summary>
     /// How far above the middle of its face a figure sits: in the upper part, which stays in sight when the cheat
     /// menu, which opens just below the row, covers the foot of the faces.
     /// </summary>
-    const float TextLift = 10;
+    const float TextLift = 12;
 
     readonly Node root = new("CameraFigures");
     readonly Node[] boxes;
