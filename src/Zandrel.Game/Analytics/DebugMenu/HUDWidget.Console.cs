@@ -180,7 +180,7 @@ public static partial class HUDWidget
                 CopyLog();
         }
 
-        protected override void DrawToggles() => autoScroll = Gui.Toggle(autoScroll, "Auto Scroll");
+        protected override void DrawToggles() => autoScroll = SettingsToggle(3, autoScroll, "Auto Scroll");
 
         protected override void DrawEntry(logStruct entry)
         {

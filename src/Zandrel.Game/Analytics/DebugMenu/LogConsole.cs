@@ -244,11 +244,42 @@ public abstract class LogConsole : Component
         if (Gui.Button("OK", buttonStyle))
             Later(() => isSettingsRun = false);
         Gui.Space(SettingsGap);
-        draggableConsole = Gui.Toggle(draggableConsole, "Enable console drag");
-        autoClearLog = Gui.Toggle(autoClearLog, "Auto Clear");
-        collapseLog = Gui.Toggle(collapseLog, "Collapse");
+        draggableConsole = SettingsToggle(0, draggableConsole, "Enable console drag");
+        autoClearLog = SettingsToggle(1, autoClearLog, "Auto Clear");
+        collapseLog = SettingsToggle(2, collapseLog, "Collapse");
         DrawToggles();
     }
+
+    /// <summary>
+    /// A switch of the settings page on a raised card a fingertip high, as the debug menu's are, all of one width.
+    /// The card goes where the switch went in the frame before, as a card must be drawn before what stands on it.
+    /// </summary>
+    protected bool SettingsToggle(int row, bool value, string text)
+    {
+        var style = consoleSkin.Toggle with
+        {
+            FixedHeight = DebugPanel.RowHeight,
+            FixedWidth = DebugPanel.ColumnWidth(SettingsLabels, consoleSkin.Toggle) + SettingsRowRoom,
+        };
+        if (!Gui.IsMeasuring && settingsRows.Length > row && settingsRows[row].Width > 0)
+            DebugPanel.RowBack(settingsRows[row]);
+        value = Gui.Toggle(value, text, style);
+        if (!Gui.IsMeasuring)
+        {
+            if (settingsRows.Length <= row)
+                Array.Resize(ref settingsRows, row + 1);
+            settingsRows[row] = Gui.LastRect;
+        }
+        return value;
+    }
+
+    /// <summary>Every switch that a settings page shows, for the one width of their cards.</summary>
+    static readonly string[] SettingsLabels = ["Enable console drag", "Auto Clear", "Collapse", "Auto Scroll"];
+
+    /// <summary>Room on a settings card beyond its longest label.</summary>
+    const float SettingsRowRoom = 24;
+
+    GuiRect[] settingsRows = [];
 
     void DrawLog()
     {
