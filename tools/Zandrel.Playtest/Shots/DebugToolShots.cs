@@ -1,6 +1,6 @@
 namespace Zandrel.Playtest;
 
-/// <summary>The debug tools that have windows of their own: the old console, the remote console, and cheat windows.</summary>
+/// <summary>The debug tools with windows of their own: the old and the remote console, and cheat windows.</summary>
 static class DebugToolShots
 {
     [Shot(Debug = true)]

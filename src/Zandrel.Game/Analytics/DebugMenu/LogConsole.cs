@@ -16,14 +16,14 @@ public abstract class LogConsole : Component
 
     const float SettingsGap = 30;
 
-    /// <summary>The bar that shows an entry's kind: its width, and its gaps to the well's edge and to the text.</summary>
+    /// <summary>The bar that shows an entry's kind: its width, and its gaps to the well's edge and the text.</summary>
     const float KindMarkWidth = 6;
 
     const float KindMarkInset = 4;
 
     const float KindMarkGap = 8;
 
-    /// <summary>The rim round an entry's letters: darker than the well, so that every colour of the log stands out of it.</summary>
+    /// <summary>The rim round a message's letters: darker than the well, so that each colour stands out.</summary>
     static readonly Color EntryRim = Color.Hex(0x0B0A24);
 
     /// <summary>How far a stack trace's colour goes from its entry's towards white.</summary>

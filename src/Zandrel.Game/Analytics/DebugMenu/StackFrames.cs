@@ -60,7 +60,10 @@ public static partial class StackFrames
         frame.StartsWith(OwnNamespace, StringComparison.Ordinal)
         && !frame.StartsWith(LoggerType, StringComparison.Ordinal);
 
-    /// <summary>"Zandrel.Game.Map.Load(Int32 id) in /home/me/zandrel/src/Zandrel.Game/Map.cs:line 7" → "Map.Load(Int32 id) · Zandrel.Game/Map.cs:7".</summary>
+    /// <summary>
+    /// "Zandrel.Game.Map.Load(Int32 id) in /home/me/zandrel/src/Zandrel.Game/Map.cs:line 7" becomes
+    /// "Map.Load(Int32 id) · Zandrel.Game/Map.cs:7".
+    /// </summary>
     static string Shortened(string frame)
     {
         var fileAt = frame.LastIndexOf(FileMark, StringComparison.Ordinal);
@@ -100,7 +103,7 @@ public static partial class StackFrames
     [GeneratedRegex(@"<(\w+)>[bd]__[\d_]+(\.MoveNext)?")]
     private static partial Regex CompilerMethod();
 
-    /// <summary>A source file from the project's folder on ("Zandrel.Game/Map.cs:7"), or from its own name alone.</summary>
+    /// <summary>A source file from its project's folder on ("Zandrel.Game/Map.cs:7"), or by its name alone.</summary>
     static string ProjectPath(string file)
     {
         var path = file.Replace('\\', '/');
