@@ -34,6 +34,8 @@ public static partial class HUDWidget
         public GuiRect minisizeRect;
         public float buttonOption;
 
+        readonly Dictionary<string, string> foldedTraces = new(StringComparer.Ordinal);
+
         /// <summary>Set while a message is being passed on, whose own log lines must not be passed on again.</summary>
         bool isForwarding;
 
@@ -190,12 +192,17 @@ public static partial class HUDWidget
             // markup. A stack trace is shown as it stands, folded to the game's own first frames.
             Gui.Label(message, style);
             var top = Gui.LastRect.Y;
-            if (
-                entry.type == LogType.Error
-                && StackFrames.Folded(entry.stackTrace, StackFrames.MoreLine) is { Length: > 0 } trace
-            )
+            if (entry.type == LogType.Error && FoldedTrace(entry.stackTrace) is { Length: > 0 } trace)
                 Gui.PlainLabel(trace, TraceStyle(logColor));
             KindMark(top);
+        }
+
+        /// <summary>A trace as the log shows it, folded once: every GUI pass lays out every entry twice.</summary>
+        string FoldedTrace(string stackTrace)
+        {
+            if (!foldedTraces.TryGetValue(stackTrace, out var folded))
+                foldedTraces[stackTrace] = folded = StackFrames.Folded(stackTrace, StackFrames.MoreLine);
+            return folded;
         }
 
         void Minimise() => Later(MinimiseNow);
