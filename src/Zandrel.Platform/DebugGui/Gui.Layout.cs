@@ -110,7 +110,13 @@ public static partial class Gui
         if (pendingWheel != 0 && IsOver(area))
             (position.Y, pendingWheel) = (position.Y - pendingWheel * WheelStepPixels, 0);
 
-        var thumbHeight = Math.Clamp(area.Height * area.Height / Math.Max(content.Y, 1), MinThumbPixels, area.Height);
+        // A window too small for its content may leave the view less height than the least thumb, or none.
+        var trackHeight = Math.Max(area.Height, 0);
+        var thumbHeight = Math.Clamp(
+            trackHeight * trackHeight / Math.Max(content.Y, 1),
+            Math.Min(MinThumbPixels, trackHeight),
+            trackHeight
+        );
         if (showsBar)
             position.Y = DragBar(id, track, thumbHeight, position.Y, maxScroll.Y);
         position = Vector2.Clamp(position, Vector2.Zero, maxScroll);

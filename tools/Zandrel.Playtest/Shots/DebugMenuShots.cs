@@ -1,6 +1,9 @@
 namespace Zandrel.Playtest;
 
-/// <summary>The debug menu of a debug build over the map: folded, unfolded, with its monitors and with the console.</summary>
+/// <summary>
+/// The debug menu of a debug build over the map: folded, unfolded, with its monitors and with the console, whose
+/// settings page is shown too.
+/// </summary>
 static class DebugMenuShots
 {
     [Shot(Debug = true)]
@@ -33,6 +36,12 @@ static class DebugMenuShots
         game.ClickDebug(LogConsole.FullScreenLabel);
         game.RunFor(0.5f);
         album.Take("debug-console-full");
+
+        game.ClickDebug("Settings");
+        game.Step();
+        album.Take("debug-console-settings");
+        game.ClickDebug("OK");
+        game.Step();
 
         game.ClickDebug(HUDWidget.Console.MinimizeLabel);
         game.Step();

@@ -158,9 +158,11 @@ static class WidgetShots
     /// <summary>Windows of every kind of debug GUI control, as the debug tools will draw them.</summary>
     sealed class SampleDebugWindows : Component
     {
-        GuiRect menu = new(10, 60, 150, 0);
-        GuiRect log = new(180, 120, 420, 260);
-        GuiRect form = new(180, 10, 420, 0);
+        // Laid out on the short side's 640 units, which both orientations have, apart from one another.
+        GuiRect menu = new(10, 10, 150, 0);
+        GuiRect log = new(176, 160, 420, 260);
+        GuiRect form = new(176, 10, 420, 0);
+        static readonly GuiRect Monitor = new(10, 216, 100, 56);
         Vector2 scroll = new(0, float.MaxValue);
         (bool Frames, bool Memory, bool Log) shown = (true, false, true);
         string day = "31";
@@ -168,14 +170,14 @@ static class WidgetShots
 
         protected override void OnGui()
         {
-            var scale = Gui.ScreenSize / new Vector2(960, 640);
-            Gui.ScaleBy(scale);
+            // The same across and down, as the tools scale theirs, so that no letter is stretched on either screen.
+            Gui.ScaleBy(new(Math.Min(Gui.ScreenWidth, Gui.ScreenHeight) / 640));
             menu = Gui.Window(0, menu, DrawMenu);
             log = Gui.Window(1, log, DrawLog, "Log");
             form = Gui.Window(2, form, DrawForm);
             Gui.Window(
                 3,
-                new(620, 10, 100, 55),
+                Monitor,
                 static _ =>
                     Gui.Label(
                         "<color=green>60.0</color>",

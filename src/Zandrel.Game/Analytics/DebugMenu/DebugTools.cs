@@ -18,7 +18,7 @@ public static class DebugTools
             Console,
             new HUDWidget.Console
             {
-                winSize = new(700, 320),
+                winSize = new(700, 400),
                 minSize = new(140, 0),
                 anchor = LogConsole.Anchor.Bottom,
                 winAlpha = 0.95f,
@@ -48,7 +48,7 @@ public static class DebugTools
             OldConsole,
             new MobileConsole
             {
-                winSize = new(330, 160),
+                winSize = new(520, 370),
                 anchor = LogConsole.Anchor.Center,
                 consoleSkin = DebugPanel.Console(),
             }

@@ -34,6 +34,8 @@ public static partial class HUDWidget
         public GuiRect minisizeRect;
         public float buttonOption;
 
+        readonly Dictionary<string, string> foldedTraces = new(StringComparer.Ordinal);
+
         /// <summary>Set while a message is being passed on, whose own log lines must not be passed on again.</summary>
         bool isForwarding;
 
@@ -180,17 +182,27 @@ public static partial class HUDWidget
                 CopyLog();
         }
 
-        protected override void DrawToggles() => autoScroll = Gui.Toggle(autoScroll, "Auto Scroll");
+        protected override void DrawToggles() => autoScroll = SettingsToggle(3, autoScroll, "Auto Scroll");
 
         protected override void DrawEntry(logStruct entry)
         {
             var style = EntryStyle(logColor);
             var message = entry.message.Length > MaxShownChars ? entry.message[..MaxShownChars] : entry.message;
             // The game colours words of its log lines, such as whether the internet is available; the label obeys that
-            // markup. A stack trace is shown as it stands.
+            // markup. A stack trace is shown as it stands, folded to the game's own first frames.
             Gui.Label(message, style);
-            if (entry.type == LogType.Error)
-                Gui.PlainLabel(entry.stackTrace, style);
+            var top = Gui.LastRect.Y;
+            if (entry.type == LogType.Error && FoldedTrace(entry.stackTrace) is { Length: > 0 } trace)
+                Gui.PlainLabel(trace, TraceStyle(logColor));
+            KindMark(top);
+        }
+
+        /// <summary>A trace as the log shows it, folded once: every GUI pass lays out every entry twice.</summary>
+        string FoldedTrace(string stackTrace)
+        {
+            if (!foldedTraces.TryGetValue(stackTrace, out var folded))
+                foldedTraces[stackTrace] = folded = StackFrames.Folded(stackTrace, StackFrames.MoreLine);
+            return folded;
         }
 
         void Minimise() => Later(MinimiseNow);

@@ -83,6 +83,13 @@ public static partial class HUDWidget
 
         void DrawWindow(int id)
         {
+            // The window keeps its height: the address and the buttons stand in its middle, not at its top.
+            var skin = Gui.Skin;
+            var row = Math.Max(skin.TextField.LineHeight, skin.Label.LineHeight);
+            var content = row + skin.Button.LineHeight + 2 * skin.Spacing;
+            var room = remoteLogWindow.Height - skin.Window.Padding.Vertical - content;
+            if (room > 0)
+                Gui.Space(room / 2);
             Gui.BeginRow();
             Gui.Label("IP: ");
             ip = Gui.TextField(ip);

@@ -16,6 +16,19 @@ public abstract class LogConsole : Component
 
     const float SettingsGap = 30;
 
+    /// <summary>The bar that shows an entry's kind: its width, and its gaps to the well's edge and the text.</summary>
+    const float KindMarkWidth = 6;
+
+    const float KindMarkInset = 4;
+
+    const float KindMarkGap = 8;
+
+    /// <summary>The rim round a message's letters: darker than the well, so that each colour stands out.</summary>
+    static readonly Color EntryRim = Color.Hex(0x0B0A24);
+
+    /// <summary>How far a stack trace's colour goes from its entry's towards white.</summary>
+    const float TraceLightening = 0.45f;
+
     /// <summary>Far enough down to show the end of any log; the scroll view keeps it within the content.</summary>
     const float ScrollToEnd = float.MaxValue / 2;
 
@@ -178,7 +191,39 @@ public abstract class LogConsole : Component
 
     protected GuiStyle HeaderButton(float height) => (buttonStyle ?? consoleSkin.Button) with { FixedHeight = height };
 
-    protected GuiStyle EntryStyle(Color color) => consoleSkin.Label with { TextColor = color, WordWrap = true };
+    /// <summary>An entry's text, in its kind's colour, clear of the mark of its kind on its left.</summary>
+    protected GuiStyle EntryStyle(Color color)
+    {
+        var label = consoleSkin.Label;
+        return label with
+        {
+            TextColor = color,
+            Outline = EntryRim,
+            WordWrap = true,
+            Padding = label.Padding with { Left = label.Padding.Left + KindMarkWidth + KindMarkGap },
+        };
+    }
+
+    /// <summary>
+    /// The stack trace under an entry's message: a softer shade of the entry's colour, so that the message comes first
+    /// to the eye, in text of the same size.
+    /// </summary>
+    protected GuiStyle TraceStyle(Color color) =>
+        EntryStyle(Color.Lerp(color, Color.White, TraceLightening) with { A = color.A }) with
+        {
+            Outline = null,
+        };
+
+    /// <summary>
+    /// A bar in the colour of the entry's kind down the left of the entry, from the top of its first label to the
+    /// bottom of the last one drawn: the kind of each row reads at a glance, whatever its text.
+    /// </summary>
+    protected void KindMark(float top)
+    {
+        var bottom = Gui.LastRect.Bottom;
+        var mark = new GuiRect(Gui.LastRect.X + KindMarkInset, top, KindMarkWidth, bottom - top);
+        Gui.Box("", new() { Background = logColor, CornerRadius = KindMarkWidth / 2 }, mark);
+    }
 
     void DrawWindow(int id)
     {
@@ -199,11 +244,42 @@ public abstract class LogConsole : Component
         if (Gui.Button("OK", buttonStyle))
             Later(() => isSettingsRun = false);
         Gui.Space(SettingsGap);
-        draggableConsole = Gui.Toggle(draggableConsole, "Enable console drag");
-        autoClearLog = Gui.Toggle(autoClearLog, "Auto Clear");
-        collapseLog = Gui.Toggle(collapseLog, "Collapse");
+        draggableConsole = SettingsToggle(0, draggableConsole, "Enable console drag");
+        autoClearLog = SettingsToggle(1, autoClearLog, "Auto Clear");
+        collapseLog = SettingsToggle(2, collapseLog, "Collapse");
         DrawToggles();
     }
+
+    /// <summary>
+    /// A switch of the settings page on a raised card a fingertip high, as the debug menu's are, all of one width.
+    /// The card goes where the switch went in the frame before, as a card must be drawn before what stands on it.
+    /// </summary>
+    protected bool SettingsToggle(int row, bool value, string text)
+    {
+        var style = consoleSkin.Toggle with
+        {
+            FixedHeight = DebugPanel.RowHeight,
+            FixedWidth = DebugPanel.ColumnWidth(SettingsLabels, consoleSkin.Toggle) + SettingsRowRoom,
+        };
+        if (!Gui.IsMeasuring && settingsRows.Length > row && settingsRows[row].Width > 0)
+            DebugPanel.RowBack(settingsRows[row]);
+        value = Gui.Toggle(value, text, style);
+        if (!Gui.IsMeasuring)
+        {
+            if (settingsRows.Length <= row)
+                Array.Resize(ref settingsRows, row + 1);
+            settingsRows[row] = Gui.LastRect;
+        }
+        return value;
+    }
+
+    /// <summary>Every switch that a settings page shows, for the one width of their cards.</summary>
+    static readonly string[] SettingsLabels = ["Enable console drag", "Auto Clear", "Collapse", "Auto Scroll"];
+
+    /// <summary>Room on a settings card beyond its longest label.</summary>
+    const float SettingsRowRoom = 24;
+
+    GuiRect[] settingsRows = [];
 
     void DrawLog()
     {

@@ -20,7 +20,10 @@ public sealed class MobileConsole : LogConsole
     protected override string? Title =>
         "MobileConsole v." + version.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    protected override GuiStyle WindowStyle => GuiSkin.Plain().Window;
+    /// <summary>The window style that a debug GUI gets when it brings none: the game's kit, as every tool's.</summary>
+    protected override GuiStyle WindowStyle => defaultWindow ??= DebugPanel.Compact().Window;
+
+    GuiStyle? defaultWindow;
 
     protected override string FullScreenOnLabel => "Minimize";
 
@@ -53,5 +56,9 @@ public sealed class MobileConsole : LogConsole
 
     protected override void DrawToggles() => Gui.Label(">>> In develop <<<");
 
-    protected override void DrawEntry(logStruct entry) => Gui.Label(entry.message, EntryStyle(logColor));
+    protected override void DrawEntry(logStruct entry)
+    {
+        Gui.Label(entry.message, EntryStyle(logColor));
+        KindMark(Gui.LastRect.Y);
+    }
 }

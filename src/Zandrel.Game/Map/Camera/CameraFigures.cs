@@ -11,6 +11,12 @@ sealed class CameraFigures
     static readonly Vector2[] Places = [new(100, 200), new(200, 200), new(300, 200)];
     const float BoxSize = 50;
 
+    /// <summary>
+    /// How each figure is written: the zooms to a thousandth; the seconds between taps to a hundredth, finer than a
+    /// finger taps, so that a gap such as 0.083 s fits its face whole.
+    /// </summary>
+    static readonly string[] Formats = ["0.###", "0.###", "0.##"];
+
     /// <summary>The room between a figure and the edge of its face.</summary>
     const float Margin = 4;
 
@@ -48,7 +54,7 @@ sealed class CameraFigures
             if (figures[i] == shown[i])
                 continue;
             shown[i] = figures[i];
-            labels[i].Text = figures[i].ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+            labels[i].Text = figures[i].ToString(Formats[i], System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 }

@@ -82,6 +82,38 @@ public class DebugConsoleTests
         );
 
     [Fact]
+    public void AnErrorShowsItsMessageOverItsOwnFramesAndNoFolderOfTheBuild() =>
+        Launch(
+            game =>
+            {
+                var console = OpenConsole(game);
+                console.logResults.Clear();
+                game.ExpectError("Lost the board");
+                Log.Error("Lost the board");
+                game.Step(2);
+
+                // Long frames break inside the console's width, wherever their letters reach its edge.
+                var shown = Gui
+                    .TextsShown.Select(static text => string.Concat(text.Where(static c => !char.IsWhiteSpace(c))))
+                    .ToList();
+                var trace = shown[shown.IndexOf("Losttheboard") + 1];
+                Assert.StartsWith("atDebugConsoleTests.", trace, StringComparison.Ordinal);
+                Assert.Contains("·Zandrel.Tests/Game/Analytics/DebugConsoleTests.cs:", trace, StringComparison.Ordinal);
+                Assert.Equal(StackFrames.ShownCount, trace.Count(static c => c == '·'));
+                Assert.EndsWith("moreframes", trace, StringComparison.Ordinal);
+                var root = Path.GetPathRoot(AppContext.BaseDirectory)!;
+                Assert.DoesNotContain(shown, text => text.Contains("in" + root, StringComparison.Ordinal));
+                Assert.DoesNotContain(shown, text => text.Contains("Zandrel.Platform.Log", StringComparison.Ordinal));
+                Assert.Contains(
+                    "Zandrel.Platform.Log.Error",
+                    console.logResults[0].stackTrace,
+                    StringComparison.Ordinal
+                );
+            },
+            DebugBuild
+        );
+
+    [Fact]
     public void AMinimisedConsoleCountsTheErrorsAndItsCountRestoresIt() =>
         Launch(
             game =>
@@ -194,5 +226,32 @@ public class DebugConsoleTests
                 Assert.Equal((float)Screen.Width / Screen.Height, console.deviceAspect);
             },
             DebugBuild
+        );
+
+    /// <summary>
+    /// The old console's size follows the screen's shape: upright, a small one leaves its log a sliver shorter than
+    /// the scroll bar's least thumb, or nothing, under its buttons.
+    /// </summary>
+    [Fact]
+    public void TheOldConsoleStillDrawsWhenItsWindowLeavesTheLogNoRoom() =>
+        Launch(
+            game =>
+            {
+                game.SkipTitle();
+                game.Step();
+                game.ClickDebug("DEBUG");
+                game.ClickDebug("Old console");
+                game.ClickDebug("DEBUG");
+                game.Step();
+                var console = Stage.Find<MobileConsole>()!;
+                foreach (var height in Enumerable.Range(5, 60).Select(step => step * 4f))
+                {
+                    console.consoleRect = LogConsole.Anchored(console.anchor, new(186, height), Gui.ScreenSize);
+                    game.Step();
+                }
+
+                Assert.NotNull(game.DebugControl("Clear"));
+            },
+            new() { Debug = true, Portrait = true }
         );
 }

@@ -300,6 +300,24 @@ public class MapScrollTests
             new() { Debug = debug }
         );
 
+    /// <summary>A quick double tap, such as one 0.083 s apart, whose gap in thousandths would not fit its face.</summary>
+    [Fact]
+    public void TheGapBetweenTwoTapsFitsItsFaceWhole() =>
+        Launch(
+            static game =>
+            {
+                game.ReachMap();
+                game.WaitForMapAtRest();
+                TouchMove.timeBetweenDoubleTap = 0.083f;
+                game.Step();
+                var labels = Stage.FindNode("CameraFigures")!.FindAllBelow<Label>().ToList();
+
+                Assert.Equal("0.08", labels[2].Text);
+                Assert.DoesNotContain(labels, label => label.IsCutShort);
+            },
+            new() { Debug = true }
+        );
+
     [Fact]
     public void EachOfTheZoomsFiguresSitsOnAFaceOfItsOwnBox() =>
         Launch(

@@ -13,6 +13,19 @@ public static partial class HUDWidget
         const float ListButtonHeight = 30;
         static readonly GuiRect ListContent = new(0, 0, 100, 400);
 
+        /// <summary>The stop button's white square, as a part of the button's side.</summary>
+        const float StopMarkPart = 0.36f;
+
+        /// <summary>
+        /// The record button's white dot, as a part of the button's side, and how far above the button's middle it
+        /// sits: in the middle of its face, which stands on a rim.
+        /// </summary>
+        const float RecordMarkPart = 0.3f;
+
+        const float RecordMarkLift = 4;
+
+        static readonly GuiStyle StopMark = new() { Background = Color.White, CornerRadius = 6 };
+
         protected override void OnGui()
         {
             if (isCursorShown)
@@ -33,6 +46,9 @@ public static partial class HUDWidget
             );
             if (Gui.Button("", recSkin.Box, at))
                 SaveRecord();
+            // The square of a player's stop key, white on the red, so that the button tells what it does.
+            var mark = StopButtonPixels * StopMarkPart;
+            Gui.Box("", StopMark, new(at.Center.X - mark / 2, at.Center.Y - mark / 2, mark, mark));
         }
 
         void DrawIdle()
@@ -45,6 +61,19 @@ public static partial class HUDWidget
             );
             if (Gui.Button(recLabel, recSkin.Button, record))
                 Rec();
+            // A player's record key: a white dot on the red, while the button has no word to show.
+            if (recLabel == "")
+            {
+                var dot = RecordButtonPixels * RecordMarkPart;
+                Gui.Box(
+                    "",
+                    StopMark with
+                    {
+                        CornerRadius = dot / 2,
+                    },
+                    new(record.Center.X - dot / 2, record.Center.Y - dot / 2 - RecordMarkLift, dot, dot)
+                );
+            }
             DrawRecordList();
         }
 

@@ -225,7 +225,12 @@ public static partial class HUDWidget
         static GuiSkin RecordSkin()
         {
             var skin = GuiSkin.Plain();
-            skin.Box = skin.Box with { Background = Color.Hex(0xD83A34, 0.85f), HoverBackground = Color.Hex(0xF0524A) };
+            skin.Box = skin.Box with
+            {
+                Background = Color.Hex(0xD83A34),
+                HoverBackground = Color.Hex(0xF0524A),
+                CornerRadius = 20,
+            };
             // The kit's round red button, as a record button is; the stop button is square, as it is on any player.
             skin.Button = DebugPanel.Round(Hue.Red) with
             {
