@@ -138,6 +138,21 @@ static class PillowTemplates
         return hero;
     }
 
+    /// <summary>
+    /// Lights the ground under a level's cushion: the light lies behind the cushion and its stars, and behind the other
+    /// cushions, whose z is the same, but in front of the artwork.
+    /// </summary>
+    public static void AddGlow(Node pillow)
+    {
+        var glow = pillow.AddChild(CurrentLevelGlow.Name);
+        glow.Z = GlowDepth;
+        var light = glow.Add(new WorldSprite { Sprite = MapSprite("pillow_glow") });
+        glow.Add(new CurrentLevelGlow { light = light });
+    }
+
+    /// <summary>Half way from the cushions to the artwork, which lies one unit behind them.</summary>
+    const float GlowDepth = 0.5f;
+
     [Template(KittenPath)]
     static Node BuildKitten()
     {
