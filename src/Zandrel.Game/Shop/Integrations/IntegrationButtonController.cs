@@ -13,6 +13,9 @@ public sealed class IntegrationButtonController : Component
     /// <summary>The pill that holds the timer, shown and hidden with it.</summary>
     public required Node timerPanel;
 
+    /// <summary>The pill's face, which is made as wide as what it says, and kept clear of the screen's edge.</summary>
+    public TimerPill? timerPill;
+
     /// <summary>The door before the caption while the button leads off the sponsored map, so that it reads as a way out.</summary>
     public Node? wayBackMark;
 
@@ -69,10 +72,14 @@ public sealed class IntegrationButtonController : Component
                 timerlabel.Size = timerlabel.Size with { X = wayBackCaptionWidth };
                 timerlabel.Node.X = (width - wayBackCaptionWidth) / 2;
             }
+            timerPill?.Fit(timerlabel, wayBackMark);
             return;
         }
         if (!IsPartner)
+        {
             timerlabel.Text = IntegrationTime.Left(libItem);
+            timerPill?.Fit(timerlabel, null);
+        }
     }
 
     void OnClick()
