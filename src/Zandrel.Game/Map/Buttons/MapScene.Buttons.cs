@@ -64,7 +64,7 @@ public sealed partial class MapScene
             pillowOnMap.AddRange(build.added);
         simplePillows.Sort(static (a, b) => a.level.dotID.CompareTo(b.level.dotID));
         if (PlayNext(build) is { } next)
-            PillowTemplates.AddGlow(next.Node);
+            PillowTemplates.AddGlow(pillowsTransform.Parent!, next.Node.Position);
         mapOrder!.Loaded = true;
         this.Invoke(CatTutorialDelaySeconds, static () => MapUI.instance?.TryShowCatTutorial());
         StartTheChase(build.currentDot);

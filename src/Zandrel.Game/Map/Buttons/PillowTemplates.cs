@@ -139,13 +139,14 @@ static class PillowTemplates
     }
 
     /// <summary>
-    /// Lights the ground under a level's cushion: the light lies behind the cushion and its stars, and behind the other
-    /// cushions, whose z is the same, but in front of the artwork.
+    /// Lights the ground under a level's cushion. The light is not the button's own, whose bounds it would swell: it
+    /// lies beside the buttons, at the cushion's place, behind every cushion and in front of the artwork.
     /// </summary>
-    public static void AddGlow(Node pillow)
+    public static void AddGlow(Node beside, Vector3 at)
     {
-        var glow = pillow.AddChild(CurrentLevelGlow.Name);
-        glow.Z = GlowDepth;
+        beside.FindChild(CurrentLevelGlow.Name)?.Destroy();
+        var glow = beside.AddChild(CurrentLevelGlow.Name);
+        glow.Position = at with { Z = at.Z + GlowDepth };
         var light = glow.Add(new WorldSprite { Sprite = MapSprite("pillow_glow") });
         glow.Add(new CurrentLevelGlow { light = light });
     }
