@@ -19,8 +19,6 @@ public sealed class IntegrationButtonController : Component
     /// <summary>The door before the caption while the button leads off the sponsored map, so that it reads as a way out.</summary>
     public Node? wayBackMark;
 
-    /// <summary>The caption's width beside the door, which takes the rest of the pill.</summary>
-    public float wayBackCaptionWidth;
     public string integrationTextId = "";
     public IntegrationLibItem? libItem;
 
@@ -65,13 +63,7 @@ public sealed class IntegrationButtonController : Component
             Campaigns.onIntegrationTimeUpdate -= UpdateTimer;
             timerPanel.SetActive(true);
             timerlabel.Text = LocaleManager.instance.GetItem("quit-from-social-network");
-            if (wayBackMark is not null)
-            {
-                wayBackMark.SetActive(true);
-                var width = timerlabel.Size.X;
-                timerlabel.Size = timerlabel.Size with { X = wayBackCaptionWidth };
-                timerlabel.Node.X = (width - wayBackCaptionWidth) / 2;
-            }
+            wayBackMark?.SetActive(true);
             timerPill?.Fit(timerlabel, wayBackMark);
             return;
         }

@@ -26,9 +26,8 @@ static class IntegrationButtonTemplate
 
     const float Spacing = 8;
 
-    /// <summary>The door before the way back's caption, and the room that it leaves the caption.</summary>
+    /// <summary>The door before the way back's caption; the pill leaves it room beside the caption.</summary>
     const float DoorSize = 20;
-    const float DoorGap = 2;
 
     [Template(IntegrationButtonsGridController.ButtonTemplatePath)]
     static Node Build()
@@ -52,7 +51,6 @@ static class IntegrationButtonTemplate
                 timerPanel = pill.Node,
                 timerPill = new(pill, PillWidth, PillMargin, PillReachLeft),
                 wayBackMark = door.Node,
-                wayBackCaptionWidth = PillWidth - 2 * PillMargin - DoorSize - DoorGap,
             }
         );
         return root;

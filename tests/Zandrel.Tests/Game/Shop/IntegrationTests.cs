@@ -364,6 +364,27 @@ public sealed class IntegrationTests
             new() { Portrait = portrait }
         );
 
+    /// <summary>
+    /// A campaign's pill is as wide as its time and its margins: weeks fill it, and minutes make a short one that
+    /// stands in the middle under the button.
+    /// </summary>
+    [Theory]
+    [InlineData(27 * 86_400 + 23 * 3_600 + 59 * 60, false)]
+    [InlineData(9 * 60, true)]
+    public void ACampaignsPillIsAsWideAsItsTime(int left, bool centred) =>
+        Launch(game =>
+        {
+            OnTheMap(game);
+            game.RunFor(1.1f);
+            var button = ButtonOf(MapCampaign);
+            button.libItem!.dateFinish = QBExtension.GetLocalTimestamp() + left + 30;
+            game.RunFor(1.1f);
+            var pill = button.timerPanel.Get<UiSprite>();
+            var text = button.timerlabel.PrintedSize.X;
+            Assert.InRange(pill.Size.X - text, 12, 13);
+            Assert.Equal(centred, pill.Node.X == 0);
+        });
+
     /// <summary>The campaigns' pills keep two steps off the screen's left edge, lying and standing.</summary>
     [Theory]
     [InlineData(false)]
