@@ -15,7 +15,7 @@ static class IntegrationButtonTemplate
     const float PillReachLeft = 40;
     const float PillShift = PillWidth / 2 - PillReachLeft;
     const float PillHeight = 28;
-    const float PillMargin = 6;
+    const float PillMargin = 7;
     const float PillDrop = Size / 2 + 4;
 
     /// <summary>

@@ -381,7 +381,7 @@ public sealed class IntegrationTests
             game.RunFor(1.1f);
             var pill = button.timerPanel.Get<UiSprite>();
             var text = button.timerlabel.PrintedSize.X;
-            Assert.InRange(pill.Size.X - text, 12, 13);
+            Assert.InRange(pill.Size.X - text, 14, 15);
             Assert.Equal(centred, pill.Node.X == 0);
         });
 
