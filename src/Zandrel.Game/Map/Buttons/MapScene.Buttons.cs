@@ -63,10 +63,29 @@ public sealed partial class MapScene
         if (pillowOnMap.Count == 0)
             pillowOnMap.AddRange(build.added);
         simplePillows.Sort(static (a, b) => a.level.dotID.CompareTo(b.level.dotID));
+        if (PlayNext(build) is { } next)
+            PillowTemplates.AddGlow(pillowsTransform.Parent!, next.Node.Position);
         mapOrder!.Loaded = true;
         this.Invoke(CatTutorialDelaySeconds, static () => MapUI.instance?.TryShowCatTutorial());
         StartTheChase(build.currentDot);
         onLoadMap?.Invoke();
+    }
+
+    /// <summary>
+    /// The button of the level to play next, where the hero rests once his leaps are done: the sponsored zone's own
+    /// current level there, elsewhere the current level, or the last one that is out when the current one is not.
+    /// </summary>
+    Pillow? PlayNext(ButtonBuild build)
+    {
+        if (currentZone is { isAdvertasing: true } zone)
+        {
+            var zoneCurrent = User.levelStatistics.GetCurrentLevelForZone(zone);
+            return zoneCurrent is null
+                ? simplePillows.Find(static pillow => pillow.Node.Name == "pillow [1]")
+                : simplePillows.Find(pillow => pillow.level.id == zoneCurrent.id);
+        }
+        var dot = Math.Min(build.currentDot, build.availableDot);
+        return simplePillows.Find(pillow => pillow.level.dotID == dot && !pillow.isDisabled);
     }
 
     /// <summary>The chase needs the current level or its target on this map.</summary>

@@ -138,6 +138,22 @@ static class PillowTemplates
         return hero;
     }
 
+    /// <summary>
+    /// Lights the ground under a level's cushion. The light is not the button's own, whose bounds it would swell: it
+    /// lies beside the buttons, at the cushion's place, behind every cushion and in front of the artwork.
+    /// </summary>
+    public static void AddGlow(Node beside, Vector3 at)
+    {
+        beside.FindChild(CurrentLevelGlow.Name)?.Destroy();
+        var glow = beside.AddChild(CurrentLevelGlow.Name);
+        glow.Position = at with { Z = at.Z + GlowDepth };
+        var light = glow.Add(new WorldSprite { Sprite = MapSprite("pillow_glow") });
+        glow.Add(new CurrentLevelGlow { light = light });
+    }
+
+    /// <summary>Half way from the cushions to the artwork, which lies one unit behind them.</summary>
+    const float GlowDepth = 0.5f;
+
     [Template(KittenPath)]
     static Node BuildKitten()
     {

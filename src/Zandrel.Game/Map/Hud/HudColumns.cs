@@ -25,6 +25,9 @@ public sealed class HudColumns : Component
     public required (Node Button, int Slot)[] left;
     public required Grid campaigns;
     public int campaignsSlot;
+
+    /// <summary>The first slot of the left column whose button comes and goes with what the player has on.</summary>
+    public int firstClosingSlot;
     public float campaignsStep;
     public float leftInset;
     public float portraitLeftStep;
@@ -75,12 +78,22 @@ public sealed class HudColumns : Component
     /// <summary>The y of the column's row at or just below a place, in the column's space.</summary>
     public float RowAtOrBelow(float y) => columnTop - MathF.Ceiling((columnTop - y) / step - 0.01f) * step;
 
+    /// <summary>
+    /// The buttons of the top slots keep theirs; from the first slot that may stand empty down, the shown buttons close
+    /// up under one another, and the campaigns follow the last of them, so that the column has no hole.
+    /// </summary>
     void SpreadLeftColumn()
     {
         var leftStep = Screen.IsPortrait ? portraitLeftStep : step;
+        var next = 0;
         foreach (var (button, slot) in left)
-            SetY(button, -leftInset - slot * leftStep);
-        SetY(campaigns.Node, -leftInset - campaignsSlot * leftStep);
+        {
+            var place = slot < firstClosingSlot ? slot : next;
+            if (slot < firstClosingSlot || button.IsActive)
+                next = Math.Max(next, place + 1);
+            SetY(button, -leftInset - place * leftStep);
+        }
+        SetY(campaigns.Node, -leftInset - Math.Min(next, campaignsSlot) * leftStep);
         var campaignStep = MathF.Max(leftStep, campaignsStep);
         if (campaigns.CellSize.Y != campaignStep)
         {

@@ -80,6 +80,7 @@ static class MapHudTemplate
                 ],
                 campaigns = social.Integrations.grid,
                 campaignsSlot = CampaignsSlot,
+                firstClosingSlot = GoalSlot,
                 campaignsStep = IntegrationButtonTemplate.Step,
                 leftInset = EdgeInset,
                 portraitLeftStep = PortraitLeftStep,
@@ -310,7 +311,7 @@ static class MapHudTemplate
         var signIn = AddLeftButton(left, "glyph-person", "SignInButton", 0).Hidden();
         var returnFriend = AddLeftButton(left, "glyph-bell", "ReturnFriendButton", 0, Hue.Gold).Hidden();
         var friends = AddLeftButton(left, "glyph-friends", "FriendsButton", 1);
-        var goal = AddLeftButton(left, "glyph-trophy", "GoalButton", 2).Hidden();
+        var goal = AddLeftButton(left, "glyph-trophy", "GoalButton", GoalSlot).Hidden();
         var counter = goal.Node.AddBadge(56).At(0, -GoalCounterDrop);
         var supersale = AddLeftButton(left, "glyph-sale", "SupersaleButton", 3, Hue.Red).Hidden();
         supersale.Node.Add(
@@ -322,7 +323,11 @@ static class MapHudTemplate
         return new(friends, goal, counter, returnFriend, signIn, supersale, integrations);
     }
 
-    /// <summary>The left column's slot where the campaigns' buttons begin.</summary>
+    /// <summary>
+    /// The left column's slot of the social goal, the first that closes up when its button is hidden, and the lowest
+    /// slot where the campaigns' buttons begin, when every button above is out.
+    /// </summary>
+    const int GoalSlot = 2;
     const int CampaignsSlot = 4;
 
     static KitButton AddLeftButton(Node left, string glyph, string name, int slot, Hue hue = Hue.Blue) =>

@@ -13,11 +13,12 @@ public sealed class IntegrationButtonController : Component
     /// <summary>The pill that holds the timer, shown and hidden with it.</summary>
     public required Node timerPanel;
 
+    /// <summary>The pill's face, which is made as wide as what it says, and kept clear of the screen's edge.</summary>
+    public TimerPill? timerPill;
+
     /// <summary>The door before the caption while the button leads off the sponsored map, so that it reads as a way out.</summary>
     public Node? wayBackMark;
 
-    /// <summary>The caption's width beside the door, which takes the rest of the pill.</summary>
-    public float wayBackCaptionWidth;
     public string integrationTextId = "";
     public IntegrationLibItem? libItem;
 
@@ -62,17 +63,15 @@ public sealed class IntegrationButtonController : Component
             Campaigns.onIntegrationTimeUpdate -= UpdateTimer;
             timerPanel.SetActive(true);
             timerlabel.Text = LocaleManager.instance.GetItem("quit-from-social-network");
-            if (wayBackMark is not null)
-            {
-                wayBackMark.SetActive(true);
-                var width = timerlabel.Size.X;
-                timerlabel.Size = timerlabel.Size with { X = wayBackCaptionWidth };
-                timerlabel.Node.X = (width - wayBackCaptionWidth) / 2;
-            }
+            wayBackMark?.SetActive(true);
+            timerPill?.Fit(timerlabel, wayBackMark);
             return;
         }
         if (!IsPartner)
+        {
             timerlabel.Text = IntegrationTime.Left(libItem);
+            timerPill?.Fit(timerlabel, null);
+        }
     }
 
     void OnClick()

@@ -6,15 +6,16 @@ static class IntegrationButtonTemplate
     const float LogoSize = 60;
 
     /// <summary>
-    /// The pill hangs on the button's foot, under the logo, with room for weeks of a campaign, "27d 23h 59m", or the way
-    /// back. It starts this far left of the button's middle, which stands 56 in from the screen's edge, so that two steps
-    /// of the map stay between the pill and the edge, and runs out to the map's side of the column.
+    /// The pill hangs on the button's foot, under the logo, and is as wide as what it says, up to weeks of a campaign,
+    /// "27d 23h 59m", or the way back. A short one stands in the middle under the button; a long one starts this far
+    /// left of the button's middle, which stands 56 in from the screen's edge, so that two steps of the map stay
+    /// between the pill and the edge, and runs out to the map's side of the column.
     /// </summary>
     const float PillWidth = 148;
     const float PillReachLeft = 40;
     const float PillShift = PillWidth / 2 - PillReachLeft;
     const float PillHeight = 28;
-    const float PillMargin = 6;
+    const float PillMargin = 7;
     const float PillDrop = Size / 2 + 4;
 
     /// <summary>
@@ -25,9 +26,8 @@ static class IntegrationButtonTemplate
 
     const float Spacing = 8;
 
-    /// <summary>The door before the way back's caption, and the room that it leaves the caption.</summary>
+    /// <summary>The door before the way back's caption; the pill leaves it room beside the caption.</summary>
     const float DoorSize = 20;
-    const float DoorGap = 2;
 
     [Template(IntegrationButtonsGridController.ButtonTemplatePath)]
     static Node Build()
@@ -49,8 +49,8 @@ static class IntegrationButtonTemplate
                 uiSprite = logo,
                 timerlabel = timer,
                 timerPanel = pill.Node,
+                timerPill = new(pill, PillWidth, PillMargin, PillReachLeft),
                 wayBackMark = door.Node,
-                wayBackCaptionWidth = PillWidth - 2 * PillMargin - DoorSize - DoorGap,
             }
         );
         return root;

@@ -104,6 +104,29 @@ public class MapSceneTests
             Assert.Equal(GlobalSceneManager.instance.screenOrientation, User.lastCamPosition.mapOrientation);
         });
 
+    /// <summary>
+    /// One light marks the level to play next: under its button from the moment the map opens, before the hero has
+    /// leapt there, as when he stands on it, and behind the buttons, in front of the map.
+    /// </summary>
+    [Theory]
+    [InlineData(6, 3, 6)]
+    [InlineData(9, 9, 9)]
+    public void OneLightMarksTheLevelToPlayNextFromTheStart(int current, int lastOpened, int lit) =>
+        Launch(game =>
+        {
+            game.SetUpPlayer(current);
+            User.iLastLevelOpenedFromMap = lastOpened;
+            game.ReachMap();
+            var map = game.WaitForMapAtRest();
+
+            var lights = map.Node.FindAllBelow<CurrentLevelGlow>();
+            var light = Assert.Single(lights).Node;
+            var button = game.ButtonOf(lit).Node;
+            Assert.Equal(button.WorldPosition.AsVector2(), light.WorldPosition.AsVector2());
+            Assert.InRange(light.WorldPosition.Z, button.WorldPosition.Z + 0.01f, 0.99f);
+            Assert.Null(button.FindBelow<CurrentLevelGlow>());
+        });
+
     [Fact]
     public void ButtonsShowWhetherTheLevelIsOpenItsFirstGoalItsNumberAndItsBestStars() =>
         Launch(static game =>

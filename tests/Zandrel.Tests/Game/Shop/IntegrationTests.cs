@@ -330,6 +330,61 @@ public sealed class IntegrationTests
             new() { Language = language }
         );
 
+    /// <summary>
+    /// The left column leaves no hole for a button that is not out: the goal and the partner's offer take the first
+    /// free slots under the friends, and the campaigns follow the last button shown, one step under it, lying and
+    /// standing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCampaignsFollowTheLastButtonOfTheLeftColumnWithNoHole(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                var hud = OnTheMap(game);
+                game.RunFor(1.1f);
+                var (goal, offer) = (hud.zododudedarBtn.Node, hud._supersaleButton!);
+                var step = Screen.IsPortrait ? 112 : 96;
+                static float Y(Node node) => node.ToWorld(Vector2.Zero).Y;
+                foreach (
+                    var (goalOut, offerOut) in new[] { (false, false), (false, true), (true, false), (true, true) }
+                )
+                {
+                    goal.SetActive(goalOut);
+                    offer.SetActive(offerOut);
+                    game.Step(1);
+                    var column = new[] { (hud.friendsBtn.Node, true), (goal, goalOut), (offer, offerOut) };
+                    var shown = column.Where(static row => row.Item2).Select(static row => row.Item1).ToArray();
+                    foreach (var (upper, lower) in shown.Zip(shown.Skip(1)))
+                        Assert.Equal(Y(upper) - step, Y(lower), 0.01f);
+                    Assert.Equal(Y(shown[^1]) - step, Y(ButtonOf(BookCampaign).button.Node), 0.01f);
+                }
+            },
+            new() { Portrait = portrait }
+        );
+
+    /// <summary>
+    /// A campaign's pill is as wide as its time and its margins: weeks fill it, and minutes make a short one that
+    /// stands in the middle under the button.
+    /// </summary>
+    [Theory]
+    [InlineData(27 * 86_400 + 23 * 3_600 + 59 * 60, false)]
+    [InlineData(9 * 60, true)]
+    public void ACampaignsPillIsAsWideAsItsTime(int left, bool centred) =>
+        Launch(game =>
+        {
+            OnTheMap(game);
+            game.RunFor(1.1f);
+            var button = ButtonOf(MapCampaign);
+            button.libItem!.dateFinish = QBExtension.GetLocalTimestamp() + left + 30;
+            game.RunFor(1.1f);
+            var pill = button.timerPanel.Get<UiSprite>();
+            var text = button.timerlabel.PrintedSize.X;
+            Assert.InRange(pill.Size.X - text, 14, 15);
+            Assert.Equal(centred, pill.Node.X == 0);
+        });
+
     /// <summary>The campaigns' pills keep two steps off the screen's left edge, lying and standing.</summary>
     [Theory]
     [InlineData(false)]
