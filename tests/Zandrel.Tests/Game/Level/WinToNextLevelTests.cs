@@ -41,4 +41,53 @@ public class WinToNextLevelTests
             game.WaitForMapAtRest();
             Assert.Equal(stars, game.ButtonOf(3).BestStarLevel);
         });
+
+    /// <summary>
+    /// The next level's start window opens over the won level's meadow, cleared of its board: the curtain then only
+    /// veils the daylit backdrop, in either orientation and after a turn, while over the board before and over the
+    /// map after it dims as ever.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheNextLevelsStartWindowOnlyVeilsTheMeadow(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                game.StartLevel(2);
+                game.Level.AddScore(game.Level.levelLib.gradingPoints[0]);
+                LevelScene.instance!.ShowPlayResults(hackedVictory: true);
+                var win = game.WaitForWindow<LevelWinWindowController>();
+                game.RunFor(2);
+                Assert.InRange(Veiled(), 0, 0.55f);
+
+                game.Click(((LevelWinButtonsController)win.mainPartButtonsController!).nextLevelBtn);
+                var start = game.WaitForWindow<StartLevelWindowController>();
+                game.RunFor(1);
+                Assert.InRange(Veiled(), 0.7f, 1);
+                game.TurnWindow();
+                game.RunFor(2);
+                Assert.InRange(Veiled(), 0.7f, 1);
+
+                game.Click(game.WaitForWindow<StartLevelWindowController>().buttonsController.closeBtn);
+                game.WaitForMapAtRest();
+                WindowsManager.instance.ShowStartLevel(LevelLibrary.instance[3]);
+                game.WaitForWindow<StartLevelWindowController>();
+                game.RunFor(1);
+                Assert.Equal(Palette.Curtain, WindowsManager.instance.Curtain!.Get<ColorFill>().Color);
+            },
+            new() { Portrait = portrait }
+        );
+
+    /// <summary>How bright the screen's top left corner is under the curtain, against how it is without.</summary>
+    static float Veiled()
+    {
+        var corner = new Vector2(24, Screen.Height - 24);
+        var curtain = WindowsManager.instance.Curtain!;
+        using var under = DrawnScreen.Take();
+        curtain.SetActive(false);
+        using var bare = DrawnScreen.Take();
+        curtain.SetActive(true);
+        return under.Brightness(corner, 8) / bare.Brightness(corner, 8);
+    }
 }
