@@ -21,6 +21,12 @@ public static class Palette
     /// <summary>What the screen is dimmed with behind a window.</summary>
     public static readonly Color Curtain = Color.Hex(0x141238, 0.66f);
 
+    /// <summary>
+    /// The same shade, only veiling a scene that has nothing left on it but its backdrop: dimmed as far as
+    /// behind a board, a daylit sky turns to night.
+    /// </summary>
+    public static readonly Color Veil = Curtain with { A = 0.3f };
+
     /// <summary>The outline of white text on a surface of that hue.</summary>
     public static Color Edge(Hue hue) =>
         Color.Hex(

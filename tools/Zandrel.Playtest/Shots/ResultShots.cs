@@ -24,7 +24,7 @@ static class ResultShots
         game.StartLevel(Board);
         game.Level.AddScore(7240);
         LevelScene.instance!.ShowPlayResults(hackedVictory: true);
-        game.RunFor(1.1f);
+        game.RunFor(0.8f);
         album.Take("level-win-stars-flying");
         game.RunFor(2);
         album.Take("level-win");

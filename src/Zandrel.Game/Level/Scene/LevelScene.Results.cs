@@ -177,10 +177,12 @@ public sealed partial class LevelScene
     /// <summary>
     /// Takes the finished level's HUD and board off the screen, so that the next level's start window opens over the
     /// backdrop rather than over a board and a counter that no longer count. A turn of the screen brings neither back.
+    /// The window then only veils the zone's backdrop, the scenery of the level ahead.
     /// </summary>
     public void ClearFinishedLevel()
     {
         levelUI.elementsUIPanel.Node.SetActive(false);
         playPanel.Node.SetActive(false);
+        WindowsManager.instance.VeilLightly(Node);
     }
 }

@@ -20,10 +20,13 @@ static class WindowLevelWinTemplate
         (120, -44, 32, 1.5f),
     ];
 
-    /// <summary>The gold stars land one after another, once the window has come in.</summary>
-    const float StarsApart = 0.35f;
+    /// <summary>
+    /// The gold stars land one after another, once the window has come in, and all three are in within a second and a
+    /// third: a slower fall leaves the window telling a one-star win long enough to be read so.
+    /// </summary>
+    const float StarsApart = 0.25f;
 
-    const float FirstStarDelay = 0.5f;
+    const float FirstStarDelay = 0.35f;
 
     /// <summary>
     /// How far above its socket, in star sizes, a gold star starts its flight: it grows on the way down from under the

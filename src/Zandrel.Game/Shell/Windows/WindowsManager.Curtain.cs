@@ -11,6 +11,12 @@ public sealed partial class WindowsManager
     Node? hider;
     LoadingWindowController? loading;
 
+    /// <summary>While this scene lives, the curtain only veils it.</summary>
+    Node? veiledScene;
+
+    /// <summary>The curtain that is up, if one is.</summary>
+    public Node? Curtain => hider.IsAlive() ? hider : null;
+
     public bool IsLoadingShown => loading.IsAlive();
 
     static Template curtainPrefab => PrefabHelper.GetPrefab(CurtainPath);
@@ -27,8 +33,25 @@ public sealed partial class WindowsManager
         hider.Position = new(0, 0, -15);
         hider.Scale = new(1000);
         hider.Layer = Kit.WindowsLayer;
+        TintCurtain();
         Log.Info("Hider: -hider shown-");
         LockForLayers(Kit.WindowsLayer);
+    }
+
+    /// <summary>
+    /// From now until <paramref name="scene"/> goes, windows over it only veil it: it has taken its own pieces off the
+    /// screen and left its backdrop, which is the scenery of what the window is about.
+    /// </summary>
+    public void VeilLightly(Node scene)
+    {
+        veiledScene = scene;
+        TintCurtain();
+    }
+
+    void TintCurtain()
+    {
+        if (hider.IsAlive() && hider.Find<ColorFill>() is { } fill)
+            fill.Color = veiledScene.IsAlive() ? Palette.Veil : Palette.Curtain;
     }
 
     public void RemoveHider()
