@@ -124,7 +124,7 @@ static class WindowStartLevelTemplate
             new StartLevelSocialFriendsController { windowController = controller, Enabled = false }
         );
         // Under an upright window the friends' panel stands where the cat does.
-        controller.AddSocialPanels(window.Root, Width, Height, (wideCat.Node, tallCat.Node));
+        controller.AddSocialPanels(window.Root, Width, Height, (wideCat.Node, tallCat.Node), LandscapeScale);
         foreach (var part in (Node[])[window.Behind, window.Frame.Node, window.Body, window.Header])
             part.Add(
                 new OrientedPlacement
