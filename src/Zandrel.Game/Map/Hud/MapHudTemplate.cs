@@ -62,6 +62,8 @@ static class MapHudTemplate
         // The navigator slides out from the right edge; its tab is the HUD's button for it.
         var navigator = hud.AddNavigator();
         var navigatorBtn = navigator.tab;
+        foreach (var column in (Node[])[left, right.Anchor, navigator.Node.Parent!])
+            column.Add<SideColumns>();
         hud.Add(
             new HudColumns
             {
