@@ -302,6 +302,36 @@ public class ContinueOfferTests
         });
     }
 
+    /// <summary>
+    /// A guest's two free buttons, the video's and the sign-in's, read as a pair: their words print at one size though
+    /// the Russian for one is long. A caption of two lines breaks them evenly rather than leave its last word alone:
+    /// its box narrows from the card's width.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void TheGuestsFreeButtonsSpeakAtOneSizeAndTheCaptionsBreakEvenly(string language)
+    {
+        using var device = new Device(new() { Language = language });
+        device.Launch(static game =>
+        {
+            // A player past the first levels, to whom the videos are offered.
+            game.SetUpPlayer(20);
+            game.WaitForAdsLoaded();
+            var view = LoseWithCoins(game, MovesLevel, coins: 0).view;
+            game.RunFor(1);
+
+            Assert.True(view.adsPanel.panelObject.IsActiveInTree && view.authPanel.panelObject.IsActiveInTree);
+            Assert.Equal(view.adsPanel.buttonLabel.PrintedFontSize, view.authPanel.buttonLabel.PrintedFontSize);
+            var caption = view.adsPanel.panelLabel;
+            Assert.Equal(2, caption.LineCount);
+            Assert.True(
+                caption.Width < Bounds.Of(view.adsPanel.panelObject).Width - 24 - 16,
+                $"\"{caption.Text}\" is {caption.Width} wide"
+            );
+        });
+    }
+
     [Fact]
     public void AWatchedVideoGivesThreeMovesOnceALevel() =>
         Launch(static game =>
