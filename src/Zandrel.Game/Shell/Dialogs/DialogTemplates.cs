@@ -120,6 +120,9 @@ static class DialogTemplates
         var window = Kit.Window(titleKey, 648, 440);
         var well = window.Body.AddWell(376, 224).At(100, 44);
         window.Body.AddCat(pose, height: 176).At(-204, 40);
-        return (window, well.AddLabel(messageKey, TextStyle.Body with { Size = 28 }, 344, 200));
+        var message = well.AddLabel(messageKey, TextStyle.Body with { Size = 28 }, 344, 200);
+        // A message of a few lines reads as a block, no word left alone on its last line.
+        message.Node.Add(new EvenLines());
+        return (window, message);
     }
 }

@@ -160,6 +160,30 @@ public class DialogTests
         });
     }
 
+    /// <summary>
+    /// A question of a few lines reads as a block: its lines break evenly, narrower than the well allows, rather than
+    /// leave a word alone on the last one.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void ADialogsMessageBreaksIntoEvenLines(string language)
+    {
+        using var device = new Device(new() { Language = language });
+        device.Launch(static game =>
+        {
+            game.ReachTitle();
+            var texts = LocaleManager.instance;
+            Windows.ShowConfirm(texts.GetItem("window-quit-the-game-title"), texts.GetItem("exit-game"), null);
+            var message = game.WaitForWindow<AlertWindowController>().descriptionLabel;
+            game.RunFor(1);
+
+            Assert.True(message.LineCount >= 2, message.Text);
+            Assert.True(message.Width < 344 - 16, $"\"{message.Text}\" is {message.Width} wide");
+            Assert.False(message.IsCutShort || message.SplitsAWord);
+        });
+    }
+
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 
     static void Leave(GameDriver game, string way, Button button)
