@@ -488,6 +488,35 @@ public class ContinueOfferTests
         });
 
     /// <summary>
+    /// A card's button has no room for a clock and a caption at a size that reads: while asking is blocked the clock
+    /// stands alone on it, and once the day is over the caption comes back, at 20 or more, in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void ABlockedAsksClockStandsInPlaceOfItsCaption(string language)
+    {
+        using var device = new Device(new() { Language = language });
+        device.Launch(static game =>
+        {
+            game.SkipTitle();
+            game.StartLevel(MovesLevel);
+            SettingsManager.SetSynchronized(true);
+            game.Level.notAppFriendsForInvite.Add(new() { FirstName = "mira", LastName = "Vale" });
+            User.ViralityLastSend = QBExtension.GetTimestamp() - 60;
+            var button = (KitButton)game.WaitForContinueOffer().view.askPanel.buttonObject.Get<Button>();
+            game.RunFor(1);
+            (bool, bool) Shown() => (button.Icon!.Node.IsActiveInTree, button.Label.Node.IsActiveInTree);
+
+            Assert.Equal((true, false), Shown());
+            game.JumpClock(TimeSpan.FromDays(1));
+            game.RunFor(1);
+            Assert.Equal((false, true), Shown());
+            Assert.True(button.Label.PrintedFontSize >= 20, $"{button.Label.Text} at {button.Label.PrintedFontSize}");
+        });
+    }
+
+    /// <summary>
     /// A continue offer that suggests a friend to ask, left alone, allocates nothing in a frame: the friend's initial
     /// is spelled once, not again in every frame.
     /// </summary>
