@@ -132,6 +132,9 @@ public static class Wording
             : english;
     }
 
+    /// <summary>A person's name in the spelling that the device's language reads: Cyrillic for Russian, where there is one.</summary>
+    public static string NameIn(string latin, string? cyrillic) => IsRussian && cyrillic is not null ? cyrillic : latin;
+
     /// <summary>A pattern such as "Reward in {0} s" in the device's language, filled in.</summary>
     public static string Say(string pattern, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, Say(pattern), values);

@@ -40,33 +40,41 @@ public static class SimulatedFriends
     /// <param name="Key">The animal, which names the avatar and, with the network, the id.</param>
     /// <param name="LevelsPassed">Levels won in order; null for a friend who does not play.</param>
     /// <param name="Sex">"1" female, "2" male, as VK counts.</param>
-    public sealed record Friend(string Key, string FirstName, string LastName, string Sex, int? LevelsPassed)
+    /// <param name="LatinFirstName">The name as the network spells it for a player whose language is not Russian.</param>
+    public sealed record Friend(string Key, string LatinFirstName, string LatinLastName, string Sex, int? LevelsPassed)
     {
+        /// <summary>The name as these friends wrote it themselves, which a Russian player sees.</summary>
+        public required (string First, string Last) Cyrillic { get; init; }
+
+        public string FirstName => Wording.NameIn(LatinFirstName, Cyrillic.First);
+
+        public string LastName => Wording.NameIn(LatinLastName, Cyrillic.Last);
+
         public bool Plays => LevelsPassed is not null;
     }
 
     public static IReadOnlyList<Friend> All { get; } =
     [
-        new("fox", "Lisa", "Ryzhova", "1", 6),
-        new("bear", "Mikhail", "Toptygin", "2", 12),
-        new("rabbit", "Zoya", "Ushastova", "1", 0),
-        new("owl", "Filip", "Sovin", "2", 3),
-        new("raccoon", "Yenot", "Polosatov", "2", 6),
-        new("panda", "Bao", "Chen", "1", 20),
-        new("frog", "Kvakva", "Prudova", "1", 1),
-        new(RefusingKey, "Yozhik", "Tumanov", "2", 9),
-        new("pig", "Khryusha", "Pyatachkov", "2", 4),
-        new("koala", "Ksenia", "Evkalipt", "1", 15),
-        new("mouse", "Mysha", "Norkina", "1", null),
-        new("dog", "Sharik", "Dvorov", "2", null),
-        new("tiger", "Amur", "Tigrov", "2", null),
-        new("lion", "Lev", "Grivin", "2", null),
-        new("deer", "Olga", "Rogova", "1", null),
-        new("sheep", "Barbara", "Kudryash", "1", null),
-        new("squirrel", "Belka", "Orekhova", "1", null),
-        new("penguin", "Pingo", "Ldinkin", "2", null),
-        new("monkey", "Chichi", "Bananova", "1", null),
-        new("cow", "Burenka", "Lugova", "1", null),
+        new("fox", "Lisa", "Ryzhova", "1", 6) { Cyrillic = ("Лиза", "Рыжова") },
+        new("bear", "Mikhail", "Toptygin", "2", 12) { Cyrillic = ("Михаил", "Топтыгин") },
+        new("rabbit", "Zoya", "Ushastova", "1", 0) { Cyrillic = ("Зоя", "Ушастова") },
+        new("owl", "Filip", "Sovin", "2", 3) { Cyrillic = ("Филипп", "Совин") },
+        new("raccoon", "Yenot", "Polosatov", "2", 6) { Cyrillic = ("Енот", "Полосатов") },
+        new("panda", "Bao", "Chen", "1", 20) { Cyrillic = ("Бао", "Чэнь") },
+        new("frog", "Kvakva", "Prudova", "1", 1) { Cyrillic = ("Кваква", "Прудова") },
+        new(RefusingKey, "Yozhik", "Tumanov", "2", 9) { Cyrillic = ("Ёжик", "Туманов") },
+        new("pig", "Khryusha", "Pyatachkov", "2", 4) { Cyrillic = ("Хрюша", "Пятачков") },
+        new("koala", "Ksenia", "Evkalipt", "1", 15) { Cyrillic = ("Ксения", "Эвкалипт") },
+        new("mouse", "Mysha", "Norkina", "1", null) { Cyrillic = ("Мыша", "Норкина") },
+        new("dog", "Sharik", "Dvorov", "2", null) { Cyrillic = ("Шарик", "Дворов") },
+        new("tiger", "Amur", "Tigrov", "2", null) { Cyrillic = ("Амур", "Тигров") },
+        new("lion", "Lev", "Grivin", "2", null) { Cyrillic = ("Лев", "Гривин") },
+        new("deer", "Olga", "Rogova", "1", null) { Cyrillic = ("Ольга", "Рогова") },
+        new("sheep", "Barbara", "Kudryash", "1", null) { Cyrillic = ("Варвара", "Кудряш") },
+        new("squirrel", "Belka", "Orekhova", "1", null) { Cyrillic = ("Белка", "Орехова") },
+        new("penguin", "Pingo", "Ldinkin", "2", null) { Cyrillic = ("Пинго", "Льдинкин") },
+        new("monkey", "Chichi", "Bananova", "1", null) { Cyrillic = ("Чичи", "Бананова") },
+        new("cow", "Burenka", "Lugova", "1", null) { Cyrillic = ("Бурёнка", "Лугова") },
     ];
 
     /// <summary>The file name under which the content host serves a friend's face.</summary>
@@ -139,8 +147,16 @@ public static class SimulatedFriends
     static void Introduce(Friend friend, string network, string id)
     {
         var accounts = SandboxHost.Server.Accounts;
-        if (accounts.Find(network, id) is not null)
+        if (accounts.Find(network, id) is { } known)
+        {
+            // The server hands on the names in the spelling of the player's language, which may have changed.
+            if ((known.FirstName, known.LastName) != (friend.FirstName, friend.LastName))
+                accounts.Change(
+                    known,
+                    account => (account.FirstName, account.LastName) = (friend.FirstName, friend.LastName)
+                );
             return;
+        }
         accounts.Change(
             accounts.FindOrCreate(network, id),
             account =>

@@ -18,8 +18,9 @@ public static class AskFriendBlock
     public static Drawable? FaceOf(WindowSocialPanelView panel) => panel.buttonObject.Get<Button>().Target;
 
     /// <summary>
-    /// Colours an ask button. While asking is blocked it reads as the kit's disabled buttons do, grey with grey text,
-    /// and a clock before its caption says that asking comes back with time; it still takes a press, which tells why.
+    /// Colours an ask button. While asking is blocked it reads as the kit's disabled buttons do, grey, and a clock in
+    /// place of its caption says that asking comes back with time: a card's button has no room for both at a size
+    /// that reads. It still takes a press, which tells why.
     /// </summary>
     public static void Paint(WindowSocialPanelView panel, bool isBlocked, Color color)
     {
@@ -28,5 +29,6 @@ public static class AskFriendBlock
             return;
         button.LooksDisabled = isBlocked;
         button.Icon?.Node.SetActive(isBlocked);
+        button.Label.Node.SetActive(!isBlocked);
     }
 }

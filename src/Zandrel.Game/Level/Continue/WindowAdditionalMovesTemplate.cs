@@ -27,6 +27,12 @@ static class WindowAdditionalMovesTemplate
         var glove = row.AddPricedPanel("GlovePanel", "glove", Hue.Green);
         var ask = row.AddAskPanel("window-additional-ask");
         var auth = row.AddAuthPanel("window-additional-auth");
+        // The captions break into even lines, so that none leaves a word alone on its last, and the video's button and
+        // the sign-in's read as a pair, their words at one size, however long the Russian for one of them is. The ask
+        // button keeps its own, as a clock shares it while asking is blocked.
+        foreach (var panel in (WindowPanelView[])[ads, catbomb, buy, timerBomb, glove, auth])
+            panel.panelLabel.Node.Add(new EvenLines());
+        row.Add(new SharedTextSize { Labels = [ads.buttonLabel, auth.buttonLabel] });
 
         var view = window.Root.Add(
             new AdditionalMovesWindowView

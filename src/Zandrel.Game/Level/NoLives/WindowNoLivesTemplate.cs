@@ -124,6 +124,7 @@ static class WindowNoLivesTemplate
             }
         );
         landscapeOffer._windowController = portraitOffer._windowController = controller;
+        SideColumns.AreCoveredBy(window.Root);
         return window.Root;
     }
 

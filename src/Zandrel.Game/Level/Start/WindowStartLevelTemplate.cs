@@ -123,8 +123,9 @@ static class WindowStartLevelTemplate
         controller.socialController = window.Root.Add(
             new StartLevelSocialFriendsController { windowController = controller, Enabled = false }
         );
+        SideColumns.AreCoveredBy(window.Root);
         // Under an upright window the friends' panel stands where the cat does.
-        controller.AddSocialPanels(window.Root, Width, Height, (wideCat.Node, tallCat.Node));
+        controller.AddSocialPanels(window.Root, Width, Height, (wideCat.Node, tallCat.Node), LandscapeScale);
         foreach (var part in (Node[])[window.Behind, window.Frame.Node, window.Body, window.Header])
             part.Add(
                 new OrientedPlacement

@@ -62,6 +62,22 @@ static class MapHudTemplate
         // The navigator slides out from the right edge; its tab is the HUD's button for it.
         var navigator = hud.AddNavigator();
         var navigatorBtn = navigator.tab;
+        // The buttons in the screen's top corners stand clear of any window and stay.
+        Node[] columns =
+        [
+            social.Friends.Node,
+            social.Goal.Node,
+            social.Supersale.Node,
+            social.Integrations.grid.Node,
+            right.Home.Node,
+            right.Market.Node,
+            right.Daily.Node,
+            right.Mail.Node,
+            offers.Node,
+            navigator.Node,
+        ];
+        foreach (var column in columns)
+            column.Add<SideColumns>();
         hud.Add(
             new HudColumns
             {

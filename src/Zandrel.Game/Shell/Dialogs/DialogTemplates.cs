@@ -85,23 +85,34 @@ static class DialogTemplates
     static Node Help()
     {
         var window = Kit.Window("help-title", 560, 600);
-        var topics = window.Body.AddColumn(spacing: 8).At(0, window.Inside.Center.Y);
+        var topics = window.Body.AddColumn(spacing: TopicsApart).At(0, window.Inside.Center.Y);
         return window
             .Root.Add(
                 new HelpWindowController
                 {
                     closeBtn = window.AddCloseButton(),
-                    mainRulesBtn = Topic("help-main-rules"),
-                    combinations_1_Btn = Topic("help-combinations-1"),
-                    combinations_2_Btn = Topic("help-combinations-2"),
-                    levelTypes_1_Btn = Topic("help-level-types-1"),
-                    levelTypes_2_Btn = Topic("help-level-types-2"),
+                    mainRulesBtn = Topic("help-main-rules", "ico_condition_5_50x50"),
+                    combinations_1_Btn = Topic("help-combinations-1", "polosatik_01_50x50"),
+                    combinations_2_Btn = Topic("help-combinations-2", "ico_condition_line_of_five"),
+                    levelTypes_1_Btn = Topic("help-level-types-1", GoalIcons.Score),
+                    levelTypes_2_Btn = Topic("help-level-types-2", "ico_condition_1_50x50"),
                 }
             )
             .Node;
 
-        Button Topic(string key) => topics.AddButton(key, Hue.Blue, width: 432);
+        // Each topic shows what it is about at the button's left end, the pictures standing in one column down the
+        // list, the caption in the middle.
+        Button Topic(string key, string picture)
+        {
+            var topic = topics.AddButton(key, Hue.Blue, width: TopicWidth);
+            topic.Node.AddIcon(picture, TopicPicture, GoalIcons.Atlas).At(-TopicWidth / 2 + TopicPicture / 2 + 16, 0);
+            return topic;
+        }
     }
+
+    const float TopicWidth = 432;
+    const float TopicPicture = 56;
+    const float TopicsApart = 16;
 
     /// <summary>The cat beside a well that holds the message, with room for buttons below.</summary>
     static (KitWindow Window, Label Message) Dialog(string? titleKey, string? messageKey, CatPose pose)
@@ -109,6 +120,9 @@ static class DialogTemplates
         var window = Kit.Window(titleKey, 648, 440);
         var well = window.Body.AddWell(376, 224).At(100, 44);
         window.Body.AddCat(pose, height: 176).At(-204, 40);
-        return (window, well.AddLabel(messageKey, TextStyle.Body with { Size = 28 }, 344, 200));
+        var message = well.AddLabel(messageKey, TextStyle.Body with { Size = 28 }, 344, 200);
+        // A message of a few lines reads as a block, no word left alone on its last line.
+        message.Node.Add(new EvenLines());
+        return (window, message);
     }
 }

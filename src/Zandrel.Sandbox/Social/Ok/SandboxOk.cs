@@ -21,8 +21,16 @@ public sealed partial class SandboxOk : SocialPlugin, IOkPlugin
     /// <summary>The first is from Russia and of age; the second hides the year of birth.</summary>
     public static IReadOnlyList<SocialAccount> KnownAccounts { get; } =
     [
-        new("571026380014", "Vera", "Orlova", "1", "9.7.1988", "Russia", "RU") { Face = "lynx" },
-        new("571026380027", "Marat", "Galiev", "2", "21.7", "Uzbekistan", "UZ") { Face = "badger" },
+        new("571026380014", "Vera", "Orlova", "1", "9.7.1988", "Russia", "RU")
+        {
+            Face = "lynx",
+            Cyrillic = ("Вера", "Орлова"),
+        },
+        new("571026380027", "Marat", "Galiev", "2", "21.7", "Uzbekistan", "UZ")
+        {
+            Face = "badger",
+            Cyrillic = ("Марат", "Галиев"),
+        },
     ];
 
     static readonly string[] AuthTypes = ["NATIVE_SSO", "WEBVIEW_OAUTH", "ANY"];

@@ -22,8 +22,16 @@ public sealed partial class SandboxVk : SocialPlugin, IVkPlugin
     /// <summary>The first is from Russia and of age; the second hides the year of birth.</summary>
     public static IReadOnlyList<SocialAccount> KnownAccounts { get; } =
     [
-        new("31337001", "Alina", "Sokolova", "1", "14.3.1994", "Russia", "RU") { Face = "otter" },
-        new("31337002", "Timur", "Belov", "2", "2.11", "Kazakhstan", "KZ") { Face = "wolf" },
+        new("31337001", "Alina", "Sokolova", "1", "14.3.1994", "Russia", "RU")
+        {
+            Face = "otter",
+            Cyrillic = ("Алина", "Соколова"),
+        },
+        new("31337002", "Timur", "Belov", "2", "2.11", "Kazakhstan", "KZ")
+        {
+            Face = "wolf",
+            Cyrillic = ("Тимур", "Белов"),
+        },
     ];
 
     public override IReadOnlyList<SocialAccount> Accounts => KnownAccounts;

@@ -302,6 +302,36 @@ public class ContinueOfferTests
         });
     }
 
+    /// <summary>
+    /// A guest's two free buttons, the video's and the sign-in's, read as a pair: their words print at one size though
+    /// the Russian for one is long. A caption of two lines breaks them evenly rather than leave its last word alone:
+    /// its box narrows from the card's width.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void TheGuestsFreeButtonsSpeakAtOneSizeAndTheCaptionsBreakEvenly(string language)
+    {
+        using var device = new Device(new() { Language = language });
+        device.Launch(static game =>
+        {
+            // A player past the first levels, to whom the videos are offered.
+            game.SetUpPlayer(20);
+            game.WaitForAdsLoaded();
+            var view = LoseWithCoins(game, MovesLevel, coins: 0).view;
+            game.RunFor(1);
+
+            Assert.True(view.adsPanel.panelObject.IsActiveInTree && view.authPanel.panelObject.IsActiveInTree);
+            Assert.Equal(view.adsPanel.buttonLabel.PrintedFontSize, view.authPanel.buttonLabel.PrintedFontSize);
+            var caption = view.adsPanel.panelLabel;
+            Assert.Equal(2, caption.LineCount);
+            Assert.True(
+                caption.Width < Bounds.Of(view.adsPanel.panelObject).Width - 24 - 16,
+                $"\"{caption.Text}\" is {caption.Width} wide"
+            );
+        });
+    }
+
     [Fact]
     public void AWatchedVideoGivesThreeMovesOnceALevel() =>
         Launch(static game =>
@@ -456,6 +486,35 @@ public class ContinueOfferTests
             Assert.EndsWith("-blue", blue.Item3);
             Assert.Equal((false, Color.White), (blue.Item4, blue.Item5));
         });
+
+    /// <summary>
+    /// A card's button has no room for a clock and a caption at a size that reads: while asking is blocked the clock
+    /// stands alone on it, and once the day is over the caption comes back, at 20 or more, in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void ABlockedAsksClockStandsInPlaceOfItsCaption(string language)
+    {
+        using var device = new Device(new() { Language = language });
+        device.Launch(static game =>
+        {
+            game.SkipTitle();
+            game.StartLevel(MovesLevel);
+            SettingsManager.SetSynchronized(true);
+            game.Level.notAppFriendsForInvite.Add(new() { FirstName = "mira", LastName = "Vale" });
+            User.ViralityLastSend = QBExtension.GetTimestamp() - 60;
+            var button = (KitButton)game.WaitForContinueOffer().view.askPanel.buttonObject.Get<Button>();
+            game.RunFor(1);
+            (bool, bool) Shown() => (button.Icon!.Node.IsActiveInTree, button.Label.Node.IsActiveInTree);
+
+            Assert.Equal((true, false), Shown());
+            game.JumpClock(TimeSpan.FromDays(1));
+            game.RunFor(1);
+            Assert.Equal((false, true), Shown());
+            Assert.True(button.Label.PrintedFontSize >= 20, $"{button.Label.Text} at {button.Label.PrintedFontSize}");
+        });
+    }
 
     /// <summary>
     /// A continue offer that suggests a friend to ask, left alone, allocates nothing in a frame: the friend's initial

@@ -322,7 +322,51 @@ public class StartLevelWindowTests
                 (window.buttonsController.closeBtn.Node, 0),
                 (panel.Child("Board"), 0)
             );
+            // The pair is shown smaller lying; the places' hearts and names stay large enough all the same.
+            if (signedIn)
+                foreach (var place in panel.FindAllBelow<ChampionPanelItemController>())
+                {
+                    var heart = place.sendLifeBtn!.Node;
+                    if (heart.IsActiveInTree)
+                        Assert.True(OnScreen(heart).Height >= 56, $"a heart {OnScreen(heart).Height} high");
+                    var size = place.userName.PrintedFontSize * place.userName.Node.WorldMatrix.M11;
+                    Assert.True(size >= 20, $"{place.userName.Text} is printed at {size}");
+                }
         });
+
+    /// <summary>
+    /// Upright, the window and the friends' panel under it are as wide as the screen and cover the map's side columns:
+    /// those fade out rather than show in slivers past their edges, and come back once the window has gone.
+    /// </summary>
+    [Fact]
+    public void UprightTheMapsSideColumnsGiveWayToTheWindowAndComeBack()
+    {
+        using var device = new Device(new() { Portrait = true });
+        device.Launch(static game =>
+        {
+            LeaderboardTests.OpenStartWithTop(game, 1200);
+            var window = game.WaitForWindow<StartLevelWindowController>();
+            var panel = window.viewPortrait!.topPanel!.Node;
+            var parts = (Node[])[window.background!.Node, panel.Child("Board")];
+            var covered = MapUI
+                .instance!.Node.FindAllBelow<Button>()
+                .Where(static button => button.Node.IsActiveInTree)
+                .Where(button => parts.Any(part => OnScreen(part).Overlaps(OnScreen(button.Node))))
+                .ToList();
+
+            Assert.Contains(covered, static button => button.Node.Name == "GoalButton");
+            Assert.All(covered, static button => Assert.Equal(0, DrawnAlpha(button.Node)));
+            window.Close(forced: true);
+            game.RunFor(1);
+            Assert.All(covered, static button => Assert.Equal(1, DrawnAlpha(button.Node)));
+        });
+    }
+
+    static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
+
+    /// <summary>The alpha that a node is drawn at, through the panels that hold it.</summary>
+    static float DrawnAlpha(Node node) =>
+        (node.Find<Panel>()?.Alpha ?? 1) * (node.Parent is { } up ? DrawnAlpha(up) : 1);
 
     /// <summary>
     /// Lying and offline, a guest's window has no friends' panel beside it and stays where it stands: it and its cat,

@@ -134,6 +134,19 @@ public class LeaderboardTests
             game.RunUntil(() => game.CallsTo("mobile_contacts/top")[^1]["level"] == "901", description: "the ask");
         });
 
+    /// <summary>A Russian player's friends, and the player too, are named as they wrote it, in Cyrillic letters.</summary>
+    [Fact]
+    public void ARussianPlayerSeesTheNamesOfTheTopInCyrillic()
+    {
+        using var device = new Device(new() { Language = "ru" });
+        device.Launch(static game =>
+        {
+            var panel = OpenStartWithTop(game, best: 1200);
+
+            Assert.Equal(["Ёжик", "Енот", "Алина"], ShownPlaces(panel).Select(static place => place.Item1));
+        });
+    }
+
     /// <summary>The top of the orientation not on show comes active only when the screen turns, and keeps its places.</summary>
     [Fact]
     public void TheOtherOrientationsTopKeepsItsPlacesWhenTheScreenTurns() =>

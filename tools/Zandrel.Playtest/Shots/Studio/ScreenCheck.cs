@@ -142,10 +142,13 @@ public sealed partial class ScreenCheck(TextTables tables, string language)
         var invited = LevelScene.levelData.notAppFriendsForInvite.Concat(LevelScene.levelData.friendsForInvite);
         IEnumerable<string?> names =
         [
-            .. SimulatedFriends.All.SelectMany(friend => new[] { friend.FirstName, friend.LastName }),
+            // In either spelling: a Russian player sees them in Cyrillic, and a real network may send either.
+            .. SimulatedFriends.All.SelectMany(friend =>
+                new[] { friend.FirstName, friend.LastName, friend.LatinFirstName, friend.LatinLastName }
+            ),
             .. SandboxVk
                 .KnownAccounts.Concat(SandboxOk.KnownAccounts)
-                .SelectMany(each => new[] { each.FirstName, each.LastName }),
+                .SelectMany(each => new[] { each.FirstName, each.LastName, each.LatinFirstName, each.LatinLastName }),
             .. invited.SelectMany(friend => new[] { friend.FirstName, friend.LastName }),
             .. Products,
             player?.firstName,

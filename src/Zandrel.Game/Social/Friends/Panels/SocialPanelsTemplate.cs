@@ -19,6 +19,12 @@ static class SocialPanelsTemplate
     const float PortraitSize = 80;
     const float CupSize = 44;
     const float SendLifeSize = 56;
+    const float NameSize = 22;
+
+    /// <summary>The least a button and a text may come to on the screen, where a window shows its panels smaller.</summary>
+    const float LeastTarget = 56;
+
+    const float LeastText = 20;
 
     /// <summary>
     /// Under a portrait window the send-all button shares the title's line, inside the board's rim and clear of the
@@ -26,8 +32,8 @@ static class SocialPanelsTemplate
     /// </summary>
     const float TallSendAllWidth = 232;
 
-    const float TallSendAllHeight = 48;
-    const float TallGridDrop = 16;
+    const float TallSendAllHeight = 56;
+    const float TallGridDrop = 24;
 
     /// <summary>How far a place slides in from, in units, and how much later each place starts than the one above.</summary>
     const float PlaceSlide = 120;
@@ -40,13 +46,18 @@ static class SocialPanelsTemplate
 
     public static readonly Vector2 PortraitShift = new(0, 100);
 
-    /// <summary>Both views of a window, and its slide; the <paramref name="giveWay"/> parts given hide when a panel comes.</summary>
+    /// <summary>
+    /// Both views of a window, and its slide; the <paramref name="giveWay"/> parts given hide when a panel comes. A
+    /// window shown smaller on a lying screen gives its <paramref name="landscapeScale"/>, so that the places' hearts
+    /// and names stay large enough there.
+    /// </summary>
     public static void AddSocialPanels(
         this SocialFriendsWindowController window,
         Node frameRoot,
         float frameWidth,
         float frameHeight,
-        (Node? Landscape, Node? Portrait) giveWay
+        (Node? Landscape, Node? Portrait) giveWay,
+        float landscapeScale = 1
     )
     {
         window.deltaLandscape = LandscapeShift;
@@ -64,14 +75,16 @@ static class SocialPanelsTemplate
             window.uiLandscape,
             isLandscape: true,
             new(frameWidth / 2 + Gap + WideWidth / 2, 0),
-            giveWay.Landscape
+            giveWay.Landscape,
+            landscapeScale
         );
         window.viewPortrait = AddView(
             window,
             window.uiPortrait,
             isLandscape: false,
             new(0, -frameHeight / 2 - Gap - TallHeight / 2),
-            giveWay.Portrait
+            giveWay.Portrait,
+            scale: 1
         );
     }
 
@@ -80,7 +93,8 @@ static class SocialPanelsTemplate
         Node orientation,
         bool isLandscape,
         Vector2 at,
-        Node? giveWay
+        Node? giveWay,
+        float scale
     )
     {
         var holder = orientation.AddChild("Social", at.X, at.Y);
@@ -91,14 +105,14 @@ static class SocialPanelsTemplate
         return holder.Add(
             new SocialFriendsWindowView
             {
-                topPanel = AddChampions(top, isLandscape),
+                topPanel = AddChampions(top, isLandscape, scale),
                 authPanel = AddAuth(window, auth, isLandscape),
                 giveWay = giveWay,
             }
         );
     }
 
-    static ChampionsPanelController AddChampions(Node panel, bool isLandscape)
+    static ChampionsPanelController AddChampions(Node panel, bool isLandscape, float scale)
     {
         var (width, height) = isLandscape ? (WideWidth, WideHeight) : (TallWidth, TallHeight);
         var board = panel.AddBoard(width, height);
@@ -117,7 +131,7 @@ static class SocialPanelsTemplate
 
         var places = Enumerable
             .Range(0, ChampionsPanelController.MAX_ITEMS_COUNT)
-            .Select(index => AddPlace(grid.Node, isLandscape, index))
+            .Select(index => AddPlace(grid.Node, isLandscape, index, scale))
             .ToArray();
         var (sendAllWidth, sendAllHeight) = isLandscape ? (256f, 56f) : (TallSendAllWidth, TallSendAllHeight);
         var sendAll = board
@@ -140,8 +154,10 @@ static class SocialPanelsTemplate
     }
 
     /// <summary>One place, whose tween slides it in across the panel's axis from beside where the grid puts it.</summary>
-    static TweenPosition AddPlace(Node grid, bool isLandscape, int index)
+    static TweenPosition AddPlace(Node grid, bool isLandscape, int index, float scale)
     {
+        var sendLifeSize = MathF.Max(SendLifeSize, MathF.Ceiling(LeastTarget / scale / 8) * 8);
+        var nameSize = MathF.Max(NameSize, MathF.Ceiling(LeastText / scale));
         var (width, height) = isLandscape ? (WidePlaceWidth, WidePlaceHeight) : (TallPlaceWidth, TallPlaceHeight);
         var place = grid.AddBox("Place", width, height);
         place.SetActive(false);
@@ -153,16 +169,17 @@ static class SocialPanelsTemplate
         photograph.Fit = PictureFit.Cover;
         var border = face.AddSprite(ChampionsPanelController.goldBorderSprite, PortraitSize + 8, PortraitSize + 8);
         var cup = place.AddIcon(ChampionsPanelController.goldCupSprite, CupSize);
-        var name = place.AddText("", TextStyle.Body with { Size = 22 }, isLandscape ? 120 : width - 24);
+        var name = place.AddText("", TextStyle.Body with { Size = nameSize }, isLandscape ? 120 : width - 24);
         var points = place.AddText("", TextStyle.Prize with { Size = 26 }, isLandscape ? 120 : width - 24);
-        var sendLife = place.AddRoundButton("glyph-heart", Hue.Blue, SendLifeSize).Named("SendLife");
+        var sendLife = place.AddRoundButton("glyph-heart", Hue.Blue, sendLifeSize).Named("SendLife");
         if (isLandscape)
         {
             face.At(-88, 0);
             cup.At(-124, -36);
             name.At(8, 20);
             points.At(8, -16);
-            sendLife.At(100, 0);
+            // A larger heart grows towards the card's edge, clear of the name.
+            sendLife.At(100 + (sendLifeSize - SendLifeSize) / 2, 0);
         }
         else
         {

@@ -117,6 +117,75 @@ public class DialogTests
             game.WaitForScene<MapScene>();
         });
 
+    /// <summary>
+    /// The rules window's topics stand 16 apart, each with a picture of what it is about inside its button's left end,
+    /// clear of its caption, in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void EachRulesTopicShowsItsPictureClearOfItsCaption(string language)
+    {
+        using var device = new Device(new() { Language = language });
+        device.Launch(static game =>
+        {
+            game.ReachTitle();
+            Windows.ShowWindow("Windows/WindowHelp")!.Get<HelpWindowController>().Open();
+            var help = game.WaitForWindow<HelpWindowController>();
+            game.RunFor(1);
+            KitButton[] topics =
+            [
+                .. (
+                    (Button[])
+                        [
+                            help.mainRulesBtn,
+                            help.combinations_1_Btn,
+                            help.combinations_2_Btn,
+                            help.levelTypes_1_Btn,
+                            help.levelTypes_2_Btn,
+                        ]
+                ).Cast<KitButton>(),
+            ];
+
+            foreach (var topic in topics)
+            {
+                var face = OnScreen(topic.Node);
+                var picture = topic.Node.Child("Icon");
+                var caption = topic.Label.PrintedBounds.Transformed(topic.Label.Node.WorldMatrix);
+                Assert.True(face.Intersection(OnScreen(picture)) == OnScreen(picture), $"{topic.Label.Text}'s picture");
+                Assert.False(OnScreen(picture).Overlaps(caption), $"{topic.Label.Text}'s picture over its caption");
+            }
+            foreach (var (upper, lower) in topics.Zip(topics.Skip(1)))
+                Assert.Equal(16, OnScreen(upper.Node).Bottom - OnScreen(lower.Node).Top, 0.5f);
+        });
+    }
+
+    /// <summary>
+    /// A question of a few lines reads as a block: its lines break evenly, narrower than the well allows, rather than
+    /// leave a word alone on the last one.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void ADialogsMessageBreaksIntoEvenLines(string language)
+    {
+        using var device = new Device(new() { Language = language });
+        device.Launch(static game =>
+        {
+            game.ReachTitle();
+            var texts = LocaleManager.instance;
+            Windows.ShowConfirm(texts.GetItem("window-quit-the-game-title"), texts.GetItem("exit-game"), null);
+            var message = game.WaitForWindow<AlertWindowController>().descriptionLabel;
+            game.RunFor(1);
+
+            Assert.True(message.LineCount >= 2, message.Text);
+            Assert.True(message.Width < 344 - 16, $"\"{message.Text}\" is {message.Width} wide");
+            Assert.False(message.IsCutShort || message.SplitsAWord);
+        });
+    }
+
+    static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
+
     static void Leave(GameDriver game, string way, Button button)
     {
         switch (way)
