@@ -21,6 +21,11 @@ static partial class LevelHudTemplate
     const float GoalsWellEnds = 40;
     const float GoalCountGap = 8;
 
+    /// <summary>Below this cell, as with six goals or more, the counts of the row take the smaller size.</summary>
+    const float RoomyGoalCell = 104;
+
+    const float CrowdedCountSize = 24;
+
     /// <summary>
     /// The cat stands on the upper row with its feet the kit's margin above the goals' well, and its ears under the
     /// card's frame rather than over its top edge.
@@ -151,8 +156,10 @@ static partial class LevelHudTemplate
             var cell = Math.Clamp((room - GoalsWellEnds) / count, NarrowestGoalCell, WidestGoalCell);
             goals.conditionsGrid.CellSize = new(cell, GoalsWellHeight);
             goals.Sheet.Width = count * cell + GoalsWellEnds;
+            // A crowded row sets all its counts a size smaller, so that they keep apart and match.
+            var countSize = cell < RoomyGoalCell ? CrowdedCountSize : goals.items[0].item.label.FontSize;
             foreach (var goal in goals.items)
-                goal.item.label.Width = cell - GoalCountGap;
+                (goal.item.label.Width, goal.item.label.FontSize) = (cell - GoalCountGap, countSize);
             goals.conditionsGrid.Reposition();
             ShrinkToFit(well, goals.Sheet.Width, room);
         };

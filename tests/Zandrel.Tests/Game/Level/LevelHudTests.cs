@@ -495,6 +495,8 @@ public class LevelHudTests
 
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 
+    static Rect Printed(Label label) => label.PrintedBounds.Transformed(label.Node.WorldMatrix);
+
     static T Live<T>(bool portrait)
         where T : Component => (portrait ? Scene.levelUI.portraitUI : Scene.levelUI.landscapeUI).FindBelow<T>()!;
 
@@ -560,6 +562,12 @@ public class LevelHudTests
                         OnScreen(left.Node).Right <= OnScreen(right.Node).Left,
                         $"{left.Text} meets {right.Text}"
                     );
+                // What the counts print keeps a clear gap, rather than the narrow one of their boxes' edges.
+                foreach (var (left, right) in labels.Zip(labels.Skip(1)))
+                {
+                    var gap = Printed(right).Left - Printed(left).Right;
+                    Assert.True(gap >= 16, $"{left.Text} and {right.Text} print {gap} apart");
+                }
 
                 var cat = OnScreen(hud.FindBelow<CatFigure>()!.Node);
                 var well = OnScreen(goals.Sheet.Node);
