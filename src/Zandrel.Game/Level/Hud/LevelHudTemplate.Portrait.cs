@@ -83,7 +83,7 @@ static partial class LevelHudTemplate
                 Bottom = new(0, -GoalsRowHeight),
             }
         );
-        card.Node.Add(
+        var cardAnchors = card.Node.Add(
             new Anchors
             {
                 Target = goalsArea,
@@ -99,6 +99,7 @@ static partial class LevelHudTemplate
         var cat = row.AddCat(height: CatHeight).At(264, CatY).FacingLeft();
         cat.StepsAside = true;
 
+        var goals = AddGoalRow(goalsArea.Node);
         var boosts = hud.AddBox("Boosts", 608, PortraitBoostsHeight).At(48, 0).Get<Widget>();
         boosts.Node.Add(new Anchors { Bottom = new(0), Top = new(0, PortraitBoostsHeight) });
         return new()
@@ -108,7 +109,7 @@ static partial class LevelHudTemplate
             GoalsArea = goalsArea,
             ScoreArea = scoreArea.Get<Widget>(),
             BoostsArea = boosts,
-            Goals = AddGoalRow(goalsArea.Node),
+            Goals = goals,
             Boosts = AddBoostBar(boosts),
             SmartBoost = AddSmartBoost(hud, isPortrait: true),
             PanelSlide = panel.AddSlide(),
@@ -120,6 +121,8 @@ static partial class LevelHudTemplate
                     cat = cat,
                     scoreBar = score.Node,
                     scoreBarAloneX = ScoreBarAloneX,
+                    card = cardAnchors,
+                    goalsWell = goals.Node,
                 }
             ),
         };
