@@ -7,8 +7,11 @@ namespace Zandrel.Game;
 /// </summary>
 public sealed class UprightCatPlace : Component
 {
-    /// <summary>The least and the most the cat stands on the board; he sits in the card where the band is lower.</summary>
-    public const float LeastHeight = 120;
+    /// <summary>
+    /// The least and the most the cat stands on the board; he sits in the card where the band is lower. The least lets
+    /// him sit on a board of seven rows, whose band is a little lower than the card's own cat is high.
+    /// </summary>
+    public const float LeastHeight = 104;
 
     public const float MostHeight = 168;
 
