@@ -100,6 +100,22 @@ public class ScorePopupTests
         Assert.Equal(0, Wait(5, ScorePopup.HitSize, 11));
     }
 
+    /// <summary>
+    /// On one spot, a strike's number that follows a match's waits until the match's has begun to fade, as any number
+    /// does; one that follows another strike's may come sooner, as that one is gone sooner.
+    /// </summary>
+    [Fact]
+    public void AStrikesNumberWaitsForTheMatchsOnItsSpotToFade()
+    {
+        var stagger = new ScorePopupStagger();
+        var spot = new Vector2(100, 50);
+
+        Assert.Equal(0, stagger.WaitFor(spot, 3, ScorePopup.FullSize, 10));
+        Assert.Equal(ScorePopupStagger.Turn, stagger.WaitFor(spot, 3, ScorePopup.HitSize, 10), 0.001f);
+        var after = stagger.WaitFor(spot, 3, ScorePopup.HitSize, 10);
+        Assert.Equal(ScorePopupStagger.Turn * (1 + ScorePopup.StrikeLife), after, 0.001f);
+    }
+
     /// <summary>A strike's number lives shorter than a match's, and is fading before it has half risen.</summary>
     [Fact]
     public void AStrikesNumberPassesSoonerThanAMatchs() =>
