@@ -32,15 +32,23 @@ public sealed class CatSeat : Component
 
     /// <summary>
     /// A place in his parent's space; a grounded one takes its height from the screen's bottom instead. A fixed one is
-    /// free by the window's own layout, and the HUD's is where the HUD's own cat stands, at its size.
+    /// free by the window's own layout, and the HUD's is where the HUD's own cat stands, at its size. Any other
+    /// place has him at his own size times its <paramref name="Size"/>.
     /// </summary>
-    public readonly record struct Place(float X, float Y, bool Grounded = false, bool Fixed = false, bool Hud = false)
+    public readonly record struct Place(
+        float X,
+        float Y,
+        bool Grounded = false,
+        bool Fixed = false,
+        bool Hud = false,
+        float Size = 1
+    )
     {
         public static readonly Place HudCats = new(0, 0, Hud: true);
 
         public static Place At(float x, float y) => new(x, y, Fixed: true);
 
-        public static Place OnGround(float x) => new(x, 0, Grounded: true);
+        public static Place OnGround(float x, float size = 1) => new(x, 0, Grounded: true, Size: size);
     }
 
     Matrix3x2 lastParent;
@@ -92,7 +100,7 @@ public sealed class CatSeat : Component
         {
             var place = Places[Seated];
             Node.XY = Spot(place);
-            Node.Scale = new(place.Hud ? HudCatsScale() : 1);
+            Node.Scale = new(place.Hud ? HudCatsScale() : place.Size);
         }
         Cat.KeptOut = Seated < 0;
     }
@@ -124,7 +132,7 @@ public sealed class CatSeat : Component
             return new(place.X, place.Y);
         var parent = Node.Parent!;
         var paws = parent.ToLocal(new(0, -Screen.Size.Y / 2 + Ground)).Y;
-        return new(place.X, paws + Cat.Node.Get<Widget>().Height / 2);
+        return new(place.X, paws + Cat.Node.Get<Widget>().Height * place.Size / 2);
     }
 
     /// <summary>Whole on the screen, and off the HUD's panels, every button and what he keeps clear of.</summary>
@@ -162,7 +170,7 @@ public sealed class CatSeat : Component
         var widget = Cat.Node.Get<Widget>();
         var matrix = Node.Parent!.WorldMatrix;
         var middle = Vector2.Transform(Spot(place), matrix);
-        var scale = new Vector2(matrix.M11, matrix.M22) * (place.Hud ? HudCatsScale() : 1);
+        var scale = new Vector2(matrix.M11, matrix.M22) * (place.Hud ? HudCatsScale() : place.Size);
         return Rect.Around(middle, widget.Size * scale).Grown(Reach);
     }
 

@@ -25,6 +25,12 @@ static class LevelShots
         // Generators along the top of the largest board, whose marks stand above it.
         game.StartLevel(18);
         album.Take("level-hud-largest-generators");
+
+        // Boards of eight and seven rows, which leave a band between the card and the board on an upright screen.
+        game.StartLevel("goal gems 30 red" + string.Concat(Enumerable.Repeat("\n. . . . . . . .", 8)));
+        album.Take("level-hud-eight-rows");
+        game.StartLevel("goal gems 30 red" + string.Concat(Enumerable.Repeat("\n. . . . . . . . .", 7)));
+        album.Take("level-hud-seven-rows");
     }
 
     [Shot]

@@ -20,7 +20,20 @@ public sealed class ScorePopupStagger
 
     const float PopBeyond = 1.25f;
 
-    readonly List<(Vector2 At, Vector2 Half, double Starts)> rising = [];
+    /// <summary>
+    /// A blow's numbers, smaller than a match's, ripple out from where its first one landed, this many seconds a cell
+    /// further off, up to the most: the dozens that a combo strikes at once spread as one wave rather than blink up
+    /// everywhere at once. Numbers that come more than a gap after the last one start a wave of their own.
+    /// </summary>
+    const float RipplePerCell = 0.035f;
+
+    const float MostRipple = 0.21f;
+    const float WaveGap = 0.1f;
+    const float CellRoom = 70;
+
+    /// <summary>Each number still rising, with how long after its start the next on its spot may follow.</summary>
+    readonly List<(Vector2 At, Vector2 Half, double Starts, float Turn)> rising = [];
+    (Vector2 At, double Last) wave = (Vector2.Zero, double.MinValue);
 
     /// <summary>The seconds that a number of that many digits and that size, placed at a spot now, waits to start.</summary>
     public float WaitFor(Vector2 at, int digits, float size, double now)
@@ -30,16 +43,29 @@ public sealed class ScorePopupStagger
             if (rising[i].Starts + Life < now || rising[i].Starts > now + MostTurns * Turn)
                 rising.RemoveAt(i);
         var half = new Vector2(digits, 1) * (DigitRoom * size * PopBeyond / 2);
-        var starts = now;
+        var starts = now + Ripple(at, size, now);
+        // A strike's number is gone sooner, and the next on its spot may follow it sooner; one that follows a match's
+        // waits until that one has begun to fade.
+        var turn = size < ScorePopup.FullSize ? Turn * ScorePopup.StrikeLife : Turn;
         foreach (var popup in rising)
             if (Covers(popup, at, half))
-                starts = Math.Max(starts, popup.Starts + Turn);
-        starts = Math.Min(starts, now + MostTurns * Turn);
-        rising.Add((at, half, starts));
+                starts = Math.Max(starts, popup.Starts + popup.Turn);
+        starts = Math.Min(starts, now + MostTurns * turn);
+        rising.Add((at, half, starts, turn));
         return (float)(starts - now);
     }
 
-    static bool Covers((Vector2 At, Vector2 Half, double Starts) popup, Vector2 at, Vector2 half)
+    float Ripple(Vector2 at, float size, double now)
+    {
+        if (size >= ScorePopup.FullSize)
+            return 0;
+        if (now - wave.Last > WaveGap || now < wave.Last)
+            wave.At = at;
+        wave.Last = now;
+        return Math.Min(Vector2.Distance(at, wave.At) / CellRoom * RipplePerCell, MostRipple);
+    }
+
+    static bool Covers((Vector2 At, Vector2 Half, double Starts, float Turn) popup, Vector2 at, Vector2 half)
     {
         var apart = Vector2.Abs(popup.At - at);
         var room = popup.Half + half;

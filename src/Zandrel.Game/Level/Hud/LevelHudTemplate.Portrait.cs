@@ -21,6 +21,11 @@ static partial class LevelHudTemplate
     const float GoalsWellEnds = 40;
     const float GoalCountGap = 8;
 
+    /// <summary>Below this cell, as with six goals or more, the counts of the row take the smaller size.</summary>
+    const float RoomyGoalCell = 104;
+
+    const float CrowdedCountSize = 24;
+
     /// <summary>
     /// The cat stands on the upper row with its feet the kit's margin above the goals' well, and its ears under the
     /// card's frame rather than over its top edge.
@@ -78,7 +83,7 @@ static partial class LevelHudTemplate
                 Bottom = new(0, -GoalsRowHeight),
             }
         );
-        card.Node.Add(
+        var cardAnchors = card.Node.Add(
             new Anchors
             {
                 Target = goalsArea,
@@ -94,6 +99,7 @@ static partial class LevelHudTemplate
         var cat = row.AddCat(height: CatHeight).At(264, CatY).FacingLeft();
         cat.StepsAside = true;
 
+        var goals = AddGoalRow(goalsArea.Node);
         var boosts = hud.AddBox("Boosts", 608, PortraitBoostsHeight).At(48, 0).Get<Widget>();
         boosts.Node.Add(new Anchors { Bottom = new(0), Top = new(0, PortraitBoostsHeight) });
         return new()
@@ -103,7 +109,7 @@ static partial class LevelHudTemplate
             GoalsArea = goalsArea,
             ScoreArea = scoreArea.Get<Widget>(),
             BoostsArea = boosts,
-            Goals = AddGoalRow(goalsArea.Node),
+            Goals = goals,
             Boosts = AddBoostBar(boosts),
             SmartBoost = AddSmartBoost(hud, isPortrait: true),
             PanelSlide = panel.AddSlide(),
@@ -115,6 +121,8 @@ static partial class LevelHudTemplate
                     cat = cat,
                     scoreBar = score.Node,
                     scoreBarAloneX = ScoreBarAloneX,
+                    card = cardAnchors,
+                    goalsWell = goals.Node,
                 }
             ),
         };
@@ -151,8 +159,10 @@ static partial class LevelHudTemplate
             var cell = Math.Clamp((room - GoalsWellEnds) / count, NarrowestGoalCell, WidestGoalCell);
             goals.conditionsGrid.CellSize = new(cell, GoalsWellHeight);
             goals.Sheet.Width = count * cell + GoalsWellEnds;
+            // A crowded row sets all its counts a size smaller, so that they keep apart and match.
+            var countSize = cell < RoomyGoalCell ? CrowdedCountSize : goals.items[0].item.label.FontSize;
             foreach (var goal in goals.items)
-                goal.item.label.Width = cell - GoalCountGap;
+                (goal.item.label.Width, goal.item.label.FontSize) = (cell - GoalCountGap, countSize);
             goals.conditionsGrid.Reposition();
             ShrinkToFit(well, goals.Sheet.Width, room);
         };

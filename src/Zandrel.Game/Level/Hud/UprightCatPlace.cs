@@ -7,8 +7,11 @@ namespace Zandrel.Game;
 /// </summary>
 public sealed class UprightCatPlace : Component
 {
-    /// <summary>The least and the most the cat stands on the board; he sits in the card where the band is lower.</summary>
-    public const float LeastHeight = 120;
+    /// <summary>
+    /// The least and the most the cat stands on the board; he sits in the card where the band is lower. The least lets
+    /// him sit on a board of seven rows, whose band is a little lower than the card's own cat is high.
+    /// </summary>
+    public const float LeastHeight = 104;
 
     public const float MostHeight = 168;
 
@@ -17,6 +20,15 @@ public sealed class UprightCatPlace : Component
 
     public required CatFigure cat;
     public required Node scoreBar;
+
+    /// <summary>
+    /// The card's parchment, and the goals' well in its lower row: with the cat in the card, a band too low for him
+    /// would show a thin strip of sky, so the card reaches down to the board, the kit's step above its frame, and the
+    /// well keeps the middle of the lower row.
+    /// </summary>
+    public Anchors? card;
+
+    public Node? goalsWell;
 
     /// <summary>Where the score bar stands in the card's row without the cat beside it.</summary>
     public required float scoreBarAloneX;
@@ -66,8 +78,10 @@ public sealed class UprightCatPlace : Component
             cat.Node.Scale = Vector2.One;
             cat.Node.Position = catInCard;
             PlaceScoreBar(scoreBarInCard);
+            ReachDown((cardBottom - perchTop - BoardGap) / parent.WorldMatrix.M22);
             return;
         }
+        ReachDown(0);
 
         var size = cat.Node.Get<Widget>().Size;
         var grown = height / size.Y;
@@ -77,6 +91,23 @@ public sealed class UprightCatPlace : Component
         var paws = parent.ToLocal(new Vector2(left, perchTop));
         cat.Node.Position = new(paws.X + size.X * grown / 2, paws.Y + size.Y * grown / 2, catInCard.Z);
         PlaceScoreBar(scoreBarInCard with { X = scoreBarAloneX });
+    }
+
+    /// <summary>Between the card's foot and the board's frame when the card reaches down to it: a step of the kit.</summary>
+    const float BoardGap = 16;
+
+    float wellInCard = float.NaN;
+
+    void ReachDown(float length)
+    {
+        if (card is null || goalsWell is null)
+            return;
+        if (float.IsNaN(wellInCard))
+            wellInCard = goalsWell.Y;
+        length = Math.Max(0, length);
+        card.Bottom = card.Bottom.GetValueOrDefault() with { Absolute = -length };
+        card.Apply();
+        goalsWell.Y = wellInCard - length / 2;
     }
 
     /// <summary>Moves the bar, and the place that its slide brings it back to on the next turn of the screen.</summary>

@@ -46,6 +46,11 @@ static class WindowLevelWinTemplate
     /// <summary>He is drawn at this height, then takes the size of the HUD's cat whose place he takes.</summary>
     const float CatHeight = 176;
 
+    /// <summary>Beside the frame, in the middle of the friends' column, and at that share of his size.</summary>
+    const float BesideX = Width / 2 + 24 + 160;
+
+    const float BesideSize = 0.8f;
+
     const float FadingWidth = 520;
     const float FadingHeight = 280;
 
@@ -139,26 +144,29 @@ static class WindowLevelWinTemplate
                 _fadingPartLevelId = controller._idController,
             }
         );
+        // The friends' panel stands beside the frame, or under it on an upright screen.
+        controller.AddSocialPanels(window.Root, Width, Height, (null, null));
+
         // He cheers where the HUD's own cat stood before stepping aside for him, which leaves the HUD's counters and
-        // goals in sight: under the goals left of the frame on a lying screen, where the friends' panel on the right
-        // leaves him, and at the right end of the HUD's card, above the ribbon, on an upright one. When the goals take
-        // that place, he stays away, as the HUD's cat does.
+        // goals in sight: under the goals left of the frame on a lying screen, and at the right end of the HUD's card,
+        // above the ribbon, on an upright one. When the goals take that place on a lying screen, he stands on the
+        // ground right of the frame, under the sign-in panel, a little smaller; where the friends' column fills that
+        // side too, he stays away, as the HUD's cat does.
         foreach (var shape in new[] { wide, tall })
         {
             var cat = shape.AddCat(CatPose.Cheering, CatHeight);
             cat.FacesInward = true;
+            var social = shape.FindChild("Social");
             cat.Node.Add(
                 new CatSeat
                 {
                     Cat = cat,
-                    Landscape = [CatSeat.Place.HudCats],
+                    Keep = social is null ? [] : [social.Child("Champions"), social.Child("Auth")],
+                    Landscape = [CatSeat.Place.HudCats, CatSeat.Place.OnGround(BesideX, BesideSize)],
                     Portrait = [CatSeat.Place.HudCats],
                 }
             );
         }
-
-        // The friends' panel stands beside the frame, or under it on an upright screen.
-        controller.AddSocialPanels(window.Root, Width, Height, (null, null));
         return window.Root;
     }
 

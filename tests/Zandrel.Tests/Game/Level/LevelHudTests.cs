@@ -374,6 +374,40 @@ public class LevelHudTests
             new() { Portrait = true }
         );
 
+    /// <summary>
+    /// An upright board of seven or eight rows leaves too low a band for the cat, who stays in the card: the card then
+    /// reaches down to the board's frame, a step of 16 above it, rather than leave a thin strip of sky, and its goals keep
+    /// the middle of its lower row; a short board that seats the cat leaves the card as it is.
+    /// </summary>
+    [Fact]
+    public void OverABoardTooTallForTheCatTheUprightCardReachesDownToIt() =>
+        Launch(
+            static game =>
+            {
+                game.SkipTitle();
+                foreach (var (columns, rows) in (ValueTuple<int, int>[])[(8, 8), (9, 7), (5, 5)])
+                {
+                    var row = "\n" + string.Join(" ", Enumerable.Repeat(".", columns));
+                    game.StartLevel("moves 20\ngoal gems 30 red" + string.Concat(Enumerable.Repeat(row, rows)));
+                    game.RunFor(1.5f);
+                    var seat = Scene.uprightCat!;
+                    var card = OnScreen(seat.card!.Node.Get<Widget>());
+                    var goalsRow = OnScreen(Scene.conditionsPanelBgPortrait);
+                    if (seat.IsOnBoard)
+                    {
+                        Assert.Equal(goalsRow.Bottom, card.Bottom, 0.5f);
+                        continue;
+                    }
+                    var reach = PlayPanel.CELL_HEIGHT / 2f + FieldLayer.FrameReach * PlayPanel.PlayPanelScale;
+                    var frameTop = game.Board.Node.ToWorld(new Vector2(0, reach)).Y * Zoom;
+                    Assert.InRange(card.Bottom - frameTop, 16 - 0.5f, 16 + 0.5f);
+                    var well = OnScreen(seat.goalsWell!);
+                    Assert.InRange(well.Center.Y - (goalsRow.Top + card.Bottom) / 2, -8, 16);
+                }
+            },
+            new() { Portrait = true }
+        );
+
     /// <summary>A level without boosts gives the bar's room to its board; a boost bought in play takes it back.</summary>
     [Theory]
     [InlineData(false)]
@@ -495,6 +529,8 @@ public class LevelHudTests
 
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 
+    static Rect Printed(Label label) => label.PrintedBounds.Transformed(label.Node.WorldMatrix);
+
     static T Live<T>(bool portrait)
         where T : Component => (portrait ? Scene.levelUI.portraitUI : Scene.levelUI.landscapeUI).FindBelow<T>()!;
 
@@ -560,6 +596,12 @@ public class LevelHudTests
                         OnScreen(left.Node).Right <= OnScreen(right.Node).Left,
                         $"{left.Text} meets {right.Text}"
                     );
+                // What the counts print keeps a clear gap, rather than the narrow one of their boxes' edges.
+                foreach (var (left, right) in labels.Zip(labels.Skip(1)))
+                {
+                    var gap = Printed(right).Left - Printed(left).Right;
+                    Assert.True(gap >= 16, $"{left.Text} and {right.Text} print {gap} apart");
+                }
 
                 var cat = OnScreen(hud.FindBelow<CatFigure>()!.Node);
                 var well = OnScreen(goals.Sheet.Node);

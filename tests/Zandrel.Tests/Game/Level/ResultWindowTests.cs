@@ -632,6 +632,28 @@ public class ResultWindowTests
         );
 
     /// <summary>
+    /// On a lying screen whose HUD's goals take its cat's place, the win window's cat still cheers: on the ground right
+    /// of the frame, clear of the HUD, the frame and the friends' panels beside it.
+    /// </summary>
+    [Fact]
+    public void TheLyingWinsCatStandsBesideTheFrameWhenTheGoalsTakeTheHudsPlace() =>
+        Launch(static game =>
+        {
+            game.StartLevel(MostGoals);
+            LevelScene.instance!.ShowPlayResults(hackedVictory: true);
+            var window = game.WaitForWindow<LevelWinWindowController>();
+            AssertCatClearOfHud(game, window, mayStayAway: false);
+            var cat = OnScreen(Assert.Single(CatsOnShow(), cat => cat.Node.IsWithin(window.Node)).Node);
+            var frame = OnScreen(window.background!.Node);
+            Assert.True(cat.Left > frame.Right - 24, $"the cat at {cat} stands over the frame at {frame}");
+            foreach (var panel in window.Node.Subtree().Where(node => node.Name is "Champions" or "Auth"))
+            {
+                if (panel.IsActiveInTree)
+                    Assert.False(cat.Overlaps(OnScreen(panel)), $"the cat at {cat} lies over {panel}");
+            }
+        });
+
+    /// <summary>
     /// Once on show, the win window's cat keeps his place on the screen while the friends' panel comes beside the frame
     /// and moves it over, rather than going with the frame off the HUD's cat's place; in both shapes.
     /// </summary>

@@ -79,4 +79,61 @@ public class ScorePopupTests
             var first = Shown().Single(popup => Number(popup) == "360");
             Assert.True(first.Node.Get<TweenAlpha>().Value < 1, "the first number has not begun to fade");
         });
+
+    /// <summary>
+    /// A blow's numbers ripple out from its first one, later the further off, up to a most; a match's number never
+    /// waits for the wave; a number that comes after a pause starts a wave of its own.
+    /// </summary>
+    [Fact]
+    public void ABlowsNumbersRippleOutFromItsFirst()
+    {
+        var stagger = new ScorePopupStagger();
+        float Wait(float cellsRight, float size, double now) =>
+            stagger.WaitFor(new(100 + cellsRight * 70, 50), 2, size, now);
+
+        Assert.Equal(0, Wait(0, ScorePopup.HitSize, 10));
+        var near = Wait(1, ScorePopup.HitSize, 10);
+        var far = Wait(3, ScorePopup.HitSize, 10);
+        Assert.InRange(near, 0.01f, far - 0.01f);
+        Assert.InRange(Wait(40, ScorePopup.HitSize, 10.05), far, 0.25f);
+        Assert.Equal(0, Wait(2, ScorePopup.FullSize, 10.05));
+        Assert.Equal(0, Wait(5, ScorePopup.HitSize, 11));
+    }
+
+    /// <summary>
+    /// On one spot, a strike's number that follows a match's waits until the match's has begun to fade, as any number
+    /// does; one that follows another strike's may come sooner, as that one is gone sooner.
+    /// </summary>
+    [Fact]
+    public void AStrikesNumberWaitsForTheMatchsOnItsSpotToFade()
+    {
+        var stagger = new ScorePopupStagger();
+        var spot = new Vector2(100, 50);
+
+        Assert.Equal(0, stagger.WaitFor(spot, 3, ScorePopup.FullSize, 10));
+        Assert.Equal(ScorePopupStagger.Turn, stagger.WaitFor(spot, 3, ScorePopup.HitSize, 10), 0.001f);
+        var after = stagger.WaitFor(spot, 3, ScorePopup.HitSize, 10);
+        Assert.Equal(ScorePopupStagger.Turn * (1 + ScorePopup.StrikeLife), after, 0.001f);
+    }
+
+    /// <summary>A strike's number lives shorter than a match's, and is fading before it has half risen.</summary>
+    [Fact]
+    public void AStrikesNumberPassesSoonerThanAMatchs() =>
+        Launch(static game =>
+        {
+            game.StartLevel(ComboTests.Board(((3, 3), "-"), ((3, 4), "*")));
+            game.Board.ShowScorePopupAtCell(game.Level.cells.matrix[0][0], 60);
+            var match = Assert.Single(Shown());
+            game.Drag(game.PixelOfCell((3, 3)), game.PixelOfCell((3, 4)));
+            ScorePopup? strike = null;
+            for (var frame = 0; frame < 60 && strike is null; frame++)
+            {
+                game.Step(1);
+                strike = Shown().FirstOrDefault(popup => popup != match);
+            }
+            Assert.NotNull(strike);
+            var (strikeFade, matchFade) = (strike.Node.Get<TweenAlpha>(), match.Node.Get<TweenAlpha>());
+            Assert.True(strikeFade.Duration < matchFade.Duration, $"a strike's lasts {strikeFade.Duration}");
+            Assert.True(strikeFade.Curve.Evaluate(0.5f) > 0, "a strike's number is not fading at half its life");
+        });
 }
