@@ -5,7 +5,7 @@ static class StartSceneTemplate
     const string GemAtlas = "title";
     const float BarWidth = 520;
 
-    /// <summary>How far the player's id and the settings button keep from the screen's edges.</summary>
+    /// <summary>How far the player's id and the settings button keep from the screen's edges, each in its corner.</summary>
     const float CornerMargin = 24;
 
     const float SettingsSize = 88;
@@ -205,7 +205,7 @@ static class StartSceneTemplate
         var id = panel
             .AddAnchor(Pivot.BottomLeft)
             .AddText("", PlayerIdStyle)
-            .Aligned(Pivot.Left)
+            .Aligned(Pivot.BottomLeft)
             .At(CornerMargin, CornerMargin);
         id.Alpha = PlayerIdAlpha;
         return id;
