@@ -21,6 +21,15 @@ public sealed class Panel : Component
     /// </summary>
     public ClipOutline? Outline { get; set; }
 
+    /// <summary>
+    /// How far, in the node's units, what the clip shows fades out toward its top edge: a list that runs on past that
+    /// edge melts into it rather than stopping at a cut. Nothing fades without a clip.
+    /// </summary>
+    public float FadeTop { get; set; }
+
+    /// <summary>As <see cref="FadeTop"/>, toward the clip's bottom edge.</summary>
+    public float FadeBottom { get; set; }
+
     /// <summary>When false, the pointer passes through everything in the panel.</summary>
     public bool TakesInput { get; set; } = true;
 }

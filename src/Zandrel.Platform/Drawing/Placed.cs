@@ -17,7 +17,8 @@ readonly record struct Placed<T>(T Item, Placed<T>.Surroundings Within, int Sort
         int PanelDepth,
         int PanelIndex,
         ClipOutline? Outline = null,
-        Matrix3x2 OutlineToScreen = default
+        Matrix3x2 OutlineToScreen = default,
+        EdgeFade? Fade = null
     )
     {
         /// <summary>Whether a point of the screen lies inside the clip and the outline.</summary>
@@ -89,7 +90,15 @@ readonly record struct Placed<T>(T Item, Placed<T>.Surroundings Within, int Sort
         if (panel.Depth is { } depth)
             (within.PanelDepth, within.PanelIndex) = (depth, ++treeIndex);
         if (panel.Clip is { } clip)
-            within.Clip = within.Clip.Intersection(clip.Transformed(within.ToWorld * within.Camera.ToScreenMatrix));
+        {
+            var shown = clip.Transformed(within.ToWorld * within.Camera.ToScreenMatrix);
+            within.Clip = within.Clip.Intersection(shown);
+            if (shown.Height > 0 && (panel.FadeTop > 0 || panel.FadeBottom > 0))
+            {
+                var pixelsPerUnit = clip.Height > 0 ? shown.Height / clip.Height : 0;
+                within.Fade = new(shown, panel.FadeTop * pixelsPerUnit, panel.FadeBottom * pixelsPerUnit);
+            }
+        }
         if (panel.Outline is { } outline)
         {
             within.Clip = within.Clip.Intersection(

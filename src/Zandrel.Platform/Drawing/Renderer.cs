@@ -13,6 +13,14 @@ public static class Renderer
     static readonly List<Placed<Drawable>> Visible = [];
     static readonly List<Texture> Undecoded = [];
     static readonly Painter Painter = new();
+    static readonly SKColor[] FadeColours =
+    [
+        SKColors.Transparent,
+        SKColors.Black,
+        SKColors.Black,
+        SKColors.Transparent,
+    ];
+    static readonly float[] FadeStops = [0, 0, 1, 1];
 
     /// <summary>Draws the screen, scaled to fit, on a canvas of that size in pixels.</summary>
     public static void Draw(SKCanvas canvas, int width, int height)
@@ -21,6 +29,7 @@ public static class Renderer
         var (worldToScreen, uiToScreen) = (Camera.World.ToScreenMatrix, Camera.Ui.ToScreenMatrix);
         Rect? clip = null;
         (ClipOutline? outline, Matrix3x2 outlineToScreen) = (null, default);
+        EdgeFade? fade = null;
 
         canvas.Clear(Surround);
         canvas.Save();
@@ -33,20 +42,33 @@ public static class Renderer
             if (!IsSeen(drawable, within.Clip, toScreen))
                 continue;
 
-            if (clip != within.Clip || outline != within.Outline || outlineToScreen != within.OutlineToScreen)
+            if (
+                clip != within.Clip
+                || outline != within.Outline
+                || outlineToScreen != within.OutlineToScreen
+                || fade != within.Fade
+            )
             {
-                (clip, outline, outlineToScreen) = (within.Clip, within.Outline, within.OutlineToScreen);
+                EndFade(canvas, fade, toWindow);
+                (clip, outline, outlineToScreen, fade) = (
+                    within.Clip,
+                    within.Outline,
+                    within.OutlineToScreen,
+                    within.Fade
+                );
                 ReplaceClip(canvas, within.Clip.Transformed(toWindow));
                 if (outline is not null)
                 {
                     canvas.SetMatrix(ToSkia(outlineToScreen * toWindow));
                     canvas.ClipPath(outline.Path);
                 }
+                BeginFade(canvas, fade, toWindow);
             }
             canvas.SetMatrix(ToSkia(FlipY * toScreen * toWindow));
             Painter.Opacity = within.Opacity;
             Log.Guard(drawable, static each => each.Draw(Painter));
         }
+        EndFade(canvas, fade, toWindow);
         canvas.Restore();
         Visible.Clear();
         PaintGui(canvas, toWindow);
@@ -125,6 +147,38 @@ public static class Renderer
     {
         canvas.Save();
         Gui.Paint(canvas, toWindow);
+        canvas.Restore();
+    }
+
+    /// <summary>What a fading panel shows is drawn on a layer of its own, which its edges then wear away.</summary>
+    static void BeginFade(SKCanvas canvas, EdgeFade? fade, in Matrix3x2 toWindow)
+    {
+        if (fade is not { } edges)
+            return;
+        var area = edges.Area.Transformed(toWindow);
+        canvas.ResetMatrix();
+        canvas.SaveLayer(new SKRect(area.Left, area.Bottom, area.Right, area.Top), null);
+    }
+
+    static void EndFade(SKCanvas canvas, EdgeFade? fade, in Matrix3x2 toWindow)
+    {
+        if (fade is not { } edges)
+            return;
+        var area = edges.Area.Transformed(toWindow);
+        var scale = Math.Abs(toWindow.M22);
+        FadeStops[1] = Math.Clamp(edges.Top * scale / area.Height, 0, 1);
+        FadeStops[2] = Math.Clamp(1 - edges.Bottom * scale / area.Height, FadeStops[1], 1);
+        // In the window y runs down: the rectangle's smaller y is the top of what is seen.
+        using var shader = SKShader.CreateLinearGradient(
+            new(0, area.Bottom),
+            new(0, area.Top),
+            FadeColours,
+            FadeStops,
+            SKShaderTileMode.Clamp
+        );
+        using var mask = new SKPaint { Shader = shader, BlendMode = SKBlendMode.DstIn };
+        canvas.ResetMatrix();
+        canvas.DrawRect(new SKRect(area.Left, area.Bottom, area.Right, area.Top), mask);
         canvas.Restore();
     }
 

@@ -3,10 +3,19 @@ namespace Zandrel.Game;
 static class WindowSettingsTemplate
 {
     const float TileWidth = 192;
-    const float TileHeight = 144;
+    const float TileHeight = 128;
     const float WideButton = 288;
     const float ButtonHeight = 64;
     const float DiscSize = 64;
+    const float TileY = 184;
+    const float AccountHeight = 152;
+    const float AccountY = 28;
+
+    /// <summary>
+    /// The account's two buttons stand one over the other with a clear gap between them, as far apart as the well
+    /// keeps a margin round them.
+    /// </summary>
+    const float AccountButtonSpread = 36;
 
     /// <summary>Narrow enough that the line over a button breaks near its middle, not before a last word alone.</summary>
     const float HintWidth = 448;
@@ -28,7 +37,7 @@ static class WindowSettingsTemplate
         var music = AddSwitchTile(body, "glyph-music", "settings-music", 0, out var musicIcon);
         var rotation = AddSwitchTile(body, "glyph-rotation-lock", "settings-rotation", TileWidth + 8, out _);
 
-        var account = body.AddWell(inside.Width, 144).At(0, 16);
+        var account = body.AddWell(inside.Width, AccountHeight).At(0, AccountY);
         var (avatar, changeProfile, sync) = AddAccountPanel(account);
         var login = AddInvitation(account, "settings-sign-in-hint", "settings-sign-in", "glyph-person", Hue.Green);
         var exit = AddInvitation(account, "settings-level-paused", "settings-leave-level", "glyph-exit", Hue.Blue);
@@ -85,10 +94,10 @@ static class WindowSettingsTemplate
     /// <summary>A card with what the switch is for, drawn and named, beside the switch itself.</summary>
     static Switch AddSwitchTile(Node body, string glyph, string key, float x, out UiSprite icon)
     {
-        var tile = body.AddCard(TileWidth, TileHeight).At(x, 176);
-        icon = AddDisc(tile, glyph).At(-52, 24);
-        var control = tile.AddSwitch(out _).At(36, 24);
-        tile.AddLabel(key, TextStyle.Body, TileWidth - 24).At(0, -40);
+        var tile = body.AddCard(TileWidth, TileHeight).At(x, TileY);
+        icon = AddDisc(tile, glyph).At(-52, 20);
+        var control = tile.AddSwitch(out _).At(36, 20);
+        tile.AddLabel(key, TextStyle.Body, TileWidth - 24).At(0, -36);
         return control;
     }
 
@@ -118,8 +127,9 @@ static class WindowSettingsTemplate
         );
         player.SetActive(false);
 
-        var changeProfile = AddAccountButton(well, "settings-change-profile", "glyph-friends").At(148, 32);
-        var sync = AddAccountButton(well, "settings-sync", "glyph-sync").At(148, -32);
+        var changeProfile = AddAccountButton(well, "settings-change-profile", "glyph-friends")
+            .At(148, AccountButtonSpread);
+        var sync = AddAccountButton(well, "settings-sync", "glyph-sync").At(148, -AccountButtonSpread);
         return (avatar, changeProfile.Hidden(), sync.Hidden());
     }
 

@@ -5,6 +5,23 @@ static class StartSceneTemplate
     const string GemAtlas = "title";
     const float BarWidth = 520;
 
+    /// <summary>How far the player's id and the settings button keep from the screen's edges, each in its corner.</summary>
+    const float CornerMargin = 24;
+
+    const float SettingsSize = 88;
+    const float BonusWidth = 456;
+    const float BonusHeight = 56;
+    const float BonusDrop = 80;
+    const float BonusGiftSize = 48;
+    const float BonusGiftInset = 12;
+
+    /// <summary>The pill is drawn 48 high; it grows as a whole to the bonus's height.</summary>
+    const float PillScale = 48 / BonusHeight;
+
+    const float PlayerIdAlpha = 0.7f;
+
+    static readonly TextStyle PlayerIdStyle = TextStyle.Light with { Size = 20 };
+
     /// <summary>The loose gems around the cat and the logo: a sprite, a size, a tilt, and a place in each orientation.</summary>
     static readonly (string Sprite, float Size, float Tilt, (float, float) Landscape, (float, float) Portrait)[] Gems =
     [
@@ -151,25 +168,48 @@ static class StartSceneTemplate
         var social = column.AddChild("SignIn", 0, -128).PoppingIn(delay: 0.08f);
         var signIn = social.AddButton(null, Hue.Blue, width: 336).WithIcon("glyph-friends");
 
-        var corner = menu.AddAnchor(Pivot.BottomRight).AddChild("Settings", -72, 72).PoppingIn(delay: 0.16f);
-        return (menu, play, signIn, corner.AddRoundButton("glyph-settings", size: 88), AddSignInBonus(social));
+        var settingsAt = CornerMargin + SettingsSize / 2;
+        var corner = menu.AddAnchor(Pivot.BottomRight)
+            .AddChild("Settings", -settingsAt, settingsAt)
+            .PoppingIn(delay: 0.16f);
+        return (
+            menu,
+            play,
+            signIn,
+            corner.AddRoundButton("glyph-settings", size: SettingsSize),
+            AddSignInBonus(social)
+        );
     }
 
+    /// <summary>The gift rides inside the pill, at its left end, ahead of the line it goes with.</summary>
     static Node AddSignInBonus(Node social)
     {
-        var bonus = social.AddChild("Bonus", 0, -76);
-        bonus.AddSprite("pill", 456, 48);
-        bonus.AddIcon("gift", 64).At(-216, 4).Pulsing(1.1f, seconds: 1.8f);
-        bonus.AddLabel("title-sign-in-bonus", TextStyle.Light with { Size = 22 }, 384).At(20, 0);
+        var bonus = social.AddChild("Bonus", 0, -BonusDrop);
+        // Scaled as a whole, so that the pill's round ends stay round at its greater height.
+        var pill = bonus.AddSprite("pill").Named("Face");
+        pill.Width = BonusWidth * PillScale;
+        pill.Node.Scale = new(1 / PillScale);
+        var giftX = -BonusWidth / 2 + BonusGiftInset + BonusGiftSize / 2;
+        bonus.AddIcon("gift", BonusGiftSize).At(giftX, 0).Pulsing(1.08f, seconds: 1.8f);
+        var textLeft = giftX + BonusGiftSize / 2 + 8;
+        var textWidth = BonusWidth / 2 - BonusGiftInset - textLeft;
+        bonus
+            .AddLabel("title-sign-in-bonus", TextStyle.Light with { Size = 22 }, textWidth)
+            .At(textLeft + textWidth / 2, 0);
         return bonus;
     }
 
-    static Label AddPlayerId(Node panel) =>
-        panel
+    /// <summary>The player's id, which support asks for: in the corner, small and faint, off the picture's way.</summary>
+    static Label AddPlayerId(Node panel)
+    {
+        var id = panel
             .AddAnchor(Pivot.BottomLeft)
-            .AddText("", TextStyle.Light with { Size = 20 })
-            .Aligned(Pivot.Left)
-            .At(16, 24);
+            .AddText("", PlayerIdStyle)
+            .Aligned(Pivot.BottomLeft)
+            .At(CornerMargin, CornerMargin);
+        id.Alpha = PlayerIdAlpha;
+        return id;
+    }
 
     /// <summary>Grows from nothing when it is first shown.</summary>
     static Node PoppingIn(this Node node, float delay)

@@ -35,7 +35,7 @@ public sealed partial class PresentsUI : ScrollableUI
     /// <summary>Shows how far down the list the player has come, beside the letters.</summary>
     public ScrollBar? scrollBar;
 
-    public const float ScrollBarWidth = 6;
+    public const float ScrollBarWidth = 8;
 
     /// <summary>
     /// Lying, two lines of letters and a part of the third show, so that a longer list reads as one to scroll; standing,
@@ -43,6 +43,15 @@ public sealed partial class PresentsUI : ScrollableUI
     /// </summary>
     static readonly Vector2 ShelfLandscape = new(1176, 512);
     static readonly Vector2 ShelfPortrait = new(688, 936);
+
+    /// <summary>
+    /// How far the letters fade into an edge past which the list goes on. Lying, the fade takes the part of the third
+    /// line that shows, from its top down, and leaves the two above it whole; standing, where whole letters fill the
+    /// frame, a shorter one only softens the edge of the last.
+    /// </summary>
+    public const float EdgeFadeLandscape = 96;
+
+    public const float EdgeFadePortrait = 48;
 
     public readonly List<string> acceptIds = [];
     public readonly List<string> cancelIds = [];
@@ -65,12 +74,14 @@ public sealed partial class PresentsUI : ScrollableUI
     public override void OnChangeOrientationToLandscape(object sender, EventArgs args)
     {
         FitShelf(ShelfLandscape);
+        scrollView.EdgeFade = EdgeFadeLandscape;
         base.OnChangeOrientationToLandscape(sender, args);
     }
 
     public override void OnChangeOrientationToPortrait(object sender, EventArgs args)
     {
         FitShelf(ShelfPortrait);
+        scrollView.EdgeFade = EdgeFadePortrait;
         base.OnChangeOrientationToPortrait(sender, args);
     }
 

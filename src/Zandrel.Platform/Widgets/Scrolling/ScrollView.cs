@@ -37,6 +37,12 @@ public sealed class ScrollView : Widget, IScrollReceiver
     /// <summary>Room before the start and after the end of the content.</summary>
     public float Padding { get; set; }
 
+    /// <summary>
+    /// How far, in units, an upright view's content fades out toward an end past which more of it lies: a list cut by
+    /// the view's edge melts into it, and the fade gives way as that end comes into view.
+    /// </summary>
+    public float EdgeFade { get; set; }
+
     /// <summary>What the content covers in its own space, for an owner that knows better than its widgets do.</summary>
     public Rect? ContentArea { get; set; }
 
@@ -162,6 +168,16 @@ public sealed class ScrollView : Widget, IScrollReceiver
             Travel = Clamped(Travel);
         }
         (IsMoving, lastPosition) = (Content.XY != lastPosition, Content.XY);
+        FadeTowardWhatIsHidden();
+    }
+
+    void FadeTowardWhatIsHidden()
+    {
+        if (EdgeFade <= 0 || Axis != Axis.Vertical)
+            return;
+        var (start, end) = Limits();
+        Panel.FadeTop = Math.Clamp(Travel - start, 0, EdgeFade);
+        Panel.FadeBottom = Math.Clamp(end - Travel, 0, EdgeFade);
     }
 
     void GlideOn()

@@ -442,6 +442,30 @@ public class MailboxTests
             Assert.DoesNotContain(letters, letter => letter.Overlaps(track));
         });
 
+    /// <summary>
+    /// Lying, the third line of letters, which the frame cuts, melts into the frame's edge from its top down, while the
+    /// two lines above it stay whole and sharp; at the end of the list the fade moves to the top, past which the rest lies.
+    /// </summary>
+    [Fact]
+    public void TheLineThatTheFrameCutsFadesIntoItsEdgeAndTheWholeLinesStaySharp() =>
+        Launch(static game =>
+        {
+            var list = OpenMailbox(game).scrollView;
+            // The fade is as long as what lies past the edge, up to its length.
+            var fade = Math.Min(PresentsUI.EdgeFadeLandscape, list.Range);
+            Assert.Equal((0, fade), (list.Panel.FadeTop, list.Panel.FadeBottom));
+            var fadeFrom = list.WorldBounds.Bottom + fade;
+            var letters = Entries()
+                .Select(static entry => Bounds.Of(entry.uiLandscape).Transformed(entry.uiLandscape.WorldMatrix))
+                .ToList();
+            Assert.Equal(4, letters.Count(letter => letter.Bottom >= fadeFrom));
+            Assert.Single(letters, letter => letter.Top <= fadeFrom + 16 && letter.Bottom < list.WorldBounds.Bottom);
+
+            list.ScrollFraction = 1;
+            game.Step();
+            Assert.Equal((fade, 0), (list.Panel.FadeTop, list.Panel.FadeBottom));
+        });
+
     /// <summary>The simulated friends' letters and the game's own gift: every name in one size, every message on one line.</summary>
     [Fact]
     public void EveryLetterShowsItsNameInOneSizeAndItsMessageOnOneLine() =>

@@ -66,6 +66,32 @@ public class ScrollViewTests
             Assert.Contains(view.Content.Children.Skip(2), row => Math.Abs(row.WorldXY.Y) < 0.01f);
         });
 
+    /// <summary>
+    /// A list cut by the view's edge melts into it there, and only there: the end that shows all there is stays sharp,
+    /// and the middle of the view is never touched.
+    /// </summary>
+    [Fact]
+    public void ContentFadesTowardAnEndOnlyWhileMoreOfItLiesPastThatEnd() =>
+        LaunchBare(static game =>
+        {
+            using var easel = new Easel();
+            var view = List(game, rows: 30);
+            foreach (var row in view.Content.Children)
+                row.Add(new ColorFill { Color = Color.White, Size = new(300, 100) });
+            view.EdgeFade = 100;
+
+            (bool Top, bool Middle, bool Bottom) Faded(float fraction)
+            {
+                view.ScrollFraction = fraction;
+                game.Step();
+                return (easel.At(0, 145).Red < 128, easel.At(0, 0).Red < 255, easel.At(0, -145).Red < 128);
+            }
+
+            Assert.Equal((false, false, true), Faded(0));
+            Assert.Equal((true, false, true), Faded(0.5f));
+            Assert.Equal((true, false, false), Faded(1));
+        });
+
     static float Scrolled(ScrollView view) => view.ScrollFraction * view.Range;
 
     /// <summary>Rows of 100 in a view of 300.</summary>

@@ -116,6 +116,27 @@ public class SettingsWindowTests
             Assert.False(settings.IsAlive());
         });
 
+    /// <summary>
+    /// A signed-in player's two account buttons stand one over the other with the well's colour showing between
+    /// them, where the first one's rim and shadow end and before the second begins.
+    /// </summary>
+    [Fact]
+    public void TheAccountButtonsStandApartWithTheWellBetweenThem() =>
+        Launch(static game =>
+        {
+            game.ReachMap();
+            SettingsManager.SetSynchronized(true);
+            var settings = game.OpenSettings();
+            var (upper, lower) = (game.PixelOf(settings.changeProfileBtn.Node), game.PixelOf(settings.syncBtn.Node));
+            using var screen = DrawnScreen.Take();
+            // The buttons are blue, the well a warm tan: a row of the gap is one where red outweighs blue. The
+            // captions are white, and count for neither.
+            var gap = Enumerable
+                .Range((int)lower.Y, (int)(upper.Y - lower.Y))
+                .Count(y => screen.At(new(upper.X + 60, y)) is var colour && colour.Red > colour.Blue + 40);
+            Assert.InRange(gap, 6, 24);
+        });
+
     [Theory]
     [InlineData("guest", "loginBtn")]
     [InlineData("signed in", "changeProfileBtn,syncBtn,userAvatar")]

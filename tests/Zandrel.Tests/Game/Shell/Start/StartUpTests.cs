@@ -36,6 +36,37 @@ public class StartUpTests
             Assert.False(Windows.IsLoadingShown);
         });
 
+    /// <summary>
+    /// Standing or lying, the gift of the sign-in bonus rides inside its pill, and the player's id and the settings
+    /// button keep one margin from the bottom corners they stand in.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTitlesBonusHoldsItsGiftAndItsCornersKeepOneMargin(bool isPortrait) =>
+        Launch(
+            static game =>
+            {
+                var title = game.ReachTitle();
+                game.RunFor(1);
+                var bonus = title.bonusPanel;
+                var (pill, gift) = (
+                    Bounds.Of(bonus.FindChild("Face")!, bonus),
+                    Bounds.Of(bonus.FindChild("Icon")!, bonus)
+                );
+                Assert.Equal(gift, gift.Intersection(pill));
+
+                var screen = Rect.Around(Vector2.Zero, new(Screen.Width, Screen.Height));
+                var (id, gear) = (OnScreen(title.uid.Node), OnScreen(title.settingsBtn.Node));
+                var margins = (id.Left - screen.Left, id.Bottom - screen.Bottom, screen.Right - gear.Right);
+                Assert.Equal((24, 24, 24), margins);
+                Assert.Equal(24, gear.Bottom - screen.Bottom, 1);
+            },
+            new() { Portrait = isPortrait }
+        );
+
+    static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
+
     [Fact]
     public void BackRefusesConsentWithoutPilingUpNotices() =>
         Launch(static game =>
