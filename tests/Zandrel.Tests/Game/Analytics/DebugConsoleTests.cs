@@ -100,7 +100,8 @@ public class DebugConsoleTests
                 Assert.StartsWith("atDebugConsoleTests.", trace, StringComparison.Ordinal);
                 Assert.Contains("·Zandrel.Tests/Game/Analytics/DebugConsoleTests.cs:", trace, StringComparison.Ordinal);
                 Assert.Equal(StackFrames.ShownCount, trace.Count(static c => c == '·'));
-                Assert.EndsWith("moreframes", trace, StringComparison.Ordinal);
+                // However deep the runner calls the test, the rest are counted: "… 1 more frame", "… 3 more frames".
+                Assert.Matches(@"…\d+moreframes?$", trace);
                 var root = Path.GetPathRoot(AppContext.BaseDirectory)!;
                 Assert.DoesNotContain(shown, text => text.Contains("in" + root, StringComparison.Ordinal));
                 Assert.DoesNotContain(shown, text => text.Contains("Zandrel.Platform.Log", StringComparison.Ordinal));
