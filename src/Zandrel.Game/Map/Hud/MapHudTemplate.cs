@@ -198,7 +198,16 @@ static class MapHudTemplate
         VideoAdsButtonController.AddTo(video);
         var cancelAds = AddCancelAdsButton(offers);
         var special = AddSpecialOffer(offers);
-        var offer = AddColumnButton(offers, "glyph-phone", "OfferButton", 1, Hue.Gold, top: -VideoPrizeRoom);
+        // The other game's own floating island, as its offer shows it, tells the button from the shop's and the gifts'.
+        var offer = AddColumnButton(
+            offers,
+            OrvanneWindowTemplates.Logo,
+            "OfferButton",
+            1,
+            Hue.Gold,
+            top: -VideoPrizeRoom,
+            atlas: IntegrationArt.Atlas
+        );
         return (offers, video, cancelAds, offer, special);
     }
 
