@@ -46,6 +46,9 @@ static class MapHudTemplate
     const float PortraitCountersScale = 0.88f;
     const float PortraitCountersShift = 32;
 
+    /// <summary>Lying, the row keeps its size and moves right by the same heart, to stand in the top's middle.</summary>
+    const float LandscapeCountersShift = 24;
+
     /// <summary>
     /// The time to the next life hangs as a tag on the foot of the lives' pill, right of the heart, within the plank.
     /// </summary>
@@ -237,7 +240,7 @@ static class MapHudTemplate
     {
         var row = AddAnchor(hud, Pivot.Top, "Counters")
             .AddChild("Row")
-            .At(landscape: (0, 0), portrait: (PortraitCountersShift, 0), PortraitCountersScale);
+            .At(landscape: (LandscapeCountersShift, 0), portrait: (PortraitCountersShift, 0), PortraitCountersScale);
         var starsX = PillWidth / 2 + (PillStep - PillWidth) + StarsWidth / 2;
         return (
             AddLives(row),
