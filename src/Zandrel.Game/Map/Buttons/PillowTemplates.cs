@@ -9,8 +9,14 @@ static class PillowTemplates
 
     public const string HeroRestPart = "_idle";
 
-    /// <summary>The stars lie in a shallow arc under the cushion.</summary>
-    static readonly Vector2[] StarPlaces = [new(-30, -38), new(0, -43), new(30, -38)];
+    /// <summary>
+    /// The stars lie in a shallow arc across the cushion's front rim, tucked close under its face, so that on a steep
+    /// stretch of road they keep off the cushion and the lock of the button below.
+    /// </summary>
+    public static readonly Vector2[] StarPlaces = [new(-25, -30), new(0, -34), new(25, -30)];
+
+    /// <summary>The stars are drawn a little smaller than their sprites, to fit the rim.</summary>
+    public const float StarScale = 0.88f;
 
     /// <summary>The number lies on the middle of the cushion's face.</summary>
     const float NumberRise = 4;
@@ -174,10 +180,12 @@ static class PillowTemplates
         return root;
     }
 
-    static WorldSprite AddStar(Node pillow, Vector2 at, int index) =>
-        pillow
-            .AddChild("Star" + (index + 1), at.X, at.Y)
-            .Add(new WorldSprite { Sprite = MapSprite(Pillow.EmptyStar), Order = 1 });
+    static WorldSprite AddStar(Node pillow, Vector2 at, int index)
+    {
+        var star = pillow.AddChild("Star" + (index + 1), at.X, at.Y);
+        star.Scale = new(StarScale);
+        return star.Add(new WorldSprite { Sprite = MapSprite(Pillow.EmptyStar), Order = 1 });
+    }
 
     static Sprite? MapSprite(string name) => Resources.FindSprite(Pillow.MapAtlas, name);
 }

@@ -31,13 +31,34 @@ static class MapHudTemplate
 
     const float PillWidth = 168;
     const float PillStep = 184;
-    const float LivesExtraWidth = 16;
-    const float PillsY = -40;
-    const float PortraitCountersScale = 0.92f;
-    const float TimerY = -88;
+    const float LivesExtraWidth = 32;
+
+    /// <summary>The stars have no plus, and three digits at most, so their pill is the narrowest.</summary>
+    const float StarsWidth = 152;
+
+    /// <summary>The pills stand a little high on the plank, to leave the lives' timer room under them.</summary>
+    const float PillsY = -34;
+
+    /// <summary>
+    /// Standing, the row shrinks to fit between the corners' buttons, and moves right by the heart that overhangs the
+    /// lives' left end, so that it keeps as clear of the sign-in on the left as of the settings on the right.
+    /// </summary>
+    const float PortraitCountersScale = 0.88f;
+    const float PortraitCountersShift = 32;
+
+    /// <summary>Lying, the row keeps its size and moves right by the same heart, to stand in the top's middle.</summary>
+    const float LandscapeCountersShift = 24;
+
+    /// <summary>
+    /// The time to the next life hangs as a tag on the foot of the lives' pill, right of the heart, within the plank.
+    /// </summary>
+    const float TimerX = 16;
+    const float TimerY = -28;
+    const float TimerWidth = 112;
+    const float TimerHeight = 36;
 
     /// <summary>The plank behind the counters, the shade that it casts included; its wood ends at 80.</summary>
-    const float BandHeight = 112;
+    const float BandHeight = 128;
 
     /// <summary>Where the video and the offers start: beside the home button lying, under the column standing.</summary>
     static readonly (float X, float Y) OffersLandscape = (-ColumnStep, ColumnTop);
@@ -196,7 +217,16 @@ static class MapHudTemplate
         VideoAdsButtonController.AddTo(video);
         var cancelAds = AddCancelAdsButton(offers);
         var special = AddSpecialOffer(offers);
-        var offer = AddColumnButton(offers, "glyph-phone", "OfferButton", 1, Hue.Gold, top: -VideoPrizeRoom);
+        // The other game's own floating island, as its offer shows it, tells the button from the shop's and the gifts'.
+        var offer = AddColumnButton(
+            offers,
+            OrvanneWindowTemplates.Logo,
+            "OfferButton",
+            1,
+            Hue.Gold,
+            top: -VideoPrizeRoom,
+            atlas: IntegrationArt.Atlas
+        );
         return (offers, video, cancelAds, offer, special);
     }
 
@@ -226,8 +256,13 @@ static class MapHudTemplate
     {
         var row = AddAnchor(hud, Pivot.Top, "Counters")
             .AddChild("Row")
-            .At(landscape: (0, 0), portrait: (8, 0), PortraitCountersScale);
-        return (AddLives(row), AddCounter(row, "coin", 0), AddCounter(row, "star", PillStep, hasPlus: false));
+            .At(landscape: (LandscapeCountersShift, 0), portrait: (PortraitCountersShift, 0), PortraitCountersScale);
+        var starsX = PillWidth / 2 + (PillStep - PillWidth) + StarsWidth / 2;
+        return (
+            AddLives(row),
+            AddCounter(row, "coin", 0),
+            AddCounter(row, "star", starsX, hasPlus: false, width: StarsWidth)
+        );
     }
 
     /// <summary>
@@ -256,10 +291,11 @@ static class MapHudTemplate
         string name,
         int slot,
         Hue hue = Hue.Blue,
-        float top = 0
+        float top = 0,
+        string atlas = Kit.UiAtlas
     )
     {
-        var button = column.AddRoundButton(glyph, hue, ColumnButtonSize).Named(name);
+        var button = column.AddRoundButton(glyph, hue, ColumnButtonSize, atlas).Named(name);
         var y = top - slot * ColumnStep;
         button.At(-EdgeInset, y);
         button.Node.Add(new TweenPosition { From = new(-EdgeInset, y, 0), To = new(-EdgeInset, y, 0) });
@@ -292,7 +328,7 @@ static class MapHudTemplate
         return (pill, pill.Node.AsButton());
     }
 
-    /// <summary>The lives pill, with the time to the next life hanging under it.</summary>
+    /// <summary>The lives pill, with the time to the next life on a tag at its foot.</summary>
     static ((Pill Pill, Button Button) Counter, Node Timer, Label TimeLabel) AddLives(Node counters)
     {
         // Wider than the others, for the hours, minutes and seconds of an endless hour.
@@ -302,9 +338,13 @@ static class MapHudTemplate
             -PillStep - LivesExtraWidth / 2,
             width: PillWidth + LivesExtraWidth
         );
-        var timer = counters.AddSprite("pill", 112, 40).Named("LifeTimer").At(-PillStep + 8, TimerY).Node;
-        timer.AddIcon("clock", 32).At(-36, 0);
-        var time = timer.AddText("", TextStyle.Light with { Size = 22 }, 64).At(12, 0);
+        var timer = counter
+            .Pill.Node.AddSprite("pill", TimerWidth, TimerHeight)
+            .Named("LifeTimer")
+            .At(TimerX, TimerY)
+            .Node;
+        timer.AddIcon("clock", 28).At(-38, 0);
+        var time = timer.AddText("", TextStyle.Light with { Size = 24 }, 72).At(10, 0);
         return (counter, timer.Hidden(), time);
     }
 

@@ -37,6 +37,7 @@ public sealed partial class MapUI
         }
 
         _heartIcon.SpriteName = HeartSprite;
+        ShowLivesPlus(true);
         lifeCountLabel.Text = LivesText();
         var life = User.life;
         lifeTimerPanel.SetActive(!life.isFull);
@@ -56,7 +57,29 @@ public sealed partial class MapUI
         lifeCountLabel.Text = QBExtension.SecondsToTime(buff.GetTimeLeft(), showHours: true);
         lifeTimerPanel.SetActive(false);
         _heartIcon.SpriteName = EndlessHourSprite;
+        ShowLivesPlus(false);
     }
+
+    /// <summary>
+    /// No life can be added while an endless hour runs, so the plus steps aside and its room goes to the hours,
+    /// minutes and seconds, which then stand at their full size.
+    /// </summary>
+    void ShowLivesPlus(bool shown)
+    {
+        if (livesBtn.Node.Find<Pill>()?.Plus is not { } plus || plus.Node.IsActive == shown)
+            return;
+        plus.Node.SetActive(shown);
+        var (width, x) = shown ? (-PlusRoom, -PlusShift) : (PlusRoom, PlusShift);
+        lifeCountLabel.Size += new Vector2(width, 0);
+        lifeCountLabel.Node.X += x;
+    }
+
+    /// <summary>
+    /// What the lives' number gains across without the plus, and how far its middle moves right: it then runs from
+    /// the heart to the pill's right end.
+    /// </summary>
+    const float PlusRoom = 28;
+    const float PlusShift = 12;
 
     void RefreshLater() => CallAfter(LifeRefreshSeconds, UpdateLifeTime, LifeRefreshCall);
 }

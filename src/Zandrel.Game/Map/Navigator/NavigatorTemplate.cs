@@ -29,10 +29,10 @@ public static class NavigatorTemplate
     const float RibbonRise = BoardHeight / 2 - 8;
 
     /// <summary>
-    /// The tab's drawing is as wide as its sprite; its wood, rounded all round, begins this far in, is
-    /// <see cref="TabWood"/> wide and closes on the screen's edge with its rounded corners in sight, so that it reads as
-    /// a handle pulled out from under the edge rather than a frame cut by it. Its parchment is inset evenly into the
-    /// wood, and the map's button stands in its middle.
+    /// The tab's drawing is as wide as its sprite; its wood begins this far in, rounded on that inner side, and runs
+    /// <see cref="TabWood"/> to the screen's edge and on past it square, with no corner or rim for the edge to cut,
+    /// so that it reads as a handle pulled out from under the edge. Its parchment is inset evenly into the wood, and
+    /// the map's button stands in its middle.
     /// </summary>
     const float TabWidth = 128;
     const float TabHeight = 136;

@@ -2,6 +2,9 @@ namespace Zandrel.Game;
 
 static class OrvanneWindowTemplates
 {
+    /// <summary>The other game's floating island, on its offer and on the map's button that opens it.</summary>
+    public const string Logo = "orvanne_logo";
+
     const float Width = 600;
     const float Height = 560;
 
@@ -54,7 +57,7 @@ static class OrvanneWindowTemplates
         var well = window.Body.AddWell(Width - 96, 208).At(0, 80);
         if (hasRays)
             well.AddRays(240);
-        well.AddIcon("orvanne_logo", 176, IntegrationArt.Atlas).At(-96, 0);
+        well.AddIcon(Logo, 176, IntegrationArt.Atlas).At(-96, 0);
         var coins = well.AddAmount("coin", TextStyle.Prize).At(128, 0);
         window.Body.AddLabel(textKey, TextStyle.Body with { Size = 24 }, Width - 96, 120).At(0, -100);
         // Narrow enough to leave the lower corners to the cat.

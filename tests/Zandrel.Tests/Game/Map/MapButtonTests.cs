@@ -26,6 +26,71 @@ public class MapButtonTests
         return pillow;
     }
 
+    /// <summary>
+    /// On a steep stretch of road a button stands close above the next; its row of stars keeps off that button's
+    /// cushion and the lock on its shoulder, on every map of the journey.
+    /// </summary>
+    [Fact]
+    public void NoButtonsStarsCrossTheCushionOrTheLockOfAnother() =>
+        Launch(static game =>
+        {
+            OnTheMap(game, 9);
+            foreach (var level in (int[])[1, 31])
+            {
+                GlobalSceneManager.instance.ShowMap(level);
+                var map = game.WaitForMapAtRest();
+                var stars = map.pillowOnMap.SelectMany(static pillow =>
+                    new[] { pillow.starSpriteRenderer1, pillow.starSpriteRenderer2, pillow.starSpriteRenderer3 }.Select(
+                        star =>
+                            (pillow, PlaceOf(pillow) + star.Node.XY, Bounds.Of(star.Node).Size.X * star.Node.Scale.X)
+                    )
+                );
+                foreach (var (owner, at, size) in stars)
+                foreach (var other in map.pillowOnMap.Where(other => other != owner))
+                {
+                    var centre = PlaceOf(other);
+                    // The star's points, most of its box, against the cushion's face and side and the lock's ring.
+                    var reach = size * StarReach;
+                    var offLock = Vector2.Distance(at, centre + LockPlace) > reach + LockRadius;
+                    Assert.True(offLock, $"a star of {owner.Node.Name} crosses the lock of {other.Node.Name}");
+                    var near = CushionEdgeNear(at - centre);
+                    Assert.True(
+                        Vector2.Distance(at - centre, near) > reach,
+                        $"a star of {owner.Node.Name} crosses {other.Node.Name}"
+                    );
+                }
+            }
+        });
+
+    /// <summary>Where a button stands among the map's buttons, in the map's units.</summary>
+    static Vector2 PlaceOf(Pillow pillow) => pillow.Node.XY;
+
+    /// <summary>A star's points reach this share of its sprite's width from its middle.</summary>
+    const float StarReach = 0.44f;
+
+    /// <summary>The cushion as drawn: its face and the side under it, and the lock's ring on its right shoulder.</summary>
+    static readonly Vector2 CushionHalf = new(42.5f, 35);
+    const float CushionDrop = 3;
+    static readonly Vector2 LockPlace = new(31, 21);
+    const float LockRadius = 13.5f;
+
+    /// <summary>The point of the cushion's outline nearest to a point off it, or the point itself within it.</summary>
+    static Vector2 CushionEdgeNear(Vector2 from)
+    {
+        var local = from + new Vector2(0, CushionDrop);
+        if (
+            local.X * local.X / (CushionHalf.X * CushionHalf.X) + local.Y * local.Y / (CushionHalf.Y * CushionHalf.Y)
+            <= 1
+        )
+            return from;
+        var edge = Enumerable
+            .Range(0, 360)
+            .Select(degree => degree * MathF.PI / 180)
+            .Select(angle => new Vector2(MathF.Cos(angle) * CushionHalf.X, MathF.Sin(angle) * CushionHalf.Y))
+            .MinBy(point => Vector2.Distance(point, local));
+        return edge - new Vector2(0, CushionDrop);
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(4)]

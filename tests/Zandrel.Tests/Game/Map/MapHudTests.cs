@@ -184,6 +184,64 @@ public class MapHudTests
             Assert.Equal(!User.life.isFull, hud.lifeTimerPanel.IsActive);
         });
 
+    /// <summary>
+    /// While an endless hour runs no life can be added: the lives' plus steps aside, and the hours, minutes and seconds
+    /// stand at the size of the other counters' numbers rather than shrink into the plus's room; the plus comes back
+    /// with the lives.
+    /// </summary>
+    [Fact]
+    public void AnEndlessHourShowsItsTimeAtFullSizeInThePlusRoom() =>
+        Launch(static game =>
+        {
+            var hud = OnTheMap(game, 4);
+            var plus = hud.livesBtn.Node.Get<Pill>().Plus!.Node;
+            var hour = BuffLibrary.ID_INFINITY_LIFE_ONE_HOUR;
+            User.buffs[hour] = new(QBExtension.GetTimestamp(), 3600);
+            hud.UpdateLifeTime();
+            game.Step();
+
+            Assert.Equal("01:00:00", hud.lifeCountLabel.Text);
+            Assert.False(plus.IsActive);
+            Assert.Equal(hud.moneyCountLabel.FontSize, hud.lifeCountLabel.PrintedFontSize);
+
+            game.RunFor(3601);
+            Assert.True(plus.IsActive);
+            Assert.Equal($"{User.life.count}[FEDE59]/5[-]", hud.lifeCountLabel.Text);
+        });
+
+    /// <summary>
+    /// The time to the next life stays on the plank with the counters, over no level button, and the row of counters
+    /// keeps at least 16 clear of the corner buttons on either side, lying and standing.
+    /// </summary>
+    [Fact]
+    public void TheLivesTimerStaysOnTheBandAndTheCountersClearOfTheCorners() =>
+        Launch(static game =>
+        {
+            var hud = OnTheMap(game, 9);
+            User.life.ChangeCount(-1);
+            game.Step();
+            for (var turn = 0; turn < 2; turn++)
+            {
+                var wood = hud.Node.Child("Band").Get<Widget>().WorldBounds;
+                var timer = hud.lifeTimerPanel.Get<Widget>().WorldBounds;
+                Assert.True(timer.Bottom >= wood.Top - BandWood, $"the timer at {timer} hangs under the bar");
+                var heart = hud._heartIcon.Node.Get<Widget>().WorldBounds;
+                var stars = hud.starsCountLabel.Node.Parent!.Child("Face").Get<Widget>().WorldBounds;
+                var signIn = hud.authBtn.Node.Get<Widget>().WorldBounds;
+                var settings = hud.settingsBtn.Node.Get<Widget>().WorldBounds;
+                Assert.True(heart.Left - signIn.Right >= 16, $"the heart at {heart} crowds the sign-in at {signIn}");
+                Assert.True(
+                    settings.Left - stars.Right >= 16,
+                    $"the stars at {stars} crowd the settings at {settings}"
+                );
+                game.TurnWindow();
+                game.WaitForMapAtRest();
+            }
+        });
+
+    /// <summary>How deep the plank's wood runs from the top of the screen, above the shade that it casts.</summary>
+    const float BandWood = 80;
+
     [Fact]
     public void TheSocialGoalCountsWhatIsDoneOutOfTwoInThisFlavour() =>
         Launch(static game =>
