@@ -21,6 +21,10 @@ public static class Renderer
         SKColors.Transparent,
     ];
     static readonly float[] FadeStops = [0, 0, 1, 1];
+    static readonly SKPaint FadeMask = new() { BlendMode = SKBlendMode.DstIn };
+
+    /// <summary>The span and the stops of the gradient that <see cref="FadeMask"/> holds.</summary>
+    static (float From, float To, float Top, float Bottom) fadeKey;
 
     /// <summary>Draws the screen, scaled to fit, on a canvas of that size in pixels.</summary>
     public static void Draw(SKCanvas canvas, int width, int height)
@@ -166,19 +170,26 @@ public static class Renderer
             return;
         var area = edges.Area.Transformed(toWindow);
         var scale = Math.Abs(toWindow.M22);
-        FadeStops[1] = Math.Clamp(edges.Top * scale / area.Height, 0, 1);
-        FadeStops[2] = Math.Clamp(1 - edges.Bottom * scale / area.Height, FadeStops[1], 1);
-        // In the window y runs down: the rectangle's smaller y is the top of what is seen.
-        using var shader = SKShader.CreateLinearGradient(
-            new(0, area.Bottom),
-            new(0, area.Top),
-            FadeColours,
-            FadeStops,
-            SKShaderTileMode.Clamp
-        );
-        using var mask = new SKPaint { Shader = shader, BlendMode = SKBlendMode.DstIn };
+        var top = Math.Clamp(edges.Top * scale / area.Height, 0, 1);
+        var bottom = Math.Clamp(1 - edges.Bottom * scale / area.Height, top, 1);
+        var key = (area.Bottom, area.Top, top, bottom);
+        // The gradient is made again only when the edges move, so that a list at rest draws without a new one.
+        if (FadeMask.Shader is null || fadeKey != key)
+        {
+            (fadeKey, FadeStops[1], FadeStops[2]) = (key, top, bottom);
+            var old = FadeMask.Shader;
+            // In the window y runs down: the rectangle's smaller y is the top of what is seen.
+            FadeMask.Shader = SKShader.CreateLinearGradient(
+                new(0, area.Bottom),
+                new(0, area.Top),
+                FadeColours,
+                FadeStops,
+                SKShaderTileMode.Clamp
+            );
+            old?.Dispose();
+        }
         canvas.ResetMatrix();
-        canvas.DrawRect(new SKRect(area.Left, area.Bottom, area.Right, area.Top), mask);
+        canvas.DrawRect(new SKRect(area.Left, area.Bottom, area.Right, area.Top), FadeMask);
         canvas.Restore();
     }
 

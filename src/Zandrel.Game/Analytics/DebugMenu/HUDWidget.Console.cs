@@ -34,8 +34,6 @@ public static partial class HUDWidget
         public GuiRect minisizeRect;
         public float buttonOption;
 
-        readonly Dictionary<string, string> foldedTraces = new(StringComparer.Ordinal);
-
         /// <summary>Set while a message is being passed on, whose own log lines must not be passed on again.</summary>
         bool isForwarding;
 
@@ -189,20 +187,12 @@ public static partial class HUDWidget
             var style = EntryStyle(logColor);
             var message = entry.message.Length > MaxShownChars ? entry.message[..MaxShownChars] : entry.message;
             // The game colours words of its log lines, such as whether the internet is available; the label obeys that
-            // markup. A stack trace is shown as it stands, folded to the game's own first frames.
+            // markup. An error's stack trace is shown whole, as it stands, every frame where the runtime wrote it.
             Gui.Label(message, style);
             var top = Gui.LastRect.Y;
-            if (entry.type == LogType.Error && FoldedTrace(entry.stackTrace) is { Length: > 0 } trace)
-                Gui.PlainLabel(trace, TraceStyle(logColor));
+            if (entry.type == LogType.Error)
+                Gui.PlainLabel(entry.stackTrace, TraceStyle(logColor));
             KindMark(top);
-        }
-
-        /// <summary>A trace as the log shows it, folded once: every GUI pass lays out every entry twice.</summary>
-        string FoldedTrace(string stackTrace)
-        {
-            if (!foldedTraces.TryGetValue(stackTrace, out var folded))
-                foldedTraces[stackTrace] = folded = StackFrames.Folded(stackTrace, StackFrames.MoreLine);
-            return folded;
         }
 
         void Minimise() => Later(MinimiseNow);

@@ -3,13 +3,13 @@ using System.Text.RegularExpressions;
 namespace Zandrel.Game;
 
 /// <summary>
-/// A stack trace as the console shows it under its message: only the game's own frames, from the caller of the
-/// logger on, each naming its type without the namespace and its file from the project's folder, never from the
-/// folder of the machine that built it; past the first few, only their count.
+/// A stack trace shortened for a glance: only the game's own frames, from the caller of the logger on, each naming its
+/// type without the namespace and its file from the project's folder, never from the folder of the machine that built
+/// it; past the first few, only their count. The console itself shows every trace whole.
 /// </summary>
 public static partial class StackFrames
 {
-    /// <summary>The frames that the console shows of one trace; the rest it counts.</summary>
+    /// <summary>The frames that a folded trace shows; the rest it counts.</summary>
     public const int ShownCount = 4;
 
     /// <summary>The key of the line that counts the frames left out, with the macro of their number.</summary>

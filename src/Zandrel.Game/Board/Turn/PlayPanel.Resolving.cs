@@ -150,8 +150,6 @@ public sealed partial class PlayPanel
         var popup = scorePopupTemplate.Instantiate().Get<ScorePopup>();
         popup.Load(score);
         popup.SetSize(size);
-        if (size < ScorePopup.FullSize)
-            popup.AsStrike();
         var position = Node.WorldPosition + new Vector3(cell.col * CELL_WIDTH, -cell.row * CELL_HEIGHT, -25);
         popup.SetPosition(position);
         var digits = score.ToString(System.Globalization.CultureInfo.InvariantCulture).Length;

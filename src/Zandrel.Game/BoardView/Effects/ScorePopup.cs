@@ -27,23 +27,6 @@ public sealed class ScorePopup : Component
         grow.Sample(grow.Factor);
     }
 
-    /// <summary>
-    /// The share of a match's number's life that a strike's number lives: a blow's numbers pop, rise and fade quickly,
-    /// so that they pass as one burst with its light rather than stand about after it.
-    /// </summary>
-    public const float StrikeLife = 0.6f;
-
-    /// <summary>A strike's number begins to fade once it has popped, and has faded by the top of its rise.</summary>
-    static readonly Curve StrikeFade = Curve.Through(new(0.35f, 0), new(1, 1));
-
-    /// <summary>Pops, rises and fades as a strike's number: sooner, and fading from its pop on; the rise stays as long.</summary>
-    public void AsStrike()
-    {
-        foreach (var tween in new Tween[] { Node.Get<TweenScale>(), Node.Get<TweenAlpha>(), tweenPosition })
-            tween.Duration *= StrikeLife;
-        Node.Get<TweenAlpha>().Curve = StrikeFade;
-    }
-
     /// <summary>Keeps the number hidden and still for that long before it pops, rises and fades as usual.</summary>
     public void Wait(float seconds)
     {

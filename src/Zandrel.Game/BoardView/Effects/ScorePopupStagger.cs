@@ -31,8 +31,7 @@ public sealed class ScorePopupStagger
     const float WaveGap = 0.1f;
     const float CellRoom = 70;
 
-    /// <summary>Each number still rising, with how long after its start the next on its spot may follow.</summary>
-    readonly List<(Vector2 At, Vector2 Half, double Starts, float Turn)> rising = [];
+    readonly List<(Vector2 At, Vector2 Half, double Starts)> rising = [];
     (Vector2 At, double Last) wave = (Vector2.Zero, double.MinValue);
 
     /// <summary>The seconds that a number of that many digits and that size, placed at a spot now, waits to start.</summary>
@@ -44,14 +43,13 @@ public sealed class ScorePopupStagger
                 rising.RemoveAt(i);
         var half = new Vector2(digits, 1) * (DigitRoom * size * PopBeyond / 2);
         var starts = now + Ripple(at, size, now);
-        // A strike's number is gone sooner, and the next on its spot may follow it sooner; one that follows a match's
-        // waits until that one has begun to fade.
-        var turn = size < ScorePopup.FullSize ? Turn * ScorePopup.StrikeLife : Turn;
+        // Every number lives as long as the popup's own tween lasts, a strike's as a match's: the next on its spot
+        // waits until the one before has begun to fade.
         foreach (var popup in rising)
             if (Covers(popup, at, half))
-                starts = Math.Max(starts, popup.Starts + popup.Turn);
-        starts = Math.Min(starts, now + MostTurns * turn);
-        rising.Add((at, half, starts, turn));
+                starts = Math.Max(starts, popup.Starts + Turn);
+        starts = Math.Min(starts, now + MostTurns * Turn);
+        rising.Add((at, half, starts));
         return (float)(starts - now);
     }
 
@@ -65,7 +63,7 @@ public sealed class ScorePopupStagger
         return Math.Min(Vector2.Distance(at, wave.At) / CellRoom * RipplePerCell, MostRipple);
     }
 
-    static bool Covers((Vector2 At, Vector2 Half, double Starts, float Turn) popup, Vector2 at, Vector2 half)
+    static bool Covers((Vector2 At, Vector2 Half, double Starts) popup, Vector2 at, Vector2 half)
     {
         var apart = Vector2.Abs(popup.At - at);
         var room = popup.Half + half;

@@ -81,8 +81,12 @@ public class DebugConsoleTests
             DebugBuild
         );
 
+    /// <summary>
+    /// An error shows its message over its whole stack trace, every frame as the runtime wrote it, the logger's among
+    /// them; the trace names its files from the repository's root, never from the folder of the machine that built it.
+    /// </summary>
     [Fact]
-    public void AnErrorShowsItsMessageOverItsOwnFramesAndNoFolderOfTheBuild() =>
+    public void AnErrorShowsItsMessageOverItsWholeTraceAndNoFolderOfTheBuild() =>
         Launch(
             game =>
             {
@@ -93,23 +97,17 @@ public class DebugConsoleTests
                 game.Step(2);
 
                 // Long frames break inside the console's width, wherever their letters reach its edge.
-                var shown = Gui
-                    .TextsShown.Select(static text => string.Concat(text.Where(static c => !char.IsWhiteSpace(c))))
-                    .ToList();
+                static string Letters(string text) => string.Concat(text.Where(static c => !char.IsWhiteSpace(c)));
+                var shown = Gui.TextsShown.Select(Letters).ToList();
                 var trace = shown[shown.IndexOf("Losttheboard") + 1];
-                Assert.StartsWith("atDebugConsoleTests.", trace, StringComparison.Ordinal);
-                Assert.Contains("·Zandrel.Tests/Game/Analytics/DebugConsoleTests.cs:", trace, StringComparison.Ordinal);
-                Assert.Equal(StackFrames.ShownCount, trace.Count(static c => c == '·'));
-                // However deep the runner calls the test, the rest are counted: "… 1 more frame", "… 3 more frames".
-                Assert.Matches(@"…\d+moreframes?$", trace);
-                var root = Path.GetPathRoot(AppContext.BaseDirectory)!;
-                Assert.DoesNotContain(shown, text => text.Contains("in" + root, StringComparison.Ordinal));
-                Assert.DoesNotContain(shown, text => text.Contains("Zandrel.Platform.Log", StringComparison.Ordinal));
+                Assert.Equal(Letters(console.logResults[0].stackTrace), trace);
+                Assert.Contains("atZandrel.Platform.Log.Error", trace, StringComparison.Ordinal);
                 Assert.Contains(
-                    "Zandrel.Platform.Log.Error",
-                    console.logResults[0].stackTrace,
+                    "in/_/tests/Zandrel.Tests/Game/Analytics/DebugConsoleTests.cs:line",
+                    trace,
                     StringComparison.Ordinal
                 );
+                Assert.DoesNotMatch("in/(?!_/)", trace);
             },
             DebugBuild
         );

@@ -24,4 +24,35 @@ public class RestingSceneTests
             },
             new() { Optimised = true }
         );
+
+    /// <summary>
+    /// A list that fades into the edges of its clip, as the mailbox's does, draws its fade without making anything new
+    /// in a frame that shows what the one before showed.
+    /// </summary>
+    [Fact]
+    public void AListFadingIntoItsEdgesAllocatesNothingPerFrame() =>
+        LaunchBare(
+            static game =>
+            {
+                var list = new Node("Ui").Add<UiRoot>().Node.AddChild("List");
+                list.Add(
+                    new Panel
+                    {
+                        Clip = new(-120, -60, 120, 60),
+                        FadeTop = 16,
+                        FadeBottom = 24,
+                    }
+                );
+                var grid = list.AddGrid(50, 34, columns: 5).Node;
+                for (var i = 0; i < 40; i++)
+                    grid.AddText($"{i}", TextStyle.Light);
+                using var surface = SKSurface.Create(new SKImageInfo(320, 180));
+                var canvas = surface.Canvas;
+                game.Draw = () => Renderer.Draw(canvas, 320, 180);
+                game.Step(10);
+
+                Assert.Equal(0, Bench.BytesPerFrame(game, frames: 30));
+            },
+            new() { Optimised = true }
+        );
 }

@@ -102,7 +102,7 @@ public class ScorePopupTests
 
     /// <summary>
     /// On one spot, a strike's number that follows a match's waits until the match's has begun to fade, as any number
-    /// does; one that follows another strike's may come sooner, as that one is gone sooner.
+    /// does; one that follows another strike's waits as long, as that one lives as long.
     /// </summary>
     [Fact]
     public void AStrikesNumberWaitsForTheMatchsOnItsSpotToFade()
@@ -113,12 +113,15 @@ public class ScorePopupTests
         Assert.Equal(0, stagger.WaitFor(spot, 3, ScorePopup.FullSize, 10));
         Assert.Equal(ScorePopupStagger.Turn, stagger.WaitFor(spot, 3, ScorePopup.HitSize, 10), 0.001f);
         var after = stagger.WaitFor(spot, 3, ScorePopup.HitSize, 10);
-        Assert.Equal(ScorePopupStagger.Turn * (1 + ScorePopup.StrikeLife), after, 0.001f);
+        Assert.Equal(ScorePopupStagger.Turn * 2, after, 0.001f);
     }
 
-    /// <summary>A strike's number lives shorter than a match's, and is fading before it has half risen.</summary>
+    /// <summary>
+    /// A strike's number, smaller than a match's, pops, rises and fades on the popup's own tweens, as long and along
+    /// the same curves as a match's.
+    /// </summary>
     [Fact]
-    public void AStrikesNumberPassesSoonerThanAMatchs() =>
+    public void AStrikesNumberRisesAndFadesAsAMatchsDoes() =>
         Launch(static game =>
         {
             game.StartLevel(ComboTests.Board(((3, 3), "-"), ((3, 4), "*")));
@@ -132,8 +135,13 @@ public class ScorePopupTests
                 strike = Shown().FirstOrDefault(popup => popup != match);
             }
             Assert.NotNull(strike);
-            var (strikeFade, matchFade) = (strike.Node.Get<TweenAlpha>(), match.Node.Get<TweenAlpha>());
-            Assert.True(strikeFade.Duration < matchFade.Duration, $"a strike's lasts {strikeFade.Duration}");
-            Assert.True(strikeFade.Curve.Evaluate(0.5f) > 0, "a strike's number is not fading at half its life");
+            foreach (var (ofStrike, ofMatch) in Tweens(strike).Zip(Tweens(match)))
+                Assert.Equal(
+                    (ofMatch.Duration, ofMatch.Curve.Evaluate(0.5f)),
+                    (ofStrike.Duration, ofStrike.Curve.Evaluate(0.5f))
+                );
+
+            static Tween[] Tweens(ScorePopup popup) =>
+                [popup.Node.Get<TweenScale>(), popup.Node.Get<TweenAlpha>(), popup.tweenPosition];
         });
 }
