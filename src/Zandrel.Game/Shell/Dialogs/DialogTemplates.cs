@@ -14,10 +14,10 @@ static class DialogTemplates
                 {
                     titleLabel = window.Title,
                     descriptionLabel = message,
-                    // Every question asked here goes on to something the player cannot take back, such as a lost
-                    // life: staying is the main action.
-                    cancelBtn = window.Body.AddButton("dialog-cancel").At(-ButtonSpread, window.ButtonY),
-                    okBtn = window.Body.AddButton("dialog-ok", Hue.Blue).At(ButtonSpread, window.ButtonY),
+                    // Going on is the main action; a question that costs what the player cannot take back, such
+                    // as a life, makes staying the green one (AlertWindowController.MakeStayingTheMainAction).
+                    cancelBtn = window.Body.AddButton("dialog-cancel", Hue.Blue).At(-ButtonSpread, window.ButtonY),
+                    okBtn = window.Body.AddButton("dialog-ok").At(ButtonSpread, window.ButtonY),
                     closeBtn = window.AddCloseButton(),
                 }
             )

@@ -184,6 +184,31 @@ public class DialogTests
         });
     }
 
+    /// <summary>
+    /// A question's one green answer is to go on, as leaving the game for a while is; where going on costs a life,
+    /// staying is the green one.
+    /// </summary>
+    [Theory]
+    [InlineData("the game", "OK")]
+    [InlineData("a level", "Cancel")]
+    public void AQuestionsGreenAnswerGoesOnUnlessThatCostsALife(string leaving, string green) =>
+        Launch(game =>
+        {
+            if (leaving == "a level")
+                game.StartLevel("moves 9\nstars 10 20 30\nR G B Y\nB Y G R\nG B Y G");
+            else
+            {
+                game.ReachMap();
+                game.WaitForMapAtRest();
+            }
+            game.Tap(Key.Escape);
+            var question = game.WaitForWindow<AlertWindowController>();
+
+            KitButton[] answers = [question.okBtn, question.cancelBtn];
+            Assert.Equal([green], answers.Where(answer => answer.Hue == Hue.Green).Select(answer => answer.Label.Text));
+            Assert.Equal([Hue.Blue], answers.Where(answer => answer.Hue != Hue.Green).Select(answer => answer.Hue));
+        });
+
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 
     static void Leave(GameDriver game, string way, Button button)
