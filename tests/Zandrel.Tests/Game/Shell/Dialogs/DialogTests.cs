@@ -90,6 +90,28 @@ public class DialogTests
             Assert.Equal((false, 1, true), (popup.IsAlive(), Windows.hiderCounter, below.isOpened));
         });
 
+    /// <summary>A note that passes by hangs from the top of the screen, clear of the title's buttons.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APopupHangsFromTheTopOfTheScreenClearOfTheButtons(bool portrait)
+    {
+        using var device = new Device(new() { Portrait = portrait });
+        device.Launch(static game =>
+        {
+            var title = game.ReachTitle();
+            Windows.ShowPopup(LocaleManager.instance.GetItem("internet-alert"));
+            var popup = game.WaitFor<WindowPopupController>();
+            game.RunFor(0.5f);
+
+            var note = OnScreen(popup.text.Node.Parent!);
+            var screenTop = Screen.Size.Y / 2;
+            Assert.InRange(screenTop - note.Top, 8, 24);
+            Button[] buttons = [title.playBtn, title.socialBtn, title.settingsBtn];
+            Assert.All(buttons, button => Assert.False(note.Overlaps(OnScreen(button.Node)), button.Node.Name));
+        });
+    }
+
     [Fact]
     public void TheSubmitWindowStaysOpenForWritingAndRemembersLater() =>
         Launch(static game =>
