@@ -278,6 +278,36 @@ public class NoLivesWindowTests
             );
         });
 
+    /// <summary>
+    /// The endless hour's ribbon is a window title's: its words print at the size of the window's own title, or near
+    /// it where a long Russian title has to shrink to its ribbon, in either orientation.
+    /// </summary>
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("en", true)]
+    [InlineData("ru", false)]
+    [InlineData("ru", true)]
+    public void TheHoursTitleReadsAsLargeAsTheWindowsTitle(string language, bool portrait) =>
+        Launch(
+            game =>
+            {
+                var window = Open(game, lives: 0);
+                var offer = portrait ? window.infiniteLivesPortraitView : window.infiniteLivesLandscapeView;
+                offer.SetUp();
+                offer.Node.SetActive(true);
+                game.RunFor(0.5f);
+
+                var (title, own) = (offer.title, window.view.mainTitle);
+                Assert.False(string.IsNullOrEmpty(title.Text));
+                Assert.True(
+                    title.PrintedFontSize >= own.PrintedFontSize * 0.85f,
+                    $"\"{title.Text}\" at {title.PrintedFontSize} beside \"{own.Text}\" at {own.PrintedFontSize}"
+                );
+                Assert.False(title.IsCutShort);
+            },
+            new() { Language = language, Portrait = portrait }
+        );
+
     /// <summary>The hour's price is written as the bank and every offer write one: the amount in the language, its code.</summary>
     [Theory]
     [InlineData("en", false, "1.99 USD")]
