@@ -18,8 +18,14 @@ static class WindowNoLivesTemplate
     /// window's does.</summary>
     const float OfferUprightWidth = 368;
     const float OfferUprightHeight = 360;
-    const float OfferLyingHeight = 200;
+    const float OfferLyingHeight = 184;
     const float OfferUprightDrop = 32;
+
+    /// <summary>
+    /// Under the window, the offer's ribbon tops out 16 below the window's frame, which keeps the offer's frame clear
+    /// of the level's settings button at the bottom of an upright screen.
+    /// </summary>
+    const float LyingOfferGap = 8;
 
     /// <summary>A window title's ribbon: the offer's title reads at the same size as the window's.</summary>
     const float OfferRibbonHeight = 96;
@@ -114,7 +120,7 @@ static class WindowNoLivesTemplate
             .At(Width / 2 + Gap + OfferUprightWidth / 2, -OfferUprightDrop);
         // Lying under the window, its ribbon rises over its top edge: the gap leaves room for that too.
         var portraitOffer = AddOffer(tall, Width, OfferLyingHeight, isUpright: false)
-            .At(0, -Height / 2 - Gap - OfferRibbonHeight / 2 - OfferLyingHeight / 2);
+            .At(0, -Height / 2 - LyingOfferGap - OfferRibbonHeight / 2 - OfferLyingHeight / 2);
         var controller = window.Root.Add(
             new NoLivesWindowController
             {
