@@ -32,4 +32,15 @@ static class DialogShots
             Windows.CloseAllOpened();
         }
     }
+
+    /// <summary>The question before leaving a level, which costs a life: staying is its green answer.</summary>
+    [Shot]
+    static void LeaveLevel(GameDriver game, Album album)
+    {
+        game.StartLevel(3);
+        game.Tap(Key.Escape);
+        game.WaitForWindow<AlertWindowController>();
+        game.RunFor(1);
+        album.Take("dialog-leave-level");
+    }
 }

@@ -14,10 +14,21 @@ static class WindowNoLivesTemplate
     const float OfferHeart = OfferHeight - 16;
     const float BuyWidth = 320;
 
-    const float OfferUprightWidth = 320;
+    /// <summary>Wide enough for the offer's title at a window title's size, its ribbon reaching past it no more than a
+    /// window's does.</summary>
+    const float OfferUprightWidth = 368;
     const float OfferUprightHeight = 360;
     const float OfferLyingHeight = 184;
-    const float OfferRibbonHeight = 64;
+    const float OfferUprightDrop = 32;
+
+    /// <summary>
+    /// Under the window, the offer's ribbon tops out 16 below the window's frame, which keeps the offer's frame clear
+    /// of the level's settings button at the bottom of an upright screen.
+    /// </summary>
+    const float LyingOfferGap = 8;
+
+    /// <summary>A window title's ribbon: the offer's title reads at the same size as the window's.</summary>
+    const float OfferRibbonHeight = 96;
 
     /// <summary>How far the offer's ribbon reaches past its frame at each end, as a window's title does.</summary>
     const float OfferRibbonOverhang = 16;
@@ -28,7 +39,7 @@ static class WindowNoLivesTemplate
 
     /// <summary>Upright, the offer is shown smaller with the window, so its words are set larger and wider.</summary>
     const float OfferUprightTextWidth = 256;
-    const float OfferLyingRibbonWidth = 400;
+    const float OfferLyingRibbonWidth = 480;
     const float OfferLyingWellWidth = 136;
     const float OfferLyingButtonWidth = 192;
 
@@ -104,11 +115,12 @@ static class WindowNoLivesTemplate
             }
         );
 
-        var landscapeOffer = AddOffer(wide, OfferUprightWidth, OfferUprightHeight)
-            .At(Width / 2 + Gap + OfferUprightWidth / 2, 0);
+        // Beside the window it hangs a little lower, its ribbon clear under the window's close button.
+        var landscapeOffer = AddOffer(wide, OfferUprightWidth, OfferUprightHeight, isUpright: true)
+            .At(Width / 2 + Gap + OfferUprightWidth / 2, -OfferUprightDrop);
         // Lying under the window, its ribbon rises over its top edge: the gap leaves room for that too.
-        var portraitOffer = AddOffer(tall, Width, OfferLyingHeight)
-            .At(0, -Height / 2 - Gap - OfferRibbonHeight / 2 - OfferLyingHeight / 2);
+        var portraitOffer = AddOffer(tall, Width, OfferLyingHeight, isUpright: false)
+            .At(0, -Height / 2 - LyingOfferGap - OfferRibbonHeight / 2 - OfferLyingHeight / 2);
         var controller = window.Root.Add(
             new NoLivesWindowController
             {
@@ -133,13 +145,12 @@ static class WindowNoLivesTemplate
     /// lying under it. It has the kit's frame and ribbon, the heart in a well and what the hour does beside it, and a
     /// blue button with the price, as the window's one green button is the refill.
     /// </summary>
-    static NoLivesWindowViewController AddOffer(Node layout, float width, float height)
+    static NoLivesWindowViewController AddOffer(Node layout, float width, float height, bool isUpright)
     {
-        var isUpright = height > width;
         var node = layout.AddChild("InfiniteLives");
         node.AddFrame("window", width, height);
         var ribbonWidth = isUpright ? width + 2 * OfferRibbonOverhang : OfferLyingRibbonWidth;
-        var ribbon = node.AddRibbon(null, ribbonWidth, OfferRibbonHeight).At(0, height / 2 - 8);
+        var ribbon = node.AddRibbon(null, ribbonWidth).At(0, height / 2 - 8);
         var title = ribbon.Child("Label").Get<Label>();
         var wellWidth = isUpright ? OfferWellWidth : OfferLyingWellWidth;
         var well = node.AddWell(wellWidth, OfferWellHeight);
@@ -158,7 +169,7 @@ static class WindowNoLivesTemplate
         else
         {
             // The heart, the words and the button side by side, 8 apart at the least.
-            const float lineY = -16;
+            const float lineY = -24;
             var wellX = -width / 2 + 40 + wellWidth / 2;
             var buttonX = width / 2 - 40 - buttonWidth / 2;
             well.At(wellX, lineY);

@@ -85,11 +85,13 @@ public sealed partial class LevelScene
     {
         Main.instance.onEscapeClick -= ShowExitLevel;
         playPanel.Pause();
-        WindowsManager.instance.ShowConfirm(
-            LocaleManager.instance.GetItem("window-quit-to-menu-title"),
-            LocaleManager.instance.GetItem("exit-confirm"),
-            OnExitAnswered
-        );
+        WindowsManager
+            .instance.ShowConfirm(
+                LocaleManager.instance.GetItem("window-quit-to-menu-title"),
+                LocaleManager.instance.GetItem("exit-confirm"),
+                OnExitAnswered
+            )
+            ?.MakeStayingTheMainAction();
     }
 
     void OnExitAnswered(bool isConfirmed)

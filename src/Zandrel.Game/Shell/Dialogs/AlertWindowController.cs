@@ -3,8 +3,8 @@ namespace Zandrel.Game;
 /// <summary>A question with OK and Cancel. Back answers it with no; a scene change leaves it unanswered.</summary>
 public sealed class AlertWindowController : WindowController
 {
-    public required Button okBtn;
-    public required Button cancelBtn;
+    public required KitButton okBtn;
+    public required KitButton cancelBtn;
 
     /// <summary>The frame's red cross, which answers as Cancel does.</summary>
     public Button? closeBtn;
@@ -21,6 +21,12 @@ public sealed class AlertWindowController : WindowController
         descriptionLabel.Text = description;
         this.callback = callback;
     }
+
+    /// <summary>
+    /// For a question whose yes costs what the player cannot take back, such as a life: Cancel turns green and OK
+    /// blue, so that the window's one main action is to stay.
+    /// </summary>
+    public void MakeStayingTheMainAction() => (cancelBtn.Hue, okBtn.Hue) = (Hue.Green, Hue.Blue);
 
     public void TrySwapButtonsOnLoad()
     {

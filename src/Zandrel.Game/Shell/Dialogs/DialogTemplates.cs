@@ -14,10 +14,10 @@ static class DialogTemplates
                 {
                     titleLabel = window.Title,
                     descriptionLabel = message,
-                    // Every question asked here goes on to something the player cannot take back, such as a lost
-                    // life: staying is the main action.
-                    cancelBtn = window.Body.AddButton("dialog-cancel").At(-ButtonSpread, window.ButtonY),
-                    okBtn = window.Body.AddButton("dialog-ok", Hue.Blue).At(ButtonSpread, window.ButtonY),
+                    // Going on is the main action; a question that costs what the player cannot take back, such
+                    // as a life, makes staying the green one (AlertWindowController.MakeStayingTheMainAction).
+                    cancelBtn = window.Body.AddButton("dialog-cancel", Hue.Blue).At(-ButtonSpread, window.ButtonY),
+                    okBtn = window.Body.AddButton("dialog-ok").At(ButtonSpread, window.ButtonY),
                     closeBtn = window.AddCloseButton(),
                 }
             )
@@ -64,9 +64,15 @@ static class DialogTemplates
     static Node Popup()
     {
         var root = Kit.WindowRoot(WindowMotion.Fade, PanelDepth.Window + 1);
-        var board = root.AddBoard(560, 152);
-        board.Add(new Collider { Area = Rect.Around(default, new(560, 152)) });
-        var popup = root.Add(new WindowPopupController { text = board.AddText("", TextStyle.Heading, 488, 104) });
+        // A note that passes by hangs from the top of the screen, over the scene's title or counters for a moment,
+        // rather than across the buttons in the middle.
+        var board = root.AddAnchor(Pivot.Top)
+            .AddBoard(PopupWidth, PopupHeight)
+            .At(0, -Kit.ScreenEdgeRoom - PopupDrop - PopupHeight / 2);
+        board.Add(new Collider { Area = Rect.Around(default, new(PopupWidth, PopupHeight)) });
+        var text = board.AddText("", TextStyle.Heading with { Size = 26 }, PopupWidth - 64, PopupHeight - 40);
+        text.Node.Add(new EvenLines());
+        var popup = root.Add(new WindowPopupController { text = text });
         PointerEvents.Of(board).Clicked += popup.OnClick;
         return root;
     }
@@ -109,6 +115,12 @@ static class DialogTemplates
             return topic;
         }
     }
+
+    const float PopupWidth = 608;
+    const float PopupHeight = 112;
+
+    /// <summary>How far below the screen's top edge the passing note hangs.</summary>
+    const float PopupDrop = 8;
 
     const float TopicWidth = 432;
     const float TopicPicture = 56;

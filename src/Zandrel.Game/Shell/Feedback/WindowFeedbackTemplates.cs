@@ -42,16 +42,22 @@ static class WindowFeedbackTemplates
         var body = layout.Body;
         var (textX, textY, catX, catY) = layout.IsPortrait ? (0f, -16f, 0f, 156f) : (112f, 88f, -264f, 24f);
         body.AddCat(CatPose.Pointing, height: 200).At(catX, catY);
-        body.AddLabel("window-feedback-ask-text", TextStyle.Body with { Size = 28 }, 520, 104).At(textX, textY);
+        body.AddLabel("window-feedback-ask-text", TextStyle.Body with { Size = 28 }, 520, 104)
+            .At(textX, textY)
+            .Node.Add(new EvenLines());
         var well = body.AddWell(280, 96).At(textX, textY - 120);
         well.AddRays(200, alpha: 0.5f);
+        var cancel = body.AddButton("window-feedback-ask-cancel", Hue.Blue).At(-ButtonSpread, layout.ButtonY);
+        var ok = body.AddButton("window-feedback-ask-ok").At(ButtonSpread, layout.ButtonY);
+        // A long refusal shrinks to its button; the answer beside it keeps to the same size.
+        body.Add(new SharedTextSize { Labels = [cancel.Label, ok.Label] });
         return layout.Root.Add(
             new WindowFeedbackView
             {
                 prizeLabel = well.AddAmount("coin", TextStyle.Prize),
                 CloseBtn = layout.AddCloseButton(),
-                CancelBtn = body.AddButton("window-feedback-ask-cancel", Hue.Blue).At(-ButtonSpread, layout.ButtonY),
-                OKBtn = body.AddButton("window-feedback-ask-ok").At(ButtonSpread, layout.ButtonY),
+                CancelBtn = cancel,
+                OKBtn = ok,
             }
         );
     }

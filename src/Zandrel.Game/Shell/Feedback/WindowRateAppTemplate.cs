@@ -14,8 +14,10 @@ static class WindowRateAppTemplate
     {
         var window = Kit.Window("rate-app-title", 648, 472);
         var body = window.Body;
-        body.AddCat(CatPose.Waving, height: 168).At(landscape: (-420, -96), portrait: (-200, -344));
-        body.AddLabel("rate-app-text", TextStyle.Body with { Size = 28 }, 544, 72).At(0, 120);
+        // Lying, he waves from beside the frame, his raised paw clear of its left edge; upright, from under it.
+        body.AddCat(CatPose.Waving, height: 168).At(landscape: (-464, -96), portrait: (-200, -344));
+        var text = body.AddLabel("rate-app-text", TextStyle.Body with { Size = 28 }, 544, 72).At(0, 120);
+        text.Node.Add(new EvenLines());
 
         var well = body.AddWell(552, 136).At(0, 8);
         var row = well.AddRow(spacing: 12);

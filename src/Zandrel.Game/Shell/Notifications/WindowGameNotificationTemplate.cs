@@ -13,7 +13,7 @@ static class WindowGameNotificationTemplate
         var bell = body.AddIcon("round-gold", 72).At(-132, 136);
         bell.Node.AddIcon("glyph-bell", 48);
         var well = body.AddWell(376, 224).At(100, 44);
-        well.AddLabel("game-notification-text", TextStyle.Body with { Size = 28 }, 344, 200);
+        well.AddLabel("game-notification-text", TextStyle.Body with { Size = 28 }, 344, 200).Node.Add(new EvenLines());
 
         window.Root.Add(
             new GameNotificationWindowController

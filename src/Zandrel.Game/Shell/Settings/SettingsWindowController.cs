@@ -109,17 +109,19 @@ public sealed class SettingsWindowController : WindowController
     public void OnExitClick()
     {
         Close();
-        Windows.ShowConfirm(
-            Texts.GetItem("window-quit-the-game-title"),
-            Texts.GetItem("exit-confirm"),
-            isConfirmed =>
-            {
-                if (isConfirmed)
-                    LevelScene.instance?.onFailConfirm();
-                else
-                    PlayPanel.instance?.Resume();
-            }
-        );
+        Windows
+            .ShowConfirm(
+                Texts.GetItem("window-quit-the-game-title"),
+                Texts.GetItem("exit-confirm"),
+                isConfirmed =>
+                {
+                    if (isConfirmed)
+                        LevelScene.instance?.onFailConfirm();
+                    else
+                        PlayPanel.instance?.Resume();
+                }
+            )
+            ?.MakeStayingTheMainAction();
     }
 
     public void OnChangeProfileClick()

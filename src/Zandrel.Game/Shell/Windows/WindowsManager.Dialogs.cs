@@ -21,7 +21,8 @@ public sealed partial class WindowsManager
     public void ShowPauseWindow(Action? onClose) =>
         ShowInfoByKeys("pause_window_title", "pause_window_description", onClose);
 
-    public void ShowConfirm(string title, string description, Action<bool>? callback) =>
+    /// <summary>The question, handed back so that one whose yes costs a life can make staying its main action.</summary>
+    public AlertWindowController? ShowConfirm(string title, string description, Action<bool>? callback) =>
         ShowConfirm(title, description, callback, swapButtons: false);
 
     public void ShowConfirm(string description, Action<bool>? callback) => ShowConfirm("", description, callback);
@@ -35,10 +36,11 @@ public sealed partial class WindowsManager
 
     public void ShowSubmit() => ShowWindow("Windows/WindowSubmit");
 
-    void ShowConfirm(string title, string description, Action<bool>? callback, bool swapButtons)
+    AlertWindowController? ShowConfirm(string title, string description, Action<bool>? callback, bool swapButtons)
     {
         var alert = Show<AlertWindowController>("Windows/WindowAlert");
         alert?.swapButtonsOnLoad = swapButtons;
         alert?.Load(title, description, callback);
+        return alert;
     }
 }

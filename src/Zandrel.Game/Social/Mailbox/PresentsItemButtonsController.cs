@@ -98,11 +98,13 @@ public sealed class PresentsItemButtonsController : Component
     }
 
     static void AskToLetLivesGo(Action<bool> answer) =>
-        WindowsManager.instance.ShowConfirm(
-            LocaleManager.instance.GetItem("gifts-lost-lives-title"),
-            LocaleManager.instance.GetItem("gifts-lost-lives"),
-            answer
-        );
+        WindowsManager
+            .instance.ShowConfirm(
+                LocaleManager.instance.GetItem("gifts-lost-lives-title"),
+                LocaleManager.instance.GetItem("gifts-lost-lives"),
+                answer
+            )
+            ?.MakeStayingTheMainAction();
 
     public void Cancel()
     {

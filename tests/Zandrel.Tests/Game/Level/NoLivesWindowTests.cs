@@ -278,6 +278,69 @@ public class NoLivesWindowTests
             );
         });
 
+    /// <summary>
+    /// The endless hour's ribbon is a window title's: its words print at the size of the window's own title, or near
+    /// it where a long Russian title has to shrink to its ribbon, in either orientation.
+    /// </summary>
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("en", true)]
+    [InlineData("ru", false)]
+    [InlineData("ru", true)]
+    public void TheHoursTitleReadsAsLargeAsTheWindowsTitle(string language, bool portrait) =>
+        Launch(
+            game =>
+            {
+                var window = Open(game, lives: 0);
+                var offer = portrait ? window.infiniteLivesPortraitView : window.infiniteLivesLandscapeView;
+                offer.SetUp();
+                offer.Node.SetActive(true);
+                game.RunFor(0.5f);
+
+                var (title, own) = (offer.title, window.view.mainTitle);
+                Assert.False(string.IsNullOrEmpty(title.Text));
+                Assert.True(
+                    title.PrintedFontSize >= own.PrintedFontSize * 0.85f,
+                    $"\"{title.Text}\" at {title.PrintedFontSize} beside \"{own.Text}\" at {own.PrintedFontSize}"
+                );
+                Assert.False(title.IsCutShort);
+            },
+            new() { Language = language, Portrait = portrait }
+        );
+
+    /// <summary>
+    /// Upright over a level whose replay found no lives, the endless hour under the window keeps clear of the level's
+    /// settings button in the bottom corner.
+    /// </summary>
+    [Fact]
+    public void UprightOverALevelTheHoursOfferLeavesTheSettingsButtonClear()
+    {
+        using var device = new Device(new() { Portrait = true });
+        device.Launch(static game =>
+        {
+            game.StartLevel("moves 9\nstars 10 20 30\nR G B Y\nB Y G R\nG B Y G");
+            User.life.ChangeCount(-User.life.count);
+            WindowsManager.instance.ShowNoLives();
+            var window = game.WaitForWindow<NoLivesWindowController>();
+            var offer = window.infiniteLivesPortraitView;
+            offer.SetUp();
+            offer.Node.SetActive(true);
+            game.RunFor(1);
+
+            var frame = OnScreen(offer.Node.Child("Frame")).Grown(-FrameShadow);
+            // The level's own buttons, the window's aside.
+            var buttons = game.WaitFor<LevelUI>()
+                .Node.FindAllBelow<Button>()
+                .Where(static button =>
+                    button.Node.IsActiveInTree && button.Node.FindAbove<WindowController>() is null
+                );
+            var covered = buttons.Where(button => frame.Overlaps(OnScreen(button.Node))).Select(b => b.Node.Name);
+            Assert.Empty(covered);
+        });
+    }
+
+    static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
+
     /// <summary>The hour's price is written as the bank and every offer write one: the amount in the language, its code.</summary>
     [Theory]
     [InlineData("en", false, "1.99 USD")]

@@ -5,9 +5,9 @@ public class SpecialOfferTests
     static Controls Tuning => Controls.instance;
 
     /// <summary>A device whose build is of the given flavour.</summary>
-    static Device Flavoured(string flavour)
+    static Device Flavoured(string flavour, bool portrait = false)
     {
-        var device = new Device();
+        var device = new Device(new() { Portrait = portrait });
         File.WriteAllText(
             Path.Combine(device.DataFolder, AppSettings.FileName),
             $$"""{ "buildFlavour": "{{flavour}}" }"""
@@ -179,6 +179,51 @@ public class SpecialOfferTests
         game.Click(button._offerBtn);
         return game.WaitForWindow<WindowSpecialOfferController>();
     }
+
+    /// <summary>
+    /// The window reads as a deal: the heap of coins, and under it "instead of" the few that the money buys on other
+    /// days, struck through, both clear of the saving's sticker. The cat cheers from outside the frame, and upright
+    /// no button of the map's side columns shows past its edges.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOfferReadsAsADealWithTheCatAndTheMapsButtonsClearOfItsFrame(bool portrait)
+    {
+        using var device = Flavoured("fb_and", portrait);
+        device.Launch(static game =>
+        {
+            var window = OpenFromTheButton(game);
+            game.RunFor(1);
+
+            var (amount, old) = (OnScreen(window._currentBows.Node), OnScreen(window._fakeBow.Node));
+            var insteadOf = window._fakeBow.Node.Parent!.Children[0].Get<Label>();
+            Assert.Equal(
+                ("instead of", "200", "600"),
+                (insteadOf.Text, window._fakeBow.Text, window._currentBows.Text)
+            );
+            Assert.True(OnScreen(insteadOf.Node).Right < old.Left && old.Top < amount.Bottom);
+            var sticker = OnScreen(window._saleLabel.Node.Parent!.Child("Sprite"));
+            Assert.False(sticker.Overlaps(amount) || sticker.Overlaps(old), $"the sticker at {sticker}");
+
+            var rim = OnScreen(window.Node.Child("Frame")).Grown(-FrameShadow);
+            var figure = OnScreen(window.Node.FindBelow<CatFigure>()!.Node);
+            Assert.False(rim.Overlaps(figure.Grown(StarsReach)), $"the cat at {figure} crosses the frame at {rim}");
+            if (Screen.IsPortrait)
+                Assert.All(
+                    MapUI.instance!.Node.FindAllBelow<SideColumns>(),
+                    static column => Assert.Equal(0, column.Node.Get<Panel>().Alpha)
+                );
+        });
+    }
+
+    /// <summary>How far a frame's picture reaches past its rim, for its shadow.</summary>
+    const float FrameShadow = 24;
+
+    /// <summary>How far past his figure's box a cheering cat's stars reach.</summary>
+    const float StarsReach = 24;
+
+    static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 
     /// <summary>Back is the close button: the button comes back, and the map's chain hears of it once.</summary>
     [Fact]

@@ -90,6 +90,28 @@ public class DialogTests
             Assert.Equal((false, 1, true), (popup.IsAlive(), Windows.hiderCounter, below.isOpened));
         });
 
+    /// <summary>A note that passes by hangs from the top of the screen, clear of the title's buttons.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APopupHangsFromTheTopOfTheScreenClearOfTheButtons(bool portrait)
+    {
+        using var device = new Device(new() { Portrait = portrait });
+        device.Launch(static game =>
+        {
+            var title = game.ReachTitle();
+            Windows.ShowPopup(LocaleManager.instance.GetItem("internet-alert"));
+            var popup = game.WaitFor<WindowPopupController>();
+            game.RunFor(0.5f);
+
+            var note = OnScreen(popup.text.Node.Parent!);
+            var screenTop = Screen.Size.Y / 2;
+            Assert.InRange(screenTop - note.Top, 8, 24);
+            Button[] buttons = [title.playBtn, title.socialBtn, title.settingsBtn];
+            Assert.All(buttons, button => Assert.False(note.Overlaps(OnScreen(button.Node)), button.Node.Name));
+        });
+    }
+
     [Fact]
     public void TheSubmitWindowStaysOpenForWritingAndRemembersLater() =>
         Launch(static game =>
@@ -183,6 +205,31 @@ public class DialogTests
             Assert.False(message.IsCutShort || message.SplitsAWord);
         });
     }
+
+    /// <summary>
+    /// A question's one green answer is to go on, as leaving the game for a while is; where going on costs a life,
+    /// staying is the green one.
+    /// </summary>
+    [Theory]
+    [InlineData("the game", "OK")]
+    [InlineData("a level", "Cancel")]
+    public void AQuestionsGreenAnswerGoesOnUnlessThatCostsALife(string leaving, string green) =>
+        Launch(game =>
+        {
+            if (leaving == "a level")
+                game.StartLevel("moves 9\nstars 10 20 30\nR G B Y\nB Y G R\nG B Y G");
+            else
+            {
+                game.ReachMap();
+                game.WaitForMapAtRest();
+            }
+            game.Tap(Key.Escape);
+            var question = game.WaitForWindow<AlertWindowController>();
+
+            KitButton[] answers = [question.okBtn, question.cancelBtn];
+            Assert.Equal([green], answers.Where(answer => answer.Hue == Hue.Green).Select(answer => answer.Label.Text));
+            Assert.Equal([Hue.Blue], answers.Where(answer => answer.Hue != Hue.Green).Select(answer => answer.Hue));
+        });
 
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 

@@ -106,6 +106,34 @@ public class RateAppTests
             Assert.False(UserData.instance.appRateDone);
         });
 
+    /// <summary>Zandrel waves from beside the frame, or from under it on an upright screen, and crosses no edge of it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCatWavesFromOutsideTheFrame(bool portrait)
+    {
+        using var device = new Device(new() { Portrait = portrait });
+        device.Launch(static game =>
+        {
+            game.EnterEmptyScene();
+            var rate = OpenRating(game);
+            game.RunFor(1);
+
+            var figure = OnScreen(rate.Node.FindBelow<CatFigure>()!.Node);
+            var cat = figure with { Left = figure.Left - PawReach, Right = figure.Right + PawReach };
+            var rim = OnScreen(rate.Node.Child("Frame")).Grown(-Shadow);
+            Assert.False(rim.Overlaps(cat), $"the cat at {cat} crosses the frame's rim at {rim}");
+        });
+    }
+
+    /// <summary>How far a frame's picture reaches past its rim, for its shadow.</summary>
+    const float Shadow = 24;
+
+    /// <summary>How far past his figure's box a waving cat's raised paw and the lines beside it reach.</summary>
+    const float PawReach = 32;
+
+    static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
+
     static bool IsRatingStep(JsonNode row) =>
         row.Member("type").AsText() == "bulb" && row.Member("step_id").AsInt() == 1;
 
