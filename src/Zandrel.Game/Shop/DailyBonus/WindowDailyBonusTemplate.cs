@@ -31,7 +31,7 @@ static class WindowDailyBonusTemplate
     /// middle of the screen, where its ribbon clears the bar's counters.
     /// </summary>
     const float LandscapeHeight = 576;
-    const float LandscapeDrop = 24;
+    const float LandscapeDrop = 32;
     static readonly (float Width, float Height) Landscape = (1088, LandscapeHeight);
 
     /// <summary>Lying, from the top down: the invitation, the cards, the share row and Continue, each clear of the next.</summary>
