@@ -86,18 +86,22 @@ public static partial class Kit
     public static float CloseButtonX(float width) =>
         Math.Min(width / 2 - CloseButtonInset, Screen.ShortSide / 2f - ScreenEdgeRoom - CloseButtonReach);
 
-    /// <summary>The close button of a two-way window, on the top right corner of whichever layout is on show.</summary>
+    /// <summary>
+    /// The close button of a two-way window, on the top right corner of whichever layout is on show; a lying layout
+    /// that stands <paramref name="landscapeDrop"/> below the middle of the screen takes it down with it.
+    /// </summary>
     public static Button AddCornerCloseButton(
         this Node root,
         (float Width, float Height) landscape,
-        (float Width, float Height) portrait
+        (float Width, float Height) portrait,
+        float landscapeDrop = 0
     ) =>
         root.AddSpriteButton("close", CloseButtonSize)
             .Named("CloseButton")
-            .At(landscape: CornerOf(landscape), portrait: CornerOf(portrait));
+            .At(landscape: CornerOf(landscape, landscapeDrop), portrait: CornerOf(portrait, 0));
 
-    static (float X, float Y) CornerOf((float Width, float Height) size) =>
-        (CloseButtonX(size.Width), size.Height / 2 - CloseButtonInset);
+    static (float X, float Y) CornerOf((float Width, float Height) size, float drop) =>
+        (CloseButtonX(size.Width), size.Height / 2 - CloseButtonInset - drop);
 
     /// <summary>The bare root of a window, for one that has no frame. Choose a motion whose origin is the middle.</summary>
     public static Node WindowRoot(WindowMotion motion, int depth = PanelDepth.Window)

@@ -15,7 +15,6 @@ static class SandboxAdLayout
     const float ButtonWidth = 200;
     const float Gap = SheetLayout.Gap;
 
-    static readonly Color Shade = Color.Hex(0x141238, 0.85f);
     static readonly Color Sky = Color.Hex(0xBFE6F2);
     static readonly Color Glass = Color.Hex(0x3FA7C9);
     static readonly Color Cap = Color.Hex(0xF27A9B);
@@ -28,7 +27,7 @@ static class SandboxAdLayout
         var root = new Node("SandboxAd") { Layer = PointerRouter.SystemLayer };
         root.Add<UiRoot>();
         root.Add(new Panel { Depth = PanelDepth.System + 50 });
-        Fill(root, Shade, 2 * Screen.LongSide, 2 * Screen.LongSide).Add<Collider>();
+        Fill(root, SheetLayout.Shade, 2 * Screen.LongSide, 2 * Screen.LongSide).Add<Collider>();
 
         var card = root.AddChild("Card");
         SheetLayout.AddFrame(card, SheetLayout.CardWidth, CardHeight);

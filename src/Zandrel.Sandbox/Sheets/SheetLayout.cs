@@ -33,10 +33,11 @@ sealed class SheetLayout(Sheet sheet, Node card)
     const float ButtonShadow = 8;
 
     /// <summary>
-    /// The night drawn over whatever the sheet stands in front of. It is deep, as a phone's own screen would hide the
-    /// game: what lies under it, such as the red cross of the window or sheet below, must not read as a second way out.
+    /// The night that fills the screen behind a sheet or an ad. It hides the game whole, as a phone's own screen would:
+    /// a see-through dim over a window's own dim doubles to black, and lets the red cross of the window below, or the
+    /// cat beside it, read through as part of the sheet.
     /// </summary>
-    internal static readonly Color Shade = Color.Hex(0x141238, 0.9f);
+    internal static readonly Color Shade = Color.Hex(0x232056);
 
     // The colours of the game's art, so that the sheet's text sits on its parchment as the game's own does.
     internal static readonly Color Paper = Color.Hex(0xFFF8E4);

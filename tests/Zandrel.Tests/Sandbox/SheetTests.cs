@@ -75,6 +75,25 @@ public class SheetTests
             Assert.True(night.Color.A >= 0.9f - 0.001f, $"the cross below shows through at {1 - night.Color.A:P0}");
         });
 
+    /// <summary>
+    /// A sheet over a window, which dims the game already, hides both whole rather than doubling the dim to black
+    /// with the window's cross still glimmering through.
+    /// </summary>
+    [Fact]
+    public void ASheetHidesTheGameWhole() =>
+        LaunchBare(static game =>
+        {
+            game.StartServices();
+            var sheet = new Sheet
+            {
+                Service = "Test",
+                Title = "Choose",
+                Buttons = [new("Close")],
+            }.Show();
+            game.Step();
+            Assert.Equal(1, sheet.Node.FindAllBelow<ColorFill>().First().Color.A);
+        });
+
     [Fact]
     public void TheRedCrossBacksOutAsCancelDoes() =>
         LaunchBare(static game =>

@@ -69,7 +69,8 @@ public sealed class WindowBankItemController : Component
         fakeAmount.SetActive(true);
         fakeAmountLabel.Text = Digits.Grouped(bankItem.fakeAmount);
         // The strike runs a little past the number at each end, however long it is.
-        fakeAmount.Child("Strike").Get<ColorFill>().Size = new(fakeAmountLabel.PrintedSize.X + StrikeOverhang, 3);
+        var strike = fakeAmount.Child("Strike").Get<ColorFill>();
+        strike.Size = new(fakeAmountLabel.PrintedSize.X + StrikeOverhang, strike.Size.Y);
     }
 
     public void UpdatePrice(string price) => labelPrice.Text = price;

@@ -43,9 +43,20 @@ static class WindowBankTemplate
 
     /// <summary>
     /// The coins that the money would buy at the smallest pack's rate stand struck through on a line of their own,
-    /// between the picture and the coins it buys, so that they lie over neither.
+    /// between the picture and the coins it buys, so that they lie over neither. They are set small and in the
+    /// parchment's soft ink, so that the eye reads the coins the pack brings first and the struck number as the
+    /// price it is measured against.
     /// </summary>
     const float FakeAmountY = 0;
+
+    static readonly TextStyle FakeAmountStyle = TextStyle.Caption;
+    const float StrikeThickness = 2;
+
+    /// <summary>
+    /// The bank stands over the HUD's coin counter, so it shows the player's coins itself, on a plaque across the
+    /// middle of the frame's bottom rim, clear of the packs and the free video.
+    /// </summary>
+    const float BalanceWidth = 208;
 
     const float AmountY = -34;
 
@@ -79,6 +90,8 @@ static class WindowBankTemplate
             : layout.Body.AddWell(FreeLandscapeWidth, layout.Inside.Height - 16).At(layout.Inside.Left + 144, -4);
         var (freeMoney, freeButton) = portrait ? AddFreeRow(free) : AddFreeColumn(free);
         var close = layout.AddCloseButton();
+        var balance = layout.Header.AddPill("coin", BalanceWidth, hasPlus: false).At(0, -layout.Height / 2);
+        balance.Node.Add(new CoinBalanceController { balance = balance.Label });
         return layout.Root.Add(
             new WindowBankView
             {
@@ -93,6 +106,7 @@ static class WindowBankTemplate
                 frame = layout.Frame,
                 ribbon = layout.Ribbon,
                 closeNode = close.Node,
+                balanceNode = balance.Node,
                 frameWidth = layout.Width,
                 frameShrink = portrait ? new(0, FreePortraitHeight + 16) : new(FreeLandscapeWidth + 16, 0),
             }
@@ -141,8 +155,8 @@ static class WindowBankTemplate
         var amount = card.AddAmount("coin", TextStyle.Number with { Size = 28 }).At(0, AmountY);
 
         var fake = card.AddChild("FakeAmount").At(0, FakeAmountY);
-        var fakeLabel = fake.AddText("", TextStyle.Caption with { Size = 22, Color = Palette.Bad }, width: 96);
-        fake.AddChild("Strike").Add(new ColorFill { Color = Palette.Bad, Size = new(72, 3) });
+        var fakeLabel = fake.AddText("", FakeAmountStyle, width: 96);
+        fake.AddChild("Strike").Add(new ColorFill { Color = FakeAmountStyle.Color, Size = new(72, StrikeThickness) });
         var buy = card.AddButton(null, Hue.Blue, BuyWidth, BuyHeight).At(0, BuyY);
         root.Add(
             new WindowBankItemController

@@ -26,12 +26,16 @@ public sealed class WindowBankView : Component
     public UiSprite? frame;
     public Node? ribbon;
     public Node? closeNode;
+
+    /// <summary>The player's coins on the frame's bottom rim, which rises with it when the frame closes in.</summary>
+    public Node? balanceNode;
     public Vector2 frameShrink;
     public float frameWidth;
 
     Vector2 _frameSize;
     Vector3 _ribbonAt;
     Vector3 _closeAt;
+    Vector3 _balanceAt;
     bool _measured;
 
     public readonly List<WindowBankItemController> rows = [];
@@ -43,12 +47,20 @@ public sealed class WindowBankView : Component
         if (frame is null || ribbon is null || closeNode is null)
             return;
         if (!_measured)
-            (_frameSize, _ribbonAt, _closeAt, _measured) = (frame.Size, ribbon.Position, closeNode.Position, true);
+            (_frameSize, _ribbonAt, _closeAt, _balanceAt, _measured) = (
+                frame.Size,
+                ribbon.Position,
+                closeNode.Position,
+                balanceNode?.Position ?? Vector3.Zero,
+                true
+            );
         var shrink = isShown ? Vector2.Zero : frameShrink;
         frame.Size = _frameSize - shrink;
         ribbon.Position = _ribbonAt - new Vector3(0, shrink.Y / 2, 0);
         var closeShift = Kit.CloseButtonX(frameWidth) - Kit.CloseButtonX(frameWidth - shrink.X);
         closeNode.Position = _closeAt - new Vector3(closeShift, shrink.Y / 2, 0);
+        if (balanceNode is not null)
+            balanceNode.Position = _balanceAt + new Vector3(0, shrink.Y / 2, 0);
     }
 
     /// <summary>Adds the row of one pack to the grid.</summary>

@@ -25,8 +25,21 @@ static class WindowDailyBonusTemplate
     /// <summary>The light behind today's gift stays inside its card.</summary>
     const float TodayRaysSize = 176;
 
-    /// <summary>Lying, the window stands as tall as the kit allows, so that the share row has room between the cards and Continue.</summary>
-    static readonly (float Width, float Height) Landscape = (1088, 624);
+    /// <summary>
+    /// Lying, the window keeps clear of the map's top bar, so that the player sees the lives and coins that the gift
+    /// adds to: it is no taller than its cards, the share row and Continue need, and it stands a little below the
+    /// middle of the screen, where its ribbon clears the bar's counters.
+    /// </summary>
+    const float LandscapeHeight = 576;
+    const float LandscapeDrop = 32;
+    static readonly (float Width, float Height) Landscape = (1088, LandscapeHeight);
+
+    /// <summary>Lying, from the top down: the invitation, the cards, the share row and Continue, each clear of the next.</summary>
+    const float LandscapeCaptionY = 220;
+    const float LandscapeCardsY = 60;
+    const float LandscapeShareY = -124 - LandscapeDrop;
+    const float LandscapeContinueY = -LandscapeHeight / 2 + 76 - LandscapeDrop;
+
     static readonly (float Width, float Height) Portrait = (640, 976);
 
     /// <summary>Where each day's card stands in portrait: three above, the last two below.</summary>
@@ -51,7 +64,7 @@ static class WindowDailyBonusTemplate
         );
         var root = window.Root;
         // The box, its words and the chosen friend's picture keep centred as a row, with or without the friend.
-        var share = root.AddChild("Share").At(landscape: (0, -144), portrait: (0, -280)).AddRow();
+        var share = root.AddChild("Share").At(landscape: (0, LandscapeShareY), portrait: (0, -280)).AddRow();
         // Sharing writes to a friend in the player's name, so the player ticks it: it never starts ticked.
         var toggle = share.AddCheckBox();
         share.AddLabel("window-daily-bonus-share", TextStyle.Body, ShareTextWidth, 64).Alignment = TextAlignment.Left;
@@ -61,8 +74,9 @@ static class WindowDailyBonusTemplate
 
         var continueButton = root.AddButton("window-daily-bonus-continue", width: 288)
             .Named("ContinueButton")
-            .At(landscape: (0, -Landscape.Height / 2 + 76), portrait: (0, -Portrait.Height / 2 + 76));
-        var close = root.AddCornerCloseButton(Landscape, Portrait);
+            .At(landscape: (0, LandscapeContinueY), portrait: (0, -Portrait.Height / 2 + 76));
+        var close = root.AddCornerCloseButton(Landscape, Portrait, LandscapeDrop);
+        window.UiLandscape.At(0, -LandscapeDrop);
 
         root.Add(
             new DailyBonusWindowController
@@ -87,12 +101,12 @@ static class WindowDailyBonusTemplate
     {
         var body = layout.Body;
         body.AddLabel("window-daily-bonus-text", TextStyle.Caption, layout.Width - 128, 56)
-            .At(0, layout.IsPortrait ? 376 : 216);
+            .At(0, layout.IsPortrait ? 376 : LandscapeCaptionY);
         var cards = body.AddChild("Cards");
         var items = new List<DailyBonusItemController>();
         for (var day = 1; day <= DailyBonusWindowView.Days; day++)
         {
-            var place = layout.IsPortrait ? PortraitCards[day - 1] : new((day - 3) * CardStep, 48);
+            var place = layout.IsPortrait ? PortraitCards[day - 1] : new((day - 3) * CardStep, LandscapeCardsY);
             items.Add(AddCard(cards, day).At(place.X, place.Y));
         }
         var slide = cards.Add(

@@ -1,7 +1,8 @@
 namespace Zandrel.Game;
 
 /// <summary>
-/// The shop: a wooden shelf of item cards under a ribbon, with the way back, the coins and the lives along the top.
+/// The shop: a wooden shelf of item cards under a ribbon, with the way back, the coins and the lives along the top,
+/// and standing the stars beside them.
 /// The shelf scrolls, and takes four cards a line lying and two standing.
 /// </summary>
 static class MarketSceneTemplate
@@ -31,6 +32,21 @@ static class MarketSceneTemplate
     const float EdgeInset = 56;
     const float PillsY = -48;
 
+    /// <summary>
+    /// Standing, the three counters share the room between Back and the settings, a step apart and a little smaller,
+    /// as on the map's top bar.
+    /// </summary>
+    const float PortraitPillStep = 184;
+    const float PortraitPillsX = 8;
+    const float PortraitPillsScale = 0.92f;
+    const float StarsWidth = 160;
+
+    /// <summary>
+    /// Standing, the ribbon lies across the top edge of the shelf's frame, as a window's does, rather than hang alone
+    /// over the bunting; its lower edge ends on the frame's rim, above the first line of cards.
+    /// </summary>
+    const float RibbonPortraitY = -186;
+
     /// <summary>The lives label moves itself beside or away from its plus; this puts its origin where that works.</summary>
     static readonly Vector2 LivesLabelOrigin = new(-96, -33);
 
@@ -47,15 +63,16 @@ static class MarketSceneTemplate
         var ui = scene.AddSceneUi();
         var backdrop = ui.Panel.AddBackdrop("market");
 
+        // The top bar comes after the shelf, so that standing the ribbon lies over the shelf's frame.
+        var shelf = ScreenShelf.Add(ui.Panel, landscape: (0, -48), portrait: (0, -88), CellLandscape, ColumnsLandscape);
         var top = ui.Panel.AddChild("TopBar");
         var topPanel = top.Add(new Panel());
         var header = top.AddAnchor(Pivot.Top).AddChild("Header");
         var headerSlide = ScreenShelf.AddSlide(header, up: true);
-        header.AddRibbon("market-title", 420).At(landscape: (0, -56), portrait: (0, -144));
+        header.AddRibbon("market-title", 420).At(landscape: (0, -56), portrait: (0, RibbonPortraitY));
         var (backButton, backSlide, settingsButton, settingsSlide) = AddCornerButtons(top);
         var counters = AddCounters(header);
 
-        var shelf = ScreenShelf.Add(ui.Panel, landscape: (0, -48), portrait: (0, -88), CellLandscape, ColumnsLandscape);
         var screen = ui.Root.Node.Add(
             new MarketUI
             {
@@ -101,17 +118,21 @@ static class MarketSceneTemplate
         return (back, ScreenShelf.AddSlide(left, up: true), settings, ScreenShelf.AddSlide(right, up: true));
     }
 
-    /// <summary>Lives and coins side by side; in portrait they sit above the ribbon, lying beside it.</summary>
+    /// <summary>Lives and coins side by side, and the stars after them standing, where they sit above the ribbon; lying, beside it.</summary>
     static (Pill Lives, Label LivesLabel, Pill Coins) AddCounters(Node header)
     {
-        var row = header.AddChild("Counters").At(landscape: (0, PillsY), portrait: (0, PillsY));
-        var lives = row.AddPill("ico_life_82x82", 192).At(landscape: (-424, 0), portrait: (-96, 0));
+        var row = header
+            .AddChild("Counters")
+            .At(landscape: (0, PillsY), portrait: (PortraitPillsX, PillsY), PortraitPillsScale);
+        var lives = row.AddPill("ico_life_82x82", 192).At(landscape: (-424, 0), portrait: (-PortraitPillStep, 0));
         // The panel controller places the lives label itself, beside the plus or alone.
         var place = lives.Node.AddChild("LabelPlace", LivesLabelOrigin.X, LivesLabelOrigin.Y);
         lives.Label.Node.SetParent(place, keepWorldPlacement: false);
-        var coins = row.AddPill("coin", 176).At(landscape: (424, 0), portrait: (112, 0));
+        var coins = row.AddPill("coin", 176).At(landscape: (424, 0), portrait: (0, 0));
         coins.Plus?.Node.Get<Collider>().Enabled = false;
         coins.Node.AsButton();
+        var stars = row.AddPill("star", StarsWidth, hasPlus: false).At(PortraitPillStep, 0);
+        row.Add(new MarketStarsCounter { pill = stars.Node, count = stars.Label });
         return (lives, lives.Label, coins);
     }
 

@@ -95,6 +95,31 @@ public class AdvertisingTests
             Assert.Equal(1, bar.Value);
         });
 
+    /// <summary>
+    /// The stand-in ad, like a phone's, fills the screen with its own night: over the continue offer and the cat beside
+    /// it, nothing of the game shows through.
+    /// </summary>
+    [Fact]
+    public void TheAdHidesTheGameWhole() =>
+        Launch(static game =>
+        {
+            StartWithAds(game);
+            User.money.SetCount(CurrencyLibrary.Coins, 0);
+            game.StartLevel(MovesLevel);
+            var offer = game.WaitForContinueOffer();
+            game.Click(offer.view.adsPanel.buttonObject);
+            var night = game.WaitForAd().Node.FindAllBelow<ColorFill>().First();
+            Assert.Equal(1, night.Color.A);
+            var place = Bounds.Of(offer.Node, night.Node);
+            Assert.True(
+                night.LocalBounds.Contains(place.PointAt(Pivot.TopLeft))
+                    && night.LocalBounds.Contains(place.PointAt(Pivot.BottomRight)),
+                "the continue offer reaches past the ad's night"
+            );
+            game.PressOnAd(SandboxAd.Close);
+            game.RunFor(1);
+        });
+
     /// <summary>With no video to be had, the continue offer plays an interstitial, and that pays even when skipped.</summary>
     [Fact]
     public void AnInterstitialInPlaceOfTheVideoPaysTheContinueOfferEvenWhenSkipped() =>

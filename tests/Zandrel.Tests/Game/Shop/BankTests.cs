@@ -196,6 +196,46 @@ public class BankTests
             new() { Portrait = portrait }
         );
 
+    /// <summary>
+    /// The bank stands over the HUD's coin counter, so it shows the player's coins on its frame's bottom rim, clear of
+    /// the packs and the free video, with or without the video and in either orientation; a pack bought shows there at once.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void TheBankShowsThePlayersCoinsOnItsFrameAndABoughtPackAddsToThem(bool portrait, bool paid) =>
+        Launch(
+            game =>
+            {
+                OnTheMap(game);
+                User.paid = paid;
+                var bank = game.OpenBank();
+                var balance = bank.balanceNode!;
+                var label = balance.Get<CoinBalanceController>()!.balance;
+                Assert.Equal(StartCoins.ToString(System.Globalization.CultureInfo.InvariantCulture), label.Text);
+
+                var (frame, plaque) = (OwnArea(bank.Node.Child("Frame")), OnScreen(balance));
+                // The frame's picture takes in its shadow under the wood: the plaque's middle lies on the rim above it.
+                Assert.InRange(plaque.Center.Y - frame.Bottom, 0, 48);
+                Assert.InRange(plaque.Center.X - frame.Center.X, -1, 1);
+                var parts = bank.rows.ConvertAll(static row => OnScreen(row.Node.Child("Card")));
+                if (bank.freePanel.IsActive)
+                    parts.Add(OnScreen(bank.freePanel));
+                Assert.All(parts, part => Assert.False(part.Overlaps(plaque), $"{part} lies on the coins {plaque}"));
+
+                game.BuyInBank(bank, SmallPack);
+                game.PressOnSheet("Buy");
+                game.RunFor(1);
+                Assert.Equal(
+                    (StartCoins + SmallPackCoins).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    label.Text
+                );
+            },
+            new() { Portrait = portrait }
+        );
+
     /// <summary>In Russian a price has a decimal comma, in the bank's rows and on the store's sheet alike.</summary>
     [Fact]
     public void InRussianTheBankAndTheStoreWriteAPriceWithADecimalComma() =>

@@ -366,5 +366,29 @@ public class DailyBonusTests
             new() { Portrait = portrait }
         );
 
+    /// <summary>
+    /// Lying, the window keeps below the map's top bar: its ribbon and close button leave the lives, coins and stars
+    /// in sight, and its frame stays on the screen.
+    /// </summary>
+    [Fact]
+    public void LyingTheWindowLeavesTheMapsCountersInSight() =>
+        Launch(static game =>
+        {
+            var window = ShowOnDay(game, 3);
+            game.RunFor(1);
+            var map = MapUI.instance!;
+            var counters = ((Label[])[map.lifeCountLabel, map.moneyCountLabel, map.starsCountLabel]).Select(
+                static label => OnScreen(label.Node.FindAbove<Pill>()!.Node.Child("Face"))
+            );
+            var lowest = counters.Min(static pill => pill.Bottom);
+            var frame = window.uiLandscape;
+            var ribbon = OnScreen(frame.Child("Header/Ribbon"));
+            var close = OnScreen(window.closeBtn.Node);
+            Assert.True(ribbon.Top <= lowest, $"The ribbon {ribbon} covers the counters ending at {lowest}");
+            Assert.True(close.Top <= lowest, $"The close button {close} covers the counters ending at {lowest}");
+            var parchment = OnScreen(frame.Child("Frame"));
+            Assert.True(parchment.Bottom >= -Screen.Height / 2f, $"The frame {parchment} runs off the screen");
+        });
+
     static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
 }

@@ -70,6 +70,46 @@ public class MarketTests
             }
         });
 
+    /// <summary>
+    /// Standing, the top bar holds lives, coins and the player's stars between Back and the settings, none touching
+    /// another, and the ribbon lies across the shelf's top edge; lying, the ribbon parts lives from coins and the stars
+    /// stay away.
+    /// </summary>
+    [Fact]
+    public void StandingTheTopBarCountsTheStarsAndTheRibbonLiesOnTheShelf() =>
+        Launch(static game =>
+        {
+            var shop = EnterShop(game, Rich);
+            var stars = shop.Node.FindAllBelow<MarketStarsCounter>().Single();
+            Assert.False(stars.pill.IsActive);
+
+            game.TurnWindow();
+            game.RunFor(1.5f);
+            Assert.True(stars.pill.IsActiveInTree);
+            Assert.Equal(
+                User.levelStatistics.GetTotalStarCount().ToString(System.Globalization.CultureInfo.InvariantCulture),
+                stars.count.Text
+            );
+            var top = shop.Node.Subtree().First(static node => node.Name == "TopBar");
+            var corners = shop.Node.Get<ScenePanelController>();
+            Rect[] bar =
+            [
+                OnScreen(corners.backButton),
+                .. top.FindAllBelow<Pill>().Select(static pill => OwnArea(pill.Node.Child("Face"))),
+                OnScreen(corners.settingsButton),
+            ];
+            Assert.Equal(5, bar.Length);
+            for (var i = 1; i < bar.Length; i++)
+                Assert.True(bar[i - 1].Right <= bar[i].Left, $"{bar[i - 1]} runs into {bar[i]}");
+
+            var ribbon = OnScreen(top.Subtree().First(static node => node.Name == "Ribbon"));
+            var frame = OwnArea(shop.shelfFrame.Node);
+            Assert.True(
+                ribbon.Top > frame.Top && ribbon.Bottom < frame.Top - ParchmentInset,
+                $"The ribbon {ribbon} does not lie across the shelf's top edge {frame.Top}"
+            );
+        });
+
     /// <summary>Where the parchment of the frame's picture starts, past its shadow and wood, with a unit to spare.</summary>
     const float ParchmentInset = 34;
 

@@ -94,6 +94,33 @@ public class FriendWindowsTests
             new() { Portrait = portrait }
         );
 
+    /// <summary>
+    /// Standing, the window is as tall as five lines of rows: the ten friends to invite fill its well down to the last
+    /// line, with no empty band under it.
+    /// </summary>
+    [Fact]
+    public void StandingTenFriendsToInviteFillTheWell() =>
+        Launch(
+            static game =>
+            {
+                FriendsSceneTests.ReachMapWithFriends(game);
+                Windows.ShowAllFriends(true);
+                var window = game.WaitForWindow<TabFriendsWindowController>();
+                var tab = window.allFriendsScrollViewController;
+                WaitForTheTab(game, tab);
+                var view = tab.scrollView;
+                var rows = Stage
+                    .FindAll<TabFriendsItemAllFriendsControllerCanvas>()
+                    .Where(static row => row.Node.IsActiveInTree)
+                    .Select(row => Bounds.Of(row.Node, view.Node))
+                    .ToList();
+                Assert.Equal(10, rows.Count);
+                var gap = rows.Min(static row => row.Bottom) - view.LocalBounds.Bottom;
+                Assert.True(gap is >= 0 and <= 16, $"the well runs {gap} under its last line of friends");
+            },
+            new() { Portrait = true }
+        );
+
     /// <summary>The window's rows are the screen's: the bear shows his level and stars, and is asked as from the screen.</summary>
     [Fact]
     public void TheWindowsRowsAskAsTheScreensDoAndTheGridsTakeTheirTurnsToCentre() =>

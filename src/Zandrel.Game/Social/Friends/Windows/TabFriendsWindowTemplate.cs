@@ -12,11 +12,13 @@ public static class TabFriendsWindowTemplate
     static readonly Vector2 Cell = new(FriendsSceneTemplate.RowWidth + 4, FriendsSceneTemplate.RowHeight + 8);
 
     /// <summary>
-    /// The list's well in each orientation; the scroll view fills it. Lying, it holds three whole rows, so that a
-    /// longer list runs on below a row's edge rather than through its buttons, and its bar tells that it does.
+    /// The list's well in each orientation; the scroll view fills it. It holds whole rows, three lying and five
+    /// standing, so that a longer list runs on below a row's edge rather than through its buttons, and its bar tells
+    /// that it does; standing, the window is no taller than those five rows need, so that a list of ten friends
+    /// fills it rather than leaving an empty band under the last row.
     /// </summary>
     public static readonly Vector2 ListLandscape = new(1040, 464);
-    public static readonly Vector2 ListPortrait = new(624, 964);
+    public static readonly Vector2 ListPortrait = new(624, 768);
 
     /// <summary>The bar down the right of the well, clear of the rows; it is drawn only while the list runs on.</summary>
     public const float ScrollBarWidth = 8;
@@ -24,9 +26,9 @@ public static class TabFriendsWindowTemplate
 
     /// <summary>The tabs sit just under the title's ribbon, and the well just under them.</summary>
     static readonly (float X, float Y) TabsPlaceLandscape = (0, 220);
-    static readonly (float X, float Y) TabsPlacePortrait = (0, 476);
+    static readonly (float X, float Y) TabsPlacePortrait = (0, 380);
     static readonly (float X, float Y) ListPlaceLandscape = (0, -60);
-    static readonly (float X, float Y) ListPlacePortrait = (0, -54);
+    static readonly (float X, float Y) ListPlacePortrait = (0, -52);
 
     /// <summary>Where the scroll bar stands and how long it is, in the tab's frame, for an orientation.</summary>
     public static (Vector2 Place, Vector2 Size) ScrollBarFit(bool portrait)
@@ -44,7 +46,7 @@ public static class TabFriendsWindowTemplate
         var window = Kit.Window(
             "friends-title",
             landscape: (1104, 640),
-            portrait: (672, 1152),
+            portrait: (672, 960),
             layout =>
             {
                 var place = layout.IsPortrait ? ListPlacePortrait : ListPlaceLandscape;
