@@ -59,6 +59,25 @@ static class BoardShots
         }
     }
 
+    /// <summary>
+    /// A bomb's first blast on the whole screen, at the moments that make it: the flash, the wave running out over the
+    /// cells it hits, the chips of the gems it broke, and the board clear again.
+    /// </summary>
+    [Shot]
+    static void BoardBlastMoments(GameDriver game, Album album)
+    {
+        game.StartLevel(RowOfThree("R*"));
+        Move(game, Mover, Centre);
+        var frame = 0;
+        foreach (var (at, moment) in new[] { (8, "flash"), (16, "wave"), (24, "chips"), (40, "clear") })
+        {
+            game.Step(at - frame);
+            frame = at;
+            album.Take($"board-bomb-{moment}");
+        }
+        game.SettleBoard();
+    }
+
     /// <summary>Every pair of special gems swapped together, the colour bomb with a plain gem among them.</summary>
     [Shot]
     static void BoardCombos(GameDriver game, Album album)

@@ -3,6 +3,20 @@ namespace Zandrel.Game;
 // The shuffle: the gems wind into the board's centre, and out again to their new cells.
 public sealed partial class GemsLayer
 {
+    /// <summary>About as long as a gem takes to wind in, or out: two turns at 16 degrees a step.</summary>
+    const float WhirlLightSeconds = 0.75f;
+
+    const float WhirlLightScale = 2.4f * PooledClips.Scale;
+
+    /// <summary>
+    /// The light that the gems wind into and out of. It is no pool of the board's content: it shows only while a
+    /// shuffle runs, and one clip serves the whole game.
+    /// </summary>
+    public static MovieClipPoolHelper WhirlLights =>
+        field ??= new(PrefabHelper.GetPrefab(ClipLibraries.Effects), "whirl_light");
+
+    MovieClip? whirlLight;
+
     public void TransferGemsToLayer(int layer) => TransferGemsToLayer(gemViews.Keys, layer);
 
     /// <summary>Sets the sorting order of the gems that are free to move.</summary>
@@ -16,6 +30,7 @@ public sealed partial class GemsLayer
     {
         var centre = new Vector2(centerX, -centerY);
         GemView.stepFor = Math.Abs(GemView.stepFor);
+        LightWhirl(centre);
         Whirl(cell => !cell.HasDirt, (view, _, onDone) => view.WindIn(centre, onDone), callback);
     }
 
@@ -23,15 +38,35 @@ public sealed partial class GemsLayer
     {
         var centre = new Vector2(centerX, -centerY);
         GemView.stepFor = -Math.Abs(GemView.stepFor);
+        DimWhirl();
         Whirl(
             _ => true,
             (view, cell, onDone) => view.WindOut(centre, cell, onDone),
             () =>
             {
+                PutOutWhirl();
                 ReAddGems();
                 callback();
             }
         );
+    }
+
+    /// <summary>Grows the light under the gems as they gather.</summary>
+    void LightWhirl(Vector2 centre)
+    {
+        PutOutWhirl();
+        var light = whirlLight = WhirlLights.PopUnder(Node, new(centre, OverGemsDepth), scale: 0);
+        light.PlayFromStart();
+        light.Node.GetOrAdd<TweenScale>().Begin(new(WhirlLightScale), WhirlLightSeconds, Curve.EaseOut);
+    }
+
+    void DimWhirl() => whirlLight?.Node.GetOrAdd<TweenScale>().Begin(Vector2.Zero, WhirlLightSeconds, Curve.EaseIn);
+
+    void PutOutWhirl()
+    {
+        whirlLight?.Node.Find<TweenScale>()?.Enabled = false;
+        WhirlLights.Push(whirlLight);
+        whirlLight = null;
     }
 
     /// <summary>The views wind out onto their new cells, so none needs to be made again.</summary>

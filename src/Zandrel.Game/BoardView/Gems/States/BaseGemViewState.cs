@@ -77,8 +77,12 @@ public abstract class BaseGemViewState
     protected void ShowBoom()
     {
         var corner = 0.7f * new Vector3(-PlayPanel.CELL_WIDTH, PlayPanel.CELL_HEIGHT, 0);
-        Effects
-            .boom.PopUnder(view.Node.Parent, view.Node.Position + corner, SCALE * PlayPanel.PlayPanelScale)
-            .PlayOnceAndReturn(Effects.boom);
+        var burst = Effects.boom.PopUnder(
+            view.Node.Parent,
+            view.Node.Position + corner,
+            SCALE * PlayPanel.PlayPanelScale
+        );
+        BurstShards.Dress(burst, gem.color);
+        burst.PlayOnceAndReturn(Effects.boom);
     }
 }

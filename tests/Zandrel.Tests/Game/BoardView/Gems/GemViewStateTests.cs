@@ -55,6 +55,31 @@ public class GemViewStateTests
             Assert.Equal((0, explosions), (InUse(effects.bombFront), InUse(effects.explosion)));
         });
 
+    // A matched gem breaks into chips of its own colour, whichever colour the pooled burst showed before.
+    [Theory]
+    [InlineData("R", 1)]
+    [InlineData("B", 5)]
+    public void AMatchedGemBurstsIntoChipsOfItsOwnColour(string colour, int colourId) =>
+        Launch(game =>
+        {
+            game.StartLevel(Board.Replace("R R B R", $"{colour} {colour} Y {colour}"));
+            var bursts = ContentHelper.instance.specialEffect.boom;
+
+            game.Drag(game.PixelOfCell((3, 2)), game.PixelOfCell((3, 3)));
+            game.RunUntil(() => InUse(bursts) == 3);
+
+            var chips = bursts
+                .Clips.Where(clip => clip.Node.IsActive)
+                .SelectMany(clip =>
+                    clip.layers.Where(layer => layer.Key.StartsWith("shards", StringComparison.Ordinal))
+                )
+                .SelectMany(layer => layer.Value.objects)
+                .Select(chip => chip.sprite!.Sprite!.Name)
+                .ToList();
+            Assert.Equal(27, chips.Count);
+            Assert.All(chips, name => Assert.Matches($"^shard_{colourId}_[123]$", name));
+        });
+
     [Fact]
     public void AShuffleWhirlWithNoGemToMoveCallsBackAtOnce() =>
         Launch(static game =>

@@ -30,6 +30,27 @@ public class GemsLayerClipTests
         });
 
     /// <summary>
+    /// A shuffle lights the board's centre under the gems that wind into it, and puts the light out once they stand on
+    /// their new cells, so that nothing of it is left over the next move.
+    /// </summary>
+    [Fact]
+    public void AShuffleLightsTheCentreOnlyWhileItRuns() =>
+        Launch(static game =>
+        {
+            game.StartLevel("R G B Y\nY P R G\nG B Y P\nR R B R");
+            game.Board.HackNeedShuffle = true;
+            game.Drag(game.PixelOfCell((3, 2)), game.PixelOfCell((3, 3)));
+            game.RunUntil(() => game.Board.HeldLocks.Contains("shuffle"));
+            game.Board.HackNeedShuffle = false;
+            game.Step(30);
+
+            var light = Assert.Single(GemsLayer.WhirlLights.Clips, clip => clip.Node.IsActive);
+            Assert.True(light.isPlaying && light.Node.Scale.X > 0);
+            game.SettleBoard();
+            Assert.DoesNotContain(GemsLayer.WhirlLights.Clips, clip => clip.Node.IsActive);
+        });
+
+    /// <summary>
     /// Within that box the gems show only over the field's own cells: a gem over the notch in the board's top edge, as a
     /// new gem of the lower column stands before it falls in, or over a hole, is out of sight, while half of one that is
     /// coming in through its column's top shows below that top.
