@@ -11,19 +11,14 @@ public static class Wiring
 
     /// <summary>
     /// Does everything that comes before <see cref="GameEntry.Boot"/>. <paramref name="firstOfAll"/> runs as soon as the
-    /// runtime has started: a window draws its first picture there. Finding the game's templates and reading the
-    /// sandbox's switches need nothing of that picture, so other threads do them meanwhile, and the game boots the
-    /// sooner.
+    /// runtime has started: a window draws its first picture there.
     /// </summary>
     /// <exception cref="LaunchException">The data folder cannot be used.</exception>
     public static void Prepare(LaunchSetup setup, bool offline, Action? firstOfAll = null)
     {
-        var templates = Task.Run(GameEntry.FindTemplates);
         Runtime.Start(setup);
-        var sandbox = Task.Run(() => SandboxHost.Prepare(offline));
         firstOfAll?.Invoke();
-        GameEntry.RegisterTemplates(templates.GetAwaiter().GetResult());
-        sandbox.GetAwaiter().GetResult();
-        SandboxHost.Install();
+        GameEntry.RegisterTemplates();
+        SandboxHost.Install(offline);
     }
 }

@@ -9,16 +9,10 @@ public static class GameEntry
     /// </summary>
     public static readonly Template FirstLook = new("StartSceneFirstLook", StartSceneTemplate.BuildFirstLook);
 
-    /// <summary>
-    /// The game's templates, found by walking all its types (some tens of milliseconds), and not yet registered: it
-    /// needs nothing of the runtime, so a start can do it on another thread beside its first picture.
-    /// </summary>
-    public static List<(string Path, Func<Node> Build)> FindTemplates() => Template.FindAll(typeof(GameEntry).Assembly);
-
-    /// <summary>Makes the templates that <see cref="FindTemplates"/> found available, before the game starts.</summary>
-    public static void RegisterTemplates(List<(string Path, Func<Node> Build)> found)
+    /// <summary>Makes the game's templates available without starting it.</summary>
+    public static void RegisterTemplates()
     {
-        Template.RegisterAll(found);
+        Template.RegisterAll(typeof(GameEntry).Assembly);
         // A debug GUI drawn without a skin of its own wears the window kit too.
         Gui.UseBaseSkin(DebugPanel.Compact);
     }

@@ -42,25 +42,14 @@ public static class SandboxHost
 
     static string SwitchesPath => Path.Combine(Folder, "sandbox.json");
 
-    /// <summary>
-    /// Reads the switches, writing them first on a new device: milliseconds of the disk that touch nothing of the game,
-    /// so another thread may do it while the first picture is drawn. Call after the runtime has started; then
-    /// <see cref="Install"/>.
-    /// </summary>
+    /// <summary>Call after the runtime has started and before the game boots.</summary>
     /// <param name="offline">Starts with the network switched off, whatever the stored switches say.</param>
-    public static void Prepare(bool offline = false)
+    public static void Install(bool offline = false)
     {
         LoadSwitches();
         if (offline)
             switches = switches with { Offline = true };
-    }
 
-    /// <summary>
-    /// Puts the stand-ins in place. Call after <see cref="Prepare"/>, on the game's thread, before the game boots: a
-    /// stand-in made on another thread costs the game's frames allocations later.
-    /// </summary>
-    public static void Install()
-    {
         Service.Provide<IDevice>(Device);
         Service.Provide<IGameServices>(new SandboxGameServices());
         Service.Provide<INotificationCenter>(Notifications);

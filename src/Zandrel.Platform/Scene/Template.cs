@@ -33,33 +33,18 @@ public sealed class Template(string name, Func<Node> build)
     public static void Register(string path, Func<Node> build) =>
         ByPath.Add(path, new(path[(path.LastIndexOf('/') + 1)..], build));
 
-    /// <summary>Registers what <see cref="FindAll"/> found.</summary>
-    public static void RegisterAll(IEnumerable<(string Path, Func<Node> Build)> found)
-    {
-        foreach (var (path, build) in found)
-            Register(path, build);
-    }
-
-    /// <summary>
-    /// The methods marked <see cref="TemplateAttribute"/> in the assembly's static classes, each with its path, not yet
-    /// registered. It only reads the assembly's types, so it may run on any thread while the stage is busy.
-    /// </summary>
-    public static List<(string Path, Func<Node> Build)> FindAll(Assembly assembly)
+    /// <summary>Registers every method marked <see cref="TemplateAttribute"/> in the assembly's static classes.</summary>
+    public static void RegisterAll(Assembly assembly)
     {
         const BindingFlags statics =
             BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
         var staticClasses = assembly.GetTypes().Where(type => type is { IsAbstract: true, IsSealed: true });
-        return
-        [
-            .. staticClasses
-                .SelectMany(type => type.GetMethods(statics))
-                .SelectMany(method =>
-                    method
-                        .GetCustomAttributes<TemplateAttribute>()
-                        .Select(attribute => (attribute.Path, (Func<Node>)(() => Run(method, attribute.Path))))
-                ),
-        ];
+        foreach (var method in staticClasses.SelectMany(type => type.GetMethods(statics)))
+        {
+            foreach (var attribute in method.GetCustomAttributes<TemplateAttribute>())
+                Register(attribute.Path, () => Run(method, attribute.Path));
+        }
     }
 
     /// <summary>
