@@ -102,14 +102,14 @@ public sealed class DesktopHost
 
     /// <summary>
     /// Makes the window and opens the sound device while another thread readies the game, draws its first look in main
-    /// memory, boots the game and runs its frames undrawn; then shows the window with that picture in it, and takes the
-    /// game over at the end of a frame. The window, and all else of the display, stays on this thread; the game is never
-    /// on both at once.
+    /// memory, boots the game as soon as the look is recorded, while other cores fill its pixels, and runs its frames
+    /// undrawn; then shows the window with that picture in it, and takes the game over at the end of a frame. The
+    /// window, and all else of the display, stays on this thread; the game is never on both at once.
     /// </summary>
     /// <exception cref="LaunchException">There is no display, or the data folder cannot be used.</exception>
     void StartBesideTheWindow(LaunchSetup setup, bool offline, Template firstLook, Action greet, Action boot)
     {
-        var picture = new TaskCompletionSource<(SKImage Look, PicturesForCard Pictures)>();
+        var picture = new TaskCompletionSource<(Func<SKImage> Look, PicturesForCard Pictures)>();
         var windowOpens = new TaskCompletionSource<bool>();
         using var windowReady = new ManualResetEventSlim();
         var starting = Task.Run(() =>
@@ -154,8 +154,9 @@ public sealed class DesktopHost
             ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
             throw;
         }
-        var (look, pictures) = picture.Task.GetAwaiter().GetResult();
-        using (look)
+        // The other thread goes on to boot the game while the loading screen's pixels are filled.
+        var (drawing, pictures) = picture.Task.GetAwaiter().GetResult();
+        using (var look = drawing())
             window.Show(look);
         NoteFirstFrame();
         try

@@ -134,24 +134,35 @@ public sealed unsafe partial class GameWindow : IHostWindow, IDisposable
     public void DrawStage() => Draw(Renderer.Draw);
 
     /// <summary>
-    /// The stage drawn in main memory, on any thread: the window need not be open, and a graphics card need not take in
-    /// the atlases nor build the shaders that drawing on it wants. It has the size asked for, or the screen's own.
+    /// Draws the stage in main memory, on any thread: the window need not be open, and a graphics card need not take in
+    /// the atlases nor build the shaders that drawing on it wants. It has the size asked for, or the screen's own. The
+    /// stage is read before this returns, and may change at once; the picture's pixels are filled meanwhile on other
+    /// cores, and the function returned waits for them and gives the picture, once, on any thread.
     /// </summary>
-    public SKImage DrawStageInMemory()
+    public Func<SKImage> DrawStageInMemory()
     {
         var (width, height) = InMemorySize;
-        using var memory = SKSurface.Create(new SKImageInfo(width, height));
+        var memory = SKSurface.Create(new SKImageInfo(width, height));
         if (BandedPlayback.Bands == 1)
         {
             Renderer.Draw(memory.Canvas, width, height);
-            return memory.Snapshot();
+            return Picture;
         }
         // The window waits for this picture, and one core took some 40 ms to draw it.
-        using var bands = new BandedPlayback();
+        var bands = new BandedPlayback();
         Renderer.Draw(bands.Record(memory), width, height);
         bands.StartPlayBack();
-        bands.Finish();
-        return memory.Snapshot();
+        return () =>
+        {
+            bands.Dispose();
+            return Picture();
+        };
+
+        SKImage Picture()
+        {
+            using (memory)
+                return memory.Snapshot();
+        }
     }
 
     /// <summary>The size in pixels of what <see cref="DrawStageInMemory"/> draws.</summary>

@@ -17,9 +17,11 @@ public static class Json
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    static readonly JsonSerializerOptions Writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    // Made when first written with: the encoder's tables take milliseconds to build, and a start reads long before it
+    // writes. Two threads that both make one lose nothing.
+    static JsonSerializerOptions Writing => field ??= new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    static readonly JsonSerializerOptions Indenting = new(Writing) { WriteIndented = true, NewLine = "\n" };
+    static JsonSerializerOptions Indenting => field ??= new(Writing) { WriteIndented = true, NewLine = "\n" };
 
     /// <summary>The parsed text, or null when it is not JSON.</summary>
     public static JsonNode? Parse(string? text)

@@ -149,7 +149,7 @@ static class StartSceneTemplate
         {
             From = new(0, -320, 0),
             To = Vector3.Zero,
-            Duration = 0.3f,
+            Duration = 0.1f,
             Curve = Curve.EaseOut,
             Factor = 1,
             Enabled = false,

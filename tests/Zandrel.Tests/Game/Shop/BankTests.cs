@@ -176,7 +176,10 @@ public class BankTests
             static game =>
             {
                 OnTheMap(game);
+                // The free video's part stands beside the packs once a video is at hand, however soon the map came.
+                game.WaitForAdsLoaded();
                 var bank = game.OpenBank();
+                Assert.True(bank.freePanel.IsActive, "The bank offers no free video");
                 foreach (var row in bank.rows)
                 {
                     var well = OwnArea(row.icon.Node.Parent!);

@@ -129,6 +129,10 @@ public class AskAFriendTests
             game.StartLevel(MovesLevel);
             User.ViralityLastSend = QBExtension.GetLocalTimestamp() + (int)TimeSpan.FromDays(3).TotalSeconds;
             var offer = game.WaitForContinueOffer();
+            // The offer has taken the block back to the second it came in. Put back again at the start of a second, it
+            // reads a whole day in the window however many frames the start and the level took.
+            game.JumpClock(TimeSpan.FromTicks(TimeSpan.TicksPerSecond - Clock.Now.Ticks % TimeSpan.TicksPerSecond));
+            User.ViralityLastSend = QBExtension.GetLocalTimestamp() + (int)TimeSpan.FromDays(3).TotalSeconds;
 
             game.Click(offer.view.askPanel.buttonObject.Get<Button>());
             var block = game.WaitForWindow<ViralityBlockWindowController>();
