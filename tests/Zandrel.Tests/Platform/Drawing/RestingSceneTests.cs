@@ -51,7 +51,10 @@ public class RestingSceneTests
                 game.Draw = () => Renderer.Draw(canvas, 320, 180);
                 game.Step(10);
 
-                Assert.Equal(0, Bench.BytesPerFrame(game, frames: 30));
+                // A once-only cost of the drawing library, met while other tests draw in the same process, shows in
+                // one stretch of frames; what a frame itself makes shows in both.
+                var first = Bench.BytesPerFrame(game, frames: 30);
+                Assert.Equal(0, Math.Min(first, Bench.BytesPerFrame(game, frames: 30)));
             },
             new() { Optimised = true }
         );
