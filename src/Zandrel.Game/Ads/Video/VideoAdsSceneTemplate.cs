@@ -24,16 +24,47 @@ static class VideoAdsSceneTemplate
     /// <summary>One orientation's layout, in screen units; the ladder is drawn in its own units and scaled.</summary>
     sealed record Layout(
         bool IsPortrait,
+        (float Width, float Height) Frame,
         (float X, float Y) Tv,
         float TvSize,
         (float X, float Y) Counters,
         (float X, float Y) Play,
         (float X, float Y) Ladder,
-        float LadderScale
+        float LadderScale,
+        (float X, float Y, float Width, float Height) Well
     );
 
-    static readonly Layout Landscape = new(false, (-430, 56), 300, (-430, -140), (-430, -248), (170, -24), 1.42f);
-    static readonly Layout Portrait = new(true, (0, 416), 232, (0, 256), (0, -584), (0, -148), 1.12f);
+    /// <summary>
+    /// Both frames stand this far below the middle of the screen, their tops as far under its top edge, so that the one
+    /// ribbon crowns either.
+    /// </summary>
+    const float FrameDrop = 40;
+
+    /// <summary>How far under the screen's top edge the title's ribbon hangs.</summary>
+    const float RibbonFromTop = 96;
+
+    static readonly Layout Landscape = new(
+        false,
+        (1200, 624),
+        (-408, 56),
+        264,
+        (-408, -132),
+        (-408, -240),
+        (152, -24),
+        1.24f,
+        (156, -24, 816, 440)
+    );
+    static readonly Layout Portrait = new(
+        true,
+        (672, 1184),
+        (0, 392),
+        184,
+        (0, 240),
+        (0, -556),
+        (0, -148),
+        1.04f,
+        (0, -164, 448, 648)
+    );
 
     [Template("Scenes/VideoAdsScene")]
     static Node Build()
@@ -46,9 +77,10 @@ static class VideoAdsSceneTemplate
         var input = content.Add(new Panel());
         content.AddBackdrop("title");
         content.AddShade(Color.Hex(0x1B1850, 0.35f)).Node.Get<Collider>().Enabled = false;
-        var title = content.AddAnchor(Pivot.Top).AddLabel("scene-video-ads-title", TextStyle.Number, 440).At(0, -64);
         var (landscape, landscapePlay) = AddPanel(content, Landscape);
         var (portrait, portraitPlay) = AddPanel(content, Portrait);
+        var ribbon = content.AddAnchor(Pivot.Top).AddRibbon("scene-video-ads-title", 480, 112).At(0, -RibbonFromTop);
+        var title = ribbon.Child("Label").Get<Label>();
 
         // Outside the scene's input, so that a video that never reports back cannot keep the player in.
         var close = ui.Panel.AddAnchor(Pivot.TopRight).AddSpriteButton("close", 88).At(-64, -64);
@@ -71,9 +103,11 @@ static class VideoAdsSceneTemplate
     {
         var root = parent.AddChild(layout.IsPortrait ? "PortraitUI" : "LandscapeUI");
         root.SetActive(layout.IsPortrait == Screen.IsPortrait);
+        root.AddFrame("window", layout.Frame.Width, layout.Frame.Height).At(0, -FrameDrop);
+        root.AddWell(layout.Well.Width, layout.Well.Height).At(layout.Well.X, layout.Well.Y);
         AddTv(root, layout);
         var (count, timeLeft) = AddCounters(root, layout);
-        var play = root.AddButton(null, width: 320, height: 88).WithIcon("glyph-play");
+        var play = root.AddButton(null, width: 296, height: 88).WithIcon("glyph-play");
         play.At(layout.Play.X, layout.Play.Y);
         var ladder = root.AddChild("Ladder").At(layout.Ladder.X, layout.Ladder.Y);
         ladder.Scale = new(layout.LadderScale);
@@ -104,7 +138,7 @@ static class VideoAdsSceneTemplate
 
     static (Label Count, Label TimeLeft) AddCounters(Node root, Layout layout)
     {
-        var board = root.AddBoard(layout.IsPortrait ? 560 : 320, layout.IsPortrait ? 72 : 120)
+        var board = root.AddWell(layout.IsPortrait ? 480 : 288, layout.IsPortrait ? 72 : 120)
             .At(layout.Counters.X, layout.Counters.Y);
         var count = board.AddAmount("glyph-video", TextStyle.Heading);
         var clock = board.AddAmount("clock", TextStyle.Heading);
