@@ -19,8 +19,6 @@ static class SandboxAdLayout
     static readonly Color Glass = Color.Hex(0x3FA7C9);
     static readonly Color Cap = Color.Hex(0xF27A9B);
     static readonly Color Foam = Color.Hex(0xFFFFFF);
-    static readonly Color AdInk = Color.Hex(0x1F2733);
-    static readonly Color AdSoftInk = Color.Hex(0x556273);
 
     public static Node Build(SandboxAd ad)
     {
@@ -36,7 +34,7 @@ static class SandboxAdLayout
         SheetLayout.AddBanner(card.AddChild("Line", 0, bannerY), "Ad network", ProgressWidth);
         var stageY = bannerY - SheetLayout.BannerHeight / 2 - Gap - StageHeight / 2;
         var stage = AddStage(card, stageY);
-        var scene = new SandboxAdScene(stage, Glass, Cap, Foam, AdInk);
+        var scene = new SandboxAdScene(stage, Glass, Cap, Foam, SheetLayout.Bark);
 
         var countdownY = stageY - StageHeight / 2 - Gap - 16;
         var countdown = Text(card, "", 24, SheetLayout.Ink, ProgressWidth, Pivot.Left, -ProgressWidth / 2, countdownY);
@@ -62,10 +60,20 @@ static class SandboxAdLayout
         var stage = Fill(well, Sky, ProgressWidth - Gap, StageHeight - Gap);
         const float textX = -10;
         const float textWidth = ProgressWidth / 2 + 10 - Gap;
-        Text(stage, "Whisker Wash", 40, AdInk, textWidth, Pivot.Left, textX, 56);
-        Text(stage, "The foam that cats", 24, AdSoftInk, textWidth, Pivot.Left, textX, 8);
-        Text(stage, "put up with.", 24, AdSoftInk, textWidth, Pivot.Left, textX, -24);
-        var notice = Text(stage, "An invented product: no real ad", 20, AdSoftInk, textWidth, Pivot.Left, textX, -96);
+        // The game's own type: the name as light text on the picture, the claim in the parchment's inks.
+        Text(stage, "Whisker Wash", 40, Foam, textWidth, Pivot.Left, textX, 56, SheetLayout.Bark);
+        Text(stage, "The foam that cats", 24, SheetLayout.Ink, textWidth, Pivot.Left, textX, 8);
+        Text(stage, "put up with.", 24, SheetLayout.Ink, textWidth, Pivot.Left, textX, -24);
+        var notice = Text(
+            stage,
+            "An invented product: no real ad",
+            20,
+            SheetLayout.SoftInk,
+            textWidth,
+            Pivot.Left,
+            textX,
+            -96
+        );
         (notice.MaxLines, notice.Height) = (2, 56);
         return stage;
     }
@@ -103,10 +111,11 @@ static class SandboxAdLayout
         float width,
         Vector2 pivot,
         float x = 0,
-        float y = 0
+        float y = 0,
+        Color? outline = null
     )
     {
-        var label = SheetLayout.AddText(parent, text, size, color, width, pivot, x);
+        var label = SheetLayout.AddText(parent, text, size, color, width, pivot, x, outline);
         label.Node.Y = y;
         return label;
     }
