@@ -104,7 +104,7 @@ static class VideoAdsSceneTemplate
         var root = parent.AddChild(layout.IsPortrait ? "PortraitUI" : "LandscapeUI");
         root.SetActive(layout.IsPortrait == Screen.IsPortrait);
         root.AddFrame("window", layout.Frame.Width, layout.Frame.Height).At(0, -FrameDrop);
-        root.AddWell(layout.Well.Width, layout.Well.Height).At(layout.Well.X, layout.Well.Y);
+        root.AddWell(layout.Well.Width, layout.Well.Height).At(layout.Well.X, layout.Well.Y).Name = "LadderWell";
         AddTv(root, layout);
         var (count, timeLeft) = AddCounters(root, layout);
         var play = root.AddButton(null, width: 296, height: 88).WithIcon("glyph-play");

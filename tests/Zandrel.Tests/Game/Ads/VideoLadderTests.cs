@@ -126,6 +126,43 @@ public class VideoLadderTests
             Assert.Equal("11:59:57", panel.timeLeft.Text);
         });
 
+    /// <summary>
+    /// The TV is a framed window: its title on a ribbon clear of the close button, and every step of the ladder, the
+    /// enlarged one too, in the well inside the frame.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLadderLiesInAWellInsideTheFrameUnderARibbonTitle(bool portrait) =>
+        Launch(
+            static game =>
+            {
+                var scene = game.ReachVideoAds(12, watchedToday: 3);
+                game.RunFor(1);
+                var panel = Shown(scene).Node;
+                var frame = OnScreen(panel.Child("Frame"));
+                var well = OnScreen(panel.Child("LadderWell"));
+                Assert.True(Inside(frame, well), $"the well at {well} sticks out of the frame at {frame}");
+                foreach (var item in Shown(scene).items)
+                {
+                    var card = OnScreen(item.mainBg.Node);
+                    Assert.True(Inside(well, card), $"a step at {card} sticks out of the well at {well}");
+                }
+
+                var title = OnScreen(scene.title.Node);
+                Assert.True(
+                    Inside(OnScreen(scene.title.Node.Parent!), title),
+                    $"the title at {title} leaves its ribbon"
+                );
+                Assert.False(title.Overlaps(OnScreen(scene.closeButton.Node)), "the title runs into the close button");
+            },
+            new() { Portrait = portrait }
+        );
+
+    static Rect OnScreen(Node node) => Bounds.Of(node).Transformed(node.WorldMatrix);
+
+    static bool Inside(Rect outer, Rect inner) => outer.Union(inner) == outer;
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
