@@ -55,6 +55,24 @@ public class StartLevelWindowTests
             Assert.All(steps, step => Assert.Equal(goals[0].Width + 10, step, 0.01f));
         });
 
+    /// <summary>A level with only a score to reach has its well closed round that one card and its heading.</summary>
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("goal gems 30 red", false)]
+    public void TheGoalsWellIsNarrowOnlyRoundALoneScore(string goals, bool narrow) =>
+        Launch(game =>
+        {
+            var window = OpenOnMap(game, game.ReadLevel($"moves 9\nstars 10 20 30\n{goals}\n. . .\n. . ."));
+            var well = window.Node.FindBelow<StartLevelConditionsController>()!.goalsContent.Parent!.Parent!;
+            var heading = Bounds.Of(well.FindBelow<Label>()!.Node, well);
+            var card = Bounds.Of(Goals(window)[0].Node.Child("Card"), well);
+
+            var width = well.Get<UiSprite>().Width;
+            Assert.Equal(narrow, width < 300);
+            Assert.InRange(card.Left, 8 - width / 2, width / 2 - 8 - card.Width);
+            Assert.InRange(heading.Width, 0, width - 16);
+        });
+
     /// <summary>A gems goal is one item, pictured by the colours it asks, the most asked first and three at most.</summary>
     [Theory]
     [InlineData("30 green, 10 purple", "gem_04_50x50 gem_06_50x50")]
