@@ -46,9 +46,19 @@ static class StartLevelShots
         WindowsManager.instance.ShowStartLevel(
             game.ReadLevel("seconds 90\nstars 500 1000 1500\ngoal birds 4\n. . . .\n. . . .", id: 901)
         );
-        game.WaitForWindow<StartLevelWindowController>();
+        var timed = game.WaitForWindow<StartLevelWindowController>();
         game.RunFor(1);
         album.Take("start-level-no-boosts");
+        timed.Close(forced: true);
+        game.RunFor(0.5f);
+
+        // A level with only a score to reach.
+        WindowsManager.instance.ShowStartLevel(
+            game.ReadLevel("moves 20\nstars 500 1000 1500\n. . . .\n. . . .", id: 902)
+        );
+        game.WaitForWindow<StartLevelWindowController>();
+        game.RunFor(1);
+        album.Take("start-level-score-only");
     }
 
     [Shot]

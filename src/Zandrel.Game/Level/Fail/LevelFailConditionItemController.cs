@@ -24,7 +24,7 @@ public sealed class LevelFailConditionItemController : Component
             return;
         }
 
-        sprite.SpriteName = condition.SpriteName;
+        sprite.ShowGoal(condition);
         var (isDone, goal) = Judge(condition, levelData);
         if (goal is { } count)
             SetLabel(isDone, 0, count);

@@ -43,7 +43,17 @@ public sealed class StartLevelConditionsController : Component
         goalsContent.Position += new Vector3(-x / 2, 0, 0);
         if (x > rowWidth && goalsContent.Parent is { } row)
             row.Scale = new(rowWidth / x);
+        // A lone score would sit in a wide, mostly empty well: the well closes round it instead.
+        if (Items.Count == 1 && goalsContent.Parent?.Parent?.Find<UiSprite>() is { } well)
+        {
+            well.Width = LoneWellWidth;
+            foreach (var heading in well.Node.Children.Select(static child => child.Find<Label>()).OfType<Label>())
+                heading.Width = LoneWellWidth - 16;
+        }
     }
+
+    /// <summary>Room for the heading over a single card, and a card's width of parchment either side of it.</summary>
+    public const float LoneWellWidth = 264;
 
     StartLevelConditionItemController NewItem()
     {

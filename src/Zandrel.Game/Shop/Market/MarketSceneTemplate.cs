@@ -47,10 +47,21 @@ static class MarketSceneTemplate
     /// </summary>
     const float RibbonPortraitY = -186;
 
+    /// <summary>
+    /// Lying, the ribbon hangs between the counters a little smaller, and the counters are as small as standing, so that
+    /// lives and stars stand side by side left of it and the coins right of it.
+    /// </summary>
+    const float RibbonLandscapeScale = 0.8f;
+
+    const float LandscapeLivesX = -478;
+    const float LandscapeStarsX = -285;
+    const float LandscapeCoinsX = 486;
+
     /// <summary>The lives label moves itself beside or away from its plus; this puts its origin where that works.</summary>
     static readonly Vector2 LivesLabelOrigin = new(-96, -33);
 
-    static readonly Vector2 CellLandscape = new(272, 248);
+    /// <summary>Lying, the cards stand 16 apart every way, and the shelf's parchment shows two lines of them whole.</summary>
+    static readonly Vector2 CellLandscape = new(272, 256);
     static readonly Vector2 CellPortrait = new(272, 248);
     const int ColumnsLandscape = 4;
     const int ColumnsPortrait = 2;
@@ -64,12 +75,21 @@ static class MarketSceneTemplate
         var backdrop = ui.Panel.AddBackdrop("market");
 
         // The top bar comes after the shelf, so that standing the ribbon lies over the shelf's frame.
-        var shelf = ScreenShelf.Add(ui.Panel, landscape: (0, -48), portrait: (0, -88), CellLandscape, ColumnsLandscape);
+        var shelf = ScreenShelf.Add(ui.Panel, landscape: (0, -56), portrait: (0, -88), CellLandscape, ColumnsLandscape);
         var top = ui.Panel.AddChild("TopBar");
         var topPanel = top.Add(new Panel());
         var header = top.AddAnchor(Pivot.Top).AddChild("Header");
         var headerSlide = ScreenShelf.AddSlide(header, up: true);
-        header.AddRibbon("market-title", 420).At(landscape: (0, -56), portrait: (0, RibbonPortraitY));
+        header
+            .AddRibbon("market-title", 420)
+            .Add(
+                new OrientedPlacement
+                {
+                    Landscape = new(0, -48),
+                    Portrait = new(0, RibbonPortraitY),
+                    LandscapeScale = RibbonLandscapeScale,
+                }
+            );
         var (backButton, backSlide, settingsButton, settingsSlide) = AddCornerButtons(top);
         var counters = AddCounters(header);
 
@@ -118,20 +138,29 @@ static class MarketSceneTemplate
         return (back, ScreenShelf.AddSlide(left, up: true), settings, ScreenShelf.AddSlide(right, up: true));
     }
 
-    /// <summary>Lives and coins side by side, and the stars after them standing, where they sit above the ribbon; lying, beside it.</summary>
+    /// <summary>Lives, coins and stars side by side standing, where they sit above the ribbon; lying, lives and stars left of it and the coins right.</summary>
     static (Pill Lives, Label LivesLabel, Pill Coins) AddCounters(Node header)
     {
-        var row = header
-            .AddChild("Counters")
-            .At(landscape: (0, PillsY), portrait: (PortraitPillsX, PillsY), PortraitPillsScale);
-        var lives = row.AddPill("ico_life_82x82", 192).At(landscape: (-424, 0), portrait: (-PortraitPillStep, 0));
+        var row = header.AddChild("Counters", 0, PillsY);
+        row.Add(
+            new OrientedPlacement
+            {
+                Landscape = new(0, PillsY),
+                Portrait = new(PortraitPillsX, PillsY),
+                PortraitScale = PortraitPillsScale,
+                LandscapeScale = PortraitPillsScale,
+            }
+        );
+        var lives = row.AddPill("ico_life_82x82", 192)
+            .At(landscape: (LandscapeLivesX, 0), portrait: (-PortraitPillStep, 0));
         // The panel controller places the lives label itself, beside the plus or alone.
         var place = lives.Node.AddChild("LabelPlace", LivesLabelOrigin.X, LivesLabelOrigin.Y);
         lives.Label.Node.SetParent(place, keepWorldPlacement: false);
-        var coins = row.AddPill("coin", 176).At(landscape: (424, 0), portrait: (0, 0));
+        var coins = row.AddPill("coin", 176).At(landscape: (LandscapeCoinsX, 0), portrait: (0, 0));
         coins.Plus?.Node.Get<Collider>().Enabled = false;
         coins.Node.AsButton();
-        var stars = row.AddPill("star", StarsWidth, hasPlus: false).At(PortraitPillStep, 0);
+        var stars = row.AddPill("star", StarsWidth, hasPlus: false)
+            .At(landscape: (LandscapeStarsX, 0), portrait: (PortraitPillStep, 0));
         row.Add(new MarketStarsCounter { pill = stars.Node, count = stars.Label });
         return (lives, lives.Label, coins);
     }

@@ -2,8 +2,8 @@ namespace Zandrel.Game;
 
 /// <summary>
 /// The stars pill of the shop's top bar. Standing, the bar runs above the ribbon as the map's does, with lives, coins
-/// and stars side by side; lying, the ribbon parts lives from coins and leaves no room for a third, so it shows
-/// standing alone. The stars cannot change in the shop, so the count is read once.
+/// and stars side by side; lying, the stars stand beside the lives, left of the ribbon. The stars cannot change in the
+/// shop, so the count is read once.
 /// </summary>
 public sealed class MarketStarsCounter : Component
 {
@@ -15,14 +15,5 @@ public sealed class MarketStarsCounter : Component
         count.Text = UserData
             .instance.levelStatistics.GetTotalStarCount()
             .ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Place();
-    }
-
-    protected override void OnLateFrame() => Place();
-
-    void Place()
-    {
-        if (pill.IsActive != Screen.IsPortrait)
-            pill.SetActive(Screen.IsPortrait);
     }
 }

@@ -22,7 +22,8 @@ public sealed class MarketUI : ScrollableUI
     /// Two lines of cards show lying and four standing, with the list's padding around them, and the top of the next
     /// line below them, so that the shelf reads as one to scroll.
     /// </summary>
-    static readonly Vector2 ShelfLandscape = new(1176, 640);
+    /// <summary>Lying, the parchment holds two whole lines of cards, 16 clear of its edges, and scrolls on.</summary>
+    static readonly Vector2 ShelfLandscape = new(1176, 600);
     static readonly Vector2 ShelfPortrait = new(672, 1120);
 
     public override void OnChangeOrientationToLandscape(object sender, EventArgs args)

@@ -55,6 +55,40 @@ public class StartLevelWindowTests
             Assert.All(steps, step => Assert.Equal(goals[0].Width + 10, step, 0.01f));
         });
 
+    /// <summary>A level with only a score to reach has its well closed round that one card and its heading.</summary>
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("goal gems 30 red", false)]
+    public void TheGoalsWellIsNarrowOnlyRoundALoneScore(string goals, bool narrow) =>
+        Launch(game =>
+        {
+            var window = OpenOnMap(game, game.ReadLevel($"moves 9\nstars 10 20 30\n{goals}\n. . .\n. . ."));
+            var well = window.Node.FindBelow<StartLevelConditionsController>()!.goalsContent.Parent!.Parent!;
+            var heading = Bounds.Of(well.FindBelow<Label>()!.Node, well);
+            var card = Bounds.Of(Goals(window)[0].Node.Child("Card"), well);
+
+            var width = well.Get<UiSprite>().Width;
+            Assert.Equal(narrow, width < 300);
+            Assert.InRange(card.Left, 8 - width / 2, width / 2 - 8 - card.Width);
+            Assert.InRange(heading.Width, 0, width - 16);
+        });
+
+    /// <summary>A gems goal is one item, pictured by the colours it asks, the most asked first and three at most.</summary>
+    [Theory]
+    [InlineData("30 green, 10 purple", "gem_04_50x50 gem_06_50x50")]
+    [InlineData("8 green, 30 purple, 4 blue, 2 red", "gem_06_50x50 gem_04_50x50 gem_05_50x50")]
+    [InlineData("5 yellow", "gem_03_50x50")]
+    public void TheGemsGoalShowsTheColoursItAsks(string gems, string pictures) =>
+        Launch(game =>
+        {
+            var level = game.ReadLevel($"moves 9\nstars 10 20 30\ngoal gems {gems}\n. . .\n. . .");
+            var item = Goals(OpenOnMap(game, level))[1];
+
+            Assert.Equal("", item.sprite.SpriteName);
+            var heap = item.sprite.Node.Child("Gems").FindAllBelow<UiSprite>().Select(static gem => gem.SpriteName);
+            Assert.Equal(pictures, string.Join(" ", heap));
+        });
+
     [Theory]
     [InlineData("")]
     [InlineData("goal gems 30 red")]

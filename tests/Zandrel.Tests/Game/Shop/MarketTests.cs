@@ -71,43 +71,65 @@ public class MarketTests
         });
 
     /// <summary>
-    /// Standing, the top bar holds lives, coins and the player's stars between Back and the settings, none touching
-    /// another, and the ribbon lies across the shelf's top edge; lying, the ribbon parts lives from coins and the stars
-    /// stay away.
+    /// Lying and standing, the top bar holds lives, coins and the player's stars between Back and the settings, none
+    /// touching another nor the ribbon; standing, the ribbon lies across the shelf's top edge.
     /// </summary>
     [Fact]
-    public void StandingTheTopBarCountsTheStarsAndTheRibbonLiesOnTheShelf() =>
+    public void TheTopBarCountsTheStarsAndStandingTheRibbonLiesOnTheShelf() =>
         Launch(static game =>
         {
             var shop = EnterShop(game, Rich);
             var stars = shop.Node.FindAllBelow<MarketStarsCounter>().Single();
-            Assert.False(stars.pill.IsActive);
-
-            game.TurnWindow();
-            game.RunFor(1.5f);
-            Assert.True(stars.pill.IsActiveInTree);
-            Assert.Equal(
-                User.levelStatistics.GetTotalStarCount().ToString(System.Globalization.CultureInfo.InvariantCulture),
-                stars.count.Text
-            );
             var top = shop.Node.Subtree().First(static node => node.Name == "TopBar");
             var corners = shop.Node.Get<ScenePanelController>();
-            Rect[] bar =
-            [
-                OnScreen(corners.backButton),
-                .. top.FindAllBelow<Pill>().Select(static pill => OwnArea(pill.Node.Child("Face"))),
-                OnScreen(corners.settingsButton),
-            ];
-            Assert.Equal(5, bar.Length);
-            for (var i = 1; i < bar.Length; i++)
-                Assert.True(bar[i - 1].Right <= bar[i].Left, $"{bar[i - 1]} runs into {bar[i]}");
+            for (var turn = 0; turn < 2; turn++)
+            {
+                Assert.True(stars.pill.IsActiveInTree);
+                Assert.Equal(
+                    User.levelStatistics.GetTotalStarCount()
+                        .ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    stars.count.Text
+                );
+                var ribbon = OnScreen(top.Subtree().First(static node => node.Name == "Ribbon"));
+                Rect[] bar =
+                [
+                    OnScreen(corners.backButton),
+                    .. top.FindAllBelow<Pill>().Select(static pill => OwnArea(pill.Node.Child("Face"))),
+                    OnScreen(corners.settingsButton),
+                ];
+                Assert.Equal(5, bar.Length);
+                // Lying, the ribbon stands in the bar's row, between the stars and the coins.
+                if (turn == 0)
+                    bar = [.. bar.Append(ribbon).OrderBy(static area => area.Left)];
+                for (var i = 1; i < bar.Length; i++)
+                    Assert.True(bar[i - 1].Right <= bar[i].Left, $"{bar[i - 1]} runs into {bar[i]}");
 
-            var ribbon = OnScreen(top.Subtree().First(static node => node.Name == "Ribbon"));
-            var frame = OwnArea(shop.shelfFrame.Node);
-            Assert.True(
-                ribbon.Top > frame.Top && ribbon.Bottom < frame.Top - ParchmentInset,
-                $"The ribbon {ribbon} does not lie across the shelf's top edge {frame.Top}"
-            );
+                if (turn == 1)
+                {
+                    var frame = OwnArea(shop.shelfFrame.Node);
+                    Assert.True(
+                        ribbon.Top > frame.Top && ribbon.Bottom < frame.Top - ParchmentInset,
+                        $"The ribbon {ribbon} does not lie across the shelf's top edge {frame.Top}"
+                    );
+                }
+                game.TurnWindow();
+                game.RunFor(1.5f);
+            }
+        });
+
+    /// <summary>Lying, the shelf at rest shows whole lines of cards, none cut by its edge, with room round each.</summary>
+    [Fact]
+    public void LyingTheShelfAtRestShowsWholeCardsWithRoomRoundThem() =>
+        Launch(static game =>
+        {
+            var shop = EnterShop(game, Rich);
+            var view = shop.scrollView;
+            var shown = shop
+                .marketItemControllerList.Select(row => Bounds.Of(row.Node.Child("Card"), view.Node))
+                .Where(card => card.Top > view.LocalBounds.Bottom)
+                .ToList();
+            Assert.Equal(8, shown.Count);
+            Assert.All(shown, card => AssertWithin(card.Grown(16), view.LocalBounds));
         });
 
     /// <summary>Where the parchment of the frame's picture starts, past its shadow and wood, with a unit to spare.</summary>
