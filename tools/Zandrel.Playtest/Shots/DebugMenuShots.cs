@@ -26,10 +26,8 @@ static class DebugMenuShots
             game.ClickDebug(label);
         game.ClickDebug("Console");
         game.ClickDebug("DEBUG");
-        Log.Info("Loaded the map");
-        Log.Warning("The server answered <slowly> & late");
-        game.ExpectError("No reply");
-        Log.Error("No reply from the server");
+        game.ExpectError(MissingText);
+        LogFromGame(game, static () => LocaleManager.instance.GetItem(MissingText));
         game.RunFor(1);
         album.Take("debug-console");
 
@@ -47,4 +45,45 @@ static class DebugMenuShots
         game.Step();
         album.Take("debug-console-minimised");
     }
+
+    /// <summary>A text that a screen asks for and the table lacks: the game logs that as an error, with its trace.</summary>
+    const string MissingText = "map-sign-harvest";
+
+    /// <summary>
+    /// Lets game code run inside a frame, as a timed call, and hands the console what the game logged meanwhile, as it
+    /// would in a tester's session. An error's trace runs from the game's code through the frame loop; below that lie
+    /// the driver's own frames, where a session has the window's loop, and the console is not shown those.
+    /// </summary>
+    static void LogFromGame(GameDriver game, Action gameCode)
+    {
+        var console = Stage.Find<HUDWidget.Console>()!;
+        var logged = new List<LogEntry>();
+        void Keep(LogEntry entry) => logged.Add(entry);
+        console.Enabled = false;
+        Log.Written += Keep;
+        try
+        {
+            HUDMenu.Instance!.CallAfter(0, gameCode);
+            game.Step();
+        }
+        finally
+        {
+            Log.Written -= Keep;
+            console.Enabled = true;
+        }
+        foreach (var entry in logged)
+            console.ConsoleLog(entry.Message, GameFrames(entry.StackTrace), DebugCallback.TypeOf(entry.Level));
+    }
+
+    /// <summary>
+    /// The lines of a trace above the driver's frame loop, less the shot's own call that stands for a screen's.
+    /// </summary>
+    static string GameFrames(string trace) =>
+        string.Join(
+            Environment.NewLine,
+            trace
+                .Split(Environment.NewLine)
+                .TakeWhile(static line => !line.Contains("at Zandrel.Playtest.GameDriver.", StringComparison.Ordinal))
+                .Where(static line => !line.Contains("at Zandrel.Playtest.", StringComparison.Ordinal))
+        );
 }

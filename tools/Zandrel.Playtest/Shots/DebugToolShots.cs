@@ -12,8 +12,9 @@ static class DebugToolShots
         game.ClickDebug("DEBUG");
         game.ClickDebug("Old console");
         game.ClickDebug("DEBUG");
-        Log.Info("Loaded the map");
-        Log.Warning("The server answered late");
+        // A screen asks for a text that the table lacks: the game's own lines of each kind, as a session logs them.
+        game.ExpectError("There is no text");
+        HUDMenu.Instance!.CallAfter(0, static () => LocaleManager.instance.GetItem("map-sign-harvest"));
         game.Step(2);
         album.Take("debug-old-console");
 

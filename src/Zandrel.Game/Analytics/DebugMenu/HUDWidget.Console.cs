@@ -190,8 +190,10 @@ public static partial class HUDWidget
             // markup. An error's stack trace is shown whole, as it stands, every frame where the runtime wrote it.
             Gui.Label(message, style);
             var top = Gui.LastRect.Y;
+            // The runtime indents every frame; a label drops the spaces that open a line after a break but keeps
+            // those of its first, which would set the first frame in from the others.
             if (entry.type == LogType.Error)
-                Gui.PlainLabel(entry.stackTrace, TraceStyle(logColor));
+                Gui.PlainLabel(entry.stackTrace.TrimStart(), TraceStyle(logColor));
             KindMark(top);
         }
 

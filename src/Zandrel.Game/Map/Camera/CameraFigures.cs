@@ -2,8 +2,8 @@ namespace Zandrel.Game;
 
 /// <summary>
 /// Three small figures near the screen's top left corner: the default zoom, the zoom now, and the time between the
-/// last two taps. Each sits on a dark face of its box, so that it reads as a readout of the debug tools and not as a
-/// number of the map. They are rewritten only when they change.
+/// last two taps. Each sits on a dark face of its box over a name of its own, so that it reads as a readout of the
+/// debug tools and not as a number of the map. They are rewritten only when they change.
 /// </summary>
 sealed class CameraFigures
 {
@@ -26,7 +26,18 @@ sealed class CameraFigures
     /// </summary>
     const float TextLift = 10;
 
+    /// <summary>What each figure is, as the debug tools name it, under its face.</summary>
+    static readonly string[] Names = ["Base", "Zoom", "Taps"];
+
+    /// <summary>From the foot of a face to the middle of its name below it.</summary>
+    const float NameDrop = 16;
+
     readonly Node root = new("CameraFigures");
+
+    /// <summary>The names lie apart from the figures, whose labels are the figures alone.</summary>
+    readonly Node names = new("CameraFigureNames");
+
+    readonly Node[] nameBoxes;
     readonly Node[] boxes;
     readonly Label[] labels;
     readonly float[] shown = [float.NaN, float.NaN, float.NaN];
@@ -41,9 +52,26 @@ sealed class CameraFigures
             box.AddSprite("pill", BoxSize, BoxSize).Named("Face");
         var style = TextStyle.Caption with { Color = Color.White };
         labels = [.. boxes.Select(box => box.AddText("", style, BoxSize - 2 * Margin).At(0, TextLift))];
+
+        names.Add<UiRoot>();
+        var namePanel = names.AddChild("Panel");
+        namePanel.Add(new Panel { Depth = PanelDepth.System });
+        nameBoxes = [.. Names.Select(name => namePanel.AddBox(name, NameWidth, NameHeight))];
+        var nameStyle = TextStyle.Light with { Size = DebugPanel.FontSize };
+        foreach (var (box, name) in nameBoxes.Zip(Names))
+            box.AddText(DebugTexts.Shown(name), nameStyle, NameWidth);
     }
 
-    public void Show(bool isShown) => root.SetActive(isShown);
+    /// <summary>As wide as the room between two faces' middles leaves a name.</summary>
+    const float NameWidth = 96;
+
+    const float NameHeight = 28;
+
+    public void Show(bool isShown)
+    {
+        root.SetActive(isShown);
+        names.SetActive(isShown);
+    }
 
     public void Update(params ReadOnlySpan<float> figures)
     {
@@ -51,6 +79,7 @@ sealed class CameraFigures
         {
             var topLeft = new Vector2(-Screen.Width / 2f, Screen.Height / 2f);
             boxes[i].XY = topLeft + new Vector2(Places[i].X + BoxSize / 2, -Places[i].Y - BoxSize / 2);
+            nameBoxes[i].XY = topLeft + new Vector2(Places[i].X + BoxSize / 2, -Places[i].Y - BoxSize - NameDrop);
             if (figures[i] == shown[i])
                 continue;
             shown[i] = figures[i];

@@ -112,6 +112,26 @@ public class DebugConsoleTests
             DebugBuild
         );
 
+    /// <summary>Every frame of a trace begins at the left edge of the view, the first one as the others.</summary>
+    [Fact]
+    public void AnErrorsTraceStartsFlushWithItsFrames() =>
+        Launch(
+            game =>
+            {
+                var console = OpenConsole(game);
+                console.logResults.Clear();
+                game.ExpectError("Lost the board");
+                Log.Error("Lost the board");
+                game.Step(2);
+
+                var shown = Gui.TextsShown.ToList();
+                var trace = shown[shown.IndexOf("Lost the board") + 1];
+                // The view drops the spaces that open each later line, so the first must come without them.
+                Assert.StartsWith("at ", trace, StringComparison.Ordinal);
+            },
+            DebugBuild
+        );
+
     [Fact]
     public void AMinimisedConsoleCountsTheErrorsAndItsCountRestoresIt() =>
         Launch(

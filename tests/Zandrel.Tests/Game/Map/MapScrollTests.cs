@@ -318,6 +318,36 @@ public class MapScrollTests
             new() { Debug = true }
         );
 
+    /// <summary>A bare dark disc with a number reads as a piece of the map; each figure says what it is.</summary>
+    [Fact]
+    public void EachOfTheZoomsFiguresIsNamedJustUnderItsFace() =>
+        Launch(
+            static game =>
+            {
+                game.ReachMap();
+                game.WaitForMapAtRest();
+                var faces = Stage
+                    .FindNode("CameraFigures")!
+                    .FindAllBelow<UiSprite>()
+                    .Select(face => face.WorldBounds)
+                    .ToList();
+                var names = Stage.FindNode("CameraFigureNames")!.FindAllBelow<Label>().ToList();
+
+                Assert.Equal(["Base", "Zoom", "Taps"], names.Select(name => name.Text));
+                Assert.All(
+                    names.Zip(faces),
+                    pair =>
+                    {
+                        var (name, face) = (pair.First.WorldBounds, pair.Second);
+                        Assert.False(pair.First.IsCutShort);
+                        Assert.InRange(face.Bottom - name.Top, 0, 16);
+                        Assert.Equal(face.Center.X, name.Center.X, 0.5f);
+                    }
+                );
+            },
+            new() { Debug = true }
+        );
+
     [Fact]
     public void EachOfTheZoomsFiguresSitsOnAFaceOfItsOwnBox() =>
         Launch(
