@@ -5,8 +5,14 @@ static class LimitCounterTemplate
     /// <summary>Where the video button stands when the HUD does not say: on the pill's upper right corner.</summary>
     static readonly Vector2 VideoOnCorner = new(72, -16);
 
-    /// <summary>The origin is the middle of the number; the title stands over it.</summary>
-    public static RestrictionPanelController AddTo(Node parent, Vector2? videoAt = null)
+    /// <summary>Where the video button stands beside the pill's right end, clear of it.</summary>
+    public static readonly Vector2 VideoBesidePill = new(104, 0);
+
+    /// <summary>
+    /// The origin is the middle of the number; the title stands over it. With <paramref name="videoRoom"/>, the counter
+    /// steps that far to the left while its video button shows.
+    /// </summary>
+    public static RestrictionPanelController AddTo(Node parent, Vector2? videoAt = null, float videoRoom = 0)
     {
         var videoPlace = videoAt ?? VideoOnCorner;
         var counter = parent.AddChild("Limit");
@@ -19,6 +25,7 @@ static class LimitCounterTemplate
                 labelTitle = counter.AddText("", TextStyle.Body with { Size = 22 }, 136).At(0, 50),
                 labelCount = counter.AddText("", TextStyle.On(Hue.Blue, 44), 96).At(0, 2),
                 watchVideoBtn = video.AddRoundButton("glyph-video", Hue.Green, 56).Hidden(),
+                videoRoom = videoRoom,
             }
         );
     }
