@@ -650,7 +650,7 @@ public class LevelHudTests
 
     /// <summary>
     /// On a lying screen, with the video on offer at few moves left: the video button stands beside the moves' pill,
-    /// clear of it and within the panel's parchment, and the pill comes back to the panel's middle once the offer is
+    /// clear of it and within the panel's parchment, with a badge that tells what it gives; and the pill comes back to the panel's middle once the offer is
     /// gone.
     /// </summary>
     [Fact]
@@ -671,6 +671,13 @@ public class LevelHudTests
             Assert.True(
                 video.Right <= card.Right - 24 && pill.Left >= card.Left + 24,
                 $"the pill at {pill} and the video at {video} reach the card's frame at {card}"
+            );
+
+            var gain = OnScreen(counter.videoGainLabel!.Node.Parent!);
+            Assert.Equal("+" + Controls.instance.addTurns, counter.videoGainLabel.Text);
+            Assert.True(
+                !gain.Overlaps(pill) && gain.Right <= card.Right - 16,
+                $"the video's gain at {gain} lies on the pill at {pill} or reaches the card's frame at {card}"
             );
 
             RestrictionPanelController.hasWatchedVideo = true;

@@ -19,12 +19,17 @@ static class LimitCounterTemplate
         counter.AddSprite("button-blue", 144, 80).Named("Face").Node.Scale = new(0.95f);
         var video = counter.AddChild("Video", videoPlace.X, videoPlace.Y);
         video.Add(new Widget()).Pulsing(1.12f, seconds: 1);
+        var watch = video.AddRoundButton("glyph-video", Hue.Green, 56).Hidden();
+
+        // What the video gives, on the button's lower right: "+5" moves or seconds.
+        var gain = watch.Node.AddBadge(44).At(10, -28);
         return counter.Add(
             new RestrictionPanelController
             {
                 labelTitle = counter.AddText("", TextStyle.Body with { Size = 22 }, 136).At(0, 50),
                 labelCount = counter.AddText("", TextStyle.On(Hue.Blue, 44), 96).At(0, 2),
-                watchVideoBtn = video.AddRoundButton("glyph-video", Hue.Green, 56).Hidden(),
+                watchVideoBtn = watch,
+                videoGainLabel = gain,
                 videoRoom = videoRoom,
             }
         );

@@ -11,6 +11,9 @@ public sealed partial class RestrictionPanelController
 
     public required Button watchVideoBtn;
 
+    /// <summary>The badge on the video button that tells how many moves or seconds it gives.</summary>
+    public Label? videoGainLabel;
+
     /// <summary>
     /// How far the counter steps aside while its video button shows, so that the pill and the button beside it stand
     /// centred together on a narrow panel; nothing where the button has room of its own.
