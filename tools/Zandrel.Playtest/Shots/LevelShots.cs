@@ -33,6 +33,19 @@ static class LevelShots
         album.Take("level-hud-seven-rows");
     }
 
+    /// <summary>A few moves left, when the counter offers more for a video.</summary>
+    [Shot]
+    static void LevelHudVideoOffer(GameDriver game, Album album)
+    {
+        game.SetUpPlayer(3);
+        game.WaitForAdsLoaded();
+        game.StartLevel(
+            "moves 3\nstars 500 1000 1500\ngoal gems 30 red" + string.Concat(Enumerable.Repeat("\n. . . . . . .", 7))
+        );
+        game.RunFor(1);
+        album.Take("level-hud-video-offer");
+    }
+
     [Shot]
     static void LevelIntro(GameDriver game, Album album)
     {

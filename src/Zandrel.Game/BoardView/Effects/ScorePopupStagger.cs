@@ -7,13 +7,13 @@ namespace Zandrel.Game;
 public sealed class ScorePopupStagger
 {
     /// <summary>From one number's start to the next's on the same spot: the earlier has then begun to fade.</summary>
-    public const float Turn = 0.45f;
+    public const float Turn = ScorePopupTemplate.Seconds * ScorePopupTemplate.FadeStarts;
 
     /// <summary>However many land on one spot, none waits longer than this many turns.</summary>
     const int MostTurns = 3;
 
     /// <summary>How long a number lasts, from its start.</summary>
-    const float Life = 0.7f;
+    const float Life = ScorePopupTemplate.Seconds;
 
     /// <summary>A digit's room, before its popup's size and its pop beyond it.</summary>
     const float DigitRoom = 18;

@@ -4,11 +4,18 @@ static class ScorePopupTemplate
 {
     public const string Path = "SpecialEffects/ScorePopup";
 
-    const float Seconds = 0.7f;
+    /// <summary>
+    /// How long a number lives. The gems above a match land in its cells about a third of a second after the number
+    /// shows: by then it has all but faded, so that no number stands over a fresh gem.
+    /// </summary>
+    public const float Seconds = 0.4f;
+
+    /// <summary>The share of its life after which a number begins to fade.</summary>
+    public const float FadeStarts = 0.375f;
     const int OverEffects = GemsLayer.EffectOrder + 1;
 
     static readonly Curve PopIn = Curve.Through(new(0, 0, Slope: 8), new(0.18f, 1.25f), new(0.32f, 1));
-    static readonly Curve FadeLate = Curve.Through(new(0.65f, 0), new(1, 1));
+    static readonly Curve FadeLate = Curve.Through(new(FadeStarts, 0), new(1, 1));
     static readonly Template Digit = new(
         "Digit",
         static () => new Node("Digit").Add(new WorldSprite { Order = OverEffects }).Node

@@ -11,6 +11,9 @@ static partial class LevelHudTemplate
 
     const float SideGoalsMostHeight = 408;
 
+    /// <summary>Half the width that the video button and its gap add to the moves' pill.</summary>
+    const float SideVideoRoom = 32;
+
     static LevelHud BuildLandscape(Node hud)
     {
         var cat = hud.AddCat(height: 176).At(-496, -264);
@@ -18,7 +21,9 @@ static partial class LevelHudTemplate
         var panel = hud.AddChild("LevelPanel", -488, 0);
         var board = panel.AddStretchingBoard(SidePanelWidth, 480);
         var number = AddNumberRibbon(panel).At(0, 312);
-        LimitCounterTemplate.AddTo(panel).At(0, 224);
+        // The panel is too narrow for the pill and the video button side by side around its middle: while the button
+        // shows, the two stand centred together.
+        LimitCounterTemplate.AddTo(panel, LimitCounterTemplate.VideoBesidePill, videoRoom: SideVideoRoom).At(0, 224);
         var score = ScoreBarTemplate.AddTo(panel, 184).At(-8, 144);
         var goals = AddGoalColumn(panel, cat);
         board.Node.Add(

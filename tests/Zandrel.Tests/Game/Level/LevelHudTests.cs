@@ -649,6 +649,44 @@ public class LevelHudTests
         );
 
     /// <summary>
+    /// On a lying screen, with the video on offer at few moves left: the video button stands beside the moves' pill,
+    /// clear of it and within the panel's parchment, with a badge that tells what it gives; and the pill comes back to the panel's middle once the offer is
+    /// gone.
+    /// </summary>
+    [Fact]
+    public void TheSidePanelSetsTheVideoBesideTheMovesWithinItsParchment() =>
+        Launch(static game =>
+        {
+            game.SetUpPlayer(3);
+            game.WaitForAdsLoaded();
+            game.StartLevel("moves 4\nstars 500 1000 1500\ngoal gems 30 red\nR R G R B Y\nB Y B Y G B\nG B Y G Y R");
+            game.RunFor(1);
+            var counter = Live<RestrictionPanelController>(portrait: false);
+            Assert.True(counter.watchVideoBtn.Node.IsActiveInTree);
+
+            var video = OnScreen(counter.watchVideoBtn.Node);
+            var pill = OnScreen(counter.Node.Child("Face"));
+            var card = OnScreen(Scene.levelUI.landscapeUI.Subtree().First(static node => node.Name == "Board"));
+            Assert.False(video.Grown(4).Overlaps(pill), $"the video button at {video} lies on the pill at {pill}");
+            Assert.True(
+                video.Right <= card.Right - 24 && pill.Left >= card.Left + 24,
+                $"the pill at {pill} and the video at {video} reach the card's frame at {card}"
+            );
+
+            var gain = OnScreen(counter.videoGainLabel!.Node.Parent!);
+            Assert.Equal("+" + Controls.instance.addTurns, counter.videoGainLabel.Text);
+            Assert.True(
+                !gain.Overlaps(pill) && gain.Right <= card.Right - 16,
+                $"the video's gain at {gain} lies on the pill at {pill} or reaches the card's frame at {card}"
+            );
+
+            RestrictionPanelController.hasWatchedVideo = true;
+            counter.UpdateMoveCount(game.Level.turnLeftCount);
+            Assert.False(counter.watchVideoBtn.Node.IsActiveInTree);
+            Assert.Equal(card.Center.X, OnScreen(counter.Node.Child("Face")).Center.X, 1f);
+        });
+
+    /// <summary>
     /// The next level's start window opens over the level just won: the finished board and its HUD, whose counter
     /// has run down, leave the screen to the backdrop, and a turn of the screen does not bring them back.
     /// </summary>

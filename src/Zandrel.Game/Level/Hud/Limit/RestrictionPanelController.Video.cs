@@ -11,6 +11,17 @@ public sealed partial class RestrictionPanelController
 
     public required Button watchVideoBtn;
 
+    /// <summary>The badge on the video button that tells how many moves or seconds it gives.</summary>
+    public Label? videoGainLabel;
+
+    /// <summary>
+    /// How far the counter steps aside while its video button shows, so that the pill and the button beside it stand
+    /// centred together on a narrow panel; nothing where the button has room of its own.
+    /// </summary>
+    public float videoRoom;
+
+    float? restingX;
+
     EAdStatus lastAdStatus = EAdStatus.Watched;
     EAdType lastAdType;
 
@@ -121,6 +132,11 @@ public sealed partial class RestrictionPanelController
     void ShowVideoButton(bool isShown)
     {
         watchVideoBtn.Node.SetActive(isShown);
+        if (videoRoom != 0)
+        {
+            restingX ??= Node.X;
+            Node.X = restingX.Value - (isShown ? videoRoom : 0);
+        }
         Level.restrictionPanelWatchBtnShowed |= isShown;
     }
 

@@ -44,6 +44,8 @@ public sealed partial class RestrictionPanelController : Component
     protected override void OnFirstFrame()
     {
         labelTitle.Text = LocaleManager.instance.GetItem(Level.IsMovesLevel ? "restriction-moves" : "restriction-time");
+        if (videoGainLabel is not null)
+            videoGainLabel.Text = "+" + (Level.IsMovesLevel ? Controls.instance.addTurns : Controls.instance.addTimes);
         if (Level.IsMovesLevel)
             Level.OnMoveCountChange += UpdateMoveCount;
     }

@@ -144,4 +144,42 @@ public class ScorePopupTests
             static Tween[] Tweens(ScorePopup popup) =>
                 [popup.Node.Get<TweenScale>(), popup.Node.Get<TweenAlpha>(), popup.tweenPosition];
         });
+
+    /// <summary>
+    /// A match's number is gone, or all but gone, by the time the gems that fall into the match's cells have landed, so
+    /// that no number stands over a fresh gem.
+    /// </summary>
+    [Fact]
+    public void AMatchsNumberHasFadedWhenTheGemsFallingIntoItsCellsLand() =>
+        Launch(static game =>
+        {
+            game.StartLevel(ComboTests.Board(((3, 3), "R"), ((4, 2), "R")));
+            (int, int)[] cells = [(3, 1), (3, 2), (3, 3)];
+            var before = cells.Select(game.GemAt).ToList();
+            game.DragGem((4, 2), (3, 2));
+            ScorePopup? popup = null;
+            for (var frame = 0; frame < 60 && popup is null; frame++)
+            {
+                game.Step(1);
+                popup = Shown().FirstOrDefault();
+            }
+            Assert.NotNull(popup);
+            var heights = new float?[cells.Length];
+            for (var frame = 0; frame < 120; frame++)
+            {
+                game.Step(1);
+                var fresh = cells.Select(game.GemAt).Select((gem, i) => gem == before[i] ? null : gem).ToList();
+                var views = fresh.Select(gem => gem is null ? null : game.KeptViewOf(gem)).ToList();
+                if (views.Any(view => view is null))
+                    continue;
+                var now = views.Select(view => (float?)view!.Node.Position.Y).ToArray();
+                if (now.SequenceEqual(heights))
+                    break;
+                heights = now;
+            }
+            Assert.True(
+                !popup.Node.IsActiveInTree || popup.Node.Get<TweenAlpha>().Value <= 0.25f,
+                "the number still shows over the gems that have fallen in"
+            );
+        });
 }
