@@ -54,12 +54,12 @@ public sealed class Pillow : Component
     public const float LockedStarsShrink = 0.72f;
 
     /// <summary>
-    /// A locked level's row of empty stars draws in, smaller and a little faded, under its grey cushion, so that up a
+    /// A locked level's row of stars, all empty, draws in, smaller and a little faded, under its grey cushion, so that up a
     /// steep stretch of locked levels each row stays its button's own rather than running into the next.
     /// </summary>
     void TuckLockedStars()
     {
-        if (!isDisabled)
+        if (!isDisabled || BestStarLevel > 0)
             return;
         WorldSprite[] stars = [starSpriteRenderer1, starSpriteRenderer2, starSpriteRenderer3];
         foreach (var (star, at) in stars.Zip(PillowTemplates.StarPlaces))

@@ -75,7 +75,10 @@ public class MapButtonTests
                 new[] { pillow.starSpriteRenderer1, pillow.starSpriteRenderer2, pillow.starSpriteRenderer3 }.Max(
                     static star => MathF.Abs(star.Node.X) + Bounds.Of(star.Node).Size.X * star.Node.Scale.X * StarReach
                 );
-            var (locked, open) = (map.simplePillows.Where(static p => p.isDisabled).ToList(), map.simplePillows[0]);
+            var (locked, open) = (
+                map.simplePillows.Where(static p => p.isDisabled && p.BestStarLevel == 0).ToList(),
+                map.simplePillows[0]
+            );
             Assert.NotEmpty(locked);
             Assert.False(open.isDisabled);
             foreach (var pillow in locked)
