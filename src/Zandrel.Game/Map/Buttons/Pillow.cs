@@ -47,6 +47,27 @@ public sealed class Pillow : Component
         levelStatistic = User.levelStatistics.GetStatistics(level.id);
         InitType();
         InitStars();
+        TuckLockedStars();
+    }
+
+    /// <summary>How much closer and smaller a locked level's empty stars sit under its cushion.</summary>
+    public const float LockedStarsShrink = 0.72f;
+
+    /// <summary>
+    /// A locked level's row of stars, all empty, draws in, smaller and a little faded, under its grey cushion, so that up a
+    /// steep stretch of locked levels each row stays its button's own rather than running into the next.
+    /// </summary>
+    void TuckLockedStars()
+    {
+        if (!isDisabled || BestStarLevel > 0)
+            return;
+        WorldSprite[] stars = [starSpriteRenderer1, starSpriteRenderer2, starSpriteRenderer3];
+        foreach (var (star, at) in stars.Zip(PillowTemplates.StarPlaces))
+        {
+            star.Node.XY = new(at.X * LockedStarsShrink, at.Y + 2);
+            star.Node.Scale = new(PillowTemplates.StarScale * LockedStarsShrink);
+            star.Alpha = 0.85f;
+        }
     }
 
     protected override void OnFirstFrame() => InitLabel();

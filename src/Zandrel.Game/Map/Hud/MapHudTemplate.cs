@@ -217,10 +217,11 @@ static class MapHudTemplate
         VideoAdsButtonController.AddTo(video);
         var cancelAds = AddCancelAdsButton(offers);
         var special = AddSpecialOffer(offers);
-        // The other game's own floating island, as its offer shows it, tells the button from the shop's and the gifts'.
+        // The other game's own floating island, as its offer shows it, on a phone's screen with a download arrow: a game
+        // to get, told apart from the shop's and the gifts' buttons.
         var offer = AddColumnButton(
             offers,
-            OrvanneWindowTemplates.Logo,
+            OrvanneWindowTemplates.ButtonLogo,
             "OfferButton",
             1,
             Hue.Gold,

@@ -5,6 +5,9 @@ static class OrvanneWindowTemplates
     /// <summary>The other game's floating island, on its offer and on the map's button that opens it.</summary>
     public const string Logo = "orvanne_logo";
 
+    /// <summary>The map's button for the offer: the same island on a phone's screen.</summary>
+    public const string ButtonLogo = "orvanne_btn";
+
     const float Width = 600;
     const float Height = 560;
 

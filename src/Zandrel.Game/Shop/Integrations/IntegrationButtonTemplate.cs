@@ -6,17 +6,19 @@ static class IntegrationButtonTemplate
     const float LogoSize = 60;
 
     /// <summary>
-    /// The pill hangs on the button's foot, under the logo, and is as wide as what it says, up to weeks of a campaign,
-    /// "27d 23h 59m", or the way back. A short one stands in the middle under the button; a long one starts this far
-    /// left of the button's middle, which stands 56 in from the screen's edge, so that two steps of the map stay
-    /// between the pill and the edge, and runs out to the map's side of the column.
+    /// The pill hangs from the button's foot as a tag, tucked a little under the rim so that button and tag make one
+    /// badge, and is as wide as what it says, up to weeks of a campaign, "27d 23h 59m", or the way back. A short one
+    /// stands in the middle under the button; a long one starts this far left of the button's middle, which stands 56 in
+    /// from the screen's edge, so that two steps of the map stay between the pill and the edge, and runs out to the
+    /// map's side of the column, clear of the roads nearest to it.
     /// </summary>
     const float PillWidth = 148;
     const float PillReachLeft = 40;
     const float PillShift = PillWidth / 2 - PillReachLeft;
     const float PillHeight = 28;
     const float PillMargin = 7;
-    const float PillDrop = Size / 2 + 4;
+    const float PillTuck = 2;
+    const float PillDrop = Size / 2 + PillHeight / 2 - PillTuck;
 
     /// <summary>
     /// From one campaign's button to the next down the column: the pill's foot, a step of the map's spacing, and the
@@ -42,6 +44,9 @@ static class IntegrationButtonTemplate
         var timer = pill.Node.AddText("", TextStyle.Light with { Size = 20 }, PillWidth - 2 * PillMargin);
         var door = pill.Node.AddIcon("glyph-exit", DoorSize).Hidden();
         door.Node.X = -PillWidth / 2 + PillMargin + DoorSize / 2;
+        // The button comes last, so that its rim lies over the tag's top.
+        button.Node.SetParent(null, keepWorldPlacement: false);
+        button.Node.SetParent(root, keepWorldPlacement: false);
         root.Add(
             new IntegrationButtonController
             {

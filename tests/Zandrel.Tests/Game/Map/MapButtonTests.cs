@@ -62,6 +62,33 @@ public class MapButtonTests
             }
         });
 
+    /// <summary>
+    /// A locked button's empty stars draw in under its cushion, within three quarters of its face's width, so that up a
+    /// steep stretch of locked levels each row reads as its own button's; an open button's row keeps its full width.
+    /// </summary>
+    [Fact]
+    public void ALockedButtonsStarsDrawInUnderItsCushion() =>
+        Launch(static game =>
+        {
+            var map = OnTheMap(game, 9);
+            static float Reach(Pillow pillow) =>
+                new[] { pillow.starSpriteRenderer1, pillow.starSpriteRenderer2, pillow.starSpriteRenderer3 }.Max(
+                    static star => MathF.Abs(star.Node.X) + Bounds.Of(star.Node).Size.X * star.Node.Scale.X * StarReach
+                );
+            var (locked, open) = (
+                map.simplePillows.Where(static p => p.isDisabled && p.BestStarLevel == 0).ToList(),
+                map.simplePillows[0]
+            );
+            Assert.NotEmpty(locked);
+            Assert.False(open.isDisabled);
+            foreach (var pillow in locked)
+                Assert.True(
+                    Reach(pillow) <= CushionHalf.X * 0.75f,
+                    $"{pillow.Node.Name}'s stars reach {Reach(pillow)}"
+                );
+            Assert.True(Reach(open) > CushionHalf.X * 0.75f, $"the open row reaches only {Reach(open)}");
+        });
+
     /// <summary>Where a button stands among the map's buttons, in the map's units.</summary>
     static Vector2 PlaceOf(Pillow pillow) => pillow.Node.XY;
 

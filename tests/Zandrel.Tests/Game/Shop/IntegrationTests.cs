@@ -445,7 +445,14 @@ public sealed class IntegrationTests
         Assert.True(pill.Node.ToWorld(new Vector2(-pill.Size.X / 2, 0)).X >= 4 - Screen.Width / 2f);
         var logo = button.uiSprite;
         var logoBottom = logo.Node.ToWorld(new Vector2(0, -logo.Size.Y / 2)).Y;
-        Assert.True(pill.Node.ToWorld(new Vector2(0, pill.Size.Y / 2)).Y <= logoBottom + logo.Size.Y / 10);
+        var pillTop = pill.Node.ToWorld(new Vector2(0, pill.Size.Y / 2)).Y;
+        Assert.True(pillTop <= logoBottom + logo.Size.Y / 10);
+        // The pill hangs from the rim as a tag, tucked under it by no more than its outline, and the rim lies over it.
+        var face = button.button.Node;
+        var rim = Bounds.Of(face).Transformed(face.WorldMatrix).Bottom;
+        Assert.InRange(pillTop - rim, 0, 2);
+        var badge = face.Parent!.Children.ToList();
+        Assert.True(badge.IndexOf(face) > badge.IndexOf(pill.Node), "the pill lies over the button's rim");
         Assert.False(label.IsCutShort, label.Text);
         Assert.True(
             label.PrintedFontSize >= 20,
