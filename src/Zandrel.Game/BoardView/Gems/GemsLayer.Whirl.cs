@@ -13,7 +13,12 @@ public sealed partial class GemsLayer
     /// shuffle runs, and one clip serves the whole game.
     /// </summary>
     public static MovieClipPoolHelper WhirlLights =>
-        field ??= new(PrefabHelper.GetPrefab(ClipLibraries.Effects), "whirl_light");
+        whirlLights ??= new(PrefabHelper.GetPrefab(ClipLibraries.Effects), "whirl_light");
+
+    static MovieClipPoolHelper? whirlLights;
+
+    /// <summary>Parks the light, lit or not, before the level scene goes, so that it is not destroyed with it.</summary>
+    public static void ParkWhirlLights() => whirlLights?.Clear();
 
     MovieClip? whirlLight;
 

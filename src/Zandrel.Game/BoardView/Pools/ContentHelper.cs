@@ -53,6 +53,7 @@ public sealed class ContentHelper : Component
         groups.ForEach(group => group.Clear());
         hungryCats.ForEach(cat => cat.Clear());
         hungryCats.Clear();
+        GemsLayer.ParkWhirlLights();
     }
 
     public ColorContent? GetColor(ColorLibItem? color) => color is null ? null : colorDict.GetValueOrDefault(color.id);

@@ -24,7 +24,7 @@ public sealed class LevelFailConditionItemController : Component
             return;
         }
 
-        sprite.ShowGoal(condition);
+        sprite.SpriteName = condition.SpriteName;
         var (isDone, goal) = Judge(condition, levelData);
         if (goal is { } count)
             SetLabel(isDone, 0, count);

@@ -23,15 +23,9 @@ public sealed class PrestartLevelWindowController : WindowController
     public void Load(LevelData level, Action? callback)
     {
         this.callback = callback;
-        AddItem(sprite => sprite.SpriteName = GoalIcons.Score, "StarsLabel", level.levelLib.gradingPoints[0]);
-        foreach (var goal in level.levelLib.conditions.allConditions)
-        {
-            if (goal is ColorLevelCondition)
-                AddItem(sprite => sprite.ShowGoal(goal), "Label", goal.GetTotalCount());
-            else
-                foreach (var (icon, count) in ItemsOf(goal, level))
-                    AddItem(sprite => sprite.SpriteName = icon, "Label", count);
-        }
+        AddItem(GoalIcons.Score, "StarsLabel", level.levelLib.gradingPoints[0]);
+        foreach (var (icon, count) in level.levelLib.conditions.allConditions.SelectMany(goal => ItemsOf(goal, level)))
+            AddItem(icon, "Label", count);
 
         var row = goalsContent.Node;
         row.Scale = new(Math.Min(1, rowWidth / (row.Children.Count * goalsContent.CellSize.X)));
@@ -75,10 +69,10 @@ public sealed class PrestartLevelWindowController : WindowController
             _ => [(goal.SpriteName, goal.GetTotalCount())],
         };
 
-    void AddItem(Action<UiSprite> showIcon, string labelName, int count)
+    void AddItem(string icon, string labelName, int count)
     {
         var item = goalItemTemplate.Instantiate(goalsContent.Node);
-        showIcon(item.Child("Sprite").Get<UiSprite>());
+        item.Child("Sprite").Get<UiSprite>().SpriteName = icon;
         var label = item.Child(labelName);
         label.SetActive(true);
         // In groups of three, as the start window writes the same goals.

@@ -21,7 +21,7 @@ public sealed class StartLevelConditionItemController : Component
     public void Load(BaseLevelCondition goal, LevelLibItem level)
     {
         condition = goal;
-        sprite.ShowGoal(goal);
+        sprite.SpriteName = goal.SpriteName;
 
         // The count of every shell is known only from the level's cells.
         if (goal.type == LevelConditionType.AllShells)

@@ -73,20 +73,21 @@ public class StartLevelWindowTests
             Assert.InRange(heading.Width, 0, width - 16);
         });
 
-    /// <summary>A gems goal is one item, pictured by the colours it asks, the most asked first and three at most.</summary>
+    /// <summary>
+    /// A gems goal is one item, with the goal's own icon, whichever colours it asks: the start, banner and fail windows
+    /// all show a goal by its icon.
+    /// </summary>
     [Theory]
-    [InlineData("30 green, 10 purple", "gem_04_50x50 gem_06_50x50")]
-    [InlineData("8 green, 30 purple, 4 blue, 2 red", "gem_06_50x50 gem_04_50x50 gem_05_50x50")]
-    [InlineData("5 yellow", "gem_03_50x50")]
-    public void TheGemsGoalShowsTheColoursItAsks(string gems, string pictures) =>
+    [InlineData("30 green, 10 purple")]
+    [InlineData("8 green, 30 purple, 4 blue, 2 red")]
+    [InlineData("5 yellow")]
+    public void TheGemsGoalShowsItsOwnIcon(string gems) =>
         Launch(game =>
         {
             var level = game.ReadLevel($"moves 9\nstars 10 20 30\ngoal gems {gems}\n. . .\n. . .");
             var item = Goals(OpenOnMap(game, level))[1];
 
-            Assert.Equal("", item.sprite.SpriteName);
-            var heap = item.sprite.Node.Child("Gems").FindAllBelow<UiSprite>().Select(static gem => gem.SpriteName);
-            Assert.Equal(pictures, string.Join(" ", heap));
+            Assert.Equal("ico_condition_5_50x50", item.sprite.SpriteName);
         });
 
     [Theory]

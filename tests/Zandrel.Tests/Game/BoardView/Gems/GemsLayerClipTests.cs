@@ -51,6 +51,27 @@ public class GemsLayerClipTests
         });
 
     /// <summary>
+    /// A level left while its shuffle runs parks the light with the board's other clips, so that it is not destroyed
+    /// with the scene and stays free for the next shuffle.
+    /// </summary>
+    [Fact]
+    public void ALevelLeftMidShuffleKeepsItsLightForTheNext() =>
+        Launch(static game =>
+        {
+            game.StartLevel("R G B Y\nY P R G\nG B Y P\nR R B R");
+            game.Board.HackNeedShuffle = true;
+            game.Drag(game.PixelOfCell((3, 2)), game.PixelOfCell((3, 3)));
+            game.RunUntil(() => game.Board.HeldLocks.Contains("shuffle"));
+            game.Board.HackNeedShuffle = false;
+            game.Step(30);
+            Assert.Single(GemsLayer.WhirlLights.Clips, clip => clip.Node.IsActive);
+
+            GlobalSceneManager.instance.ShowMap();
+            game.WaitForMapAtRest();
+            Assert.All(GemsLayer.WhirlLights.Clips, clip => Assert.False(clip.IsDestroyed || clip.Node.IsActive));
+        });
+
+    /// <summary>
     /// Within that box the gems show only over the field's own cells: a gem over the notch in the board's top edge, as a
     /// new gem of the lower column stands before it falls in, or over a hole, is out of sight, while half of one that is
     /// coming in through its column's top shows below that top.
