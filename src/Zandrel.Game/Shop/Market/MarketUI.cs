@@ -83,7 +83,14 @@ public sealed class MarketUI : ScrollableUI
         DebugLogger.FinishTracking(DebugLogger.MarketZone);
     }
 
-    void FitShelf(Vector2 size) => ScreenShelf.Fit(shelfFrame, scrollView, size);
+    /// <summary>How far the cards fade into the shelf's edge past which more of the list runs on.</summary>
+    const float ShelfEdgeFade = 48;
+
+    void FitShelf(Vector2 size)
+    {
+        ScreenShelf.Fit(shelfFrame, scrollView, size);
+        scrollView.EdgeFade = ShelfEdgeFade;
+    }
 
     /// <summary>Behind the splash the grid takes its new shape; then the screen's parts slide in again.</summary>
     protected override IEnumerator<Wait> ChangeOrientationCoroutine()
