@@ -5,6 +5,17 @@ public class DebugConsoleTests
     static readonly LaunchOptions DebugBuild = new() { Debug = true };
 
     /// <summary>Opens the console from the debug menu, as a tester does.</summary>
+    /// <summary>Logs one error, "Lost the board", in an open console, and gives the texts that it then shows.</summary>
+    static (HUDWidget.Console Console, List<string> Shown) ShowAnError(GameDriver game)
+    {
+        var console = OpenConsole(game);
+        console.logResults.Clear();
+        game.ExpectError("Lost the board");
+        Log.Error("Lost the board");
+        game.Step(2);
+        return (console, Gui.TextsShown.ToList());
+    }
+
     static HUDWidget.Console OpenConsole(GameDriver game)
     {
         game.SkipTitle();
@@ -90,15 +101,11 @@ public class DebugConsoleTests
         Launch(
             game =>
             {
-                var console = OpenConsole(game);
-                console.logResults.Clear();
-                game.ExpectError("Lost the board");
-                Log.Error("Lost the board");
-                game.Step(2);
+                var (console, texts) = ShowAnError(game);
 
                 // Long frames break inside the console's width, wherever their letters reach its edge.
                 static string Letters(string text) => string.Concat(text.Where(static c => !char.IsWhiteSpace(c)));
-                var shown = Gui.TextsShown.Select(Letters).ToList();
+                var shown = texts.Select(Letters).ToList();
                 var trace = shown[shown.IndexOf("Losttheboard") + 1];
                 Assert.Equal(Letters(console.logResults[0].stackTrace), trace);
                 Assert.Contains("atZandrel.Platform.Log.Error", trace, StringComparison.Ordinal);
@@ -118,13 +125,7 @@ public class DebugConsoleTests
         Launch(
             game =>
             {
-                var console = OpenConsole(game);
-                console.logResults.Clear();
-                game.ExpectError("Lost the board");
-                Log.Error("Lost the board");
-                game.Step(2);
-
-                var shown = Gui.TextsShown.ToList();
+                var (_, shown) = ShowAnError(game);
                 var trace = shown[shown.IndexOf("Lost the board") + 1];
                 // The view drops the spaces that open each later line, so the first must come without them.
                 Assert.StartsWith("at ", trace, StringComparison.Ordinal);
